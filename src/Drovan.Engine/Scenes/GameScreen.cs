@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Drovan.Engine.Scenes;
+
+/// <summary>The picture inside the window: 768 units high, origin at the centre, y up, letterboxed when the window changes shape.</summary>
+public sealed class GameScreen
+{
+    public const int Height = 768;
+    private const float NarrowestRatio = 4f / 3;
+    private const float WidestRatio = 21f / 9;
+
+    internal GameScreen(int windowWidth, int windowHeight)
+    {
+        Width = (int)MathF.Round(Height * Math.Clamp((float)windowWidth / windowHeight, NarrowestRatio, WidestRatio));
+        Resize(windowWidth, windowHeight);
+    }
+
+    /// <summary>The width in units, fixed at start.</summary>
+    public int Width { get; }
+
+    public int WindowWidth { get; private set; }
+
+    public int WindowHeight { get; private set; }
+
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>The picture's size in pixels, letterbox bars excluded.</summary>
+    public Vector2 PictureSize => new Vector2(Width, Height) * PixelsPerUnit;
+
+    /// <summary>From window pixels (origin top left, y down) to units.</summary>
+    public Vector2 ToUnits(Vector2 windowPixel) =>
+        new Vector2(windowPixel.X - (WindowWidth / 2f), (WindowHeight / 2f) - windowPixel.Y) / PixelsPerUnit;
+
+    public Vector2 ToWindow(Vector2 units) =>
+        new((WindowWidth / 2f) + (units.X * PixelsPerUnit), (WindowHeight / 2f) - (units.Y * PixelsPerUnit));
+
+    /// <summary>From units to pixels counted from the picture's lower left corner.</summary>
+    public Vector2 ToPicture(Vector2 units) => (units * PixelsPerUnit) + (PictureSize / 2);
+
+    internal void Resize(int windowWidth, int windowHeight)
+    {
+        WindowWidth = Math.Max(1, windowWidth);
+        WindowHeight = Math.Max(1, windowHeight);
+
+        // Half a unit of slack: the width was rounded, and that must not cost the picture a row of pixels.
+        PixelsPerUnit = Math.Min((float)WindowHeight / Height, WindowWidth / (Width - 0.5f));
+    }
+}
