@@ -1,0 +1,39 @@
+namespace Drovan.Client.Kernel;
+
+/// <summary>The addresses and keys of one installation. The host supplies them before the game starts; the defaults are local.</summary>
+public sealed record ClientSettings
+{
+    /// <summary>The settings of the running game.</summary>
+    public static ClientSettings Current => GameHost.Current.State<Installed>().Settings;
+
+    public string ServerName { get; init; } = "127.0.0.1";
+
+    public int ServerPort { get; init; } = 9933;
+
+    public int HttpPort { get; init; } = 8085;
+
+    public int HttpsPort { get; init; } = 8447;
+
+    /// <summary>Where the asset packages and the help pages are, without a final slash; by default on the game server.</summary>
+    public string WebSite { get => field ?? new UriBuilder("http", ServerName, HttpPort).Uri.GetLeftPart(UriPartial.Authority); init; }
+
+    /// <summary>The app-details page of the Android store.</summary>
+    public string AndroidStore { get => field ?? $"{WebSite}/store/apps/details"; init; }
+
+    /// <summary>The folder of app pages in the iOS store.</summary>
+    public string IosStore { get => field ?? $"{WebSite}/store/app"; init; }
+
+    /// <summary>The accounts that see the debug overlay.</summary>
+    public IReadOnlyList<string> DeveloperAccounts { get; init; } = [];
+
+    /// <summary>Shows the debug overlay to every account.</summary>
+    public bool IsDevelopmentServer { get; init; }
+
+    /// <summary>Makes these the settings of a game.</summary>
+    public void Install(GameHost host) => host.State<Installed>().Settings = this;
+
+    private sealed class Installed
+    {
+        public ClientSettings Settings { get; set; } = new();
+    }
+}

@@ -1,0 +1,8 @@
+using Drovan.Engine.Storage;
+
+namespace Drovan.Engine.Scenes;
+
+public sealed partial class GameHost
+{
+    public Preferences Preferences => State<Preferences>();
+}

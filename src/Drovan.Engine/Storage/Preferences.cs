@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Drovan.Engine.Scenes;
+
+namespace Drovan.Engine.Storage;
+
+/// <summary>A persistent map of texts. Every change is written through; without a folder the map lives in memory only.</summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Dictionary<string, string> values;
+    private readonly IHostLog log;
+    private string? path;
+
+    public Preferences()
+        : this(GameHost.Current.Environment.ProfileFolder, GameHost.Current.Log)
+    {
+    }
+
+    public Preferences(string? folder, IHostLog log)
+    {
+        this.log = log;
+        path = folder is null ? null : Path.Combine(folder, FileName);
+        values = path is not null && File.Exists(path) ? Read(path) : [];
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    /// <summary>The stored text; empty when there is none.</summary>
+    public string Get(string key) => values.GetValueOrDefault(key) ?? "";
+
+    public void Set(string key, string value)
+    {
+        if (values.TryGetValue(key, out var stored) && stored == value)
+            return;
+        values[key] = value;
+        Save();
+    }
+
+    public void Delete(string key)
+    {
+        if (values.Remove(key))
+            Save();
+    }
+
+    private Dictionary<string, string> Read(string file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? throw new JsonException();
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(file);
+            return [];
+        }
+    }
+
+    private void SetAside(string file)
+    {
+        var aside = $"{file}.damaged";
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{file}.damaged{number}";
+
+        try
+        {
+            File.Move(file, aside);
+            log.Warning($"The preferences could not be read and were set aside as {aside}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file that can be neither read nor moved must not be overwritten either.
+            path = null;
+            log.Error("The preferences cannot be read; this run keeps its own in memory", error);
+        }
+    }
+
+    private void Save()
+    {
+        if (path is null)
+            return;
+        try
+        {
+            PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Error("The preferences could not be saved", error);
+        }
+    }
+}
