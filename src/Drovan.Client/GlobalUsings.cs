@@ -1,4 +1,5 @@
 global using Drovan.Client.Kernel;
+global using Drovan.Client.Match;
 global using Drovan.Engine.Localization;
 global using Drovan.Engine.Rendering;
 global using Drovan.Engine.Scenes;
