@@ -1,3 +1,4 @@
+global using Drovan.Client.Avatars;
 global using Drovan.Client.Kernel;
 global using Drovan.Client.Match;
 global using Drovan.Client.Social;
@@ -7,4 +8,5 @@ global using Drovan.Engine.Rendering;
 global using Drovan.Engine.Scenes;
 global using Drovan.Engine.Storage;
 global using Drovan.Engine.Web;
+global using Drovan.Rules.Avatars;
 global using Drovan.Rules.Store;
