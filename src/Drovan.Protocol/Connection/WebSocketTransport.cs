@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Net.Security;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Threading.Channels;
+
+namespace Drovan.Protocol;
+
+/// <summary>
+/// WebSocket over TLS. A certificate is accepted when the system trusts it, when it is the first this server has shown,
+/// or when it is the one remembered. <paramref name="beforeConnecting"/> runs off the caller's thread before every attempt.
+/// </summary>
+public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : ITransport
+{
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
+
+    public ILink Open(ServerEndpoint endpoint)
+    {
+        var link = new Link(endpoint);
+        _ = Task.Run(() => link.RunAsync(beforeConnecting));
+        return link;
+    }
+
+    private sealed class Link(ServerEndpoint endpoint) : ILink
+    {
+        private readonly ConcurrentQueue<LinkEvent> incoming = new();
+        private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+        private readonly CancellationTokenSource abort = new();
+        private string? certificate;
+        private LinkFailure failure = LinkFailure.Unreachable;
+
+        public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
+
+        public bool TryReceive([MaybeNullWhen(false)] out LinkEvent linkEvent) => incoming.TryDequeue(out linkEvent);
+
+        public void Dispose()
+        {
+            if (outgoing.Writer.TryComplete())
+                abort.CancelAfter(CloseTimeout);
+        }
+
+        public async Task RunAsync(Func<Task>? prepare)
+        {
+            using var socket = new ClientWebSocket();
+            try
+            {
+                await (prepare?.Invoke() ?? Task.CompletedTask);
+                await ConnectAsync(socket);
+                incoming.Enqueue(new LinkOpened(certificate));
+                await Task.WhenAll(SendAllAsync(socket), ReceiveAllAsync(socket));
+            }
+            catch (Exception error)
+            {
+                incoming.Enqueue(new LinkClosed(failure, error.GetBaseException().Message));
+                return;
+            }
+
+            incoming.Enqueue(new LinkClosed());
+        }
+
+        private async Task ConnectAsync(ClientWebSocket socket)
+        {
+            socket.Options.AddSubProtocol(FrameCodec.SubProtocol);
+            socket.Options.Proxy = null;
+            socket.Options.RemoteCertificateValidationCallback = (_, shown, _, errors) => Accept(shown, errors);
+            var address = new UriBuilder("wss", endpoint.Host, endpoint.Port, FrameCodec.SocketPath).Uri;
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+            patience.CancelAfter(ConnectTimeout);
+            try
+            {
+                await socket.ConnectAsync(address, patience.Token);
+            }
+            catch (WebSocketException error) when (failure == LinkFailure.Unreachable && SomethingAnswered(error))
+            {
+                failure = LinkFailure.NotAGameServer;
+                throw;
+            }
+        }
+
+        private static bool SomethingAnswered(WebSocketException error) => error.InnerException is not HttpRequestException
+        {
+            HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError,
+        };
+
+        private bool Accept(X509Certificate? shown, SslPolicyErrors errors)
+        {
+            if (shown is null)
+                return false;
+
+            certificate = shown.GetCertHashString(HashAlgorithmName.SHA256);
+            if (errors == SslPolicyErrors.None || endpoint.KnownCertificate is null || endpoint.KnownCertificate == certificate)
+                return true;
+
+            failure = LinkFailure.CertificateChanged;
+            return false;
+        }
+
+        private async Task SendAllAsync(ClientWebSocket socket)
+        {
+            await foreach (var frame in outgoing.Reader.ReadAllAsync(abort.Token))
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+        }
+
+        private async Task ReceiveAllAsync(ClientWebSocket socket)
+        {
+            try
+            {
+                while (await socket.ReceiveFrameAsync(FrameCodec.MaxServerFrameBytes, abort.Token) is { } frame)
+                    incoming.Enqueue(new LinkReceived(frame));
+            }
+            finally
+            {
+                Dispose();
+            }
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using System.Collections.Frozen;
+using System.Reflection;
+
+namespace Drovan.Protocol;
+
+/// <summary>Puts a public property of a record on the wire, under a case-sensitive key.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class WireConvert(string alias) : Attribute
+{
+    public string Alias { get; } = alias;
+}
+
+/// <summary>
+/// Turns records into <see cref="WireObject"/>s and back. Only bool, int, long, float, double, text and a <c>List</c> of one of
+/// those travel; a property of any other kind is ignored even when it has a key.
+/// </summary>
+public static class WireRecords
+{
+    private static readonly FrozenDictionary<Type, Reader> Readers = new Dictionary<Type, Reader>
+    {
+        [typeof(bool)] = (value, key) => WireValue.As<bool>(value, key),
+        [typeof(int)] = (value, key) => WireValue.As<int>(value, key),
+        [typeof(long)] = (value, key) => WireValue.As<long>(value, key),
+        [typeof(float)] = (value, _) => value is int whole ? (float)whole : Narrow(value) as float?,
+        [typeof(double)] = (value, key) => value is int whole ? whole : WireValue.As<double>(value, key),
+        [typeof(string)] = WireValue.As<string>,
+        [typeof(List<bool>)] = ListOf<bool>(item => item),
+        [typeof(List<int>)] = ListOf<int>(item => item),
+        [typeof(List<long>)] = ListOf<long>(item => item),
+        [typeof(List<float>)] = ListOf<float>(Narrow),
+        [typeof(List<double>)] = ListOf<double>(item => item),
+        [typeof(List<string>)] = ListOf<string>(item => item as string ?? WireValue.As<WireObject>(item, "array element")?.ToJson()),
+    }.ToFrozenDictionary();
+
+    private static readonly ConcurrentDictionary<Type, Field[]> Fields = new();
+
+    /// <summary>Converts an entry to a property's kind; null leaves the property as it is.</summary>
+    private delegate object? Reader(object value, string key);
+
+    public static WireObject Write(object? record)
+    {
+        var result = new WireObject();
+        foreach (var field in record is null ? [] : FieldsOf(record))
+        {
+            if (field.Property.GetValue(record) is { } value)
+                result[field.Key] = value;
+        }
+
+        return result;
+    }
+
+    /// <summary>Absent and null entries leave their properties unchanged; an entry of the wrong kind throws.</summary>
+    public static T Fill<T>(T record, WireObject? source)
+        where T : class
+    {
+        foreach (var field in FieldsOf(record))
+        {
+            if (source?[field.Key] is { } entry && field.Read(entry, field.Key) is { } value)
+                field.Property.SetValue(record, value);
+        }
+
+        return record;
+    }
+
+    private static Field[] FieldsOf(object record) => Fields.GetOrAdd(record.GetType(), static type =>
+    [
+        .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+           let key = property.GetCustomAttribute<WireConvert>()?.Alias
+           where key is not null && Readers.ContainsKey(property.PropertyType)
+           select new Field(key, property, Readers[property.PropertyType]),
+    ]);
+
+    private static object? Narrow(object? value) => value is double wide ? (float)wide : value;
+
+    private static Reader ListOf<T>(Func<object?, object?> convert) => (value, key) =>
+        value is WireArray mixed ? mixed.Select(convert).OfType<T>().ToList() : WireValue.As<T[]>(value, key)?.ToList();
+
+    private sealed record Field(string Key, PropertyInfo Property, Reader Read);
+}
