@@ -54,18 +54,36 @@ public abstract class Component : ISceneNode
 
     internal void Refresh()
     {
-        if (!created && !IsDestroyed && owner is { ActiveInScene: true })
-        {
-            created = true;
-            Host.Hooks.Add(this);
-            Run(Hook.Create);
-        }
+        if (owner is { ActiveInScene: true })
+            Create();
         if (created && awake != IsRunning)
         {
             awake = IsRunning;
             Run(awake ? Hook.Enable : Hook.Disable);
         }
     }
+
+    internal void Create()
+    {
+        if (created || IsDestroyed)
+            return;
+        created = true;
+        Host.Hooks.Add(this);
+        Run(Hook.Create);
+    }
+
+    /// <summary>Everything that entered the scene together with this component has been created.</summary>
+    internal void Settle()
+    {
+        if (created && !IsDestroyed)
+            Run(Hook.Settle);
+    }
+
+    internal virtual void BeforeCreate() { }
+
+    internal virtual void AfterTreeCreated() { }
+
+    internal virtual void AfterDestroy() { }
 
     internal void End()
     {
@@ -75,6 +93,7 @@ public abstract class Component : ISceneNode
         Refresh();
         created = false;
         Run(Hook.Destroy);
+        Run(Hook.Release);
     }
 
     internal void Run(Hook hook)
@@ -84,7 +103,8 @@ public abstract class Component : ISceneNode
         {
             switch (hook)
             {
-                case Hook.Create: OnCreate(); break;
+                case Hook.Create: BeforeCreate(); OnCreate(); break;
+                case Hook.Settle: AfterTreeCreated(); break;
                 case Hook.Enable: OnEnable(); break;
                 case Hook.Start: OnStart(); break;
                 case Hook.FixedStep: OnFixedStep(); break;
@@ -92,6 +112,7 @@ public abstract class Component : ISceneNode
                 case Hook.LateFrame: OnLateFrame(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
+                case Hook.Release: AfterDestroy(); break;
             }
         }
         catch (Exception error)

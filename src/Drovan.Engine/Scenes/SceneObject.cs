@@ -115,6 +115,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
         {
             Invalidate();
             component.Refresh();
+            component.Settle();
         }
         return component;
     }
@@ -194,6 +195,8 @@ public sealed partial class SceneObject(string name) : ISceneNode
             GameHost.Current.Invalidate();
             foreach (var component in touched)
                 component.Refresh();
+            if (active)
+                touched.ForEach(static component => component.Settle());
         }
         Invalidate();
     }

@@ -1,0 +1,24 @@
+namespace Drovan.Client.Shell;
+
+/// <summary>The base of every context. At each step the loaders bind first, so the context's own bindings can replace theirs.</summary>
+internal abstract class MVCSContextBase : Context
+{
+    protected override void mapBindings()
+    {
+        var loaders = SetupLoaders().ToList();
+        loaders.ForEach(loader => loader.LoadServices(this));
+        MapServices();
+        loaders.ForEach(loader => loader.LoadMediators(this));
+        MapMediators();
+        loaders.ForEach(loader => loader.LoadCommands(this));
+        MapCommands();
+    }
+
+    protected virtual IEnumerable<IContextLoader> SetupLoaders() => [];
+
+    protected virtual void MapServices() { }
+
+    protected virtual void MapMediators() { }
+
+    protected virtual void MapCommands() { }
+}

@@ -1,0 +1,128 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Drovan.Engine.Mvcs;
+
+/// <summary>
+/// One context's services. Singletons may name each other in their constructors: each is allocated before its arguments are
+/// resolved. So a constructor only stores what it is given, and work that uses it belongs in a [PostConstruct] method.
+/// </summary>
+public sealed class Injector
+{
+    private const BindingFlags Unwrapped = BindingFlags.DoNotWrapExceptions;
+
+    private readonly Dictionary<BindingKey, Binding> bindings = [];
+    private readonly List<IDisposable> disposables = [];
+    private readonly Injector core;
+
+    /// <param name="core">The injector that holds and builds the shared services; none for that one itself.</param>
+    public Injector(Injector? core = null) => this.core = core ?? this;
+
+    /// <summary>One instance for this context, made at its first injection.</summary>
+    public void Singleton<TService, TImplementation>(string? name = null) where TImplementation : class, TService =>
+        bindings[new(typeof(TService), name)] = new Binding(this, typeof(TImplementation), IsSingle: true);
+
+    public void Singleton<T>(string? name = null) where T : class => Singleton<T, T>(name);
+
+    /// <summary>A new instance for every injection.</summary>
+    public void Transient<TService, TImplementation>(bool shared = false) where TImplementation : class, TService =>
+        Bind<TService>(null, new Binding(shared ? core : this, typeof(TImplementation), IsSingle: false, shared));
+
+    public void Transient<T>() where T : class => Transient<T, T>();
+
+    /// <summary>One instance for all contexts, built from the core context's bindings whoever asks first.</summary>
+    public void Shared<TService, TImplementation>(string? name = null) where TImplementation : class, TService =>
+        Bind<TService>(name, new Binding(core, typeof(TImplementation), IsSingle: true, IsShared: true));
+
+    public void Shared<T>(string? name = null) where T : class => Shared<T, T>(name);
+
+    /// <summary>A ready object, handed out as it is.</summary>
+    public void Value<T>(T value, bool shared = false, string? name = null) where T : class =>
+        Bind<T>(name, new Binding(shared ? core : this, value.GetType(), IsSingle: true, shared) { Instance = value });
+
+    public bool Has<T>(string? name = null) => Find(new BindingKey(typeof(T), name)) is not null;
+
+    public T Get<T>(string? name = null) => (T)Complete(made => Resolve(new BindingKey(typeof(T), name), asker: null, made));
+
+    /// <summary>Builds and injects a class that need not be bound.</summary>
+    public T Create<T>() where T : class => (T)Create(typeof(T));
+
+    public object Create(Type type) => Complete(made => Build(type, null, made));
+
+    /// <summary>Fills the [Inject] properties of an object made elsewhere and runs its [PostConstruct] methods.</summary>
+    public void Inject(object target) => Complete(made => Fill(target, made));
+
+    /// <summary>Injects all the objects before the first of their hooks runs.</summary>
+    internal void InjectAll(IEnumerable<object> targets) => Complete(made => targets.Select(target => Fill(target, made)).ToArray());
+
+    internal IEnumerable<BindingKey> Keys => bindings.Keys;
+
+    internal object Get(BindingKey key) => Complete(made => Resolve(key, asker: null, made));
+
+    internal void DisposeSingletons()
+    {
+        for (var i = disposables.Count - 1; i >= 0; i--)
+            disposables[i].Dispose();
+        disposables.Clear();
+    }
+
+    /// <summary>Runs the hooks only when the whole graph stands, those of dependencies first.</summary>
+    private static object Complete(Func<List<object>, object> build)
+    {
+        var made = new List<object>();
+        var result = build(made);
+        foreach (var instance in made)
+        {
+            foreach (var hook in InjectionPlan.Of(instance.GetType()).Hooks)
+                hook.Invoke(instance, Unwrapped, null, null, null);
+        }
+        return result;
+    }
+
+    private void Bind<TService>(string? name, Binding binding) => binding.Owner.bindings[new(typeof(TService), name)] = binding;
+
+    private Binding? Find(BindingKey key) =>
+        bindings.GetValueOrDefault(key) ?? (core.bindings.GetValueOrDefault(key) is { IsShared: true } shared ? shared : null);
+
+    private object Resolve(BindingKey key, Type? asker, List<object> made)
+    {
+        var binding = Find(key)
+            ?? throw new InvalidOperationException($"Nothing is bound to {key}{(asker is null ? "" : $", which {asker.Name} needs")}.");
+        return binding.Instance ?? binding.Owner.Build(binding.Implementation, binding.IsSingle ? binding : null, made);
+    }
+
+    private object Build(Type type, Binding? keeper, List<object> made)
+    {
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        var plan = InjectionPlan.Of(type);
+        var constructor = plan.Constructor ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");
+        var instance = RuntimeHelpers.GetUninitializedObject(type);
+        keeper?.Instance = instance;
+        try
+        {
+            constructor.Invoke(instance, Unwrapped, null, Array.ConvertAll(plan.Parameters, key => Resolve(key, type, made)), null);
+            Fill(instance, made);
+        }
+        catch
+        {
+            keeper?.Instance = null;
+            throw;
+        }
+        if (keeper is not null && instance is IDisposable disposable)
+            disposables.Add(disposable);
+        return instance;
+    }
+
+    private object Fill(object target, List<object> made)
+    {
+        foreach (var (property, key) in InjectionPlan.Of(target.GetType()).Properties)
+            property.SetValue(target, Resolve(key, target.GetType(), made));
+        made.Add(target);
+        return target;
+    }
+
+    private sealed record Binding(Injector Owner, Type Implementation, bool IsSingle, bool IsShared = false)
+    {
+        public object? Instance { get; set; }
+    }
+}
