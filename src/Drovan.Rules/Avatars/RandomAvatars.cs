@@ -39,6 +39,10 @@ public static class RandomAvatars
         ? ""
         : Pools.FirstOrDefault(pool => pool.Type == type)?.For(isMan)[0] ?? "";
 
+    /// <summary>The first item of each category that a figure needs.</summary>
+    public static IEnumerable<(string Type, string Id)> PlainItems(bool isMan) =>
+        Pools.Where(pool => pool.Type != AvatarTypes.BACKGROUND).Select(pool => (pool.Type, pool.For(isMan)[0]));
+
     private static T Draw<T>(T[] pool, Random random) => pool[random.Next(pool.Length)];
 
     private sealed record ItemPool(string Type, string[] Men, string[] Women, ColorPool? Colors = null)
