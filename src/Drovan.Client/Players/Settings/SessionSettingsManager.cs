@@ -1,0 +1,94 @@
+namespace Drovan.Client.Players;
+
+internal interface ISettingsManager
+{
+    ISettings settings { get; }
+
+    void ChangeLanguage(string language);
+
+    /// <summary>Ignored once the one change of country has been used.</summary>
+    void ChangeCountry(ILocation location);
+
+    bool IsCoutryChangeAvailable();
+
+    void EnableMusic();
+
+    void DisableMusic();
+
+    void EnableFx();
+
+    void DisableFx();
+
+    void EnablePrivateChat();
+
+    void DisablePrivateChat();
+
+    void EnableAllChallenge();
+
+    void EnableFriendsChallenge();
+
+    void DisableChallenge();
+
+    void EnableFriendshipNotification();
+
+    void DisableFriendshipNotification();
+
+    /// <summary>The device's language if the game speaks it, else English.</summary>
+    string GetSystemLanguage();
+}
+
+/// <summary>Changes a setting and saves it, which applies it and sends it to the server.</summary>
+internal sealed class SessionSettingsManager(ISession session, IEventDispatcher dispatcher) : ISettingsManager
+{
+    public ISettings settings => session.Settings ?? throw new InvalidOperationException("There are no settings before a login.");
+
+    public void ChangeLanguage(string language) => Save(() => settings.ChangeLanguage(language));
+
+    public void ChangeCountry(ILocation location)
+    {
+        if (!IsCoutryChangeAvailable())
+            return;
+        settings.IncreaseCountryChanges();
+        session.Player.ChangeLocation(location);
+        dispatcher.Dispatch(CoreEvents.SESSION_PLAYER_CHANGE_LOCATION, session.Player);
+        session.SaveSettings(settings);
+    }
+
+    public bool IsCoutryChangeAvailable() => settings.IsCoutryChangeAvailable();
+
+    public void EnableMusic() => Save(settings.EnableMusic);
+
+    public void DisableMusic() => Save(settings.DisableMusic);
+
+    public void EnableFx() => Save(settings.EnableFx);
+
+    public void DisableFx() => Save(settings.DisableFx);
+
+    public void EnablePrivateChat() => Save(settings.EnablePrivateChat);
+
+    public void DisablePrivateChat() => Save(settings.DisablePrivateChat);
+
+    public void EnableAllChallenge() => Save(settings.EnableAllChallenge);
+
+    public void EnableFriendsChallenge() => Save(settings.EnableFriendsChallenge);
+
+    public void DisableChallenge() => Save(settings.DisableChallenge);
+
+    public void EnableFriendshipNotification() => Save(settings.EnableFriendshipNotification);
+
+    public void DisableFriendshipNotification() => Save(settings.DisableFriendshipNotification);
+
+    public string GetSystemLanguage() => GameHost.Current.Environment.SystemLanguage switch
+    {
+        "Spanish" or "es" => "Spanish",
+        "French" or "fr" => "French",
+        "Portuguese" or "pt" => "Portuguese",
+        _ => "English",
+    };
+
+    private void Save(Action change)
+    {
+        change();
+        session.SaveSettings(settings);
+    }
+}
