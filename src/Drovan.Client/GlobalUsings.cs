@@ -2,6 +2,7 @@ global using Drovan.Client.Avatars;
 global using Drovan.Client.Kernel;
 global using Drovan.Client.Match;
 global using Drovan.Client.Players;
+global using Drovan.Client.Server;
 global using Drovan.Client.Shell;
 global using Drovan.Client.Social;
 global using Drovan.Client.Store;

@@ -1,0 +1,26 @@
+namespace Drovan.Client.Server;
+
+internal interface IEventGenerator
+{
+    string GenerateExtensionEvent(string cmd);
+
+    string GenerateEventFromOptionalType(string actionType);
+}
+
+/// <summary>Names the events of server command codes. One generator names a code once, which catches a code that is bound twice.</summary>
+internal sealed class EventGenerator : IEventGenerator
+{
+    public const string EVENT_PREFIX = "EVENT_GENERATOR_PREFIX_";
+
+    private readonly HashSet<string> cmdList = [];
+
+    /// <summary>The event under which a response with this code is raised.</summary>
+    public static string NameOf(string cmd) => EVENT_PREFIX + cmd;
+
+    public string GenerateExtensionEvent(string cmd) => cmdList.Add(cmd)
+        ? NameOf(cmd)
+        : throw new InvalidOperationException(
+            "[EventGenerator] There are 2 extension responses with the same (cmd). Please check CoreContext.MapCommands ");
+
+    public string GenerateEventFromOptionalType(string actionType) => GenerateExtensionEvent(actionType);
+}

@@ -1,0 +1,39 @@
+namespace Drovan.Client.Shell;
+
+/// <summary>The context that lives for the whole run and holds the shared services. Its bindings come from the core modules.</summary>
+internal sealed class CoreContext(IReadOnlyList<CoreModule> modules) : MVCSContextBase
+{
+    private readonly EventGenerator eventGenerator = new();
+    private readonly List<Action> startServices = [];
+
+    /// <summary>Has a service made during start-up, for one that must be listening before anything asks for it.</summary>
+    public void CreateAtStart<TService>() => startServices.Add(() => Services.Get<TService>());
+
+    /// <summary>Runs a command for every server response with this code. A code has one such command.</summary>
+    public void BindResponse<TCommand>(string code) where TCommand : Command => Commands.Bind<TCommand>(GenerateExtensionEvent(code));
+
+    public string GenerateExtensionEvent(string code) => eventGenerator.GenerateExtensionEvent(code);
+
+    public void CreateStartServices() => startServices.ForEach(create => create());
+
+    protected override void MapServices()
+    {
+        Services.Value(this);
+        foreach (var module in modules)
+            module.LoadServices(this);
+    }
+
+    protected override void MapMediators()
+    {
+        foreach (var module in modules)
+            module.LoadMediators(this);
+    }
+
+    protected override void MapCommands()
+    {
+        Bridge(BridgedEvents.Names);
+        Bridge(BridgedEvents.Codes.Select(EventGenerator.NameOf));
+        foreach (var module in modules)
+            module.LoadCommands(this);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Drovan.Client.Shell;
+
+/// <summary>The areas that make up the game, in the order in which they are wired and started.</summary>
+internal static class CoreModules
+{
+    public static CoreModule[] Create() =>
+    [
+        new ShellModule(),
+    ];
+}
