@@ -1,3 +1,5 @@
+using Drovan.Rules.Server;
+
 namespace Drovan.Client.Kernel;
 
 internal interface IZoneConfiguration
@@ -8,5 +10,5 @@ internal interface IZoneConfiguration
 /// <summary>Names this game's zone, which picks a player's score among those of the family's games.</summary>
 internal sealed class ZoneConfiguration : IZoneConfiguration
 {
-    public string AppZone => GameTypes.DROVAN;
+    public string AppZone => ServerDefaults.Zone;
 }

@@ -36,6 +36,10 @@ internal static partial class Trans
     public static string Vars(string phrase, IEnumerable<KeyValuePair<string, string>> words) =>
         words.Aggregate(phrase, (filled, word) => Vars(filled, (word.Key, word.Value)));
 
+    public static string GetPhrase(IPhrase phrase) => Get($"Phrases/{phrase.Name}");
+
+    public static string TransDesign(IDesign design) => TransHelper.TransDesign(design);
+
     public static string GameTitle(IGameZone gameZone) => gameZone.Name switch
     {
         GameTypes.KESSOR => Games.KESSOR_TITLE,
