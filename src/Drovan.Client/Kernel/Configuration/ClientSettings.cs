@@ -8,11 +8,17 @@ public sealed record ClientSettings
 
     public string ServerName { get; init; } = "127.0.0.1";
 
-    public int ServerPort { get; init; } = 9933;
+    public int ServerPort { get; init; } = ServerDefaults.GamePort;
 
-    public int HttpPort { get; init; } = 8085;
+    public int HttpPort { get; init; } = ServerDefaults.HttpPort;
 
     public int HttpsPort { get; init; } = 8447;
+
+    /// <summary>How the game server is reached.</summary>
+    public ITransport Transport { get; init; } = new WebSocketTransport();
+
+    /// <summary>Must equal the server's; logins stored under another key can no longer be read.</summary>
+    public string ScramblerKey { get; init; } = ServerDefaults.ScramblerKey;
 
     /// <summary>Where the asset packages and the help pages are, without a final slash; by default on the game server.</summary>
     public string WebSite { get => field ?? new UriBuilder("http", ServerName, HttpPort).Uri.GetLeftPart(UriPartial.Authority); init; }

@@ -1,7 +1,7 @@
 namespace Drovan.Client.Kernel;
 
 /// <summary>The modes that a game offers, or that a player has chosen, and the venue to play them at.</summary>
-internal interface IConfigGame
+internal interface IConfigGame : IWireSerializable
 {
     IConfigGame AddPlayersMode(IPlayersMode playersMode);
 

@@ -6,5 +6,6 @@ internal static class CoreModules
     public static CoreModule[] Create() =>
     [
         new ShellModule(),
+        new ServerModule(),
     ];
 }

@@ -7,11 +7,12 @@ internal sealed class IocLoaderCommand(CoreContext core) : RawCommand
 }
 
 /// <summary>Readies everything that the first scene counts on. It does not connect yet.</summary>
-internal sealed class CoreStartCommand : RawCommand
+internal sealed class CoreStartCommand(GameServerConnector connector, IGameServerMediator serverMediator) : RawCommand
 {
     protected override void Run()
     {
         MyTimer.Init();
+        connector.Init(serverMediator);
     }
 }
 
