@@ -38,6 +38,9 @@ public abstract class Context
 
     public bool IsBridged(string name) => hub.Bridged.Contains(name);
 
+    /// <summary>The dependencies of this context's services, commands and mediators that have no binding.</summary>
+    public IEnumerable<string> FindMissingBindings() => Services.FindMissing(Commands.Types.Concat(Mediators.Types));
+
     protected abstract void mapBindings();
 
     /// <summary>Runs when the root view is destroyed, while the services can still be used.</summary>

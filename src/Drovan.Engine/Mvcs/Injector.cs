@@ -55,9 +55,13 @@ public sealed class Injector
     /// <summary>Injects all the objects before the first of their hooks runs.</summary>
     internal void InjectAll(IEnumerable<object> targets) => Complete(made => targets.Select(target => Fill(target, made)).ToArray());
 
-    internal IEnumerable<BindingKey> Keys => bindings.Keys;
-
-    internal object Get(BindingKey key) => Complete(made => Resolve(key, asker: null, made));
+    /// <summary>What the services, and the other classes named, would ask for in vain. Nothing is built.</summary>
+    internal IEnumerable<string> FindMissing(IEnumerable<Type> others) =>
+        from type in bindings.Values.Where(binding => binding.Instance is null).Select(binding => binding.Implementation).Union(others)
+        let plan = InjectionPlan.Of(type)
+        from key in plan.Parameters.Concat(plan.Properties.Select(property => property.Key))
+        where Find(key) is null
+        select $"{type.Name} needs {key}";
 
     internal void DisposeSingletons()
     {
