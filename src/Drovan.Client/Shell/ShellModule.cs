@@ -18,9 +18,12 @@ internal sealed class ShellModule : CoreModule
     public override void LoadCommands(CoreContext core)
     {
         core.Commands.Bind<IocLoaderCommand>(ContextEvent.START)
+            .To<ValidateSystemConfigurationCommand>()
             .To<CoreStartCommand>()
             .To<CoreOnFinishedInitializeCommand>()
             .InSequence()
             .Once();
+        core.Commands.Bind<ClearProvidersBufferCommand>(CoreEvents.PRE_EXIT_SCENE);
+        core.Commands.Bind<LogoutCommand>(CoreEvents.LOGOUT);
     }
 }

@@ -36,4 +36,10 @@ internal sealed class CoreContext(IReadOnlyList<CoreModule> modules) : MVCSConte
         foreach (var module in modules)
             module.LoadCommands(this);
     }
+
+    protected override void OnRemove()
+    {
+        if (Services.Has<IGameServerMediator>())
+            Services.Get<IGameServerMediator>().Disconnect(new DisconnectionReason(DisconnectionTypes.APPLICATION_CLOSED));
+    }
 }

@@ -4,6 +4,7 @@ namespace Drovan.Client.Shell;
 internal sealed class SceneController(
     GameHost host,
     IEventDispatcher dispatcher,
+    ApplicationConfiguration appConfig,
     ICrossSceneData crossSceneData) : ISceneController
 {
     public const string PRELOAD_SCENE_NAME = "Preload";
@@ -66,11 +67,11 @@ internal sealed class SceneController(
 
     public void GoToCustomPlayers() => GO(CUSTOM_PLAYERS_SCENE_NAME);
 
-    public void GoToCustomMatchOnline() => GO(CUSTOM_MATCH_SCENE_NAME);
+    public void GoToCustomMatchOnline() => GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : LIMBO_SCENE_NAME);
 
     public void GoToCustomVenue() => GO(CUSTOM_VENUE_SCENE_NAME);
 
-    public void GoToCustomMatchOffline() => GO(CUSTOM_MATCH_SCENE_NAME);
+    public void GoToCustomMatchOffline() => GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : CUSTOM_PLAYERS_SCENE_NAME);
 
     public void GoToUsersList(MyObject? obj = null) => GO(USERLIST_SCENE_NAME);
 

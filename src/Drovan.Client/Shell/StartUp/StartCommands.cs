@@ -1,9 +1,27 @@
 namespace Drovan.Client.Shell;
 
-/// <summary>Makes the services that work from the start.</summary>
-internal sealed class IocLoaderCommand(CoreContext core) : RawCommand
+/// <summary>Makes the services that work from the start, and restores the version that the cached packages have.</summary>
+internal sealed class IocLoaderCommand(CoreContext core, ApplicationConfiguration appConfig, LocalStoreDriver driver) : RawCommand
 {
-    protected override void Run() => core.CreateStartServices();
+    protected override void Run()
+    {
+        core.CreateStartServices();
+        var isStored = int.TryParse(driver.Get("current_cache_version"), out var stored);
+        appConfig.AppCacheServerVersion = isStored ? stored : appConfig.AppCacheVersion;
+    }
+}
+
+/// <summary>Stops the start when the game's configuration is incomplete.</summary>
+internal sealed class ValidateSystemConfigurationCommand(ApplicationConfiguration appConfig) : RawCommand
+{
+    protected override void Run()
+    {
+        if (appConfig.DefaultChallengeConfiguration is null)
+        {
+            throw new InvalidOperationException(
+                "DefaultChallengeConfiguration is not defined. Call method SetDefaultChallenge on Class ConfigGame");
+        }
+    }
 }
 
 /// <summary>Readies everything that the first scene counts on. It does not connect yet.</summary>
