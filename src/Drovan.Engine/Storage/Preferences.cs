@@ -10,6 +10,7 @@ public sealed class Preferences
 
     private readonly Dictionary<string, string> values;
     private readonly IHostLog log;
+    private readonly bool hasFolder;
     private string? path;
 
     public Preferences()
@@ -20,9 +21,13 @@ public sealed class Preferences
     public Preferences(string? folder, IHostLog log)
     {
         this.log = log;
+        hasFolder = folder is not null;
         path = folder is null ? null : Path.Combine(folder, FileName);
         values = path is not null && File.Exists(path) ? Read(path) : [];
     }
+
+    /// <summary>The latest change could not be written, so it will be lost with this run.</summary>
+    public bool HasUnsavedChanges { get; private set; }
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -77,11 +82,13 @@ public sealed class Preferences
 
     private void Save()
     {
+        HasUnsavedChanges = hasFolder;
         if (path is null)
             return;
         try
         {
             PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            HasUnsavedChanges = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -35,6 +35,14 @@ public sealed record ClientSettings
     /// <summary>Shows the debug overlay to every account.</summary>
     public bool IsDevelopmentServer { get; init; }
 
+    /// <summary>The key of the pretend app store's receipts; the server needs the same one.</summary>
+    public string StoreKey { get; init; } = ReceiptSeal.DefaultKey;
+
+    public PretendFaults PretendFaults { get; init; }
+
+    /// <summary>Lower-case user names, each with the percentage of lobby visits on which it gets an advert whatever the pacing says.</summary>
+    public IReadOnlyDictionary<string, int> AdvertTestAccounts { get; init; } = new Dictionary<string, int>();
+
     /// <summary>Makes these the settings of a game.</summary>
     public void Install(GameHost host) => host.State<Installed>().Settings = this;
 

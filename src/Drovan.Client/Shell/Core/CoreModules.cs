@@ -7,5 +7,6 @@ internal static class CoreModules
     [
         new ShellModule(),
         new ServerModule(),
+        new StoreModule(),
     ];
 }

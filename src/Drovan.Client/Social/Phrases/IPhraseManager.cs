@@ -17,4 +17,7 @@ internal interface IPhraseManager
     string SerializeSortActivePhrases();
 
     List<IPhraseSet> FindActivedSets();
+
+    /// <summary>The phrases of a login's saved order. Those it marks as hidden are hidden and every other phrase is shown.</summary>
+    List<IPhrase> RestoreSavedOrder(List<PhraseDto> savedOrder);
 }

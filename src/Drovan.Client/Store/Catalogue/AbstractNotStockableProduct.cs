@@ -17,6 +17,8 @@ internal abstract class AbstractNotStockableProduct(bool isVipProduct, int cost)
 
     public bool IsVipProduct() => isVipProduct;
 
+    public bool IsPlayerAvailable(ISessionPlayer sessionPlayer) => (IsFree() || isBuyed) && (!isVipProduct || sessionPlayer.IsVip());
+
     public int Cost() => cost;
 
     public int SaleCost() => saleCost ?? cost;

@@ -39,6 +39,8 @@ internal interface IProduct : Purchasable, Activatable, Stockable
 
     bool IsVipProduct();
 
+    bool IsPlayerAvailable(ISessionPlayer sessionPlayer);
+
     bool IsBuyed();
 
     void SetAsBuyed();

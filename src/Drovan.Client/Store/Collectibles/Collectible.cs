@@ -26,6 +26,8 @@ internal sealed class Collectible(Book book, Topic topic, string name, int cost)
 
     public bool IsVipProduct() => false;
 
+    public bool IsPlayerAvailable(ISessionPlayer sessionPlayer) => throw new NotImplementedException("A card is held, not used.");
+
     public bool IsBuyed() => stock > 0;
 
     public void SetAsBuyed()

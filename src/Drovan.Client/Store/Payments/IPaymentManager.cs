@@ -1,7 +1,7 @@
 namespace Drovan.Client.Store;
 
 /// <summary>Starts purchases for money. The server grants what was bought; the client never does.</summary>
-internal interface IPaymentManager
+internal interface IPaymentManager : IPaymentConfigurable
 {
     List<RealProduct> RealProducts { get; }
 
