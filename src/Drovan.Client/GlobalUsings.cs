@@ -1,4 +1,5 @@
 global using Drovan.Client.Avatars;
+global using Drovan.Client.Home;
 global using Drovan.Client.Kernel;
 global using Drovan.Client.Match;
 global using Drovan.Client.Outside;

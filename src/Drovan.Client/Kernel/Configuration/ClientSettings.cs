@@ -29,6 +29,12 @@ public sealed record ClientSettings
     /// <summary>The folder of app pages in the iOS store.</summary>
     public string IosStore { get => field ?? $"{WebSite}/store/app"; init; }
 
+    /// <summary>Answers a GET with the caller's public address, as plain text.</summary>
+    public string WHAT_IS_MY_IP_URL { get => field ?? $"{WebSite}/ip"; init; }
+
+    /// <summary>Answers with the location of the address that is appended to it.</summary>
+    public string IP_LOCATOR_URL { get => field ?? $"{WebSite}/json/"; init; }
+
     /// <summary>The accounts that see the debug overlay.</summary>
     public IReadOnlyList<string> DeveloperAccounts { get; init; } = [];
 

@@ -8,5 +8,7 @@ internal static class CoreModules
         new ShellModule(),
         new ServerModule(),
         new StoreModule(),
+        new PlayersModule(),
+        new RelationshipsModule(),
     ];
 }

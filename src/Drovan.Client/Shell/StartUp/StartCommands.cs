@@ -25,11 +25,17 @@ internal sealed class ValidateSystemConfigurationCommand(ApplicationConfiguratio
 }
 
 /// <summary>Readies everything that the first scene counts on. It does not connect yet.</summary>
-internal sealed class CoreStartCommand(GameServerConnector connector, IGameServerMediator serverMediator) : RawCommand
+internal sealed class CoreStartCommand(
+    IFacebookGateaway fbGateaway,
+    ISettingsManager settingsManager,
+    GameServerConnector connector,
+    IGameServerMediator serverMediator) : RawCommand
 {
     protected override void Run()
     {
         MyTimer.Init();
+        fbGateaway.Init();
+        Trans.CurrentLanguage = settingsManager.GetSystemLanguage();
         connector.Init(serverMediator);
     }
 }
