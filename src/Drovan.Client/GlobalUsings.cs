@@ -8,6 +8,8 @@ global using Drovan.Client.Server;
 global using Drovan.Client.Shell;
 global using Drovan.Client.Social;
 global using Drovan.Client.Store;
+global using Drovan.Engine.Assets;
+global using Drovan.Engine.Audio;
 global using Drovan.Engine.Localization;
 global using Drovan.Engine.Mvcs;
 global using Drovan.Engine.Promises;

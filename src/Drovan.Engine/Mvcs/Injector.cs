@@ -36,6 +36,10 @@ public sealed class Injector
 
     public void Shared<T>(string? name = null) where T : class => Shared<T, T>(name);
 
+    /// <summary>A second interface under which an already bound service, the same instance, is injected.</summary>
+    public void Alias<TAlias, TService>() => Bind<TAlias>(
+        null, Find(new BindingKey(typeof(TService), null)) ?? throw new InvalidOperationException($"Bind {typeof(TService).Name} first."));
+
     /// <summary>A ready object, handed out as it is.</summary>
     public void Value<T>(T value, bool shared = false, string? name = null) where T : class =>
         Bind<T>(name, new Binding(shared ? core : this, value.GetType(), IsSingle: true, shared) { Instance = value });

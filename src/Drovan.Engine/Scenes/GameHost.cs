@@ -5,6 +5,9 @@ namespace Drovan.Engine.Scenes;
 /// <summary>One running game: its scene, time and services. Several can share a process; each is current while it steps.</summary>
 public sealed partial class GameHost : IDisposable
 {
+    /// <summary>Packages are kept on the server by the release, the first six characters, that can read them.</summary>
+    public const string EngineVersion = "2026.1.0";
+
     [ThreadStatic]
     private static GameHost? current;
 

@@ -5,6 +5,7 @@ internal static class CoreModules
 {
     public static CoreModule[] Create() =>
     [
+        new KernelModule(),
         new ShellModule(),
         new ServerModule(),
         new StoreModule(),
