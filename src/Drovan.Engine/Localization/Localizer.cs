@@ -28,7 +28,11 @@ public sealed class Localizer
             sources.Add(source);
     }
 
-    public void LocalizeAll() => Changed?.Invoke();
+    public void LocalizeAll()
+    {
+        GameHost.Current.Invalidate();
+        Changed?.Invoke();
+    }
 
     /// <summary>The text of a term that is to be shown. A missing one is reported as a defect and gives the empty text.</summary>
     public string Translate(string term)

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Drovan.Engine.Animation;
+using Drovan.Engine.Input;
 
 namespace Drovan.Engine.Scenes;
 
@@ -20,6 +22,8 @@ public sealed partial class GameHost : IDisposable
         Screen = new GameScreen(environment.WindowSize.Width, environment.WindowSize.Height);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Input = new GameInput(this);
     }
 
     /// <summary>Raised at the start of every frame, for services that need stepping but have no scene object.</summary>
@@ -50,8 +54,9 @@ public sealed partial class GameHost : IDisposable
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>True when something visible has changed since the last picture.</summary>
-    public bool NeedsRedraw { get; private set; } = true;
+    public GameInput Input { get; }
+
+    internal TweenRunner Tweens { get; }
 
     internal HookScheduler Hooks { get; } = new();
 
@@ -92,8 +97,6 @@ public sealed partial class GameHost : IDisposable
         }
     }
 
-    public void Invalidate() => NeedsRedraw = true;
-
     public void Quit() => QuitRequested = true;
 
     public void Resize(int windowWidth, int windowHeight)
@@ -121,11 +124,13 @@ public sealed partial class GameHost : IDisposable
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
             Guard("A posted action", action);
         Guard("A frame listener", FrameStarting);
+        Input.Step();
 
         for (var i = 0; i < fixedSteps; i++)
             Hooks.Run(Hook.FixedStep);
         Hooks.Run(Hook.Frame);
         Routines.Step();
+        Tweens.Step();
         Scenes.FinishLoad();
         Hooks.Run(Hook.LateFrame);
     }

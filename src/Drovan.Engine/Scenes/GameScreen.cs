@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovan.Engine.Rendering;
 
 namespace Drovan.Engine.Scenes;
 
@@ -17,6 +18,8 @@ public sealed class GameScreen
 
     /// <summary>The width in units, fixed at start.</summary>
     public int Width { get; }
+
+    public Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(Width, Height));
 
     public int WindowWidth { get; private set; }
 

@@ -1,0 +1,57 @@
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
+using SkiaSharp;
+
+namespace Drovan.Engine.Scenes;
+
+public sealed partial class GameHost
+{
+    private long drawnRevision = -1;
+
+    /// <summary>True when something visible has changed since the last picture.</summary>
+    public bool NeedsRedraw => drawnRevision != Revision;
+
+    /// <summary>Grows with every visible change, so that work which depends on the picture can be skipped while it stands still.</summary>
+    public long Revision { get; private set; }
+
+    internal Renderer Renderer => State<Renderer>();
+
+    public void Invalidate() => Revision++;
+
+    /// <summary>The window's picture, drawn on the CPU.</summary>
+    public Texture Screenshot()
+    {
+        var picture = new Texture(Screen.WindowWidth, Screen.WindowHeight);
+        picture.Paint(Draw);
+        return picture;
+    }
+
+    /// <summary>Draws an area of one subtree, given in its root's coordinates, without showing it. The root may be inactive or detached.</summary>
+    public Texture RenderOffScreen(ISceneNode root, Rect area, int pixelWidth, int pixelHeight)
+    {
+        using var scope = Enter();
+        return Renderer.DrawAlone(root.SceneObject, area, pixelWidth, pixelHeight);
+    }
+
+    /// <summary>The widgets that a picture would show now, back to front.</summary>
+    public List<Widget> VisibleWidgets()
+    {
+        using var scope = Enter();
+        return [.. Renderer.Scene.Widgets.Select(item => item.Target)];
+    }
+
+    /// <summary>Reports the defects that drawing would meet, without drawing.</summary>
+    public void Inspect()
+    {
+        using var scope = Enter();
+        foreach (var item in Renderer.Scene.Widgets)
+            item.Target.Inspect();
+    }
+
+    internal void Draw(SKCanvas canvas)
+    {
+        using var scope = Enter();
+        Renderer.DrawWindow(canvas, Screen);
+        drawnRevision = Revision;
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Drovan.Engine.Rendering;
+
+/// <summary>
+/// What widgets draw with. Callers speak in their own units, y up; the canvas underneath is y down, so every rectangle is mirrored
+/// on the way in.
+/// </summary>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private const int LargestRaster = 4096;
+    private const int MostTints = 256;
+
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly Dictionary<Color, SKColorFilter> tints = [];
+    private SKCanvas canvas = null!;
+    private Matrix3x2 view;
+    private Matrix3x2 world;
+    private Matrix3x2 device;
+    private float pixelsPerUnit;
+
+    public RasterCache Cache { get; } = new();
+
+    /// <summary>The tint and alpha inherited from the ancestors of the widget being drawn.</summary>
+    public Color Inherited { get; set; }
+
+    /// <summary>
+    /// Pixels per local unit, in steps: an object that grows or shrinks reuses a few rasters instead of making one a frame.
+    /// </summary>
+    private float RasterScale
+    {
+        get
+        {
+            const float StepsPerDoubling = 3;
+            const float Slack = 0.25f;
+            var scale = Math.Max(float.Hypot(world.M11, world.M12), float.Hypot(world.M21, world.M22));
+            var step = MathF.Ceiling((MathF.Log2(Math.Max(scale, 1 / 16f)) * StepsPerDoubling) - Slack);
+            return pixelsPerUnit * MathF.Pow(2, step / StepsPerDoubling);
+        }
+    }
+
+    /// <param name="unitsToPixels">From world units to the canvas's pixels.</param>
+    /// <param name="detail">The pixels per unit at which art is rasterised.</param>
+    public void Begin(SKCanvas target, Matrix3x2 unitsToPixels, float detail)
+    {
+        canvas = target;
+        view = unitsToPixels;
+        pixelsPerUnit = detail;
+    }
+
+    public void SetTransform(in Matrix3x2 localToWorld)
+    {
+        world = localToWorld;
+        device = Matrix3x2.CreateScale(1, -1) * world * view;
+        canvas.SetMatrix(new SKMatrix(device.M11, device.M21, device.M31, device.M12, device.M22, device.M32, 0, 0, 1));
+    }
+
+    /// <summary>Moves the origin within the widget being drawn, and answers the transform to go back to.</summary>
+    public Matrix3x2 Push(in Matrix3x2 inner)
+    {
+        var outer = world;
+        SetTransform(inner * outer);
+        return outer;
+    }
+
+    public void Save() => canvas.Save();
+
+    public void Restore() => canvas.Restore();
+
+    public void Clip(Rect area, float radius = 0)
+    {
+        if (radius <= 0)
+        {
+            canvas.ClipRect(Mirror(area));
+            return;
+        }
+        using var rounded = new SKRoundRect(Mirror(area), Math.Min(radius, Math.Min(area.Width, area.Height) / 2));
+        canvas.ClipRoundRect(rounded, antialias: true);
+    }
+
+    /// <summary>Clips to a slice of a pie that starts at twelve o'clock; a negative share runs anticlockwise.</summary>
+    public void ClipToSector(Rect area, float share)
+    {
+        var box = Mirror(area.Grown(Math.Max(area.Width, area.Height)));
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(box.MidX, box.MidY);
+        builder.ArcTo(box, -90, share * 360, forceMoveTo: false);
+        builder.Close();
+        using var sector = builder.Detach();
+        canvas.ClipPath(sector, antialias: true);
+    }
+
+    public void Fill(Rect area, Color color) => canvas.DrawRect(Mirror(area), ShapePaint(color, 0));
+
+    public void Arc(Rect area, float thickness, float share, Color color) =>
+        canvas.DrawArc(Mirror(area.Grown(-thickness / 2)), -90, share * 360, useCenter: false, ShapePaint(color, thickness));
+
+    public void Text(SKTextBlob text, Vector2 at, Color color, float outline = 0) =>
+        canvas.DrawText(text, at.X, -at.Y, ShapePaint(color, outline * 2));
+
+    public void Draw(Texture texture, Rect area, Color tint) => canvas.DrawImage(texture.Image, Mirror(area), Shrinking, ImagePaint(tint));
+
+    public void Draw(Artwork art, Rect area, Color tint)
+    {
+        var scale = RasterScale;
+        var key = new RasterCache.Key(art, Pixels(area.Width * scale), Pixels(area.Height * scale), art.Border == default ? 0 : scale);
+        Blit(Cache.Find(key) ?? Rasterise(key, art), Mirror(area), tint);
+    }
+
+    /// <summary>Only the two ends of a box are rasterised and its middle is stretched, so that every width shares one raster.</summary>
+    public void Draw(BoxStyle style, Rect area, Color tint)
+    {
+        var scale = RasterScale;
+        var margin = (int)MathF.Ceiling(style.Margin * scale) + 1;
+        var end = (int)MathF.Ceiling((style.RadiusFor(area.Width, area.Height) + style.BorderWidth + (style.ShadowBlur * 2)) * scale) + 2;
+        var width = Pixels(area.Width * scale);
+        var key = new RasterCache.Key(style, Math.Min(width, (end * 2) + 2) + (margin * 2), Pixels(area.Height * scale) + (margin * 2), scale);
+        var image = Cache.Find(key) ?? Rasterise(key, style, margin);
+
+        var target = Mirror(area.Grown(margin / scale));
+        if (key.Width == width + (margin * 2))
+        {
+            Blit(image, target, tint);
+            return;
+        }
+
+        var outer = Push(Matrix3x2.CreateScale(1 / scale) * Matrix3x2.CreateTranslation(target.Left, -target.Top));
+        var whole = SKRect.Create(width + (margin * 2), key.Height);
+        var sampling = TrySnap(ref whole, whole.Size) ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        canvas.DrawImageNinePatch(image, new SKRectI(margin + end, 0, margin + end + 2, key.Height), whole, sampling, ImagePaint(tint));
+        SetTransform(outer);
+    }
+
+    public void Dispose()
+    {
+        Cache.Dispose();
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+        ForgetTints();
+    }
+
+    private static SKRect Mirror(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
+
+    private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
+
+    private SKImage Rasterise(RasterCache.Key key, BoxStyle style, int margin) => Cache.Add(key, target =>
+    {
+        target.Translate(margin, margin);
+        target.Scale(key.Scale);
+        style.Paint(target, (key.Width - (margin * 2)) / key.Scale, (key.Height - (margin * 2)) / key.Scale);
+    });
+
+    private SKImage Rasterise(RasterCache.Key key, Artwork art) => Cache.Add(key, target =>
+    {
+        var (border, size) = (art.Border, art.Size);
+        foreach (var (fromX, toX) in Slices(size.X, border.Left, border.Right, key.Width, key.Scale))
+        {
+            foreach (var (fromY, toY) in Slices(size.Y, border.Top, border.Bottom, key.Height, key.Scale))
+            {
+                target.Save();
+                target.ClipRect(SKRect.Create(toX.Start, toY.Start, toX.Length, toY.Length));
+                target.Translate(toX.Start, toY.Start);
+                target.Scale(toX.Length / fromX.Length, toY.Length / fromY.Length);
+                target.Translate(-fromX.Start, -fromY.Start);
+                target.DrawPicture(art.Picture);
+                target.Restore();
+            }
+        }
+    });
+
+    /// <summary>The up to three stretches along one side of a frame: where each lies in the art and where in the raster.</summary>
+    private static IEnumerable<(Stretch From, Stretch To)> Slices(float length, float first, float last, int pixels, float scale)
+    {
+        var squeeze = first + last > 0 ? Math.Min(scale, pixels / (first + last)) : 0;
+        var (head, tail) = (MathF.Round(first * squeeze), MathF.Round(last * squeeze));
+        (Stretch From, Stretch To)[] all =
+        [
+            (new(0, first), new(0, head)),
+            (new(first, length - first - last), new(head, pixels - head - tail)),
+            (new(length - last, last), new(pixels - tail, tail)),
+        ];
+        return all.Where(slice => slice.From.Length > 0 && slice.To.Length > 0);
+    }
+
+    private void Blit(SKImage image, SKRect target, Color tint)
+    {
+        var snapped = TrySnap(ref target, new SKSize(image.Width, image.Height));
+        canvas.DrawImage(image, target, snapped ? Exact : Smooth, ImagePaint(tint));
+        if (snapped)
+            SetTransform(world);
+    }
+
+    /// <summary>An upright raster shown at its own size is copied pixel for pixel, which is both sharper and faster.</summary>
+    private bool TrySnap(ref SKRect target, SKSize raster)
+    {
+        var fits = Math.Abs((target.Width * device.M11) - raster.Width) < 1 && Math.Abs((target.Height * device.M22) - raster.Height) < 1;
+        if (!fits || device.M12 != 0 || device.M21 != 0)
+            return false;
+        var center = Vector2.Transform(new Vector2(target.MidX, target.MidY), device);
+        target = SKRect.Create(new SKPoint(MathF.Floor(center.X - (raster.Width / 2) + 0.49f), MathF.Floor(center.Y - (raster.Height / 2) + 0.49f)), raster);
+        canvas.ResetMatrix();
+        return true;
+    }
+
+    private SKPaint ShapePaint(Color color, float stroke)
+    {
+        shapePaint.Color = (color * Inherited).ToSkia();
+        shapePaint.IsStroke = stroke > 0;
+        shapePaint.StrokeWidth = stroke;
+        return shapePaint;
+    }
+
+    private SKPaint ImagePaint(Color tint)
+    {
+        var color = tint * Inherited;
+        imagePaint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        imagePaint.ColorFilter = FilterFor(color.WithAlpha(1));
+        return imagePaint;
+    }
+
+    private SKColorFilter? FilterFor(Color tint)
+    {
+        if (tint == Color.White)
+            return null;
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (tints.Count >= MostTints)
+            ForgetTints();
+
+        // A matrix is slower than a blend, but it alone can brighten.
+        return tints[tint] = tint is { R: <= 1, G: <= 1, B: <= 1 }
+            ? SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate)
+            : SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+
+    private readonly record struct Stretch(float Start, float Length);
+}

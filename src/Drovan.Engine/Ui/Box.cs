@@ -1,0 +1,33 @@
+using Drovan.Engine.Rendering;
+
+namespace Drovan.Engine.Ui;
+
+/// <summary>A rounded box of any size: what cards, buttons, bars and badges are made of. Without a style it is a flat fill of its colour.</summary>
+public sealed class Box : Widget
+{
+    public BoxStyle? Style { get; set => Change(ref field, value); }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Width <= 0 || Height <= 0)
+            return;
+        if (Style is null)
+            painter.Fill(Bounds, Tint);
+        else
+            painter.Draw(Style, Bounds, Tint);
+    }
+}
+
+/// <summary>An arc with round ends that runs clockwise from twelve o'clock.</summary>
+public sealed class Ring : Widget
+{
+    public float Thickness { get; set => Change(ref field, value); } = 8;
+
+    public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    internal override void Draw(Painter painter)
+    {
+        if (FillAmount > 0)
+            painter.Arc(Bounds, Thickness, FillAmount, Tint);
+    }
+}
