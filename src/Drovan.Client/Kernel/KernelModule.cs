@@ -1,5 +1,3 @@
-using Drovan.Client.Outside;
-
 namespace Drovan.Client.Kernel;
 
 /// <summary>The game's configuration, platform facts, sound, asset packages, HTTP and analytics.</summary>
@@ -15,6 +13,7 @@ internal sealed class KernelModule : CoreModule
         core.Services.Shared<ILanguageNormalizer, LanguageNormalizer>();
         core.Services.Shared<IDeviceFactory, DeviceFactory>();
         core.Services.Shared<IPlatformInfo, PlatformInfo>();
+        core.Services.Shared<ScreenInfo>();
         core.Services.Shared<IFXManager, FXManager>();
         core.Services.Shared<IHttpGateaway, HttpGateaway>();
         core.Services.Shared<IAnalyticsService, LocalAnalytics>();

@@ -1,4 +1,3 @@
-using Drovan.Protocol;
 using Drovan.Rules.Match;
 
 namespace Drovan.Client.Kernel;

@@ -1,5 +1,3 @@
-using Drovan.Rules.Server;
-
 namespace Drovan.Client.Kernel;
 
 internal interface IZoneConfiguration
