@@ -1,0 +1,14 @@
+namespace Drovan.GameServer.Accounts;
+
+/// <summary>The figures of accounts and their gifts.</summary>
+internal sealed class AccountSettings
+{
+    public int StartingCoins { get; set; } = 5_000;
+
+    /// <summary>What the gift for signing in on a phone or tablet holds.</summary>
+    public int MobileGiftCoins { get; set; } = 1_000;
+
+    public int MaxOpinionLength { get; set; } = 1_000;
+
+    public int MaxSearchResults { get; set; } = 50;
+}

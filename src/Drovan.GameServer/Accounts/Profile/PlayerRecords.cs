@@ -1,0 +1,35 @@
+namespace Drovan.GameServer.Accounts;
+
+/// <summary>Writes the record by which clients know a player. It holds nothing private.</summary>
+internal sealed class PlayerRecords(Presence presence, ZoneSettings zone, Hooks hooks)
+{
+    public string JsonOf(Account account)
+    {
+        var record = JsonSerializer.SerializeToNode(new
+        {
+            userId = account.Id,
+            username = account.Username,
+            zoneAlias = zone.Name,
+            device = new { type = account.Device },
+            coin = new { amount = account.Coins },
+            vipStatus = new
+            {
+                vipEnable = account.Subscription is Subscription.Vip or Subscription.Premium,
+                premiumEnable = account.IsPremium,
+                iosSubscription = account.Subscription == Subscription.IosVip ? "ios_vip" : "none",
+            },
+            scores = new[]
+            {
+                new { zoneAlias = zone.Name, amount = account.Points },
+                new { zoneAlias = LevelCurve.SlotsZone, amount = account.SlotsPoints },
+            },
+            avatar = JsonNode.Parse(account.Avatar),
+            location = new { countryCode = account.Country },
+            playerStatus = new { status = presence.StatusOf(account) },
+            rankingMedals = new JsonArray(),
+            sex = new { sex = account.Sex },
+        })!.AsObject();
+        hooks.OnPlayerRecord(account, record);
+        return record.ToJsonString();
+    }
+}

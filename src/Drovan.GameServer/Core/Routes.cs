@@ -1,0 +1,33 @@
+namespace Drovan.GameServer.Core;
+
+/// <summary>The handler of each request code. A request from someone whom its route does not admit is dropped.</summary>
+internal sealed class Routes(ILogger<Routes> log)
+{
+    private readonly Dictionary<string, Action<ZoneUser, ExtensionRequest>> handlers = [];
+
+    /// <summary>For every logged-in user, anonymous guests included.</summary>
+    public void ForAnyone(string code, Action<ZoneUser, WireObject> handler) =>
+        handlers.Add(code, (user, request) => handler(user, request.Parameters));
+
+    /// <summary>For accounts, guest accounts included.</summary>
+    public void ForAccounts(string code, Action<SignedInUser, WireObject> handler) => ForAnyone(code, (user, request) =>
+    {
+        if (user is SignedInUser signedIn)
+            handler(signedIn, request);
+    });
+
+    /// <summary>For a user who is still in the room that the request was sent to.</summary>
+    public void ForRoom(string code, Action<SignedInUser, WireObject> handler) => handlers.Add(code, (user, request) =>
+    {
+        if (user is SignedInUser { RoomId: { } room } signedIn && room == request.RoomId)
+            handler(signedIn, request.Parameters);
+    });
+
+    public void Dispatch(ZoneUser user, ExtensionRequest request)
+    {
+        if (handlers.TryGetValue(request.Command, out var handler))
+            handler(user, request);
+        else
+            log.LogDebug("Ignored an unknown request of {User}", user.Name);
+    }
+}

@@ -1,0 +1,56 @@
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+
+namespace Drovan.GameServer.Core;
+
+/// <summary>What the server takes from the world. The real host and the one in memory differ only in this and in their links.</summary>
+internal sealed record ServerEnvironment(
+    TimeProvider Time, Random Random, string ConnectionString, SettingsStore Settings, ILoggerFactory Logs, PasswordHasherOptions Hashing);
+
+/// <summary>The whole game server without its sockets.</summary>
+internal sealed class ServerCore : IDisposable
+{
+    private readonly ServiceProvider services;
+
+    public ServerCore(ServerEnvironment environment)
+    {
+        var collection = new ServiceCollection()
+            .AddSingleton(environment.Time)
+            .AddSingleton(environment.Random)
+            .AddSingleton(environment.Settings)
+            .AddSingleton(environment.Logs)
+            .AddSingleton(typeof(ILogger<>), typeof(Logger<>))
+            .AddSingleton(Options.Create(environment.Hashing))
+            .AddSettings<ZoneSettings>("Zone")
+            .AddSingleton<IEncripter>(provider => new Encripter(provider.GetRequiredService<ZoneSettings>().ScramblerKey))
+            .AddSingleton(provider => new Database(environment.ConnectionString, provider.GetServices<Schema>()))
+            .AddSingleton<GameLoop>()
+            .AddSingleton<Routes>()
+            .AddSingleton<Hooks>()
+            .AddSingleton<Zone>()
+            .AddSingleton<FrameDispatcher>();
+        collection.AddFeatures();
+        services = collection.BuildServiceProvider();
+        try
+        {
+            Loop = Get<GameLoop>();
+            foreach (var handlers in services.GetServices<IHandlers>())
+                handlers.Register(Get<Routes>(), Get<Hooks>());
+        }
+        catch
+        {
+            services.Dispose();
+            throw;
+        }
+    }
+
+    public GameLoop Loop { get; }
+
+    public T Get<T>()
+        where T : notnull => services.GetRequiredService<T>();
+
+    /// <summary>Takes on a client. Call it, and every member of the connection, on the loop.</summary>
+    public Connection Accept(IClientLink link) => new(link, Get<FrameDispatcher>(), Loop, Get<ILogger<Connection>>());
+
+    public void Dispose() => services.Dispose();
+}

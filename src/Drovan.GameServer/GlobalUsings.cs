@@ -1,0 +1,12 @@
+global using System.Text.Json;
+global using System.Text.Json.Nodes;
+global using Drovan.GameServer.Accounts;
+global using Drovan.GameServer.Core;
+global using Drovan.GameServer.Storage;
+global using Drovan.GameServer.Web;
+global using Drovan.Protocol;
+global using Drovan.Rules.Players;
+global using Drovan.Rules.Server;
+global using Microsoft.Extensions.DependencyInjection;
+global using Microsoft.Extensions.Logging;
+global using Codes = Drovan.Rules.Server.ExtensionRequestTypes;

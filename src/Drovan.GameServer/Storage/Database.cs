@@ -1,0 +1,88 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Drovan.GameServer.Storage;
+
+/// <summary>The steps that build a feature's tables, oldest first. A released step is never edited: a change is a new step.</summary>
+internal sealed record Schema(string Feature, IReadOnlyList<string> Steps);
+
+/// <summary>The server's SQLite database. It is used from the game loop only; times are stored as Unix milliseconds.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection connection;
+
+    public Database(string connectionString, IEnumerable<Schema> schemas)
+    {
+        connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            Execute("CREATE TABLE IF NOT EXISTS SchemaVersions (Feature TEXT PRIMARY KEY, Version INTEGER NOT NULL)");
+            foreach (var schema in schemas)
+                Migrate(schema);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public static string FileAt(string path) => new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(string sql, object? values = null) => connection.Execute(sql, values);
+
+    public List<T> Query<T>(string sql, object? values = null) => connection.Query<T>(sql, values).AsList();
+
+    /// <summary>The first row, or its only column; the type's default when there is none.</summary>
+    public T? First<T>(string sql, object? values = null) => connection.QueryFirstOrDefault<T>(sql, values);
+
+    /// <summary>Keeps all of the work or, when it throws, none. Transactions may nest; answer only after the outermost returns.</summary>
+    public void Transaction(Action work) => TryTransaction(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>Keeps the work only when it returns true.</summary>
+    public bool TryTransaction(Func<bool> work)
+    {
+        Execute("SAVEPOINT work");
+        var isKept = false;
+        try
+        {
+            if (work())
+            {
+                Execute("RELEASE work");
+                isKept = true;
+            }
+
+            return isKept;
+        }
+        finally
+        {
+            if (!isKept)
+                Execute("ROLLBACK TO work; RELEASE work");
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private void Migrate(Schema schema)
+    {
+        var version = First<int>("SELECT Version FROM SchemaVersions WHERE Feature = @Feature", new { schema.Feature });
+        if (version > schema.Steps.Count)
+            throw new ServerStartException($"The database was written by a newer server (\"{schema.Feature}\" is at version {version}).");
+
+        foreach (var step in schema.Steps.Skip(version))
+        {
+            Transaction(() =>
+            {
+                Execute(step);
+                Execute("REPLACE INTO SchemaVersions VALUES (@Feature, @Version)", new { schema.Feature, Version = ++version });
+            });
+        }
+    }
+}

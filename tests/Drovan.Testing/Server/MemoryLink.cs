@@ -1,0 +1,55 @@
+using System.Diagnostics.CodeAnalysis;
+using Drovan.GameServer.Core;
+using Drovan.Protocol;
+
+namespace Drovan.Testing;
+
+/// <summary>Both ends of a connection to a <see cref="TestServer"/>. The frames are the real, encoded ones.</summary>
+internal sealed class MemoryLink : ILink, IClientLink
+{
+    private readonly Queue<LinkEvent> toClient = new();
+    private readonly GameLoop? loop;
+    private readonly Connection? connection;
+
+    public MemoryLink(ServerCore? server)
+    {
+        loop = server?.Loop;
+        connection = server?.Accept(this);
+        IsOpen = server is not null;
+        toClient.Enqueue(IsOpen ? new LinkOpened() : new LinkClosed());
+    }
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>While set, frames vanish in both directions and neither end is told.</summary>
+    public bool IsSilent { get; set; }
+
+    public void Send(byte[] frame)
+    {
+        if (IsOpen && !IsSilent)
+            loop!.Post(() => connection!.Receive(frame));
+    }
+
+    public bool TryReceive([MaybeNullWhen(false)] out LinkEvent linkEvent) => toClient.TryDequeue(out linkEvent);
+
+    /// <summary>Breaks the link, and both ends notice.</summary>
+    public void Cut()
+    {
+        if (!IsOpen)
+            return;
+
+        IsOpen = false;
+        toClient.Enqueue(new LinkClosed());
+        loop!.Post(connection!.Close);
+    }
+
+    public void Dispose() => Cut();
+
+    void IClientLink.Send(byte[] frame)
+    {
+        if (IsOpen && !IsSilent)
+            toClient.Enqueue(new LinkReceived(frame));
+    }
+
+    void IClientLink.Close() => Cut();
+}

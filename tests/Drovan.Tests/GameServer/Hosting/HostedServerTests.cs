@@ -1,0 +1,116 @@
+using System.Net;
+using System.Net.Sockets;
+using Drovan.GameServer.Core;
+using Drovan.GameServer.Hosting;
+using Drovan.Protocol;
+using Drovan.Testing;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Drovan.Tests.GameServer;
+
+public sealed class HostedServerTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("drovan-server");
+
+    private HostSettings Settings => new() { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 };
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task An_account_and_the_certificate_survive_a_restart_on_real_sockets()
+    {
+        string? certificate;
+        await using (var server = await StartAsync(Settings))
+        {
+            using var link = Open(server.GamePort);
+            certificate = (await NextAsync<LinkOpened>(link)).Certificate;
+            await AskAsync(link, RawClient.LoginFrame("", ""));
+            var registration = new WireObject { ["username"] = "ann", ["email"] = "ann@example.com", ["password"] = "secret123" };
+            await AskAsync(link, new ExtensionRequest("R", registration));
+        }
+
+        await using (var server = await StartAsync(Settings))
+        {
+            using var link = Open(server.GamePort);
+            Assert.Equal(certificate, (await NextAsync<LinkOpened>(link)).Certificate);
+            Assert.Equal("ann", Assert.IsType<LoginAccepted>(await AskAsync(link, RawClient.LoginFrame("ann", "secret123"))).User.Name);
+
+            link.Send(new byte[FrameCodec.MaxClientFrameBytes + 1]);
+            await NextAsync<LinkClosed>(link);
+        }
+    }
+
+    [Fact]
+    public async Task The_site_serves_its_pages_and_packages_and_no_other_file()
+    {
+        var packages = folder.CreateSubdirectory("packages").FullName;
+        File.WriteAllText(Path.Combine(packages, "flags.data"), "flags");
+        File.WriteAllText(Path.Combine(folder.FullName, "private.data"), "private");
+        File.WriteAllText(Path.Combine(folder.FullName, "server.json"), """{ "Zone": { "Country": "PT" } }""");
+        var overrides = new ConfigurationBuilder().AddInMemoryCollection([new("Site:PackagesFolder", packages)]).Build();
+        await using var server = await StartAsync(Settings, overrides);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false }) { BaseAddress = new($"http://127.0.0.1:{server.HttpPort}") };
+
+        foreach (var locale in new[] { "", "/es", "/fr", "/pt" })
+        {
+            foreach (var page in new[] { "/", "/faq", "/privacy", "/terms", "/resetting/request", "/share/fb/drv/win", "/store/app/drovan" })
+                Assert.DoesNotContain("{{", await http.GetStringAsync(locale + page));
+        }
+
+        Assert.Contains("Comment jouer", await http.GetStringAsync("/fr/rules"));
+        Assert.Contains("\"PT\"", await http.GetStringAsync("/json/" + await http.GetStringAsync("/ip")));
+        Assert.Equal("flags", await http.GetStringAsync("/assetsBundles/1.0.0/drv/Android/flags.data"));
+        foreach (var path in new[] { "..%2Fprivate.data", "..%5Cprivate.data", "missing.data" })
+            Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("/assetsBundles/" + path)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_taken_port_or_data_folder_is_explained()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        var port = ((IPEndPoint)stranger.LocalEndpoint).Port;
+        var error = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(Settings with { HttpPort = port }));
+        Assert.StartsWith($"Port {port} is in use", error.Message);
+
+        await using var first = await StartAsync(Settings);
+        error = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(Settings));
+        Assert.StartsWith("Another game server", error.Message);
+    }
+
+    [Fact]
+    public async Task A_window_uses_the_server_that_listens_and_takes_over_when_it_stops()
+    {
+        var first = await StartAsync(Settings);
+        await using var embedded = new EmbeddedServer(Settings with { GamePort = first.GamePort });
+        await embedded.EnsureRunningAsync();
+        await first.DisposeAsync();
+
+        await embedded.EnsureRunningAsync();
+
+        using var link = Open(first.GamePort);
+        await NextAsync<LinkOpened>(link);
+    }
+
+    private static Task<HostedServer> StartAsync(HostSettings settings, IConfiguration? overrides = null) =>
+        HostedServer.StartAsync(settings, NullLoggerFactory.Instance, overrides);
+
+    private static ILink Open(int port) => new WebSocketTransport().Open(new ServerEndpoint("127.0.0.1", port, "drv"));
+
+    private static async Task<ServerFrame> AskAsync(ILink link, ClientFrame frame)
+    {
+        link.Send(FrameCodec.Encode(frame));
+        return FrameCodec.DecodeServerFrame((await NextAsync<LinkReceived>(link)).Frame);
+    }
+
+    private static async Task<T> NextAsync<T>(ILink link)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        LinkEvent? next;
+        while (!link.TryReceive(out next))
+            await Task.Delay(5, patience.Token);
+
+        return Assert.IsType<T>(next);
+    }
+}
