@@ -1,0 +1,75 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Drovan.GameServer.Hosting;
+
+/// <summary>Carries frames between a socket and the loop. A client that does not take its frames is dropped, not waited for.</summary>
+internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink
+{
+    private const int MaxUnsentBytes = 4 * FrameCodec.MaxServerFrameBytes;
+
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly CancellationTokenSource abort = new();
+    private long unsentBytes;
+
+    public void Send(byte[] frame)
+    {
+        if (Interlocked.Add(ref unsentBytes, frame.Length) > MaxUnsentBytes)
+            Close();
+        else
+            outgoing.Writer.TryWrite(frame);
+    }
+
+    public void Close()
+    {
+        if (outgoing.Writer.TryComplete())
+            abort.CancelAfter(CloseTimeout);
+    }
+
+    public async Task RunAsync(ServerCore core, CancellationToken stopping)
+    {
+        using var stop = stopping.Register(Close);
+        var connection = await core.Loop.Ask(() => core.Accept(this));
+        var sending = UntilBrokenAsync(SendAllAsync);
+        try
+        {
+            await UntilBrokenAsync(async () =>
+            {
+                // One frame at a time, so that a flood slows only its sender.
+                while (await socket.ReceiveFrameAsync(FrameCodec.MaxClientFrameBytes, abort.Token) is { } frame)
+                    await core.Loop.Run(() => connection.Receive(frame));
+            });
+        }
+        finally
+        {
+            await core.Loop.Run(connection.Close);
+            await sending;
+        }
+    }
+
+    private async Task SendAllAsync()
+    {
+        await foreach (var frame in outgoing.Reader.ReadAllAsync(abort.Token))
+        {
+            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+            Interlocked.Add(ref unsentBytes, -frame.Length);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+    }
+
+    private async Task UntilBrokenAsync(Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException or WireFormatException)
+        {
+            log.LogDebug("A connection ended: {Problem}", error.Message);
+            Close();
+        }
+    }
+}
