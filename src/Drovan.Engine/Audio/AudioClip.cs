@@ -18,6 +18,8 @@ public sealed class SoundBank(string name, ILookup<string, AudioClip> groups)
 {
     public string Name { get; } = name;
 
+    public IEnumerable<AudioClip> AllClips => groups.SelectMany(group => group);
+
     /// <summary>The clips of a group in the order they were packed; none for an unknown group.</summary>
     public IReadOnlyList<AudioClip> Clips(string group) => [.. groups[group]];
 }

@@ -30,6 +30,13 @@ public sealed class Texture
         return codec is not null && SKBitmap.Decode(codec) is { } decoded ? new Texture(decoded) : null;
     }
 
+    public static Texture Of(Artwork artwork, int width, int height)
+    {
+        var texture = new Texture(width, height);
+        texture.Paint(canvas => canvas.DrawPicture(artwork.Picture, SKMatrix.CreateScale(width / artwork.Size.X, height / artwork.Size.Y)));
+        return texture;
+    }
+
     public Color GetPixel(int x, int y)
     {
         var pixel = bitmap.GetPixel(x, Height - 1 - y);

@@ -1,0 +1,84 @@
+# Helpers for driving the real program: a virtual display, windows in it, and waiting for what they log.
+# Set $program to Drovan.Desktop.dll first. Everything started here ends with the calling script.
+
+readonly patience_seconds=60
+work=$(mktemp -d)
+declare -A process_of=() window_of=() lines_seen_of=()
+
+finish() {
+  local status=$?
+  jobs -p | xargs -r kill 2>/dev/null || true
+  wait
+  ((status == 0)) || tail -n 40 "$work"/*.log >&2
+  rm -rf "$work"
+}
+trap finish EXIT
+
+fail() {
+  echo "FAILED: $*" >&2
+  exit 1
+}
+
+# wait_until WHAT COMMAND...
+wait_until() {
+  local what=$1 deadline=$((SECONDS + patience_seconds))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "waited in vain for $what"
+    sleep 0.1
+  done
+}
+
+start_display() {
+  Xvfb -displayfd 3 -screen 0 2800x1200x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+  wait_until "the display" test -s "$work/display"
+  export DISPLAY=":$(<"$work/display")" SDL_AUDIO_DRIVER=dummy LANG=en_US.UTF-8
+  unset WAYLAND_DISPLAY
+}
+
+# Moves the game's own server off its usual ports, where a developer may have one running.
+use_free_ports() {
+  mkdir -p "$work/data"
+  node -e '
+    const [game, pages] = [0, 0].map(port => require("net").createServer().listen(port));
+    console.log(JSON.stringify({ ServerPort: game.address().port, HttpPort: pages.address().port }));
+    game.close();
+    pages.close();' >"$work/data/client.json"
+}
+
+# launch PLAYER WIDTH: opens a window 768 pixels high, so that a pixel is a unit, beside any that is open already.
+launch() {
+  local player=$1 width=$2 left=$((${#process_of[@]} * 1400))
+  dotnet "$program" --data "$work/data" --profile "$player" --size "${width}x768" >"$work/$player.log" 2>&1 &
+  process_of[$player]=$!
+  lines_seen_of[$player]=0
+  window_of[$player]=$(timeout $patience_seconds xdotool search --sync --onlyvisible --pid $!) || fail "$player got no window"
+  xdotool windowmove --sync "${window_of[$player]}" "$left" 0
+}
+
+# expect PLAYER TEXT: waits for a line that begins with the text, after the line last expected.
+expect() {
+  wait_until "\"$2\" from $1" has_logged "$@"
+  echo "$1: $2"
+}
+
+has_logged() {
+  local line
+  line=$(awk -v seen="${lines_seen_of[$1]}" -v text="$2" 'NR > seen && index($0, text) == 1 { print NR; exit }' "$work/$1.log")
+  [[ -n $line ]] && lines_seen_of[$1]=$line
+}
+
+# click PLAYER X Y: in the game's units, from the centre with y up.
+click() {
+  local WINDOW X Y WIDTH HEIGHT SCREEN
+  eval "$(xdotool getwindowgeometry --shell "${window_of[$1]}")"
+  xdotool windowfocus --sync "$WINDOW" mousemove --window "$WINDOW" $((WIDTH / 2 + $2)) $((HEIGHT / 2 - $3)) click 1
+}
+
+# quit PLAYER: the game must end cleanly, having logged no exception.
+quit() {
+  kill "${process_of[$1]}"
+  wait "${process_of[$1]}" || fail "$1 ended with status $?"
+  unset "process_of[$1]"
+  ! grep -q 'Exception' "$work/$1.log" || fail "$1 logged an exception"
+}

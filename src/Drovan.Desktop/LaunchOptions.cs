@@ -1,0 +1,17 @@
+namespace Drovan.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+/// <param name="Size">None lets the window choose.</param>
+/// <param name="Server">None plays on this machine.</param>
+internal sealed record LaunchOptions(string Profile, string DataFolder, (int Width, int Height)? Size, ServerAddress? Server)
+{
+    public string ProfileFolder => Path.Combine(DataFolder, "profiles", Profile);
+
+    /// <summary>Shared by all profiles, so that accounts are the same whichever window runs the server.</summary>
+    public string ServerFolder => Path.Combine(DataFolder, "server");
+}
+
+internal sealed record ServerAddress(string Host, int? Port);
+
+/// <summary>The game cannot start, for a reason that its message gives the player in one line.</summary>
+internal sealed class LaunchException(string message) : Exception(message);
