@@ -61,10 +61,7 @@ internal class GameConfigBase : IConfigGame
     public WireObject WireSerialize()
     {
         var chosen = venue ?? throw new InvalidOperationException("[GameConfigBase] A configuration cannot be sent without a venue.");
-        var data = new WireObject();
-        foreach (var field in configDefinition.GetFields())
-            data[field.Name] = field.GetOptions().ConvertAll(option => option.Name);
-        return data.Put(VENUE_SERIALIZED_ALIAS, chosen.Name);
+        return new WireSerializer().SerializeConfig(configDefinition).Put(VENUE_SERIALIZED_ALIAS, chosen.Name);
     }
 
     public void WireDeserialize(WireObject data) => throw new NotImplementedException("A game configuration only travels to the server.");

@@ -15,7 +15,7 @@ internal sealed class FormArt : IContentSource
         catalogue.Ui.Add("checkbox-checked", Checked(square, Outline("M15 25L21.5 31.5L33 17.5").Stroke(Palette.White, 5)));
     }
 
-    private static Picture Unchecked(Shape box) => new(Size, Size, box.Fill(Palette.Well).Stroke(Palette.Quiet.Alpha(0.6f), 2.5f));
+    private static Picture Unchecked(Shape box) => new(Size, Size, box.Fill(Palette.Well).Stroke(Palette.Quiet.Darker(0.25f), 2.5f));
 
     private static Picture Checked(Shape box, Shape mark) => new(Size, Size,
         box.Move(0, 3).Fill(Palette.GreenLip),
