@@ -11,7 +11,7 @@ internal static partial class CommandLine
     private const int SmallestSide = 240;
     private const int LargestSide = 8192;
 
-    /// <summary>Calls <paramref name="play"/>, unless the arguments ask for help or the version, or are wrong. Returns the exit code.</summary>
+    /// <summary>Plays, unless the arguments ask for help or the version, or are wrong. Returns the exit code.</summary>
     public static int Run(string[] arguments, TextWriter output, TextWriter errors, Func<LaunchOptions, int> play)
     {
         var profile = new Option<string>("--profile")
@@ -20,9 +20,9 @@ internal static partial class CommandLine
             Description = "Keeps preferences and cache apart, so that two players can share a machine",
             DefaultValueFactory = _ => "default",
         };
-        var data = new Option<string>("--data") { HelpName = "DIR", Description = "Keeps all data there, not in the user's data directory" };
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = "Used in place of the user's data directory" };
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size, from 4:3 to 21:9" };
-        var server = new Option<string>("--server") { HelpName = "HOST[:PORT]", Description = "Plays on that server, not on this machine" };
+        var server = new Option<string>("--server") { HelpName = "HOST[:PORT]", Description = "Plays there, not on this machine" };
         var command = new RootCommand("Drovan: four in a row, online.") { profile, data, size, server };
         command.SetAction(given => play(new LaunchOptions(
             ParseProfile(given.GetRequiredValue(profile)),

@@ -5,7 +5,6 @@ using Drovan.Client.Kernel;
 using Drovan.Desktop.Windowing;
 using Drovan.Engine.Rendering;
 using Drovan.Engine.Scenes;
-using Drovan.Protocol;
 
 namespace Drovan.Desktop;
 
@@ -17,7 +16,10 @@ internal static class DesktopGame
     public static int Play(LaunchOptions options)
     {
         var log = new ConsoleLog();
+        var settings = SettingsFile.Read(options);
+        var playsLocally = options.Server is null && settings.ServerName == new ClientSettings().ServerName;
         using var window = new GameWindow(options.Size, log);
+        using var server = playsLocally ? new LocalServer(options.ServerFolder, settings) : null;
         using var host = new GameHost(new HostEnvironment
         {
             Log = log,
@@ -33,7 +35,7 @@ internal static class DesktopGame
         window.SetIcon(host.Resources.Require<Artwork>("window-icon"));
         host.BackgroundChanged += inBackground => host.Audio.Muted = inBackground;
         host.Scenes.Loaded += scene => log.Info($"Scene: {scene}");
-        GameApplication.Start(host, SettingsFile.Read(options));
+        GameApplication.Start(host, server?.Start() ?? settings);
         RunFrames(host, window);
         return 0;
     }

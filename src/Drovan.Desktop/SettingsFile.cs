@@ -19,7 +19,9 @@ internal static class SettingsFile
     public static ClientSettings Read(LaunchOptions options)
     {
         var settings = Read(Path.Combine(options.DataFolder, "client.json")) ?? new ClientSettings();
-        return options.Server is var (host, port) ? settings with { ServerName = host, ServerPort = port ?? settings.ServerPort } : settings;
+        return options.Server is var (host, port)
+            ? settings with { ServerName = host, ServerPort = port ?? settings.ServerPort }
+            : settings;
     }
 
     private static ClientSettings? Read(string file)

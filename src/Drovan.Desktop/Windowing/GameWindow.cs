@@ -88,8 +88,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static SDL_Window* Open(int width, int height, SDL_WindowFlags drawing)
     {
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var window = SDL_CreateWindow(Title, width, height, flags | drawing);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(Title, width, height, flags | drawing | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         return window is null ? throw new LaunchException($"The window cannot be opened: {SDL_GetError()}") : window;
     }
 

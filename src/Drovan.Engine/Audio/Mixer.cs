@@ -18,7 +18,7 @@ public sealed class Mixer
     /// <summary>Sounds go on, unheard.</summary>
     public bool Muted { get; set; }
 
-    /// <summary>Fills the buffer with the next samples. Safe on the device's own thread, so a slow frame does not break the sound.</summary>
+    /// <summary>Fills the buffer with the next samples. Runs on the device's thread, so a slow frame leaves no gap.</summary>
     public void Read(Span<float> buffer)
     {
         buffer.Clear();

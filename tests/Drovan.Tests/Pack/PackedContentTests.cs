@@ -45,7 +45,8 @@ public sealed class PackedContentTests
             Assert.True(samples.Max(sample => Math.Abs((int)sample)) is > 3000 and < 24_000, $"{clip.Name} is too soft or too loud.");
 
             // A step at the seam is a click when it is well beyond the steps on either side.
-            var steepest = Enumerable.Range(1, 64).Max(i => Math.Max(Math.Abs(samples[i] - samples[i - 1]), Math.Abs(samples[^i] - samples[^(i + 1)])));
+            var steepest = Enumerable.Range(1, 64)
+                .Max(i => Math.Max(Math.Abs(samples[i] - samples[i - 1]), Math.Abs(samples[^i] - samples[^(i + 1)])));
             Assert.True(Math.Abs(samples[0] - samples[^1]) <= 2 * steepest + 16, $"{clip.Name} clicks.");
         });
     }

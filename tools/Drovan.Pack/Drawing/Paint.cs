@@ -30,7 +30,8 @@ internal sealed class Paint(Func<SKRect, SKPaint> create)
 
     public SKPaint Over(SKRect bounds) => create(bounds);
 
-    private static (float, string)[] Spread(string[] colors) => [.. colors.Select((color, index) => (index / (colors.Length - 1f), color))];
+    private static (float, string)[] Spread(string[] colors) =>
+        [.. colors.Select((color, index) => (index / (colors.Length - 1f), color))];
 
     private static Paint Gradient((float At, string Color)[] stops, Func<SKColor[], float[], SKMatrix, SKShader> shade) => new(bounds =>
     {

@@ -21,10 +21,12 @@ internal static class Shade
 
     public static SKColor ToSkia(this string color)
     {
-        if (color is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.HexNumber, null, out var rgba))
+        if (color is not ['#', .. { Length: 6 or 8 } digits]
+            || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.HexNumber, null, out var rgba))
             throw new ContentException($"\"{color}\" is not a colour of the form #RRGGBB or #RRGGBBAA.");
         return new SKColor(uint.RotateRight(rgba, 8));
     }
 
-    private static string Hex(byte from, byte to, float amount) => $"{(int)MathF.Round(float.Lerp(from, to, Math.Clamp(amount, 0, 1))):X2}";
+    private static string Hex(byte from, byte to, float amount) =>
+        $"{(int)MathF.Round(float.Lerp(from, to, Math.Clamp(amount, 0, 1))):X2}";
 }

@@ -53,7 +53,8 @@ internal sealed class Shape(Action<Pen> render)
     public Shape Blur(float radius) => Layer(paint => paint.ImageFilter = SKImageFilter.CreateBlur(radius, radius));
 
     /// <summary>The silhouette in one colour.</summary>
-    public Shape Tint(string color) => Layer(paint => paint.ColorFilter = SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn));
+    public Shape Tint(string color) =>
+        Layer(paint => paint.ColorFilter = SKColorFilter.CreateBlendMode(color.ToSkia(), SKBlendMode.SrcIn));
 
     /// <summary>0 is grey, 1 unchanged.</summary>
     public Shape Saturate(float amount)

@@ -19,7 +19,8 @@ internal sealed class Packer(string content, SvgCache svg)
             Interlocked.Increment(ref written);
         });
 
-        foreach (var stale in Directory.GetFiles(content, "*" + PackageFormat.Extension, SearchOption.AllDirectories).Except(packages.Keys))
+        var present = Directory.GetFiles(content, "*" + PackageFormat.Extension, SearchOption.AllDirectories);
+        foreach (var stale in present.Except(packages.Keys))
             File.Delete(stale);
         svg.DropUnused();
         return $"Packed {packages.Count} asset packages, {written} changed.";

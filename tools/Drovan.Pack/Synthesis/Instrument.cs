@@ -7,7 +7,7 @@ namespace Drovan.Pack.Synthesis;
 /// <param name="Decay">The seconds in which it sinks to about a third.</param>
 internal readonly record struct Overtone(float Ratio, float Level, float Decay);
 
-/// <summary>A voice made of fading sine waves, which rises for <c>Attack</c> seconds and dies <c>Release</c> seconds after its note.</summary>
+/// <summary>Fading sine waves. A note rises for <c>Attack</c> seconds and dies <c>Release</c> seconds after its end.</summary>
 internal sealed record Instrument(float Attack, float Release, params Overtone[] Overtones)
 {
     private const int Rate = AudioClip.SampleRate;
@@ -16,7 +16,8 @@ internal sealed record Instrument(float Attack, float Release, params Overtone[]
 
     public static Instrument Sine { get; } = new(0.004f, 0.04f, new Overtone(1, 1, 4));
 
-    public static Instrument Bell { get; } = new(0.002f, 0.9f, new(1, 1, 0.5f), new(2, 0.35f, 0.3f), new(3.01f, 0.14f, 0.16f), new(4.2f, 0.08f, 0.08f));
+    public static Instrument Bell { get; } =
+        new(0.002f, 0.9f, new(1, 1, 0.5f), new(2, 0.35f, 0.3f), new(3.01f, 0.14f, 0.16f), new(4.2f, 0.08f, 0.08f));
 
     /// <summary>Small and metallic: coins, sparkles.</summary>
     public static Instrument Chime { get; } = new(0.001f, 0.35f, new(1, 1, 0.16f), new(2.76f, 0.28f, 0.07f), new(5.4f, 0.1f, 0.03f));
@@ -35,12 +36,14 @@ internal sealed record Instrument(float Attack, float Release, params Overtone[]
 
     public static Instrument Bass { get; } = new(0.008f, 0.08f, new(1, 1, 0.7f), new(2, 0.45f, 0.3f), new(3, 0.16f, 0.15f));
 
-    public static Instrument Brass { get; } = new(0.025f, 0.14f, Harmonics(7, n => MathF.Pow(n, -1.2f), n => 2.4f / n)) { Vibrato = 0.003f };
+    public static Instrument Brass { get; } =
+        new(0.025f, 0.14f, Harmonics(7, n => MathF.Pow(n, -1.2f), n => 2.4f / n)) { Vibrato = 0.003f };
 
     public static Instrument Flute { get; } = new(0.05f, 0.14f, Harmonics(3, n => MathF.Pow(n, -2.5f), _ => 3)) { Vibrato = 0.005f };
 
     /// <summary>Slow and wide, for chords under a tune.</summary>
-    public static Instrument Pad { get; } = new(0.35f, 0.7f, new(0.998f, 0.6f, 8), new(1.002f, 0.4f, 8), new(2.003f, 0.2f, 5), new(3, 0.06f, 3));
+    public static Instrument Pad { get; } =
+        new(0.35f, 0.7f, new(0.998f, 0.6f, 8), new(1.002f, 0.4f, 8), new(2.003f, 0.2f, 5), new(3, 0.06f, 3));
 
     /// <summary>How far the pitch wavers, as a share of it.</summary>
     public float Vibrato { get; init; }

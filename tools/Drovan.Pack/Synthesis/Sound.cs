@@ -18,7 +18,7 @@ internal sealed class Sound
     /// <summary>How much reverberation there is, from 0 to 1.</summary>
     public float Room { get; init; } = 0.15f;
 
-    /// <summary>Makes the sound a loop of exactly this length: what rings past the end is heard at the start, so there is no seam.</summary>
+    /// <summary>Makes a loop of exactly this length: what rings past the end is heard at the start, so there is no seam.</summary>
     public float? LoopSeconds { get; init; }
 
     /// <summary>One note such as "C5", or a chord such as "C4+E4+G4".</summary>

@@ -8,7 +8,8 @@ public sealed class AudioSourceTests
     private const int Rate = AudioClip.SampleRate;
 
     /// <summary>One second: half at a quarter of full scale, half at minus a half.</summary>
-    private static readonly AudioClip Steps = new("steps", [.. Enumerable.Range(0, Rate).Select(i => (short)(i < Rate / 2 ? 8192 : -16384))]);
+    private static readonly AudioClip Steps =
+        new("steps", [.. Enumerable.Range(0, Rate).Select(i => (short)(i < Rate / 2 ? 8192 : -16384))]);
 
     private readonly GameHost host = new(new HostEnvironment());
 
