@@ -3,6 +3,8 @@ namespace Drovan.Client.Shell;
 /// <summary>Start-up, scene changes, the panel stack and everything that is shown above a scene.</summary>
 internal sealed class ShellModule : CoreModule
 {
+    private readonly BlurManagerView blurManager = SceneObject.Create<BlurManagerView>("Blur Manager");
+
     public override void LoadServices(CoreContext core)
     {
         core.Services.Shared<LocalStoreDriver, EngineLocalStoreDriver>();
@@ -13,6 +15,16 @@ internal sealed class ShellModule : CoreModule
         core.Services.Shared<INotificationPanelLauncher, NotificationPanelLauncher>();
         core.Services.Shared<ILoaderPanelLauncher, LoaderPanelLauncher>();
         core.Services.Shared<IBlurManager, BlurManager>();
+        core.Services.Value(blurManager, shared: true);
+        core.Services.Shared<IPanelLoader, PanelLoader>();
+        core.Services.Shared<IViewFinder, ViewFinder>();
+        core.Services.Shared<ElementsProvider>();
+    }
+
+    public override void LoadMediators(CoreContext core)
+    {
+        core.Mediators.Map<BlurManagerView, BlurManagerMediator>();
+        core.Mediators.Map<BlurColliderView, BlurColliderMediator>();
     }
 
     public override void LoadCommands(CoreContext core)
@@ -26,4 +38,11 @@ internal sealed class ShellModule : CoreModule
         core.Commands.Bind<ClearProvidersBufferCommand>(CoreEvents.PRE_EXIT_SCENE);
         core.Commands.Bind<LogoutCommand>(CoreEvents.LOGOUT);
     }
+
+    public override IEnumerable<ISceneNode> CreateViews() =>
+    [
+        blurManager,
+        SceneObject.Create<BlurColliderView>("Blur Collider"),
+        SceneObject.Create<EscapeButton>("Escape Key"),
+    ];
 }

@@ -12,6 +12,7 @@ internal abstract class MVCSContextBase : Context
         MapMediators();
         loaders.ForEach(loader => loader.LoadCommands(this));
         MapCommands();
+        MapMandatoryMediators();
     }
 
     protected virtual IEnumerable<IContextLoader> SetupLoaders() => [];
@@ -21,4 +22,16 @@ internal abstract class MVCSContextBase : Context
     protected virtual void MapMediators() { }
 
     protected virtual void MapCommands() { }
+
+    /// <summary>The widgets that any scene may contain.</summary>
+    protected void MapMandatoryMediators()
+    {
+        Mediators.Map<ButtonShiftTextView, ButtonTextHomeMediator>();
+        Mediators.Map<ButtonLabelView, ButtonLabelMediator>();
+        Mediators.Map<BackButtonView, BackButtonMediator>();
+        Mediators.Map<ProtectDoubleClickView, ProtectDoubleClickMediator>();
+        Mediators.Map<CheckBoxStandaloneView, CheckBoxStandaloneMediator>();
+        Mediators.Map<PlayerCoinsView, PlayerCoinsMediator>();
+        Mediators.Map<SessionPlayerCoinsView, SessionPlayerCoinsMediator>();
+    }
 }

@@ -1,0 +1,85 @@
+namespace Drovan.Client.Shell;
+
+/// <summary>Makes its object close the top panel when clicked.</summary>
+internal sealed class BackButtonView : View
+{
+    [Inject] public IPanelLoader panelLoader { get; set; } = null!;
+
+    public void Init() => this.Hittable().Events().Click = Back;
+
+    public void Back() => panelLoader.Back();
+}
+
+internal sealed class BackButtonMediator : Mediator<BackButtonView>
+{
+    protected override void OnRegister() => View.Init();
+}
+
+/// <summary>The Escape key, which is the device's back key.</summary>
+internal sealed class EscapeButton : View
+{
+    [Inject] public IPanelLoader panelLoader { get; set; } = null!;
+
+    protected override void OnFrame()
+    {
+        if (Host.Input.WasPressed(Key.Escape))
+            panelLoader.Back();
+    }
+}
+
+/// <summary>The action of a home button; the scene hears of it first.</summary>
+internal sealed class HomeButtonView : ContextEventView
+{
+    [Inject] public ISceneController sceneController { get; set; } = null!;
+
+    public void OnPressHome()
+    {
+        contextDispatcher.Dispatch(CoreEvents.ON_GO_HOME);
+        sceneController.GoToHome();
+    }
+}
+
+/// <summary>The action of an exit button; the scene decides what leaving means.</summary>
+internal sealed class ExitButtonView : ContextEventView
+{
+    public void OnPressExit() => contextDispatcher.Dispatch(CoreEvents.ON_EXIT);
+}
+
+/// <summary>The action of an options button.</summary>
+internal sealed class OptionsButtonView : ContextEventView
+{
+    public void OnPressOptions() => contextDispatcher.Dispatch(CoreEvents.ON_OPTIONS);
+}
+
+/// <summary>Reports the pointer entering and leaving its object.</summary>
+internal sealed class LinkButtonView : View
+{
+    private BasicDelegate? onMouseOver;
+    private BasicDelegate? onMouseOut;
+
+    public void SetOnMouseOver(BasicDelegate? f) => onMouseOver = f;
+
+    public void SetOnMouseOut(BasicDelegate? f) => onMouseOut = f;
+
+    protected override void OnCreate() => this.Hittable().Events().Hover += isOver => (isOver ? onMouseOver : onMouseOut)?.Invoke();
+}
+
+/// <summary>Jumps to the main scenes, as actions for a layout's buttons.</summary>
+internal sealed class SceneShortcutView : View
+{
+    [Inject] public ISceneController sceneController { get; set; } = null!;
+
+    public void GoToHome() => sceneController.GoToHome();
+
+    public void GoToMatch() => sceneController.GoToMatch();
+
+    public void GoToCustomPlayers() => sceneController.GoToCustomPlayers();
+
+    public void GoToCustomMatchOnline() => sceneController.GoToCustomMatchOnline();
+
+    public void GoToCustomVenue() => sceneController.GoToCustomVenue();
+
+    public void GoToCustomMatchOffline() => sceneController.GoToCustomMatchOffline();
+
+    public void GoToUsersList() => sceneController.GoToUsersList();
+}
