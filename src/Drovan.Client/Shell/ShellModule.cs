@@ -5,6 +5,12 @@ internal sealed class ShellModule : CoreModule
 {
     private readonly BlurManagerView blurManager = SceneObject.Create<BlurManagerView>("Blur Manager");
 
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
+    {
+        scenes.Register(SceneController.SETATLAS_SCENE_NAME, () => SceneRoot.Create<SetAtlasRootView>());
+        scenes.Register(SceneController.TRANSITION_SCENE_NAME, TransitionSceneRootView.Build);
+    }
+
     public override void LoadServices(CoreContext core)
     {
         core.Services.Shared<LocalStoreDriver, EngineLocalStoreDriver>();
@@ -19,12 +25,20 @@ internal sealed class ShellModule : CoreModule
         core.Services.Shared<IPanelLoader, PanelLoader>();
         core.Services.Shared<IViewFinder, ViewFinder>();
         core.Services.Shared<ElementsProvider>();
+        core.Services.Shared<FlagsLoader>();
     }
 
     public override void LoadMediators(CoreContext core)
     {
         core.Mediators.Map<BlurManagerView, BlurManagerMediator>();
         core.Mediators.Map<BlurColliderView, BlurColliderMediator>();
+        core.Mediators.Map<SceneTransitionView, SceneTransitionMediator>();
+        core.Mediators.Map<LoaderWidgetView, LoaderWidgetMediator>();
+        core.Mediators.Map<LoadingWidgetView, LoadingWidgetMediator>();
+        core.Mediators.Map<NotificationPanelView, NotificationPanelMediator>();
+        core.Mediators.Map<ToastNotificationView, ToastNotificationMediator>();
+        core.Mediators.Map<BadSignalView, BadSignalMediator>();
+        core.Mediators.Map<ServerUnderMaintenanceView, ServerUnderMaintenanceMediator>();
     }
 
     public override void LoadCommands(CoreContext core)

@@ -30,6 +30,7 @@ internal abstract class MVCSContextBase : Context
         Mediators.Map<ButtonLabelView, ButtonLabelMediator>();
         Mediators.Map<BackButtonView, BackButtonMediator>();
         Mediators.Map<ProtectDoubleClickView, ProtectDoubleClickMediator>();
+        Mediators.Map<SoundButtonView, SoundButtonMediator>();
         Mediators.Map<CheckBoxStandaloneView, CheckBoxStandaloneMediator>();
         Mediators.Map<PlayerCoinsView, PlayerCoinsMediator>();
         Mediators.Map<SessionPlayerCoinsView, SessionPlayerCoinsMediator>();

@@ -5,6 +5,7 @@ internal sealed class SceneController(
     GameHost host,
     IEventDispatcher dispatcher,
     ApplicationConfiguration appConfig,
+    IAssetsLoaderResolver assetsLoaderResolver,
     ICrossSceneData crossSceneData) : ISceneController
 {
     public const string PRELOAD_SCENE_NAME = "Preload";
@@ -100,7 +101,8 @@ internal sealed class SceneController(
     private void ChangeScene(string sceneName, bool asyncLoad)
     {
         dispatcher.Dispatch(CoreEvents.PRE_EXIT_SCENE, SceneChangeInfo);
-        MyTimer.Defer(asyncLoad ? () => LoadAsyncScene(sceneName) : () => LoadSyncScene(sceneName));
+        var first = assetsLoaderResolver.HasToResolveScene(sceneName) ? TRANSITION_SCENE_NAME : sceneName;
+        MyTimer.Defer(asyncLoad ? () => LoadAsyncScene(first) : () => LoadSyncScene(first));
     }
 
     private void LoadAsyncScene(string completeSceneName)
