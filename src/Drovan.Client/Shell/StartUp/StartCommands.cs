@@ -6,7 +6,7 @@ internal sealed class IocLoaderCommand(CoreContext core, ApplicationConfiguratio
     protected override void Run()
     {
         core.CreateStartServices();
-        var isStored = int.TryParse(driver.Get("current_cache_version"), out var stored);
+        var isStored = int.TryParse(driver.Get(AssetsBundleManager.ASSETS_PERSIST_KEY), out var stored);
         appConfig.AppCacheServerVersion = isStored ? stored : appConfig.AppCacheVersion;
     }
 }
