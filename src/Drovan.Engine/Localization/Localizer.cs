@@ -34,6 +34,8 @@ public sealed class Localizer
         Changed?.Invoke();
     }
 
+    public bool Has(string term) => sources.Any(source => source.Table(Language).ContainsKey(term));
+
     /// <summary>The text of a term that is to be shown. A missing one is reported as a defect and gives the empty text.</summary>
     public string Translate(string term)
     {

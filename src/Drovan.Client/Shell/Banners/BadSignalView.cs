@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>Slides a warning in when the lag has stayed high for a while, and out again when it has recovered.</summary>

@@ -31,6 +31,7 @@ internal abstract class MVCSContextBase : Context
         Mediators.Map<BackButtonView, BackButtonMediator>();
         Mediators.Map<ProtectDoubleClickView, ProtectDoubleClickMediator>();
         Mediators.Map<SoundButtonView, SoundButtonMediator>();
+        Mediators.Map<GameBackgroundView, GameBackgroundMediator>();
         Mediators.Map<CheckBoxStandaloneView, CheckBoxStandaloneMediator>();
         Mediators.Map<PlayerCoinsView, PlayerCoinsMediator>();
         Mediators.Map<SessionPlayerCoinsView, SessionPlayerCoinsMediator>();

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>Two balls that circle each other in depth: the nearer one is larger and drawn in front.</summary>

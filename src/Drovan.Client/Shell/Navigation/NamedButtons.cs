@@ -43,8 +43,8 @@ file static class NamedButtons
 {
     public static void Hide(SceneObject parent, string path)
     {
-        foreach (var part in parent.Find(path)?.Components.Where(part => part is Widget or HitArea) ?? [])
-            part.Enabled = false;
+        if (parent.Find(path) is { } button)
+            MySprite.Hide(button);
     }
 
     public static void Call(SceneObject parent, string className, string methodName)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>A short message that slides in at the top and leaves by itself, also across a scene change.</summary>

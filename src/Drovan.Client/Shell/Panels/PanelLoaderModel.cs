@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>One opened panel: its instance, how it comes and goes, and what that does to whatever lies below it.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>Slides up from below and then hides what it covers.</summary>

@@ -24,11 +24,11 @@ internal sealed class ElementsProvider(GameHost host)
 
     public void SetCreditsText(int value) => CreditsText()?.Get<Label>()?.Text = value.ToString(CultureInfo.InvariantCulture);
 
-    public void MyNameReady(MyObject data) => SetNickTopBar(data.GetString("Nick"));
+    public void MyNameReady(MyObject data) => SetNickTopBar((string)data["Nick"]!);
 
     public void MyMoneyReady(MyObject data)
     {
-        SetChipsText(data.GetInt("Chips"));
-        SetCreditsText(data.GetInt("Credits"));
+        SetChipsText((int)data["Chips"]!);
+        SetCreditsText((int)data["Credits"]!);
     }
 }

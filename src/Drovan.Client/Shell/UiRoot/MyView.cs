@@ -3,9 +3,9 @@ namespace Drovan.Client.Shell;
 /// <summary>A view with short names for timers and for showing and hiding.</summary>
 internal abstract class MyView : View
 {
-    public static void Activate(ISceneNode? x) => x?.SceneObject.Active = true;
+    public static void Activate(ISceneNode? x) => MySprite.Activate(x);
 
-    public static void Deactivate(ISceneNode? x) => x?.SceneObject.Active = false;
+    public static void Deactivate(ISceneNode? x) => MySprite.Deactivate(x);
 
     protected static int setTimeout(BasicDelegate f, int time, bool persistent) => MyTimer.setTimeout(f, time, persistent);
 

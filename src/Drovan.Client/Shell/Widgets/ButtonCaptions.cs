@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>A caption that shifts while the object it is on top of is held.</summary>

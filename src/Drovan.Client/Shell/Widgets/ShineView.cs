@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Drovan.Client.Shell;
 
 /// <summary>Makes the sprite on its object twinkle: it swells and fades while it turns, without end.</summary>

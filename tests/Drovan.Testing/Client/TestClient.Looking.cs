@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+using Drovan.Client.Shell;
+using Drovan.Engine.Scenes;
+using Drovan.Engine.Ui;
+
+namespace Drovan.Testing;
+
+// A "what" is a label's text as it reads, a text's term key, an object's name, or the end of its path such as "Row 2/Buy".
+internal sealed partial class TestClient
+{
+    private const int StillFrames = 15;
+    private const double LongestSettling = 1.5;
+
+    /// <summary>The texts on screen, back to front, those under a popup included.</summary>
+    public List<string> Texts => [.. Host.VisibleWidgets().OfType<Label>().Select(label => label.PlainText).Where(text => text != "")];
+
+    public bool IsCurtainOpen => Host.Scenes.Find<SceneTransitionView>()?.IsOpen ?? true;
+
+    /// <summary>Whether it is drawn now. Something behind a popup or the curtain is.</summary>
+    public bool Sees(string what)
+    {
+        var matches = FindAll(what);
+        return matches.Count > 0 && Host.VisibleWidgets().Exists(widget => matches.Exists(widget.SceneObject.IsWithin));
+    }
+
+    /// <summary>The one active object of this description.</summary>
+    public SceneObject Find(string what) => FindAll(what) is [var only]
+        ? only
+        : throw new InvalidOperationException($"{FindAll(what).Count} objects match \"{what}\".\n{Describe()}");
+
+    public List<SceneObject> FindAll(string what)
+    {
+        var text = what.Contains('/') && Host.Localizer.Has(what) ? Host.Localizer.Translate(what) : what;
+        return
+        [
+            .. Host.Scenes.Roots.Where(root => root.Active)
+                .SelectMany(root => root.Subtree(includeInactive: false))
+                .Where(item => IsNamed(item, what) || (item.Get<Label>() is { } label && (label.Term == what || label.PlainText == text))),
+        ];
+    }
+
+    /// <summary>What the first label on or below the named object says.</summary>
+    public string TextOf(string what) => Find(what).GetInChildren<Label>()?.PlainText ?? "";
+
+    /// <summary>The active view or other component of this type, once there is one.</summary>
+    public T WaitFor<T>(double timeout = TestWorld.DefaultTimeout) where T : class
+    {
+        WaitFor(() => Host.Scenes.Find<T>() is not null, timeout, $"a {typeof(T).Name}");
+        return Host.Scenes.Find<T>()!;
+    }
+
+    public TestClient WaitFor(string what, double timeout = TestWorld.DefaultTimeout) => WaitFor(() => Sees(what), timeout, $"\"{what}\"");
+
+    public TestClient WaitUntilGone(string what, double timeout = TestWorld.DefaultTimeout) =>
+        WaitFor(() => !Sees(what), timeout, $"\"{what}\" to go");
+
+    public TestClient WaitFor(
+        Func<bool> outcome, double timeout = TestWorld.DefaultTimeout, [CallerArgumentExpression(nameof(outcome))] string what = "")
+    {
+        Host.Enter();
+        world.WaitFor(outcome, timeout, what);
+        CheckLog();
+        return this;
+    }
+
+    /// <summary>Waits until the scene is loaded, is not being left, and the curtain has opened on it.</summary>
+    public TestClient WaitForScene(string scene, double timeout = TestWorld.DefaultTimeout) =>
+        WaitFor(() => Scene == scene && Get<ISceneController>().IsCurrentScene(scene) && IsCurtainOpen, timeout, $"the scene {scene}");
+
+    public TestClient WaitForLobby() => WaitForScene(SceneController.HOME_SCENE_NAME);
+
+    /// <summary>Waits until the picture stands still, or a moment at most when something in it always moves.</summary>
+    public TestClient Settle()
+    {
+        var (revision, still) = (Host.Revision, 0);
+        world.RunUntil(
+            () =>
+            {
+                (revision, still) = (Host.Revision, Host.Revision == revision ? still + 1 : 0);
+                return still > StillFrames;
+            },
+            LongestSettling);
+        return this;
+    }
+
+    /// <summary>Writes the window's picture to artifacts/screens/NAME.png.</summary>
+    public TestClient Screenshot(string fileName, bool settle = true)
+    {
+        if (settle)
+            Settle();
+        var artifacts = new DirectoryInfo(AppContext.BaseDirectory);
+        while (artifacts.Name != "artifacts" && artifacts.Parent is { } parent)
+            artifacts = parent;
+        var folder = Path.Combine(artifacts.Parent is null ? AppContext.BaseDirectory : artifacts.FullName, "screens");
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{fileName}.png"), Host.Screenshot().EncodePng());
+        CheckLog();
+        return this;
+    }
+
+    /// <summary>The state of the screen, for the message of a failed test.</summary>
+    public string Describe() => IsRunning
+        ? $"{name} is in \"{Scene}\"{(IsCurtainOpen ? "" : " behind the curtain")} and sees: {string.Join(" | ", Texts)}"
+        : $"{name}'s game is not running.";
+
+    private static bool IsNamed(SceneObject item, string what) =>
+        what.EndsWith(item.Name, StringComparison.Ordinal) && $"/{item.Path}".EndsWith($"/{what}", StringComparison.Ordinal);
+}

@@ -1,0 +1,94 @@
+using Drovan.Engine.Web;
+using Drovan.Protocol;
+
+namespace Drovan.Testing;
+
+/// <summary>One device's way to the server, for the game's link and for HTTP, with the things that can go wrong on it.</summary>
+internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTransport
+{
+    private readonly List<Download> downloads = [];
+    private MemoryLink? link;
+
+    /// <summary>Going offline cuts the link, and keeps new links and downloads from succeeding.</summary>
+    public bool IsOnline
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                CutLink();
+        }
+    } = true;
+
+    /// <summary>While set, frames vanish in both directions and neither end is told.</summary>
+    public bool IsSilent
+    {
+        get;
+        set
+        {
+            field = value;
+            link?.IsSilent = value;
+        }
+    }
+
+    /// <summary>How many frames each download takes, reporting its progress on the way.</summary>
+    public int DownloadFrames { get; set; }
+
+    /// <summary>Given an address and the server's answer, says what arrives; none is a failed request.</summary>
+    public Func<Uri, byte[]?, byte[]?> Tamper { get; set; } = (_, body) => body;
+
+    /// <summary>Every address asked for, in order.</summary>
+    public List<Uri> Requests { get; } = [];
+
+    /// <summary>Breaks the current link, and both ends notice. A new one can be made at once.</summary>
+    public void CutLink() => link?.Cut();
+
+    ILink ITransport.Open(ServerEndpoint endpoint)
+    {
+        link = IsOnline ? server.Connect() : new MemoryLink(null);
+        link.IsSilent = IsSilent;
+        return link;
+    }
+
+    Task<byte[]> IHttpTransport.GetAsync(Uri address, Action<float> progress, CancellationToken cancellation)
+    {
+        Requests.Add(address);
+        var download = new Download(address, progress, DownloadFrames);
+        downloads.Add(download);
+        return download.Answer.Task;
+    }
+
+    internal void Step()
+    {
+        if (downloads.Count == 0)
+            return;
+
+        // With the test runner's context in place, what awaits an answer would go on later and on another thread.
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        downloads.RemoveAll(Advance);
+        SynchronizationContext.SetSynchronizationContext(context);
+    }
+
+    private bool Advance(Download download)
+    {
+        if (IsOnline && ++download.Elapsed < download.Frames)
+        {
+            download.Progress((float)download.Elapsed / download.Frames);
+            return false;
+        }
+        if (IsOnline && Tamper(download.Address, server.HttpGet(download.Address.AbsolutePath)) is { } body)
+            download.Answer.SetResult(body);
+        else
+            download.Answer.SetException(new HttpRequestException($"{download.Address} cannot be reached."));
+        return true;
+    }
+
+    private sealed record Download(Uri Address, Action<float> Progress, int Frames)
+    {
+        public TaskCompletionSource<byte[]> Answer { get; } = new();
+
+        public int Elapsed { get; set; }
+    }
+}

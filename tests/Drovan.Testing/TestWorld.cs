@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using Drovan.Client.Players;
+using Drovan.Engine.Scenes;
+using Drovan.GameServer.Accounts;
+
+namespace Drovan.Testing;
+
+/// <summary>
+/// The real server and any number of real clients on one thread and one manual clock. Time passes only inside the waits, for all
+/// of them at once, and an error or defect that any of them logs fails the test there.
+/// </summary>
+internal sealed partial class TestWorld(int seed = 1) : IDisposable
+{
+    public const double DefaultTimeout = 20;
+
+    /// <summary>Rounded up, so that sixty frames are never short of a second.</summary>
+    public static readonly TimeSpan Frame = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / GameTime.FramesPerSecond) + 1);
+
+    private readonly List<TestClient> clients = [];
+    private readonly Random seeds = new(seed);
+
+    public TestServer Server { get; } = new(seed: seed);
+
+    public IReadOnlyList<TestClient> Clients => clients;
+
+    /// <summary>Launches the game on a device of its own, with an empty profile. No frame has run yet.</summary>
+    public TestClient Launch(string name = "player", ClientOptions? options = null)
+    {
+        var client = new TestClient(this, name, options ?? new ClientOptions(), new Random(seeds.Next()));
+        clients.Add(client);
+        client.Restart();
+        return client;
+    }
+
+    /// <summary>A first start on a new device, played until the guest sees the lobby.</summary>
+    public TestClient StartGuest(string name = "guest", ClientOptions? options = null) => Launch(name, options).WaitForLobby();
+
+    /// <summary>A new account, signed in on a device of its own and in the lobby.</summary>
+    public TestClient SignIn(
+        string name, int coins = 5_000, long points = 0, Subscription subscription = Subscription.None, ClientOptions? options = null)
+    {
+        Server.Seed(name, coins, points, subscription);
+        return LaunchAs(name, options).WaitForLobby();
+    }
+
+    /// <summary>Launches the game on a device that holds the stored login of an existing account. No frame has run yet.</summary>
+    public TestClient LaunchAs(string name, ClientOptions? options = null)
+    {
+        var client = Launch(name, options);
+        client.Get<IPlayerLoginDtoRepository>().Persist(new PlayerLoginDto(name, Server.TokenOf(name)));
+        return client;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Server.Time.Advance(Frame);
+            Server.Pump();
+            foreach (var client in clients)
+                client.RunFrame();
+        }
+    }
+
+    /// <summary>Lets time pass. For rules about time itself; to wait for an outcome, use <see cref="WaitFor"/>.</summary>
+    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds * GameTime.FramesPerSecond));
+
+    /// <param name="timeout">In seconds of game time.</param>
+    public void WaitFor(Func<bool> outcome, double timeout = DefaultTimeout, [CallerArgumentExpression(nameof(outcome))] string what = "")
+    {
+        if (!RunUntil(outcome, timeout))
+            throw new TimeoutException($"Waited {timeout} s in vain for {what}.\n{string.Join('\n', clients.Select(c => c.Describe()))}");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            clients.ForEach(client => client.CheckLog());
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+            Server.Dispose();
+        }
+    }
+
+    internal bool RunUntil(Func<bool> outcome, double timeout)
+    {
+        for (var framesLeft = timeout * GameTime.FramesPerSecond; !outcome(); framesLeft--)
+        {
+            if (framesLeft <= 0)
+                return false;
+            Step();
+        }
+        return true;
+    }
+}
