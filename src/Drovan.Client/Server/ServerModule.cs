@@ -3,7 +3,7 @@ namespace Drovan.Client.Server;
 /// <summary>The connection to the game server: making it, watching it, getting it back, and passing its answers on.</summary>
 internal sealed class ServerModule : CoreModule
 {
-    private readonly GameServerConnector connector = new();
+    private readonly GameServerConnector connector = SceneObject.Create<GameServerConnector>("GameServer Connector");
 
     public override void LoadServices(CoreContext core)
     {
@@ -29,5 +29,5 @@ internal sealed class ServerModule : CoreModule
         core.BindResponse<OnServerDatetimeResponseCommand>(ExtensionRequestTypes.SERVER_DATETIME_RESPONSE);
     }
 
-    public override IEnumerable<ISceneNode> CreateViews() => [connector, new SystemStatusView()];
+    public override IEnumerable<ISceneNode> CreateViews() => [connector, SceneObject.Create<SystemStatusView>("System Status")];
 }
