@@ -26,3 +26,5 @@ global using Drovan.Rules.Players;
 global using Drovan.Rules.Server;
 global using Drovan.Rules.Store;
 global using System.Numerics;
+global using Drovan.Client.Theme;
+global using static Drovan.Client.Theme.Layout;

@@ -23,7 +23,7 @@ internal static class AssetCodec
             PictureExtension => DecodePicture(name, bytes),
             SoundExtension => DecodeSound(name, bytes),
             SoundBankExtension => DecodeSoundBank(name, bytes),
-            FontExtension => DecodeFont(name, bytes),
+            FontExtension => new FontFace(bytes),
             _ => Encoding.UTF8.GetString(bytes),
         };
     }
@@ -88,11 +88,5 @@ internal static class AssetCodec
         var drawing = SKPicture.Deserialize(bytes.AsSpan((int)reader.BaseStream.Position))
             ?? throw new InvalidDataException($"The picture \"{name}\" is damaged.");
         return new Artwork(name, drawing, width, height, border);
-    }
-
-    private static SKTypeface DecodeFont(string name, byte[] bytes)
-    {
-        using var data = SKData.CreateCopy(bytes);
-        return SKTypeface.FromData(data) ?? throw new InvalidDataException($"The font \"{name}\" is damaged.");
     }
 }

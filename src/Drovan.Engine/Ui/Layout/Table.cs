@@ -33,7 +33,7 @@ public sealed class Table : Arrangement
             length += Gap + (Horizontal ? room.Width : room.Height);
             breadth = Math.Max(breadth, Horizontal ? room.Height : room.Width);
         }
-        Size = Steady(Horizontal ? new Vector2(Math.Max(0, length), breadth) : new Vector2(breadth, Math.Max(0, length)));
+        Resize(Horizontal ? new Vector2(Math.Max(0, length), breadth) : new Vector2(breadth, Math.Max(0, length)));
 
         var area = Bounds;
         var (used, share) = (0f, (int)Align / 2f);
@@ -45,12 +45,8 @@ public sealed class Table : Arrangement
             var shift = Horizontal
                 ? new Vector2(area.Left + used - room.Left, Align == CrossAlign.Free ? 0 : area.Top - ((breadth - room.Height) * share) - room.Top)
                 : new Vector2(Align == CrossAlign.Free ? 0 : area.Left + ((breadth - room.Width) * share) - room.Left, area.Top - used - room.Top);
-            if (shift.LengthSquared() > 0.01f)
-                child.Position += shift;
+            Shift(child, shift);
             used += Gap + (Horizontal ? room.Width : room.Height);
         }
     }
-
-    /// <summary>Rounding noise must not count as a change, or the picture would never come to rest.</summary>
-    private Vector2 Steady(Vector2 size) => Vector2.DistanceSquared(size, Size) > 0.01f ? size : Size;
 }
