@@ -1,3 +1,5 @@
+using static Drovan.Client.Shell.SceneController;
+
 namespace Drovan.Client.Kernel;
 
 /// <summary>Tells the player of failed downloads and offers to try again; several failures share one question.</summary>
@@ -5,27 +7,31 @@ internal sealed class DownloadFailureNotice(
     IEventDispatcher dispatcher, INotificationPanelLauncher notifications, ISceneController scenes,
     SceneTransitionService curtain, ILoaderPanelLauncher loader, GameHost host)
 {
-    /// <summary>Fetched before the first connection, whose own failure screen speaks for it.</summary>
+    /// <summary>Asked for again with every connection.</summary>
     private const string FlagsPackage = "flags" + AssetsBundleManager.ASSETBUNDLE_EXTENSION;
 
     private readonly List<Action> retries = [];
 
-    /// <summary>The scene was waiting behind the curtain, and is of no use without the packages.</summary>
-    private bool sceneIsHeldUp;
+    private string Scene => host.Scenes.Current;
+
+    /// <summary>A server that is out of reach is reported by the reconnection screen.</summary>
+    private bool IsConnecting => Scene is "" or SETATLAS_SCENE_NAME or RESCONNECTION_SCENE_NAME;
+
+    private bool SceneNeedsItsPackages => Scene is TRANSITION_SCENE_NAME or AVATAROMETER_SCENE_NAME or MOREGAMES_SCENE_NAME
+        || Scene.StartsWith(SLOTS_SCENE_PREFIX, StringComparison.Ordinal);
 
     [PostConstruct]
     public void Listen()
     {
         dispatcher.AddListener<AssetsBundleFailedEvent>(AssetsEvents.ASSET_BUNDLE_FAILED, OnFailed);
-        dispatcher.AddListener(CoreEvents.PRE_EXIT_SCENE, Forget);
+        dispatcher.AddListener(CoreEvents.EXIT_SCENE, Withdraw);
     }
 
     private void OnFailed(AssetsBundleFailedEvent failure)
     {
-        if (failure.AssetBundleName == FlagsPackage)
+        if (failure.AssetBundleName == FlagsPackage || IsConnecting)
             return;
         retries.Add(failure.Retry);
-        sceneIsHeldUp |= host.Scenes.Current == SceneController.TRANSITION_SCENE_NAME;
         loader.Hide();
         curtain.HideProgressBar();
         curtain.OpenAnimation();
@@ -34,23 +40,26 @@ internal sealed class DownloadFailureNotice(
 
     private void Retry()
     {
-        if (sceneIsHeldUp)
+        if (Scene == TRANSITION_SCENE_NAME)
             curtain.CloseAnimation();
         var again = retries.ToList();
-        Forget();
+        retries.Clear();
         again.ForEach(retry => retry());
     }
 
     private void GiveUp()
     {
-        if (sceneIsHeldUp)
+        if (retries.Count > 0 && SceneNeedsItsPackages)
             scenes.GoToHome();
-        Forget();
+        retries.Clear();
     }
 
-    private void Forget()
+    /// <summary>The question belongs to the scene that is being left.</summary>
+    private void Withdraw()
     {
+        if (retries.Count == 0)
+            return;
         retries.Clear();
-        sceneIsHeldUp = false;
+        notifications.ForceCancelConfirm();
     }
 }
