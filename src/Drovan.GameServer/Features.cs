@@ -7,5 +7,6 @@ internal static class Features
     {
         services.AddWebsite();
         services.AddAccounts();
+        services.AddStore();
     }
 }

@@ -3,6 +3,7 @@ global using System.Text.Json.Nodes;
 global using Drovan.GameServer.Accounts;
 global using Drovan.GameServer.Core;
 global using Drovan.GameServer.Storage;
+global using Drovan.GameServer.Store;
 global using Drovan.GameServer.Web;
 global using Drovan.Protocol;
 global using Drovan.Rules.Players;

@@ -87,7 +87,15 @@ internal sealed class AccountStore(Database database, AccountSettings settings, 
     public void Subscribe(string id, Subscription kind, DateTimeOffset endsAt) => database.Transaction(() =>
     {
         if (Get(id).Subscription != kind)
-            database.Execute("UPDATE Accounts SET VipMonth = 0, NextVipBonusAt = @now WHERE Id = @id", new { id, now = time.NowMillis() });
+        {
+            // Who comes back to the same kind within a month goes on with the next month's bonus.
+            database.Execute(
+                """
+                UPDATE Accounts SET NextVipBonusAt = @now, VipMonth = IIF(Subscription = @kind AND SubscriptionEndsAt > @recent, VipMonth, 0)
+                WHERE Id = @id
+                """,
+                new { id, kind, now = time.NowMillis(), recent = time.GetUtcNow().AddDays(-settings.SubscriptionDays).ToUnixTimeMilliseconds() });
+        }
 
         database.Execute(
             "UPDATE Accounts SET Subscription = @kind, SubscriptionEndsAt = @end WHERE Id = @id",

@@ -34,6 +34,9 @@ public static class PhraseCatalogue
         new(PhraseType.PHRASE_9, 8_000, IsVip: false),
     ];
 
+    public static bool IsPhrase(string? name) =>
+        Sets.Any(set => Enumerable.Range(1, PhrasesPerSet).Any(position => PhraseName(set.Name, position) == name));
+
     /// <summary>Positions count from 1.</summary>
     public static string PhraseName(string setName, int position) => $"{setName}_{position}";
 }

@@ -33,4 +33,7 @@ public static class PurchaseErrors
     public const string AlreadyPurchased = "product_already_purchased";
 
     public const string InvalidReceipt = "invalid_receipt";
+
+    /// <summary>A VIP receipt is not credited while Premium runs; the client keeps it for a later login.</summary>
+    public const string BetterSubscriptionRuns = "better_subscription_runs";
 }

@@ -3,7 +3,7 @@ using Drovan.Rules.Store;
 namespace Drovan.GameServer.Accounts;
 
 /// <summary>Pays the daily bonus and a subscriber's monthly one, once each.</summary>
-internal sealed class Bonuses(AccountStore accounts, Database database, TimeProvider time)
+internal sealed class Bonuses(AccountStore accounts, AccountSettings settings, Database database, TimeProvider time)
 {
     /// <returns>The coins paid; 0 when today's bonus has been paid already.</returns>
     public int PayDailyIfDue(string id)
@@ -33,7 +33,7 @@ internal sealed class Bonuses(AccountStore accounts, Database database, TimeProv
             return 0;
 
         while (next <= now)
-            (month, next) = (month + 1, next.AddMonths(1));
+            (month, next) = (month + 1, next.AddDays(settings.SubscriptionDays));
 
         var coins = CoinCalculators.For(account.IsVip, account.IsPremium).calculateVipBonus(month).Amount;
         database.Transaction(() =>
