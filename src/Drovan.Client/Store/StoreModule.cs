@@ -13,6 +13,7 @@ internal sealed class StoreModule : CoreModule
         core.Services.Shared<IProcessedPurchaseRepository, AndroidProcessedPurchaseRepository>();
         core.Services.Shared<IAppStore, PretendAppStore>();
         core.Services.Shared<IPaymentManager, AndroidPaymentManager>();
+        core.Services.Alias<IPaymentConfigurable, IPaymentManager>();
         core.Services.Shared<IAdsService, HouseAdverts>();
         core.Services.Shared<IAdsManager, AdsManager>();
         core.CreateAtStart<IPaymentManager>();

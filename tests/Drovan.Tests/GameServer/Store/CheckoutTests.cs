@@ -3,6 +3,7 @@ using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Store;
 using Drovan.Protocol;
 using Drovan.Rules.Store;
+using Drovan.Testing;
 
 namespace Drovan.Tests.GameServer;
 
