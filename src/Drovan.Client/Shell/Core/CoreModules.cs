@@ -11,5 +11,6 @@ internal static class CoreModules
         new StoreModule(),
         new PlayersModule(),
         new RelationshipsModule(),
+        new AvatarsModule(),
     ];
 }

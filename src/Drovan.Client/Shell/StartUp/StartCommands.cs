@@ -29,11 +29,13 @@ internal sealed class CoreStartCommand(
     IFacebookGateaway fbGateaway,
     ISettingsManager settingsManager,
     GameServerConnector connector,
-    IGameServerMediator serverMediator) : RawCommand
+    IGameServerMediator serverMediator,
+    AvatarConfigurationBase avatarConfiguration) : RawCommand
 {
     protected override void Run()
     {
         MyTimer.Init();
+        avatarConfiguration.Init();
         fbGateaway.Init();
         Trans.CurrentLanguage = settingsManager.GetSystemLanguage();
         connector.Init(serverMediator);

@@ -1,0 +1,12 @@
+namespace Drovan.Client.Avatars;
+
+/// <summary>The avatar services that every scene shares.</summary>
+internal sealed class AvatarsModule : CoreModule
+{
+    public override void LoadServices(CoreContext core)
+    {
+        core.Services.Shared<AvatarConfigurationBase, AvatarConfiguration>();
+        core.Services.Shared<IAvatarFactory, AvatarFactory>();
+        core.Services.Shared<IAvatarValidator, AvatarValidator>();
+    }
+}
