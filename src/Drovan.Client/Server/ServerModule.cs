@@ -5,6 +5,9 @@ internal sealed class ServerModule : CoreModule
 {
     private readonly GameServerConnector connector = SceneObject.Create<GameServerConnector>("GameServer Connector");
 
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates) =>
+        scenes.Register(SceneController.RESCONNECTION_SCENE_NAME, ReconnectionLayout.Build);
+
     public override void LoadServices(CoreContext core)
     {
         core.Services.Value<IEncripter>(new Encripter(ClientSettings.Current.ScramblerKey), shared: true);

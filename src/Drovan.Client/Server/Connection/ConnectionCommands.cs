@@ -5,7 +5,7 @@ internal sealed class OnConnectionCommand(
     IGameServerMediator serverMediator,
     IConnectionAliveManager connectionAliveManager,
     ISession session,
-    IDeviceFactory deviceFactory,
+    ILogin login,
     IPlayerLoginDtoRepository storedLogins) : RawCommand
 {
     protected override void Run()
@@ -18,9 +18,9 @@ internal sealed class OnConnectionCommand(
     {
         connectionAliveManager.Start();
         if (!session.HasSession() && storedLogins.Find() is { } stored)
-            serverMediator.SubmitLogin(new LoginInfo(stored.username, "", stored.sessionToken, deviceFactory.create()));
+            login.SubmitSessionTokenLogin(stored.username, stored.sessionToken);
         else if (session.HasSession() && !session.Player.IamGuest())
-            serverMediator.SubmitLogin(new LoginInfo(session.Player.Username, "", session.Player.SessionToken.Token, deviceFactory.create()));
+            login.SubmitSessionTokenLogin(session.Player.Username, session.Player.SessionToken.Token);
         else
             serverMediator.SubmitGuestLogin();
     }

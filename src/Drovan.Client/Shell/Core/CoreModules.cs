@@ -12,5 +12,6 @@ internal static class CoreModules
         new PlayersModule(),
         new RelationshipsModule(),
         new AvatarsModule(),
+        new HomeModule(),
     ];
 }

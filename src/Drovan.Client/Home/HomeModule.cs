@@ -1,0 +1,10 @@
+namespace Drovan.Client.Home;
+
+/// <summary>The lobby and the panels that are its own.</summary>
+internal sealed class HomeModule : CoreModule
+{
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
+    {
+        scenes.Register(SceneController.HOME_SCENE_NAME, HomeLayout.Build);
+    }
+}

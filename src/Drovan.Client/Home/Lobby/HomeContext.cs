@@ -1,0 +1,24 @@
+namespace Drovan.Client.Home;
+
+/// <summary>The root of the home scene.</summary>
+internal sealed class HomeRootView : ContextViewBase<HomeContext>;
+
+/// <summary>The lobby, composed of its own views and of the loaders of every feature that opens in it.</summary>
+internal sealed class HomeContext : MVCSContextBase
+{
+    private readonly EventGenerator eventGenerator = new();
+
+    public string GenerateExtensionEvent(string eventName) => eventGenerator.GenerateExtensionEvent(eventName);
+
+    protected override IEnumerable<IContextLoader> SetupLoaders() =>
+    [
+        new KernelContextLoader(),
+    ];
+
+    protected override void MapMediators()
+    {
+        Mediators.Map<TopBarView, TopBarMediator>();
+        Mediators.Map<HomeView, HomeMediator>();
+        Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Drovan.Client.Home;
+
+/// <summary>The lobby: top bar, logo, three large tiles, a row of small ones and a line of links.</summary>
+internal static class HomeLayout
+{
+    private const float Gap = 24;
+    private const float LargeHeight = 256;
+    private const float SmallHeight = 164;
+
+    /// <summary>The room kept free at both sides of a narrow window, for the chat tab.</summary>
+    private const float SideRoom = 60;
+
+    private static float MenuWidth => Math.Min(1020, ScreenWidth - (2 * SideRoom));
+
+    private static float LargeWidth => MathF.Round(MenuWidth * 0.232f);
+
+    private static float SmallWidth => (MenuWidth - (5 * Gap)) / 6;
+
+    public static ISceneNode Build() => SceneRoot.Create<HomeRootView>(_ =>
+    [
+        ViewOf<HomeView>("Home", Menu),
+    ]);
+
+    private static IEnumerable<ISceneNode> Menu(HomeView view) =>
+    [
+        TopBarLayout.Build(view),
+        Art.Logo().At(0, 214),
+        Row(Gap,
+            PlayOnline(view),
+            LargeTile(Tone.Blue, "robot", Terms.HomeButtons.PLAY_OFFLINE, view.GoToCustomMatchOffline),
+            LargeTile(Tone.Violet, "slot-machine", Terms.HomeButtons.SLOTS, view.GoToSlots).AsObject(out view.superSlotsButton),
+            LargeTile(Tone.Violet, "key", Terms.HomeButtons.SIGN_IN, view.GoToLogin).AsObject(out view.loginButton)).At(0, 18),
+        Row(Gap, SmallTiles(view)).At(0, -216),
+        Row(16, Links(view)).At(0, -342),
+    ];
+
+    private static IEnumerable<ISceneNode> SmallTiles(HomeView view) =>
+    [
+        SmallTile("shopping-bags", Terms.HomeButtons.SHOP, view.GoToShop),
+        SmallTile("t-shirt", Terms.HomeButtons.AVATAROMETER, view.GoToAvatarometer),
+        SmallTile("trophy", Terms.HomeButtons.RANKING, view.GoToHighscores),
+        SmallTile("scroll", Terms.HomeButtons.HISTORY, view.ShowHistoryMatches),
+    ];
+
+    private static IEnumerable<ISceneNode> Links(HomeView view) =>
+    [
+        Buttons.Link(Terms.HomeButtons.RULES, view.GoToInstructions, 200),
+        Buttons.Text(Tone.Gold, Terms.HomeButtons.CONFIRM_ACCOUNT, view.ShowConfirmAccount, 300, Buttons.SmallHeight, "shield-check")
+            .AsObject(out view.confirmAccountButton),
+        Buttons.Link(Terms.HomeButtons.MORE_GAMES, view.GoToMoreGames, 200),
+    ];
+
+    private static Button PlayOnline(HomeView view)
+    {
+        var width = MenuWidth - (2 * (LargeWidth + Gap));
+        var board = width * 0.47f;
+        var left = 28 - (width / 2);
+        var textWidth = width - board - 16;
+        return Buttons.Tile(Tone.Go, width, LargeHeight, view.GoToCustomVenue,
+            Art.From(Art.Ui, "lobby-board", board).At(((width - board) / 2) - 2, (board - LargeHeight) / 2),
+            Texts.Term(Terms.HomeButtons.PLAY, TextStyles.Display with { Size = 46 }, width - board + 8).Left().At(left + 4, 80),
+            Column(0,
+                Counter<PlayersOnlineWidgetView>("users", textWidth, view.ShowUsersOnline)).Pivoted(Pivot.BottomLeft).At(left - 8, -108))
+            .Named("Play Online");
+    }
+
+    /// <summary>A number and its caption on a pill that opens the list behind the number. It fades in with its first answer.</summary>
+    private static TView Counter<TView>(string icon, float width, Action onClick) where TView : LiveCounterView, new() =>
+        Area(width, 48).Named(typeof(TView).Name).Faded(0).Pressable(onClick).WithView<TView>(view =>
+        [
+            Cards.Box(Surfaces.Flat(new Tone(Tone.Go.Lip, Tone.Go.Lip, Tone.Go.Lip), BoxStyle.Round), width, 40).Faded(0.7f),
+            Art.Icon(icon, 22).At(24 - (width / 2), 0),
+            Row(6,
+                Texts.Value(TextStyles.Badge with { Size = 20 }).As(out view.number),
+                Texts.Value(TextStyles.Body with { Size = width > 240 ? 18 : Label.SmallestSize }).As(out view.text))
+                .Pivoted(Pivot.Left).At(42 - (width / 2), 0),
+        ]);
+
+    private static Button LargeTile(Tone tone, string illustration, string term, Action onClick) =>
+        Buttons.Tile(tone, LargeWidth, LargeHeight, onClick,
+            Art.Illustration(illustration, 132).At(0, 28),
+            Texts.Term(term, TextStyles.Heading with { Size = 32 }, LargeWidth - 24).At(0, -82)).Named(term);
+
+    private static Button SmallTile(string illustration, string term, Action? onClick) =>
+        Buttons.Tile(Tone.Card, SmallWidth, SmallHeight, onClick,
+            Art.Illustration(illustration, 80).At(0, 22),
+            Texts.Term(term, TextStyles.Caption, SmallWidth - 12, 44).At(0, -48)).Named(term);
+}

@@ -1,0 +1,142 @@
+namespace Drovan.Client.Home;
+
+/// <summary>The lobby's menu: the way to every feature, and the bottom of the panel stack.</summary>
+internal sealed class HomeView : View
+{
+    /// <summary>From this level on, a guest account must choose a nickname before playing online.</summary>
+    private const int ForcedRegistrationLevel = 5;
+
+    private const int AvatarometerDelayMillis = 50;
+
+    public SceneObject loginButton = null!;
+    public SceneObject confirmAccountButton = null!;
+    public SceneObject superSlotsButton = null!;
+
+    [Inject]
+    public ISceneController sceneController { get; set; } = null!;
+
+    [Inject]
+    public ISession session { get; set; } = null!;
+
+    [Inject]
+    public IPanelLoader panelLoader { get; set; } = null!;
+
+    [Inject]
+    public INotificationPanelLauncher notificationPanelLauncher { get; set; } = null!;
+
+    [Inject]
+    public IPlatformInfo platformInfo { get; set; } = null!;
+
+    [Inject]
+    public IServerConfig serverConfig { get; set; } = null!;
+
+    [Inject]
+    public IGameServerMediator serverMediator { get; set; } = null!;
+
+    [Inject]
+    public IEventDispatcher contextDispatcher { get; set; } = null!;
+
+    private ISessionPlayer Player => session.Player;
+
+    public void Init()
+    {
+        panelLoader.SetBaseSceneObject(this);
+        panelLoader.SetCallback(() => notificationPanelLauncher.Confirm(Trans.HomeButtons.quitApp, Host.Quit));
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (!session.HasSession())
+            return;
+
+        loginButton.Active = Player.IamGuest();
+        superSlotsButton.Active = !Player.IamGuest();
+        confirmAccountButton.Active = !Player.IamGuest() && !Player.HasAnyCredentialsValidated;
+    }
+
+    public void GoToCustomVenue()
+    {
+        if (Player.IamGuest())
+            sceneController.GoToLogin();
+        else if (Player.IamRegisteredGuest() && Player.Score.Level >= ForcedRegistrationLevel)
+            sceneController.GoToLogin();
+        else
+            sceneController.GoToCustomVenue();
+    }
+
+    public void GoToCustomMatchOffline() => sceneController.GoToCustomMatchOffline();
+
+    public void GoToSlots() => sceneController.GoToSlots();
+
+    public void GoToAvatarometer()
+    {
+        if (!Player.IamGuest() && Player.Sex is UndefinedSex)
+        {
+            sceneController.GoToLogin();
+            return;
+        }
+
+        serverMediator.RequestVirtualStore();
+        MyTimer.setTimeout(sceneController.GoToAvatarometer, AvatarometerDelayMillis, persistent: false);
+    }
+
+    public void GoToLogin() => sceneController.GoToLogin();
+
+    public void ShowConfirmAccount() => GoToLogin();
+
+    public void GoToUserProfile()
+    {
+        if (!Player.IamGuest())
+            FadeIn(HomePanels.UserProfile);
+    }
+
+    public void GoToHighscores() => FadeIn(HomePanels.Highscores);
+
+    public void ShowUsersOnline() => FadeIn(HomePanels.UsersOnline);
+
+    public void ShowMatchesOnline() => Open(HomePanels.Matches);
+
+    public void ShowHistoryMatches()
+    {
+        if (Player.IamGuest())
+            GoToLogin();
+        else
+            Open(HomePanels.Matches);
+    }
+
+    public void GoToShop() => Open(ShopPanels.Home);
+
+    public void ShowVIPFeatures() => Open(ShopPanels.Vip);
+
+    public void ShowChipsShop() => Open(ShopPanels.Coins);
+
+    public void OpenCollectibles() => contextDispatcher.Dispatch(CollectibleViewEvents.OPEN_COLLECTIBLES_BOOK, true);
+
+    public void ShowSettings() => Open(HomePanels.Settings);
+
+    public void GoToMoreGames() => Open(HomePanels.MoreGames);
+
+    public void GoToInstructions()
+    {
+        if (platformInfo.IsMobile() && RulesLink.getInstructionUrl(serverConfig) is { } url)
+            Host.OpenAddress(url);
+    }
+
+    private SceneObject Open(string panel) => panelLoader.Go(new DefaultPanelLoaderModel(panel));
+
+    private SceneObject FadeIn(string panel) => panelLoader.Go(new AlphaPanelLoaderModel(panel));
+}
+
+/// <summary>Refreshes the menu on the frame after the player changed.</summary>
+internal sealed class HomeMediator : Mediator<HomeView>
+{
+    protected override void OnRegister()
+    {
+        Listen(CoreEvents.SESSION_PLAYER_SAVED, RefreshSoon);
+        Listen(CoreEvents.SESSION_PLAYER_CHANGED, RefreshSoon);
+        View.Init();
+    }
+
+    private void RefreshSoon() => MyTimer.Defer(View.Refresh);
+}

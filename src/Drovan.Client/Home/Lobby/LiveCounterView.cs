@@ -1,0 +1,53 @@
+namespace Drovan.Client.Home;
+
+/// <summary>A number from the server with its caption. It is asked for ever less often, and appears with its first answer.</summary>
+internal abstract class LiveCounterView : View
+{
+    private const int FirstPeriodSeconds = 3;
+    private const int LongestPeriodSeconds = 1800;
+    private const float FadeSeconds = 0.5f;
+
+    public Label number = null!;
+    public Label text = null!;
+
+    private int timeToUpdate = FirstPeriodSeconds;
+    private int timerId = -1;
+
+    protected abstract string SingularTerm { get; }
+
+    protected abstract string PluralTerm { get; }
+
+    public void Init()
+    {
+        text.Term = PluralTerm;
+        ActionTimer();
+    }
+
+    public void ResetTimer()
+    {
+        timeToUpdate = FirstPeriodSeconds;
+        ActionTimer();
+    }
+
+    protected abstract void RequestCount(IntegerCallback callback);
+
+    protected override void OnDestroy() => MyTimer.clearTimeout(timerId);
+
+    private void ActionTimer()
+    {
+        RequestCount(OnOnlineCount);
+        MyTimer.clearTimeout(timerId);
+        timerId = MyTimer.setTimeout(ActionTimer, timeToUpdate * 1000, persistent: false);
+        timeToUpdate = Math.Min(timeToUpdate + 1, LongestPeriodSeconds);
+    }
+
+    private void OnOnlineCount(int count)
+    {
+        if (IsDestroyed)
+            return;
+
+        number.Text = MyUtils.NumberToPoints(count);
+        text.Term = count == 1 ? SingularTerm : PluralTerm;
+        this.TweenAlpha(1, FadeSeconds);
+    }
+}

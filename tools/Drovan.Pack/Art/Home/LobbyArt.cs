@@ -1,0 +1,43 @@
+namespace Drovan.Pack.Art;
+
+/// <summary>The pictures of the lobby's online tile and top bar, and of the reconnection screen.</summary>
+internal sealed class LobbyArt : IContentSource
+{
+    private const float Cell = 58;
+
+    /// <summary>A corner of a match, row by row: r and y are pieces, a dot is a hole.</summary>
+    private const string Position = "..r" + ".ry" + "ryy";
+
+    public void AddTo(Catalogue catalogue)
+    {
+        catalogue.Ui.Add("lobby-board", new Picture(240, 240, Board(Position).Rotate(8, 120, 116).Shadow(6, 6)));
+        catalogue.Ui.Add("connection-lost", new Picture(240, 240,
+            Board("..." + "r.." + "yr.").Rotate(-6, 120, 116).Shadow(6, 6),
+            Circle(188, 184, 44).Fill(Paint.Vertical(Palette.Red.Lighter(0.2f), Palette.Red)).Stroke(Palette.White, 5).Shadow(3, 3),
+            Icon("wifi-slash-bold", 188, 184, 54).Fill(Palette.White)));
+
+        catalogue.Ui.Add("topbar-vip-off", new Picture(64, 64, Crown(Palette.White)));
+        catalogue.Ui.Add("topbar-vip-on", new Picture(64, 64, Crown(Gold), Jewel(Palette.Red)));
+        catalogue.Ui.Add("topbar-premium", new Picture(64, 64, Crown(Paint.Vertical("#E4F8FF", Palette.Sky)), Jewel(Palette.VioletBottom)));
+    }
+
+    private static Paint Gold => Paint.Vertical(Palette.GoldTop, Palette.GoldBottom);
+
+    private static Shape Crown(Paint paint) => Icon("crown-simple", 32, 32, 56).Fill(paint);
+
+    private static Shape Jewel(string color) => Star(32, 36, 8, 6, points: 4).Fill(color).Stroke(color, 1.5f);
+
+    private static Shape Board(string position) => Group(
+        Rect(27, 29, 186, 186, 26).Fill(Palette.BlueBottom.Darker(0.3f)),
+        Rect(27, 23, 186, 186, 26).Fill(Paint.Vertical(Palette.BlueTop, Palette.BlueBottom)),
+        Repeat(position.Length, index => Hole(position[index]).Move(62 + (index % 3 * Cell), 58 + (index / 3 * Cell))));
+
+    private static Shape Hole(char content) => Group(
+        Circle(0, 0, 23.5f).Fill(Palette.BlueBottom.Darker(0.6f)),
+        content switch
+        {
+            'r' => ThemeArt.Piece(0, -0.5f, 22, Palette.Red),
+            'y' => ThemeArt.Piece(0, -0.5f, 22, Palette.GoldBottom),
+            _ => Shape.None,
+        });
+}
