@@ -3,6 +3,20 @@ namespace Drovan.Client.Players;
 /// <summary>Players, the session and every way of signing in.</summary>
 internal sealed class PlayersModule : CoreModule
 {
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
+    {
+        scenes.Register(SceneController.PRELOAD_SCENE_NAME, PreloadLayout.Build);
+        scenes.Register(SceneController.LOGIN_SCENE_NAME, LoginLayout.Build);
+        scenes.Register(SceneController.COMPLETE_REGISTER, CompleteRegistrationLayout.Build);
+        templates.Register(LoginWithEmailView.PanelName, LoginLayout.LoginPanel);
+        templates.Register(RegisterWithEmailView.PanelName, LoginLayout.RegisterPanel);
+        templates.Register(RegisterWithFacebookView.PanelName, LoginLayout.SocialRegisterPanel);
+        templates.Register(GuestLiveRegisterView.PanelName, LiveRegisterLayout.RegisterPanel);
+        templates.Register(GuestLiveConfirmAccountView.PanelName, LiveRegisterLayout.ConfirmPanel);
+        templates.Register(DefineAvatarGenderView.PanelName, LiveRegisterLayout.GenderPanel);
+        templates.Register(LocalSocialNetwork.DialogName, SocialNetworkDialogLayout.Build);
+    }
+
     public override void LoadServices(CoreContext core)
     {
         var services = core.Services;
@@ -26,6 +40,7 @@ internal sealed class PlayersModule : CoreModule
         services.Shared<INickValidator, NickValidator>();
         services.Shared<IEmailValidator, EmailValidator>();
         services.Shared<IPasswordValidator, PasswordValidator>();
+        services.Shared<LiveRegisterLauncher>();
         services.Shared<IGeoLocator, GeoLocator>();
         services.Shared<DailyCoinsFlag>();
         services.Shared<UserTracker>();
@@ -33,6 +48,23 @@ internal sealed class PlayersModule : CoreModule
         services.Shared<ISocialNetwork, LocalSocialNetwork>();
         services.Shared<IFacebookGateaway, FacebookEnvironmentGateaway>();
         services.Shared<WebFacebookGateaway>();
+    }
+
+    /// <summary>The account panels, the social buttons and the player card can appear in any scene.</summary>
+    public override void LoadMediators(CoreContext core)
+    {
+        var mediators = core.Mediators;
+        mediators.Map<GuestLiveRegisterView, GuestLiveRegisterMediator>();
+        mediators.Map<GuestLiveConfirmAccountView, GuestLiveConfirmAccountMediator>();
+        mediators.Map<DefineAvatarGenderView, DefineAvatarGenderMediator>();
+        mediators.Map<RegisterWithFacebookView, RegisterWithFacebookMediator>();
+        mediators.Map<FacebookButtonView, FacebookButtonMediator>();
+        mediators.Map<FacebookActionButtonView, FacebookActionButtonMediator>();
+        mediators.Map<FacebookShareButtonView, FacebookShareButtonMediator>();
+        mediators.Map<FacebookInviteFriendsButtonView, FacebookInviteFriendsButtonMediator>();
+        mediators.Map<FacebookNewGetInvitableFriendsButtonView, FacebookNewGetInvitableFriendsButtonMediator>();
+        mediators.Map<FacebookGetInvitableFriendsButtonView, FacebookInvitableFriendsButtonMediator>();
+        mediators.Map<GenericFacebookButtonView, GenericFacebookButtonMediator>();
     }
 
     public override void LoadCommands(CoreContext core)
@@ -46,6 +78,7 @@ internal sealed class PlayersModule : CoreModule
     {
         core.Commands.Bind<OnLoginCommand>(CoreEvents.ON_LOGIN);
         core.Commands.Bind<OnRegisterGuestResponseCommand>(CoreEvents.REGISTER_GUEST_RESULT);
+        core.Commands.Bind<RegisterFacebookAllowedCommand>(CoreEvents.REGISTER_FACEBOOK_ALLOWED);
         core.BindResponse<OnRegisterResponseCommand>(ExtensionRequestTypes.REGISTER_RESPONSE);
         core.BindResponse<OnRegisterGuestResponse>(ExtensionRequestTypes.REGISTER_GUEST_RESPONSE);
         core.BindResponse<OnBindEmailAndPasswordResponseCommand>(ExtensionRequestTypes.BIND_EMAIL_AND_PASSWORD_RESPONSE);

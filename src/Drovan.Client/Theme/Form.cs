@@ -109,4 +109,11 @@ internal sealed class FormField(TextInput input, Label error) : Component
             error.SceneObject.Active = !string.IsNullOrEmpty(value);
         }
     }
+
+    /// <summary>Shows the term as the error unless the entry is valid, and hands the verdict back.</summary>
+    public bool Check(bool isValid, string errorTerm)
+    {
+        Error = isValid ? null : Trans.Get(errorTerm);
+        return isValid;
+    }
 }

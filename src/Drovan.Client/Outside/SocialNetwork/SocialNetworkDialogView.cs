@@ -3,14 +3,14 @@ namespace Drovan.Client.Outside;
 /// <summary>The stand-in's question, with a button for each way that a call to a real network can end.</summary>
 internal sealed class SocialNetworkDialogView : View
 {
-    public string question = "";
+    public Label question = null!;
 
     private SocialResult success = new();
     private Action<SocialResult>? callback;
 
     public void Ask(string text, SocialResult success, Action<SocialResult> callback)
     {
-        question = text;
+        question.Text = text;
         this.success = success;
         this.callback = callback;
     }

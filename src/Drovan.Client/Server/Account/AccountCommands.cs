@@ -38,6 +38,7 @@ internal sealed class SessionSettingsSavedCommand(ISerializer serializer, IGameS
     protected override void Run()
     {
         Trans.CurrentLanguage = Payload.Language;
+        SpriteLocationManager.UpdateAll();
         server.RequestSaveSettings(new SettingsSaveRequest(serializer.Serialize(Payload.SettingsDto)));
     }
 }

@@ -8,7 +8,7 @@ internal sealed class SessionBuilder(
     ISettingsManager settingsManager,
     IPhraseManager phraseManager,
     IProductManager productManager,
-    IPaymentConfigurable payments)
+    IPaymentManager payments)
 {
     public void Apply(LoginResult result)
     {

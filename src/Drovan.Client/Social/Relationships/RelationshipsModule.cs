@@ -18,6 +18,8 @@ internal sealed class RelationshipsModule : CoreModule
         core.Commands.Bind<OnUnblockPlayerRequestCommand>(CoreEvents.REQUEST_UNBLOCK_PLAYER);
         core.Commands.Bind<OnReportPlayerRequestCommand>(CoreEvents.REQUEST_REPORT_PLAYER);
         core.Commands.Bind<OnPlayerFriendsRequestCommand>(CoreEvents.REQUEST_PLAYER_FRIENDS);
+        core.Commands.Bind<OnMaxFriendsReachedCommand>(CoreEvents.MAX_ADD_FRIENDS_REACHED);
+        core.Commands.Bind<OnMaxBlockReachedCommand>(CoreEvents.MAX_BLOCK_PLAYER_REACHED);
         core.BindResponse<OnPlayerFriendsResponseCommand>(ExtensionRequestTypes.USER_FRIEND_RESPONSE);
     }
 }

@@ -1,0 +1,73 @@
+namespace Drovan.Client.Players;
+
+/// <summary>The ways in: as a guest, with a password, through the social network, or with a new account.</summary>
+internal sealed class LoginView : View
+{
+    private bool isLastLoginGuest;
+
+    [Inject] public IRegister register { get; set; } = null!;
+    [Inject] public ISettingsManager settingsManager { get; set; } = null!;
+    [Inject] public ILogin login { get; set; } = null!;
+    [Inject] public ISceneController sceneController { get; set; } = null!;
+    [Inject] public IEventDispatcher contextDispatcher { get; set; } = null!;
+    [Inject] public IPanelLoader panelLoader { get; set; } = null!;
+    [Inject] public IFacebookGateaway socialNetwork { get; set; } = null!;
+    [Inject] public IPlayerLoginDtoRepository storedLogins { get; set; } = null!;
+
+    public void Init()
+    {
+        panelLoader.SetBaseSceneObject(SceneObject);
+        MyTimer.Defer(() => contextDispatcher.Dispatch(CoreEvents.HIDE_BLUR_COLLIDER));
+    }
+
+    /// <summary>Returns to the guest account kept on this device, or else makes a new one without waiting for it.</summary>
+    public void LoginAsGuest()
+    {
+        var guest = storedLogins.FindGuest();
+        isLastLoginGuest = guest is not null;
+        if (guest is not null)
+        {
+            login.SubmitSessionTokenLogin(guest.username, guest.sessionToken);
+            return;
+        }
+        register.SubmitGuest("", new UndefinedSex(), settingsManager.GetSystemLanguage());
+        sceneController.GoToHome();
+    }
+
+    public void LoginWithEmail() => Open(LoginWithEmailView.PanelName);
+
+    public void GoToRegisterWithEmail() => Open(RegisterWithEmailView.PanelName);
+
+    public void LoginWithFacebook()
+    {
+        isLastLoginGuest = false;
+        socialNetwork.Login();
+    }
+
+    public void EnableLoginWithFacebook() => isLastLoginGuest = false;
+
+    /// <summary>Only a hosting page has an exposed login to withdraw.</summary>
+    public void DisableLoginWithFacebook() { }
+
+    /// <summary>A stored guest that the server refuses is forgotten, so that the next press makes a new one.</summary>
+    public void OnLoginError()
+    {
+        if (isLastLoginGuest)
+            storedLogins.RemoveGuest();
+    }
+
+    private void Open(string panel)
+    {
+        isLastLoginGuest = false;
+        panelLoader.Go(new DefaultPanelLoaderModel(panel), blockMe: false);
+    }
+}
+
+internal sealed class LoginMediator : Mediator<LoginView>
+{
+    protected override void OnRegister()
+    {
+        View.Init();
+        Listen(CoreEvents.ON_LOGIN_ERROR, View.OnLoginError);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Drovan.Client.Players;
+
+/// <summary>A screen that can expose a social-network action while the pointer is over its button.</summary>
+internal abstract class FacebookActionView : View
+{
+    public virtual void EnableFacebookAction() { }
+
+    public virtual void DisableFacebookAction() { }
+}
+
+/// <summary>
+/// Lies on a button that starts a social-network action. A browser opens the network's window only for a press that its own page
+/// saw, so the action is exposed on hover, and hovering is ignored for a while after the page reports a press.
+/// </summary>
+internal abstract class SocialButtonView : View
+{
+    private const int HoverPause = 2500;
+
+    public bool isHoverEnable { get; private set; } = true;
+
+    public virtual void OnHover(bool isOver) { }
+
+    public void DisableHover()
+    {
+        isHoverEnable = false;
+        MyTimer.Defer(OnPagePressed);
+        MyTimer.setTimeout(() => isHoverEnable = true, HoverPause, persistent: false);
+    }
+
+    protected override void OnCreate() => this.Events().Hover += OnHover;
+
+    protected virtual void OnPagePressed() { }
+}
+
+/// <summary>The login screen's social button.</summary>
+internal sealed class FacebookButtonView(LoginView loginView) : SocialButtonView
+{
+    public override void OnHover(bool isOver)
+    {
+        if (isHoverEnable && isOver)
+            loginView.EnableLoginWithFacebook();
+        else
+            loginView.DisableLoginWithFacebook();
+    }
+
+    protected override void OnPagePressed() => loginView.DisableLoginWithFacebook();
+}
+
+/// <summary>The social button of a panel in the lobby.</summary>
+internal sealed class FacebookActionButtonView(FacebookActionView actionView) : SocialButtonView
+{
+    public override void OnHover(bool isOver)
+    {
+        if (isHoverEnable && isOver)
+            actionView.EnableFacebookAction();
+        else
+            actionView.DisableFacebookAction();
+    }
+
+    protected override void OnPagePressed() => actionView.EnableFacebookAction();
+}
+
+internal sealed class FacebookShareButtonView : SocialButtonView
+{
+    public override void OnHover(bool isOver) => Host.Log.Info($"OnHover: {isOver}");
+}
+
+internal sealed class FacebookGetInvitableFriendsButtonView : SocialButtonView
+{
+    public override void OnHover(bool isOver) => Log.Trace("hover");
+}
+
+internal sealed class FacebookInviteFriendsButtonView : SocialButtonView;
+
+internal sealed class FacebookNewGetInvitableFriendsButtonView : SocialButtonView;
+
+internal sealed class GenericFacebookButtonView : SocialButtonView;
