@@ -9,6 +9,7 @@ internal sealed class ShellModule : CoreModule
     {
         scenes.Register(SceneController.SETATLAS_SCENE_NAME, () => SceneRoot.Create<SetAtlasRootView>());
         scenes.Register(SceneController.TRANSITION_SCENE_NAME, TransitionSceneRootView.Build);
+        scenes.Register(SceneController.UPGRADE_APPLICATION_NAME, UpgradeApplicationLayout.Build);
     }
 
     public override void LoadServices(CoreContext core)
@@ -39,6 +40,7 @@ internal sealed class ShellModule : CoreModule
         core.Mediators.Map<ToastNotificationView, ToastNotificationMediator>();
         core.Mediators.Map<BadSignalView, BadSignalMediator>();
         core.Mediators.Map<ServerUnderMaintenanceView, ServerUnderMaintenanceMediator>();
+        core.Mediators.Map<DebuggerTracerView, DebuggerTracerMediator>();
     }
 
     public override void LoadCommands(CoreContext core)
@@ -58,5 +60,14 @@ internal sealed class ShellModule : CoreModule
         blurManager,
         SceneObject.Create<BlurColliderView>("Blur Collider"),
         SceneObject.Create<EscapeButton>("Escape Key"),
+        SceneObject.Create<BrowserBridgeView>("Browser Bridge"),
+        BannerLayouts.Maintenance(),
+        LoaderLayouts.Spinner().OnLayer(LayerHelper.PARTICLES),
+        LoaderLayouts.CoveringBar().OnLayer(LayerHelper.PARTICLES),
+        CurtainLayout.Build(),
+        NotificationLayouts.Popup(),
+        BannerLayouts.BadSignal(),
+        NotificationLayouts.Toast(),
+        DebugOverlayLayout.Build(),
     ];
 }

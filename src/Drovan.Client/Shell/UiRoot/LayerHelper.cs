@@ -15,6 +15,9 @@ internal static class LayerHelper
     public const int PARTICLES = 17;
     public const int TRANSITION_PANEL = 20;
 
+    /// <summary>Above the curtain, so that what goes wrong behind it can be told.</summary>
+    public const int NOTIFICATIONS = 21;
+
     /// <summary>Moves a tree to a layer. What lies above that layer stays there, unless it shared the root's old layer.</summary>
     public static void SetLayerRecursively(ISceneNode root, int layerNumber)
     {
