@@ -7,7 +7,7 @@ internal sealed class ShellModule : CoreModule
 
     public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
     {
-        scenes.Register(SceneController.SETATLAS_SCENE_NAME, () => SceneRoot.Create<SetAtlasRootView>());
+        scenes.Register(SceneController.SETATLAS_SCENE_NAME, () => SceneRoot.Bare<SetAtlasRootView>(_ => []));
         scenes.Register(SceneController.TRANSITION_SCENE_NAME, TransitionSceneRootView.Build);
         scenes.Register(SceneController.UPGRADE_APPLICATION_NAME, UpgradeApplicationLayout.Build);
     }

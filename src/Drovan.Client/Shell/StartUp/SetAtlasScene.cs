@@ -3,13 +3,13 @@ namespace Drovan.Client.Shell;
 /// <summary>The first scene. It shows nothing: behind the curtain it hands out the game's own art and connects.</summary>
 internal sealed class SetAtlasRootView : ContextViewBase<SetAtlasContext>
 {
-    public Atlas? gameAtlas { get; } = Host.Resources.Load<Atlas>("game");
+    public Atlas gameAtlas { get; } = Art.Ui;
 
-    public Artwork? gameHomeBackground { get; } = Host.Resources.Load<Artwork>("home-background");
+    public Artwork? gameHomeBackground { get; } = Art.Ui.Find("backdrop");
 
-    public Atlas? storeButtons { get; } = Host.Resources.Load<Atlas>("store-buttons");
+    public Atlas storeButtons { get; } = Art.BuiltIn("store-buttons");
 
-    public int storeAtlasCount => storeButtons is null ? 0 : 1;
+    public int storeAtlasCount => 1;
 }
 
 internal sealed class SetAtlasContext : MVCSContextBase

@@ -3,7 +3,7 @@ namespace Drovan.Client.Shell;
 /// <summary>The logo above a card that asks for the update.</summary>
 internal static class UpgradeApplicationLayout
 {
-    public static UpgradeAppRootView Build() => Stage.Create<UpgradeAppRootView>(_ =>
+    public static UpgradeAppRootView Build() => SceneRoot.Create<UpgradeAppRootView>(_ =>
     [
         Art.Logo().At(0, 270),
         ViewOf<UpgradeApplicationView>("Upgrade", view =>

@@ -1,10 +1,8 @@
 namespace Drovan.Client.Shell;
 
-/// <summary>Shows the game's background picture in the texture widget on its object.</summary>
+/// <summary>Shows the game's background picture in the texture widget on its object, at a size that covers any window.</summary>
 internal sealed class GameBackgroundView : View
 {
-    private const int Side = 1366;
-
     public bool showOnlyUltrapanoramic { get; init; }
 
     [Inject] public AssetContainer assetContainer { get; set; } = null!;
@@ -12,14 +10,9 @@ internal sealed class GameBackgroundView : View
     public void Init()
     {
         if (showOnlyUltrapanoramic && !MyScreen.IsUltraPanoramic())
-        {
             SceneObject.Active = false;
-        }
-        else if (SceneObject.Get<TextureWidget>() is { } picture)
-        {
-            picture.Artwork = assetContainer.GameHomeBackground ?? picture.Artwork;
-            picture.Size = new Vector2(Math.Max(Side, Host.Screen.Width));
-        }
+        else
+            SceneObject.Get<TextureWidget>()?.Set(picture => picture.Artwork = assetContainer.GameHomeBackground).MakePixelPerfect();
     }
 }
 
