@@ -10,7 +10,7 @@ internal sealed class TransitionSceneRootView : ContextViewBase<TransitionSceneC
     protected override bool StartsWhenCreated => false;
 
     public static TransitionSceneRootView Build() =>
-        SceneRoot.Bare<TransitionSceneRootView>(root => [root.transitionUpdater = SceneObject.Create<TransitionUpdateView>("Progress")]);
+        SceneRoot.Create<TransitionSceneRootView>(root => [root.transitionUpdater = SceneObject.Create<TransitionUpdateView>("Progress")]);
 
     protected override void OnStart() => MyTimer.setTimeout(StartContext, StartDelayMillis, persistent: false);
 }
