@@ -30,7 +30,7 @@ wait_until() {
 }
 
 start_display() {
-  Xvfb -displayfd 3 -screen 0 2800x1200x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+  Xvfb -displayfd 3 -screen 0 2800x1200x24 -nolisten tcp -noreset 3>"$work/display" 2>/dev/null &
   wait_until "the display" test -s "$work/display"
   export DISPLAY=":$(<"$work/display")" SDL_AUDIO_DRIVER=dummy LANG=en_US.UTF-8
   unset WAYLAND_DISPLAY

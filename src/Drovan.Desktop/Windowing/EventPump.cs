@@ -10,6 +10,9 @@ namespace Drovan.Desktop.Windowing;
 /// <summary>Hands the window's events to the game.</summary>
 internal sealed unsafe class EventPump(GameWindow window, GameHost host)
 {
+    /// <summary>Quicker than any finger can click twice.</summary>
+    private const ulong EchoNanoseconds = 20_000_000;
+
     private static readonly Dictionary<SDL_Keycode, Key> Keys = new()
     {
         [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
@@ -30,6 +33,8 @@ internal sealed unsafe class EventPump(GameWindow window, GameHost host)
         [SDL_Keycode.SDLK_V] = Key.V,
         [SDL_Keycode.SDLK_X] = Key.X,
     };
+
+    private SDL_MouseButtonEvent lastRelease;
 
     public void Pump()
     {
@@ -61,11 +66,12 @@ internal sealed unsafe class EventPump(GameWindow window, GameHost host)
             case SDL_EVENT_MOUSE_MOTION:
                 MovePointer(happening.motion.x, happening.motion.y);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(happening.button):
                 MovePointer(happening.button.x, happening.button.y);
                 host.Input.PressPointer();
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                lastRelease = happening.button;
                 host.Input.ReleasePointer();
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -79,6 +85,10 @@ internal sealed unsafe class EventPump(GameWindow window, GameHost host)
                 break;
         }
     }
+
+    /// <summary>X11 window managers that intercept clicks replay them, so that a very short one arrives twice.</summary>
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        (press.x, press.y) == (lastRelease.x, lastRelease.y) && press.timestamp - lastRelease.timestamp < EchoNanoseconds;
 
     private void MovePointer(float x, float y) => host.Input.MovePointer(host.Screen.ToUnits(new Vector2(x, y) * window.PixelDensity));
 

@@ -39,6 +39,10 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             log.Info($"Drawing on the CPU. {error.Message}");
             SDL_DestroyWindow(Handle);
+
+            // X11 takes plain pixels. Left to itself, SDL would try OpenGL again for them, and reopen the window to do so.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = Open(width, height, default);
             presenter = new CpuPresenter(Handle);
         }
