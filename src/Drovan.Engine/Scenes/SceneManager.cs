@@ -52,22 +52,25 @@ public sealed class SceneManager(GameHost host)
 
     internal void FinishLoad()
     {
-        if (pending is not { } name)
+        if (pending is null)
             return;
+        var name = pending;
         pending = null;
         DestroyRoots(survivorsToo: false);
         Current = name;
-        host.Guard($"Loading the scene \"{name}\"", () =>
-        {
-            Add(builders[name]());
-            Loaded?.Invoke(name);
-        });
+        host.Guard($"Loading the scene \"{name}\"", BuildCurrent);
     }
 
     internal void DestroyRoots(bool survivorsToo)
     {
         foreach (var root in roots.Where(root => survivorsToo || !root.SurvivesLoad).Reverse().ToArray())
             root.Destroy();
+    }
+
+    private void BuildCurrent()
+    {
+        Add(builders[Current]());
+        Loaded?.Invoke(Current);
     }
 
     private IEnumerable<SceneObject> SearchOrder() => roots.Where(root => root.Active).OrderBy(root => root.SurvivesLoad);
