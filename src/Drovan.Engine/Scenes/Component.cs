@@ -75,7 +75,7 @@ public abstract class Component : ISceneNode
     /// <summary>Everything that entered the scene together with this component has been created.</summary>
     internal void Settle()
     {
-        if (created && !IsDestroyed)
+        if (!IsDestroyed)
             Run(Hook.Settle);
     }
 

@@ -100,6 +100,8 @@ public sealed partial class SceneObject(string name) : ISceneNode
 
     internal bool SurvivesLoad { get; set; }
 
+    private bool IsInScene => Parent?.IsInScene ?? RootOf is not null;
+
     /// <summary>A new detached object that carries the given component.</summary>
     public static T Create<T>(string name, T component) where T : Component => new SceneObject(name).Add(component);
 
@@ -133,6 +135,10 @@ public sealed partial class SceneObject(string name) : ISceneNode
         Parent = parent?.SceneObject;
         Parent?.children.Add(this);
         Refresh();
+
+        // Hidden views belong to their context too, so that an event can bring them up.
+        if (IsInScene)
+            GetAllInChildren<Component>(includeInactive: true).ForEach(static component => component.Settle());
     }
 
     /// <summary>Builds a template as the last child of this object.</summary>
