@@ -5,7 +5,7 @@ namespace Drovan.GameServer.Web;
 /// <summary>Where the asset packages lie.</summary>
 internal sealed class SiteSettings
 {
-    public string PackagesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "packages");
+    public string PackagesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "packages");
 }
 
 /// <summary>The pages that the game links to, its asset packages and a geo-location that answers with the server's own country.</summary>
