@@ -39,7 +39,7 @@ internal sealed partial class TestWorld(int seed = 1) : IDisposable
     public TestClient SignIn(
         string name, int coins = 5_000, long points = 0, Subscription subscription = Subscription.None, ClientOptions? options = null)
     {
-        Server.Seed(name, coins, points, subscription);
+        Server.Seed(name, coins, points, subscription, options?.Language);
         return LaunchAs(name, options).WaitForLobby();
     }
 

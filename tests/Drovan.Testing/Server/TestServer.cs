@@ -99,11 +99,13 @@ internal sealed class TestServer : ITransport, IDisposable
     };
 
     /// <summary>Makes a full account with <see cref="Password"/>. A subscription runs for a year, its first bonus already paid.</summary>
-    public Account Seed(string name, int coins = 5_000, long points = 0, Subscription subscription = Subscription.None)
+    public Account Seed(
+        string name, int coins = 5_000, long points = 0, Subscription subscription = Subscription.None, string? language = null)
     {
         var accounts = Get<AccountStore>();
         var hash = Get<Secrets>().Hash(Password);
-        var id = accounts.Create(new NewAccount(name) { Email = $"{name}@example.com", PasswordHash = hash, Sex = "woman" }).Id;
+        var account = new NewAccount(name) { Email = $"{name}@example.com", PasswordHash = hash, Sex = "woman", Language = language };
+        var id = accounts.Create(account).Id;
         accounts.Subscribe(id, subscription, Time.GetUtcNow().AddYears(1));
         Get<Bonuses>().PayMonthlyIfDue(id);
         Get<Database>().Execute("UPDATE Accounts SET Coins = @coins, Points = @points WHERE Id = @id", new { id, coins, points });
