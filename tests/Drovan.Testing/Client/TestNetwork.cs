@@ -1,4 +1,5 @@
 using Drovan.Engine.Web;
+using Drovan.GameServer.Core;
 using Drovan.Protocol;
 
 namespace Drovan.Testing;
@@ -32,6 +33,9 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
         }
     }
 
+    /// <summary>The fingerprint that the server shows this device.</summary>
+    public string? Certificate { get; set; }
+
     /// <summary>How many frames each download takes, reporting its progress on the way.</summary>
     public int DownloadFrames { get; set; }
 
@@ -41,12 +45,23 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
     /// <summary>Every address asked for, in order.</summary>
     public List<Uri> Requests { get; } = [];
 
+    /// <summary>What the game has sent on its latest link, in order.</summary>
+    public List<ClientFrame> Sent => link?.Sent.ConvertAll(FrameCodec.DecodeClientFrame) ?? [];
+
+    public int CountSent(string code) => Sent.OfType<ExtensionRequest>().Count(request => request.Command == code);
+
+    /// <summary>Hands the game a frame as if the server had sent it.</summary>
+    public void Deliver(ServerFrame frame) => (link as IClientLink)?.Send(FrameCodec.Encode(frame));
+
     /// <summary>Breaks the current link, and both ends notice. A new one can be made at once.</summary>
     public void CutLink() => link?.Cut();
 
     ILink ITransport.Open(ServerEndpoint endpoint)
     {
-        link = IsOnline ? server.Connect() : new MemoryLink(null);
+        if (endpoint.KnownCertificate is { } known && known != Certificate)
+            link = new MemoryLink(null, failure: LinkFailure.CertificateChanged);
+        else
+            link = IsOnline ? server.Connect(Certificate) : new MemoryLink(null);
         link.IsSilent = IsSilent;
         return link;
     }

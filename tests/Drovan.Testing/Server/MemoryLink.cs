@@ -11,12 +11,12 @@ internal sealed class MemoryLink : ILink, IClientLink
     private readonly GameLoop? loop;
     private readonly Connection? connection;
 
-    public MemoryLink(ServerCore? server)
+    public MemoryLink(ServerCore? server, string? certificate = null, LinkFailure failure = LinkFailure.Unreachable)
     {
         loop = server?.Loop;
         connection = server?.Accept(this);
         IsOpen = server is not null;
-        toClient.Enqueue(IsOpen ? new LinkOpened() : new LinkClosed());
+        toClient.Enqueue(IsOpen ? new LinkOpened(certificate) : new LinkClosed(failure));
     }
 
     public bool IsOpen { get; private set; }
@@ -24,8 +24,12 @@ internal sealed class MemoryLink : ILink, IClientLink
     /// <summary>While set, frames vanish in both directions and neither end is told.</summary>
     public bool IsSilent { get; set; }
 
+    /// <summary>Every frame that the client has sent, whether or not it arrived.</summary>
+    public List<byte[]> Sent { get; } = [];
+
     public void Send(byte[] frame)
     {
+        Sent.Add(frame);
         if (IsOpen && !IsSilent)
             loop!.Post(() => connection!.Receive(frame));
     }

@@ -83,9 +83,9 @@ internal sealed class TestServer : ITransport, IDisposable
     public ILink Open(ServerEndpoint endpoint) => Connect();
 
     /// <summary>A new link, which is closed from the start while the server is stopped.</summary>
-    public MemoryLink Connect()
+    public MemoryLink Connect(string? certificate = null)
     {
-        var link = new MemoryLink(core);
+        var link = new MemoryLink(core, certificate);
         links.Add(link);
         return link;
     }

@@ -40,6 +40,8 @@ internal static class HomeLayout
         SmallTile("t-shirt", Terms.HomeButtons.AVATAROMETER, view.GoToAvatarometer),
         SmallTile("trophy", Terms.HomeButtons.RANKING, view.GoToHighscores),
         SmallTile("scroll", Terms.HomeButtons.HISTORY, view.ShowHistoryMatches),
+        SmallTile("wrapped-gift", Terms.HomeButtons.FREE_COINS, null),
+        SmallTile("cherries", Terms.HomeButtons.MINI_SLOTS, null),
     ];
 
     private static IEnumerable<ISceneNode> Links(HomeView view) =>
@@ -55,20 +57,22 @@ internal static class HomeLayout
         var width = MenuWidth - (2 * (LargeWidth + Gap));
         var board = width * 0.47f;
         var left = 28 - (width / 2);
-        var textWidth = width - board - 16;
         return Buttons.Tile(Tone.Go, width, LargeHeight, view.GoToCustomVenue,
             Art.From(Art.Ui, "lobby-board", board).At(((width - board) / 2) - 2, (board - LargeHeight) / 2),
-            Texts.Term(Terms.HomeButtons.PLAY, TextStyles.Display with { Size = 46 }, width - board + 8).Left().At(left + 4, 80),
-            Column(0,
-                Counter<PlayersOnlineWidgetView>("users", textWidth, view.ShowUsersOnline)).Pivoted(Pivot.BottomLeft).At(left - 8, -108))
-            .Named("Play Online");
+            Texts.Term(Terms.HomeButtons.PLAY, TextStyles.Display with { Size = 46 }, width - board - 8).Left().At(left + 4, 80),
+            Column(0, Counters(view, width - board - 16)).Pivoted(Pivot.BottomLeft).At(left - 8, -108)).Named("Play Online");
     }
+
+    private static IEnumerable<ISceneNode> Counters(HomeView view, float width) =>
+    [
+        Counter<PlayersOnlineWidgetView>("users", width, view.ShowUsersOnline),
+    ];
 
     /// <summary>A number and its caption on a pill that opens the list behind the number. It fades in with its first answer.</summary>
     private static TView Counter<TView>(string icon, float width, Action onClick) where TView : LiveCounterView, new() =>
         Area(width, 48).Named(typeof(TView).Name).Faded(0).Pressable(onClick).WithView<TView>(view =>
         [
-            Cards.Box(Surfaces.Flat(new Tone(Tone.Go.Lip, Tone.Go.Lip, Tone.Go.Lip), BoxStyle.Round), width, 40).Faded(0.7f),
+            Cards.Box(Surfaces.Disc, width, 40).Tinted(Tone.Go.Lip.WithAlpha(0.7f)),
             Art.Icon(icon, 22).At(24 - (width / 2), 0),
             Row(6,
                 Texts.Value(TextStyles.Badge with { Size = 20 }).As(out view.number),
@@ -79,10 +83,10 @@ internal static class HomeLayout
     private static Button LargeTile(Tone tone, string illustration, string term, Action onClick) =>
         Buttons.Tile(tone, LargeWidth, LargeHeight, onClick,
             Art.Illustration(illustration, 132).At(0, 28),
-            Texts.Term(term, TextStyles.Heading with { Size = 32 }, LargeWidth - 24).At(0, -82)).Named(term);
+            Texts.Term(term, TextStyles.Heading with { Size = 32 }, LargeWidth - 36).At(0, -82)).Named(term);
 
     private static Button SmallTile(string illustration, string term, Action? onClick) =>
         Buttons.Tile(Tone.Card, SmallWidth, SmallHeight, onClick,
             Art.Illustration(illustration, 80).At(0, 22),
-            Texts.Term(term, TextStyles.Caption, SmallWidth - 12, 44).At(0, -48)).Named(term);
+            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, 44).At(0, -48)).Named(term);
 }

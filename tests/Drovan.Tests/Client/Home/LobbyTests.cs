@@ -1,0 +1,95 @@
+using Drovan.Client.Home;
+using Drovan.Client.Kernel;
+using Drovan.GameServer.Accounts;
+using Drovan.Rules.Server;
+using Drovan.Rules.Store;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client;
+
+public sealed class LobbyTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_guest_is_offered_to_sign_in_where_an_account_has_slots_and_collectibles()
+    {
+        var guest = world.StartGuest(options: ClientOptions.NarrowFrench).Screenshot("lobby-guest");
+        var marina = world.SignIn("marina", coins: 12_450, points: 900).Screenshot("lobby");
+        string[] entries = [Terms.HomeButtons.SIGN_IN, Terms.HomeButtons.SLOTS, "Collectibles", Terms.HomeButtons.CONFIRM_ACCOUNT];
+
+        Assert.Equal([true, false, false, false], entries.Select(guest.CanPress));
+        Assert.Equal([false, true, true, false], entries.Select(marina.CanPress));
+        Assert.Equal(("GUEST", "0"), (guest.TextOf("Username"), CoinsOf(guest)));
+        Assert.Equal(("marina", "3", "12.450"), (marina.TextOf("Username"), marina.TextOf("Level"), CoinsOf(marina)));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("pt")]
+    public void Every_language_fits_a_narrow_window_and_has_its_rules_page(string language)
+    {
+        var guest = world.StartGuest(options: ClientOptions.NarrowFrench with { Language = language });
+
+        guest.Press(Terms.HomeButtons.RULES);
+
+        var page = Assert.Single(guest.OpenedAddresses).AbsolutePath;
+        Assert.Equal(language == "en" ? "/rules" : $"/{language}/rules", page);
+        Assert.NotNull(world.Server.HttpGet(page));
+    }
+
+    [Fact]
+    public void Coins_won_are_counted_up_and_coins_spent_are_gone_at_once()
+    {
+        var ann = world.SignIn("ann", coins: 1000);
+
+        ann.Player.AddCoins(new Coin(300));
+        world.Step(76);
+        Assert.InRange(int.Parse(CoinsOf(ann).Replace(".", "")), 1140, 1160);
+        ann.WaitFor(() => CoinsOf(ann) == "1.300", timeout: 1.5);
+
+        ann.Player.SubstractCoins(new Coin(1300));
+        world.Step(3);
+        Assert.Equal("0", CoinsOf(ann));
+    }
+
+    [Fact]
+    public void The_crown_shows_the_kind_of_membership()
+    {
+        Subscription[] kinds = [Subscription.None, Subscription.Vip, Subscription.Premium];
+
+        var crowns = kinds.Select(kind => world.SignIn($"user{kind}", subscription: kind).WaitFor<TopBarView>().vip.SpriteName);
+
+        Assert.Equal(["topbar-vip-off", "topbar-vip-on", "topbar-premium"], crowns);
+    }
+
+    [Fact]
+    public void The_players_online_are_counted_ever_less_often()
+    {
+        var ann = world.SignIn("ann").WaitFor("player online");
+
+        world.Server.Seed("bob");
+        new RawClient(world.Server).LogIn("bob");
+        world.Wait(14);
+
+        Assert.Equal("2", ann.WaitFor("players online").WaitFor<PlayersOnlineWidgetView>().number.Text);
+        Assert.Equal(4, ann.Network.CountSent(ExtensionRequestTypes.ONLINE_PLAYER_COUNT_REQUEST));
+    }
+
+    [Fact]
+    public void Escape_asks_before_quitting()
+    {
+        var ann = world.SignIn("ann");
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
+        Assert.False(ann.Host.QuitRequested);
+
+        ann.Press(Terms.Buttons.ACCEPT).WaitFor(() => ann.Host.QuitRequested);
+    }
+
+    private static string CoinsOf(TestClient client) => client.WaitFor<TopBarView>().coinLabel.Text;
+}
