@@ -31,6 +31,9 @@ internal sealed class HomeView : View
     public IServerConfig serverConfig { get; set; } = null!;
 
     [Inject]
+    public LiveRegisterLauncher liveRegisterLauncher { get; set; } = null!;
+
+    [Inject]
     public IGameServerMediator serverMediator { get; set; } = null!;
 
     [Inject]
@@ -58,9 +61,9 @@ internal sealed class HomeView : View
     public void GoToCustomVenue()
     {
         if (Player.IamGuest())
-            sceneController.GoToLogin();
+            liveRegisterLauncher.LaunchLiveRegister(LiveRegisterLauncher.PLAY_REASON);
         else if (Player.IamRegisteredGuest() && Player.Score.Level >= ForcedRegistrationLevel)
-            sceneController.GoToLogin();
+            liveRegisterLauncher.LaunchLiveRegister(LiveRegisterLauncher.FORCE_REGISTERED_GUEST_REASON);
         else
             sceneController.GoToCustomVenue();
     }
@@ -73,7 +76,7 @@ internal sealed class HomeView : View
     {
         if (!Player.IamGuest() && Player.Sex is UndefinedSex)
         {
-            sceneController.GoToLogin();
+            liveRegisterLauncher.LaunchDefineAvatarGender();
             return;
         }
 
@@ -81,7 +84,7 @@ internal sealed class HomeView : View
         MyTimer.setTimeout(sceneController.GoToAvatarometer, AvatarometerDelayMillis, persistent: false);
     }
 
-    public void GoToLogin() => sceneController.GoToLogin();
+    public void GoToLogin() => liveRegisterLauncher.LaunchLiveRegister(LiveRegisterLauncher.GENERIC_REASON);
 
     public void ShowConfirmAccount() => GoToLogin();
 

@@ -102,7 +102,10 @@ internal sealed class SceneController(
     {
         dispatcher.Dispatch(CoreEvents.PRE_EXIT_SCENE, SceneChangeInfo);
         var first = assetsLoaderResolver.HasToResolveScene(sceneName) ? TRANSITION_SCENE_NAME : sceneName;
-        MyTimer.Defer(asyncLoad ? () => LoadAsyncScene(first) : () => LoadSyncScene(first));
+
+        // A change still under way would clear the timers as it loads, and this newer one with them.
+        MyTimer.clearTimeout(timeoutId);
+        timeoutId = MyTimer.Defer(asyncLoad ? () => LoadAsyncScene(first) : () => LoadSyncScene(first));
     }
 
     private void LoadAsyncScene(string completeSceneName)

@@ -88,7 +88,7 @@ public sealed class LobbyTests : IDisposable
         ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
         Assert.False(ann.Host.QuitRequested);
 
-        ann.Press(Terms.Buttons.ACCEPT).WaitFor(() => ann.Host.QuitRequested);
+        ann.Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
     }
 
     private static string CoinsOf(TestClient client) => client.WaitFor<TopBarView>().coinLabel.Text;

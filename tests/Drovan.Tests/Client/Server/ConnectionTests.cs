@@ -1,8 +1,10 @@
+using System.Globalization;
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Engine.Mvcs;
 using Drovan.Engine.Scenes;
+using Drovan.GameServer.Core;
 using Drovan.Protocol;
 using Drovan.Rules.Server;
 using Drovan.Testing;
@@ -63,7 +65,8 @@ public sealed class ConnectionTests : IDisposable
 
         Assert.Contains(ann.Log.Lines, line => line.Contains("A server message failed"));
         Assert.Equal(2, answers.Count);
-        Assert.Equal(world.Server.Time.GetUtcNow().UtcDateTime, answers[1].ToUniversalTime(), TimeSpan.FromSeconds(2));
+        var now = DateTime.Parse(ShownTime.Of(world.Server.Time.GetUtcNow().ToUnixTimeMilliseconds()), CultureInfo.InvariantCulture);
+        Assert.Equal(now, answers[1], TimeSpan.FromSeconds(1));
     }
 
     [Fact]
