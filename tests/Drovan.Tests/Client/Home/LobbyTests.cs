@@ -1,5 +1,6 @@
 using Drovan.Client.Home;
 using Drovan.Client.Kernel;
+using Drovan.Client.Players;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
 using Drovan.Rules.Store;
@@ -78,6 +79,17 @@ public sealed class LobbyTests : IDisposable
 
         Assert.Equal("2", ann.WaitFor("players online").WaitFor<PlayersOnlineWidgetView>().number.Text);
         Assert.Equal(4, ann.Network.CountSent(ExtensionRequestTypes.ONLINE_PLAYER_COUNT_REQUEST));
+    }
+
+    [Fact]
+    public void Playing_online_asks_a_guest_and_a_guest_account_of_level_five_to_register()
+    {
+        var guest = world.StartGuest();
+        var veteran = world.SignIn("G_abcdefghijkl", points: 5_000).Screenshot("lobby-guest-account");
+        Assert.True(veteran.Player is { Score.Level: >= 5 } player && player.IamRegisteredGuest());
+
+        foreach (var client in new[] { guest, veteran })
+            client.Press(Terms.HomeButtons.PLAY).WaitFor<GuestLiveRegisterView>();
     }
 
     [Fact]
