@@ -52,8 +52,12 @@ launch() {
   dotnet "$program" --data "$work/data" --profile "$player" --size "${width}x768" >"$work/$player.log" 2>&1 &
   process_of[$player]=$!
   lines_seen_of[$player]=0
-  window_of[$player]=$(timeout $patience_seconds xdotool search --sync --onlyvisible --pid $!) || fail "$player got no window"
+  wait_until "the window of $player" has_window "$player"
   xdotool windowmove --sync "${window_of[$player]}" "$left" 0
+}
+
+has_window() {
+  window_of[$1]=$(xdotool search --all --onlyvisible --pid "${process_of[$1]}" --name Drovan 2>/dev/null)
 }
 
 # expect PLAYER TEXT: waits for a line that begins with the text, after the line last expected.
