@@ -12,11 +12,25 @@ grep -q 'needs a display' "$work/blind.log" || fail "a missing display was not e
 start_display
 use_free_ports
 
+# From a visitor's lobby to a new guest account: "Play online", then "Play as a guest".
+sign_in_as_guest() {
+  expect "$1" "Scene: Home"
+  press "$1" -280 20 "Scene: Login"
+  press "$1" 243 108 "Scene: Home"
+  compgen -G "$work/data/profiles/$1/packages/*flags.data" >/dev/null || fail "$1 did not download the flags"
+}
+
 launch ann 1365
 expect ann "Drawing with OpenGL"
+sign_in_as_guest ann
 
+# The second window plays on the server of the first.
 SDL_OPENGL_LIBRARY=none launch bob 1024
 expect bob "Drawing on the CPU"
+sign_in_as_guest bob
 
-quit bob
+# When the first closes, the second starts a server of its own and carries on.
 quit ann
+expect bob "Scene: ReconnectionScene"
+expect bob "Scene: Home"
+quit bob

@@ -79,6 +79,21 @@ click() {
   xdotool windowfocus --sync "$WINDOW" mousemove --window "$WINDOW" $((WIDTH / 2 + $2)) $((HEIGHT / 2 - $3)) click 1
 }
 
+# press PLAYER X Y TEXT: clicks until the text is logged, since a curtain may still cover the control at first.
+press() {
+  wait_until "\"$4\" after $1 pressed $2, $3" click_and_look "$@"
+  echo "$1: $4"
+}
+
+click_and_look() {
+  click "$1" "$2" "$3"
+  for _ in {1..20}; do
+    has_logged "$1" "$4" && return
+    sleep 0.1
+  done
+  return 1
+}
+
 # quit PLAYER: the game must end cleanly, having logged no exception.
 quit() {
   kill "${process_of[$1]}"
