@@ -5,11 +5,11 @@ internal static class BannerLayouts
 {
     public static BadSignalView BadSignal() => ViewOf<BadSignalView>("Bad Signal", view =>
     [
-        view.container = Cards.Hugging(Surfaces.Flat(Tone.Danger, BoxStyle.Round), 24, 10,
+        view.container = Cards.Hugging(Surfaces.Flat(Tone.Danger, BoxStyle.Round), 20, 8,
             Row(12,
                 Art.Icon("wifi-slash-bold"),
                 Texts.Term(Terms.Notifications.bad_signal, TextStyles.Caption),
-                view.lag = Texts.Value(TextStyles.Caption))).At(0, Bottom + 40),
+                view.lag = Texts.Value(TextStyles.Caption))).Pivoted(Pivot.Left).At(LeftEdge + 16, Bottom + 36),
     ]).OnLayer(LayerHelper.NOTIFICATIONS);
 
     public static ServerUnderMaintenanceView Maintenance() => Shield().Named("Maintenance").OnLayer(LayerHelper.PARTICLES)

@@ -6,6 +6,9 @@ internal sealed class CoreContext(IReadOnlyList<CoreModule> modules) : MVCSConte
     private readonly EventGenerator eventGenerator = new();
     private readonly List<Action> startServices = [];
 
+    /// <summary>Whether the running game went through its normal start.</summary>
+    public static bool isLoaded => Core is CoreContext;
+
     /// <summary>Has a service made during start-up, for one that must be listening before anything asks for it.</summary>
     public void CreateAtStart<TService>() => startServices.Add(() => Services.Get<TService>());
 

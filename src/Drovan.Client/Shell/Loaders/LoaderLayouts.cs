@@ -10,8 +10,8 @@ internal static class LoaderLayouts
     public static Widget Balls() => Area(BallSize * 3, BallSize * 1.5f).Named("Spinner").WithView<CirclingBalls>(balls =>
         [balls.widgetBallA = Ball(Tone.Danger), balls.widgetBallB = Ball(Tone.Gold)]).SceneObject.Require<Widget>();
 
-    public static LoaderWidgetView Spinner() =>
-        ViewOf<LoaderWidgetView>("Loader", _ => [Scrim.Dim(), Cards.Card(200, 150, Balls().At(0, 3))]).Inactive();
+    public static LoaderWidgetView Spinner() => Shield().Named("Loader")
+        .WithView<LoaderWidgetView>(view => [view.look = Area(0, 0, Scrim.Dim(), Cards.Card(200, 150, Balls().At(0, 3)))]).Inactive();
 
     public static LoadingWidgetView Bar() => ViewOf<LoadingWidgetView>("Progress Bar", view => [Track(view)]).Inactive();
 

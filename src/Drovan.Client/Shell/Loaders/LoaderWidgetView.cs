@@ -26,7 +26,20 @@ internal abstract class WaitingCoverView(int safetyMillis) : View
 /// <summary>The spinner that is shown while a request is pending.</summary>
 internal sealed class LoaderWidgetView() : WaitingCoverView(safetyMillis: 11_000)
 {
+    private const float UnseenSeconds = 0.15f;
+    private const float FadeSeconds = 0.2f;
+
+    public Widget look = null!;
+
     public bool neverHide { get; init; }
+
+    /// <summary>It blocks at once but shows late, so that a quick answer does not make the screen flash.</summary>
+    public override void Show()
+    {
+        if (!SceneObject.Active)
+            look.Faded(0).TweenAlpha(1, FadeSeconds).Delayed(UnseenSeconds);
+        base.Show();
+    }
 
     public override void Hide()
     {

@@ -15,14 +15,14 @@ internal sealed class BackButtonMediator : Mediator<BackButtonView>
     protected override void OnRegister() => View.Init();
 }
 
-/// <summary>The Escape key, which is the device's back key.</summary>
+/// <summary>The Escape key, which is the device's back key. It does not reach behind the modal popup.</summary>
 internal sealed class EscapeButton : View
 {
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
 
     protected override void OnFrame()
     {
-        if (Host.Input.WasPressed(Key.Escape))
+        if (Host.Input.WasPressed(Key.Escape) && Host.Scenes.Find<NotificationPanelView>() is null)
             panelLoader.Back();
     }
 }

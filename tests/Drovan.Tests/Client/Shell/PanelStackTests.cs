@@ -46,10 +46,12 @@ public sealed class PanelStackTests : ShellTest
     }
 
     [Fact]
-    public void Back_is_refused_during_an_entry_under_the_spinner_and_by_a_blocking_panel()
+    public void Back_is_refused_during_an_entry_under_a_popup_or_the_spinner_and_by_a_blocking_panel()
     {
         panels.Go(new DefaultPanelLoaderModel("First"));
         client.PressEscape().Settle();
+        client.Get<INotificationPanelLauncher>().Prompt("wait");
+        client.WaitFor("wait").PressEscape().Press("Accept");
         client.Get<ILoaderPanelLauncher>().Show();
         client.PressEscape().Screenshot("spinner");
         Assert.False(client.CanPress("Close"));

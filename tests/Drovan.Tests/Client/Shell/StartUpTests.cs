@@ -36,6 +36,18 @@ public sealed class StartUpTests : ShellTest
     }
 
     [Fact]
+    public void Two_players_reach_the_real_lobby_and_one_who_crashes_comes_back_as_herself()
+    {
+        var ann = World.SignIn("ann", coins: 1_234);
+        var guest = World.StartGuest();
+
+        ann.Restart().WaitForLobby().Screenshot("start-lobby");
+
+        Assert.True(ann.Sees("ann") && ann.Sees("1.234"));
+        Assert.False(guest.Sees("ann"));
+    }
+
+    [Fact]
     public void A_start_without_a_server_is_reported_at_once_and_the_flags_come_with_the_later_connection()
     {
         var client = OnStage(World.Launch());
