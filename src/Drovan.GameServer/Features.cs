@@ -7,6 +7,8 @@ internal static class Features
     {
         services.AddWebsite();
         services.AddAccounts();
+        services.AddMatches();
+        services.AddMatchmaking();
         services.AddStore();
     }
 }

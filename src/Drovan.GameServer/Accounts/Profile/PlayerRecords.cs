@@ -3,6 +3,14 @@ namespace Drovan.GameServer.Accounts;
 /// <summary>Writes the record by which clients know a player. It holds nothing private.</summary>
 internal sealed class PlayerRecords(Presence presence, ZoneSettings zone, Hooks hooks)
 {
+    /// <summary>Replaces the client's copy of its own player.</summary>
+    public void Refresh(SignedInUser user)
+    {
+        var answer = new WireObject { ["A"] = JsonOf(user.Account), ["B"] = "[]" };
+        hooks.OnPlayerSync(user, answer);
+        user.Send(Codes.SYNC_SESSION_PLAYER_RESPONSE, answer);
+    }
+
     public string JsonOf(Account account)
     {
         var record = JsonSerializer.SerializeToNode(new

@@ -26,12 +26,7 @@ internal sealed class ProfileHandlers(
             database.Execute("UPDATE Accounts SET RatedOnAndroid = 1 WHERE Id = @Id", new { user.Id }));
         routes.ForAccounts(Codes.RATE_ON_IOS, (user, _) =>
             database.Execute("UPDATE Accounts SET RatedOnIos = 1 WHERE Id = @Id", new { user.Id }));
-        routes.ForAccounts(Codes.SYNC_SESSION_PLAYER_REQUEST, (user, _) =>
-        {
-            var answer = new WireObject { ["A"] = records.JsonOf(user.Account), ["B"] = "[]" };
-            hooks.OnPlayerSync(user, answer);
-            user.Send(Codes.SYNC_SESSION_PLAYER_RESPONSE, answer);
-        });
+        routes.ForAccounts(Codes.SYNC_SESSION_PLAYER_REQUEST, (user, _) => records.Refresh(user));
     }
 
     private void ChangePassword(SignedInUser user, WireObject request)

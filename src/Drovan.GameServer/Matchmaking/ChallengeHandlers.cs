@@ -1,0 +1,174 @@
+namespace Drovan.GameServer.Matchmaking;
+
+/// <summary>Challenges and rematches. The client checks nothing, so everything is checked when one is sent and when it is accepted.</summary>
+internal sealed class ChallengeHandlers(
+    Challenges challenges,
+    Admission admission,
+    MatchRooms rooms,
+    WaitingRoom waitingRoom,
+    MatchHistory history,
+    AccountStore accounts,
+    Zone zone,
+    ZoneSettings zoneSettings,
+    MatchmakingSettings settings) : IHandlers
+{
+    private const int MaxIdLength = 64;
+    private const int GuestRematchesEndAtLevel = 5;
+
+    public void Register(Routes routes, Hooks hooks)
+    {
+        routes.ForAccounts(Codes.CHALLENGE_PLAYER_REQUEST, (user, request) => Invite(user, request, Challenge.Default));
+        routes.ForAccounts(Codes.CHALLENGE_CUSTOM_REQUEST, (user, request) => Invite(user, request, Challenge.Custom));
+        routes.ForAccounts(Codes.CHALLENGE_REMATCH_REQUEST, AskRematch);
+        routes.ForAccounts(Codes.CHALLENGE_CONFIRM_REQUEST, Accept);
+        routes.ForAccounts(Codes.CHALLENGE_REJECTED_REQUEST, Reject);
+        routes.ForAccounts(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_REQUEST, DeclineRematch);
+        hooks.SignedOut += user => challenges.CancelAllOf(user, ChallengeRejectType.PLAYER_IS_OFFLINE);
+        rooms.Seating += user => challenges.CancelAllOf(user, ChallengeRejectType.PLAYER_IS_PLAYING);
+    }
+
+    private void Invite(SignedInUser user, WireObject request, string type)
+    {
+        var (id, names) = (IdOf(request), request.GetTexts("b"));
+        if (challenges.Find(user, id) is not null)
+            return;
+
+        var allowsReplacement = type == Challenge.Custom && request.GetBool("e");
+        var isPlayable = request.GetTexts("d").All(mode => mode is MatchModes.Standard or MatchModes.TwoPlayers);
+        var others = names.Where(name => name != user.Name).ToList();
+        if (names.Count != 2 || others is not [var other] || !isPlayable || user.Account.IsGuestAccount
+            || VenueRules.Find(request.GetText("c")) is not { } venue)
+        {
+            Challenges.TellRefusal(user, id, ChallengeRejectType.GENERIC);
+        }
+        else if (other == "" && allowsReplacement)
+        {
+            FillSeat(user, id, venue);
+        }
+        else
+        {
+            Open(user, accounts.FindByName(other)?.Id ?? "", id, venue, invited =>
+                new Challenge(id, type, venue, user, invited) { AllowsReplacement = allowsReplacement });
+        }
+    }
+
+    /// <summary>A rematch has no message of acceptance: the second player to ask for it accepts it.</summary>
+    private void AskRematch(SignedInUser user, WireObject request)
+    {
+        var id = IdOf(request);
+        if (challenges.Find(user, id) is not null)
+        {
+            Accept(user, request);
+        }
+        else if (user.Account is not { IsGuestAccount: true, Level: >= GuestRematchesEndAtLevel }
+            && history.LatestOf(user.Id) is { } match && match.Id == id && VenueRules.Find(match.Venue) is { } venue)
+        {
+            var rematch = Open(user, match.OpponentOf(user.Id)!, id, venue, invited => new(id, Challenge.Rematch, venue, user, invited));
+            rematch?.Invited.Send(Codes.CHALLENGE_PLAYER_ACCEPTS_RESPONSE, rematch.ToWire().Put("h", user.Id));
+        }
+        else
+        {
+            Challenges.TellRefusal(user, id, ChallengeRejectType.GENERIC);
+        }
+    }
+
+    private Challenge? Open(SignedInUser user, string invitedId, string id, VenueRules venue, Func<SignedInUser, Challenge> make)
+    {
+        var invited = zone.Find(invitedId);
+        var refusal = Refuse(venue, user, invitedId);
+        if (refusal is not null || invited is null || invited == user || challenges.Find(invited, id) is not null
+            || challenges.Of(user).Count(open => open.Challenger == user) >= settings.MaxOpenChallenges)
+        {
+            Challenges.TellRefusal(user, id, refusal ?? ChallengeRejectType.GENERIC);
+            return null;
+        }
+
+        var challenge = make(invited);
+        challenges.Open(challenge);
+        return challenge;
+    }
+
+    private void Accept(SignedInUser user, WireObject request)
+    {
+        var id = IdOf(request);
+        if (challenges.Find(user, id) is not { } challenge)
+        {
+            Challenges.TellRefusal(user, id, ChallengeRejectType.GENERIC);
+            return;
+        }
+
+        if (challenge.Invited != user)
+            return;
+
+        if (Refuse(challenge.Venue, user, challenge.Challenger.Id) is { } refusal)
+        {
+            challenges.Cancel(challenge, refusal);
+            return;
+        }
+
+        challenges.Close(challenge);
+        Confirm(challenge.Challenger, id);
+        Confirm(user, id);
+        rooms.Start(challenge.Venue, challenge.Challenger.Account, user.Account);
+    }
+
+    private void Reject(SignedInUser user, WireObject request)
+    {
+        if (challenges.Find(user, request.GetText("a")) is not { } challenge)
+            return;
+
+        if (challenge.Type == Challenge.Custom && user == challenge.Invited)
+            challenge.Challenger.Send(Codes.CHALLENGE_PLAYER_REJECT_RESPONSE, new WireObject { ["a"] = challenge.Id, ["b"] = user.Id });
+
+        if (challenge.AllowsReplacement && user == challenge.Invited)
+        {
+            challenges.Close(challenge);
+            FillSeat(challenge.Challenger, challenge.Id, challenge.Venue);
+        }
+        else
+        {
+            challenges.Cancel(challenge, ChallengeRejectType.PLAYER_REJECT, by: user);
+        }
+    }
+
+    /// <summary>Only the last opponent is told, and only while that is their last match too: the notice does not name its match.</summary>
+    private void DeclineRematch(SignedInUser user, WireObject request)
+    {
+        if (history.LatestOf(user.Id) is not { } match || zone.Find(match.OpponentOf(user.Id)!) is not { } opponent)
+            return;
+
+        if (challenges.Find(user, match.Id) is { } rematch)
+            challenges.Cancel(rematch, ChallengeRejectType.PLAYER_REJECT);
+
+        if (history.LatestOf(opponent.Id)?.Id == match.Id)
+            opponent.Send(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_RESPONSE, new WireObject { ["a"] = user.Name });
+    }
+
+    private void FillSeat(SignedInUser user, string id, VenueRules venue)
+    {
+        if (Refuse(venue, user) is { } refusal)
+        {
+            Challenges.TellRefusal(user, id, refusal);
+            return;
+        }
+
+        Confirm(user, id);
+        waitingRoom.SeatNow(user, venue);
+    }
+
+    private string? Refuse(VenueRules venue, SignedInUser sender, string? otherId = null)
+    {
+        if (zoneSettings.IsUnderMaintenance)
+        {
+            sender.Send(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE);
+            return ChallengeRejectType.GENERIC;
+        }
+
+        return (otherId is null ? null : admission.Refuse(otherId, venue)) ?? admission.Refuse(sender.Id, venue);
+    }
+
+    private static void Confirm(SignedInUser user, string id) => user.Send(Codes.CHALLENGE_CONFIRM_RESPONSE, new WireObject { ["a"] = id });
+
+    private static string IdOf(WireObject request) =>
+        request.GetText("a") is { Length: > 0 and <= MaxIdLength } id ? id : throw new WireFormatException("The challenge has no proper id.");
+}

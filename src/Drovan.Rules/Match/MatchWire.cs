@@ -1,0 +1,25 @@
+namespace Drovan.Rules.Match;
+
+/// <summary>The keys and type names under which a match's actions and snapshots travel.</summary>
+public static class MatchWire
+{
+    public const string Action = "AC";
+    public const string Status = "MS";
+
+    public const string ActionType = "T";
+    public const string ActionId = "I";
+    public const string ActionOwner = "PU";
+    public const string IsSimulated = "AS";
+
+    public const string RaffleType = "r";
+    public const string RaffleValue = "r";
+    public const string MoveType = "m";
+    public const string MoveColumn = "c";
+    public const string RelationshipUpdatedType = "__MRU__";
+
+    public const string Board = "b";
+    public const string TurnPlayer = "B";
+
+    /// <summary>How often one player may offer a draw in a match.</summary>
+    public const int MaxDrawProposals = 5;
+}
