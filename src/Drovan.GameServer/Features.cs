@@ -10,5 +10,6 @@ internal static class Features
         services.AddMatches();
         services.AddMatchmaking();
         services.AddStore();
+        services.AddHandlers<AvatarHandlers>();
     }
 }

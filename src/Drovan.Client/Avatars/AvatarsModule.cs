@@ -8,5 +8,14 @@ internal sealed class AvatarsModule : CoreModule
         core.Services.Shared<AvatarConfigurationBase, AvatarConfiguration>();
         core.Services.Shared<IAvatarFactory, AvatarFactory>();
         core.Services.Shared<IAvatarValidator, AvatarValidator>();
+        core.Services.Shared<IAvatarToTexture, AvatarToTexture>();
     }
+
+    public override void LoadMediators(CoreContext core)
+    {
+        core.Mediators.Map<AvatarToTextureView, AvatarToTextureMediator>();
+        core.Mediators.Map<RenderTextureFromAvatarView, RenderTextureFromAvatarMediator>();
+    }
+
+    public override IEnumerable<ISceneNode> CreateViews() => [AvatarLayout.CaptureStage()];
 }

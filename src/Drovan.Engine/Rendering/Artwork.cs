@@ -16,6 +16,10 @@ public sealed class Artwork(string name, SKPicture picture, float width, float h
     public Insets Border { get; } = border;
 
     internal SKPicture Picture { get; } = picture;
+
+    /// <summary>Whether the picture was recorded as covering only a part of its size, as the layers of a figure are.</summary>
+    internal bool IsSparse { get; } = border == default && picture.CullRect is { IsEmpty: false } inked
+        && (inked.Width < width - 1 || inked.Height < height - 1);
 }
 
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)

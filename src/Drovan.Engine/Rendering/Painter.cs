@@ -109,6 +109,11 @@ internal sealed class Painter : IDisposable
     public void Draw(Artwork art, Rect area, Color tint)
     {
         var scale = RasterScale;
+        if (art.IsSparse)
+        {
+            DrawInked(art, Mirror(area), Pixels(area.Width * scale), Pixels(area.Height * scale), tint);
+            return;
+        }
         var key = new RasterCache.Key(art, Pixels(area.Width * scale), Pixels(area.Height * scale), art.Border == default ? 0 : scale);
         Blit(Cache.Find(key) ?? Rasterise(key, art), Mirror(area), tint);
     }
@@ -148,6 +153,23 @@ internal sealed class Painter : IDisposable
     private static SKRect Mirror(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
+
+    /// <summary>Rasterises only the inked part, on the pixel grid of the whole, so that pictures stacked on one another stay aligned.</summary>
+    private void DrawInked(Artwork art, SKRect whole, int width, int height, Color tint)
+    {
+        var toPixels = SKMatrix.CreateScale(width / art.Size.X, height / art.Size.Y);
+        var part = SKRectI.Ceiling(toPixels.MapRect(art.Picture.CullRect), outwards: true);
+        var key = new RasterCache.Key(art, part.Width, part.Height, Scale: width);
+        var image = Cache.Find(key) ?? Rasterise(key, art, toPixels.PostConcat(SKMatrix.CreateTranslation(-part.Left, -part.Top)));
+
+        var snapped = TrySnap(ref whole, new SKSize(width, height));
+        var target = SKMatrix.CreateScaleTranslation(whole.Width / width, whole.Height / height, whole.Left, whole.Top).MapRect(part);
+        canvas.DrawImage(image, target, snapped ? Exact : Smooth, ImagePaint(tint));
+        if (snapped)
+            SetTransform(world);
+    }
+
+    private SKImage Rasterise(RasterCache.Key key, Artwork art, SKMatrix place) => Cache.Add(key, target => target.DrawPicture(art.Picture, place));
 
     private SKImage Rasterise(RasterCache.Key key, BoxStyle style, int margin) => Cache.Add(key, target =>
     {

@@ -13,6 +13,7 @@ internal static class TopBarLayout
     ]);
 
     private static Widget Profile(TopBarView view) => Area(320, 88,
+        AvatarLayout.RimmedPortrait(84, out view.avatarDisplay).At(-118, 0),
         Texts.Typed(TextStyles.Heading, 280).Named("Username").Left().At(-62, 18).As(out view.usernameLabel),
         Form.Progress(196).At(58, -21).As(out view.LevelBar),
         Cards.LevelBadge(out view.levelLabel).Named("Level").At(-46, -22)).Named("Profile");

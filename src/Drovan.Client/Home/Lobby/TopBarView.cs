@@ -15,6 +15,7 @@ internal sealed class TopBarView : View
     public Label coinLabel = null!;
     public Sprite vip = null!;
     public Slider LevelBar = null!;
+    public AvatarDisplayView avatarDisplay = null!;
     public SceneObject collectiblesButton = null!;
     public SceneObject shopAndCoinContainer = null!;
 
@@ -43,6 +44,7 @@ internal sealed class TopBarView : View
         levelLabel.Text = levelCalculator.CalculateLevel(player.Score).ToString();
         LevelBar.Value = 1 - levelCalculator.PercentageToNextLevel(player.Score);
         RenderCoinLabel(player.Coin.Amount);
+        avatarDisplay.BindAvatar(player.Avatar);
         vip.SpriteName = BadgeOf(player);
         collectiblesButton.Active = !player.IamAnyKindGuest();
         shopAndCoinContainer.Active = !(platfomInfo.IsIos() && player.IamGuest());

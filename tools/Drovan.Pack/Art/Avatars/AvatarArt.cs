@@ -1,4 +1,5 @@
 using Drovan.Rules.Avatars;
+using SkiaSharp;
 using static Drovan.Rules.Avatars.AvatarTypes;
 
 namespace Drovan.Pack.Art.Avatars;
@@ -79,7 +80,12 @@ internal sealed class AvatarArt : IContentSource
     private static void AddLayers(AtlasContent atlas, string id, Look look)
     {
         foreach (var layer in Look.BackToFront.Where(layer => look.On(layer).Any()))
-            atlas.Add(id + (char)layer, new Picture(AvatarGrid.Width, AvatarGrid.Height, Figure.LayerOf(look, layer).Move(AvatarGrid.Width / 2f, 0)));
+        {
+            var inked = SKRect.Inflate(look.On(layer).Select(ink => ink.Form.Bounds).Aggregate(SKRect.Union), 2, 2);
+            inked.Offset(AvatarGrid.Width / 2f, 0);
+            var drawing = Figure.LayerOf(look, layer).Move(AvatarGrid.Width / 2f, 0);
+            atlas.Add(id + (char)layer, new Picture(AvatarGrid.Width, AvatarGrid.Height, drawing) { Inked = inked });
+        }
     }
 
     private sealed record Shelf(string Type, Dictionary<int, Func<Look>> Looks, int Atlas, int Miniatures, Frame Frame, int Icon)

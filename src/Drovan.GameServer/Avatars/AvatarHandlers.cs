@@ -1,0 +1,35 @@
+using Drovan.Rules.Avatars;
+using Drovan.Rules.Store;
+
+namespace Drovan.GameServer.Avatars;
+
+/// <summary>Stores the avatars that players save. There is no answer, and one that the editor could not have made is dropped.</summary>
+internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory, ILogger<AvatarHandlers> log) : IHandlers
+{
+    public void Register(Routes routes, Hooks hooks) => routes.ForAccounts(Codes.AVATAR_SAVE_REQUEST, Save);
+
+    private static AvatarDto Read(string? json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<AvatarDto>(json ?? "") ?? throw new JsonException();
+        }
+        catch (JsonException error)
+        {
+            throw new WireFormatException("The avatar is not a JSON avatar record.", error);
+        }
+    }
+
+    private void Save(SignedInUser user, WireObject request)
+    {
+        var avatar = Read(request.GetText("a"));
+        var account = user.Account;
+        var stock = inventory.StockOf(user.Id);
+        bool Owns(string type, string id) => stock.ContainsKey(new ProductIdentifier(CatalogueNames.AvatarFamily, type, id).CheckoutId);
+
+        if (AvatarRules.IsAllowed(avatar, account.IsVip, account.IsPremium, Owns))
+            accounts.SetAvatar(user.Id, avatar);
+        else
+            log.LogWarning("Refused an avatar of {User}", account.Username);
+    }
+}
