@@ -52,5 +52,6 @@ internal sealed class BrowserBridgeView : ContextEventView, IBrowserBridge
 
     public void OnMouseDown() => contextDispatcher.Dispatch(CoreEvents.ON_BROWSER_MOUSE_DOWN);
 
-    private T Read<T>(string json) => serializer.Deserialize<T>(json) ?? throw new InvalidDataException($"The page sent no {typeof(T).Name}.");
+    private T Read<T>(string json) =>
+        serializer.Deserialize<T>(json) ?? throw new InvalidDataException($"The page sent no {typeof(T).Name}.");
 }

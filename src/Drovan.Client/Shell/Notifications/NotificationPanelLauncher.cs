@@ -25,7 +25,7 @@ internal interface INotificationPanelLauncher
     void ForceCancelConfirm();
 }
 
-/// <summary>Tells the player things. There is one popup and one toast; a new request replaces the old one and drops its callbacks.</summary>
+/// <summary>Tells the player things. A new popup or toast replaces the one that is shown, whose callbacks are dropped.</summary>
 internal sealed class NotificationPanelLauncher(IEventDispatcher dispatcher) : INotificationPanelLauncher
 {
     public void Toast(string message) => dispatcher.Dispatch(CoreEvents.TOAST_NOTIFICATION_PANEL, CreateToast(message));

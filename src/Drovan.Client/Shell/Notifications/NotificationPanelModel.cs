@@ -26,7 +26,8 @@ internal sealed record NotificationPanelModel(string type, string mainText)
     public static NotificationPanelModel CreatePrompt(string mainText, VoidCallback? acceptcallback) =>
         new(PROMPT_TYPE, mainText) { acceptcallback = acceptcallback };
 
-    public static NotificationPanelModel CreateConfirm(string mainText, VoidCallback? acceptcallback, VoidCallback? cancelCallback = null) =>
+    public static NotificationPanelModel CreateConfirm(
+        string mainText, VoidCallback? acceptcallback, VoidCallback? cancelCallback = null) =>
         new(CONFIRM_TYPE, mainText) { acceptcallback = acceptcallback, cancelCallback = cancelCallback };
 
     public static NotificationPanelModel CreateConfirm(

@@ -23,7 +23,8 @@ internal sealed class TransitionSceneContext : MVCSContextBase
 }
 
 /// <summary>Asks for the target scene's packages and goes on when they are there.</summary>
-internal sealed class OnStartTransitionSceneCommand(ISceneController sceneController, IAssetsLoaderResolver assetLoaderResolver) : RawCommand
+internal sealed class OnStartTransitionSceneCommand(ISceneController sceneController, IAssetsLoaderResolver assetLoaderResolver)
+    : RawCommand
 {
     protected override void Run()
     {

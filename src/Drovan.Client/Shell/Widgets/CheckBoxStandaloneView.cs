@@ -1,6 +1,6 @@
 namespace Drovan.Client.Shell;
 
-/// <summary>A check box outside any form. It raises the change event with its value on the press and again, flipped, on the release.</summary>
+/// <summary>A check box outside any form. It reports its value on the press and again, flipped, on the release.</summary>
 internal sealed class CheckBoxStandaloneView : EventView
 {
     public bool defaultValue { get; init; } = true;
