@@ -23,7 +23,7 @@ public sealed class WireArray : IReadOnlyList<object?>
 
     public void Add(object? value) => items.Add(WireValue.Normalize(value));
 
-    /// <summary>The element as a <typeparamref name="T"/>: the default for null, a <see cref="WireFormatException"/> for another kind.</summary>
+    /// <summary>The default for a null element, a <see cref="WireFormatException"/> for another kind.</summary>
     public T? Get<T>(int index) => WireValue.As<T>(items[index], "array element");
 
     public IEnumerator<object?> GetEnumerator() => items.GetEnumerator();

@@ -20,5 +20,6 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<TopBarView, TopBarMediator>();
         Mediators.Map<HomeView, HomeMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
+        Mediators.Map<HomeLogoView, HomeLogoMediator>();
     }
 }

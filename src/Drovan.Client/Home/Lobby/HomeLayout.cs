@@ -24,7 +24,7 @@ internal static class HomeLayout
     private static IEnumerable<ISceneNode> Menu(HomeView view) =>
     [
         TopBarLayout.Build(view),
-        Art.Logo().At(0, 214),
+        Overlay("Logo", 0, Art.Logo().Having(new HomeLogoView())).Having(new StaticPanel()).At(0, 214),
         Row(Gap,
             PlayOnline(view),
             LargeTile(Tone.Blue, "robot", Terms.HomeButtons.PLAY_OFFLINE, view.GoToCustomMatchOffline),

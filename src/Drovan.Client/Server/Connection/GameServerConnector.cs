@@ -1,6 +1,6 @@
 namespace Drovan.Client.Server;
 
-/// <summary>The only owner of the server client: connects it, logs in, pumps it every frame and raises its events on the core context.</summary>
+/// <summary>The only owner of the server client: connects it, logs in, pumps it every frame and raises its events.</summary>
 internal sealed class GameServerConnector : View
 {
     private const int AssumedLagMillis = 50;

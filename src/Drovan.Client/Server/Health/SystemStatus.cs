@@ -47,9 +47,10 @@ internal sealed class SystemStatus(
             serverMediator.SendBackgroundStatus(true);
         }
 
+        var isInMatch = serverMediator.IamPlayingOnlineMatch();
         var keepsOthersWaiting = platformInfo.IsMobile()
-            ? serverMediator.IamPlayingOnlineMatch() || sceneController.IsCurrentScene(SceneController.LIMBO_SCENE_NAME)
-            : serverMediator.IamPlayingOnlineMatch() && SecondsSince(onEnterBackgroundTime) > BACKGROUND_DISCONNECTION_SECONDS_WEBGL;
+            ? isInMatch || sceneController.IsCurrentScene(SceneController.LIMBO_SCENE_NAME)
+            : isInMatch && SecondsSince(onEnterBackgroundTime) > BACKGROUND_DISCONNECTION_SECONDS_WEBGL;
         if (keepsOthersWaiting)
             Disconnect(DisconnectionTypes.APPLICATION_ON_BACKGROUND_TIMEOUT);
     }

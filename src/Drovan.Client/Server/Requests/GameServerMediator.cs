@@ -1,6 +1,6 @@
 namespace Drovan.Client.Server;
 
-/// <summary>The core of the request facade: the connection, the joined room, and the ways of sending that the features' parts use.</summary>
+/// <summary>The core of the request facade: the connection, the joined room, and the ways of sending.</summary>
 internal sealed partial class GameServerMediator(
     IEventDispatcher dispatcher,
     GameServerConnector connector,
