@@ -1,0 +1,72 @@
+namespace Drovan.Client.Home;
+
+/// <summary>Offers coins for a video to a player linked to the social network, and the link to everyone else.</summary>
+internal sealed class FreeCoinsView : FacebookActionView
+{
+    public SceneObject bindFacebookContainer = null!;
+    public SceneObject showVideoContainer = null!;
+    public SceneObject downloadAppPanel = null!;
+    public SceneObject chooseActionPanel = null!;
+    public SceneObject coinParticles = null!;
+
+    [Inject] public ISession session { get; set; } = null!;
+
+    [Inject] public IAdsManager adsManager { get; set; } = null!;
+
+    [Inject] public IServerConfig serverConfig { get; set; } = null!;
+
+    [Inject] public IPlatformInfo platformInfo { get; set; } = null!;
+
+    [Inject] public IFacebookGateaway fbGateaway { get; set; } = null!;
+
+    [Inject] public INotificationPanelLauncher notificationPanelLauncher { get; set; } = null!;
+
+    public void Init() => Hide();
+
+    public void Show()
+    {
+        SceneObject.Active = true;
+        coinParticles.Active = false;
+        HideDownloadApp();
+        Render();
+    }
+
+    public void Render()
+    {
+        showVideoContainer.Active = !string.IsNullOrEmpty(session.Player.FacebookBusinessToken);
+        bindFacebookContainer.Active = !showVideoContainer.Active;
+    }
+
+    public void Hide() => SceneObject.Active = false;
+
+    public void BindFacebookAccount() => fbGateaway.BindFacebookAccount(session.Player);
+
+    public void ShowVideo()
+    {
+        if (platformInfo.IsWebPlayer())
+            ShowDownloadApp();
+        else
+            adsManager.ShowRewarded().Fail(ShowVideoNotReady).Done(ShowCoinParticles);
+    }
+
+    public void ShowDownloadApp() => (downloadAppPanel.Active, chooseActionPanel.Active) = (true, false);
+
+    public void HideDownloadApp() => (downloadAppPanel.Active, chooseActionPanel.Active) = (false, true);
+
+    public void GoToGooglePlay() => Host.OpenAddress(AndroidGameUrl.GetAppUrl(serverConfig.ZoneName));
+
+    public void GoToAppleStore() => Host.OpenAddress(IosGameUrl.GetAppUrl(serverConfig.ZoneName));
+
+    private void ShowVideoNotReady() => notificationPanelLauncher.Toast(Trans.Marketing.video_not_available);
+
+    private void ShowCoinParticles()
+    {
+        coinParticles.Active = false;
+        MyTimer.Defer(() => coinParticles.Active = true);
+    }
+}
+
+internal sealed class FreeCoinsMediator : Mediator<FreeCoinsView>
+{
+    protected override void OnRegister() => View.Init();
+}

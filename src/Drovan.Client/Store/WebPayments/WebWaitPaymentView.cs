@@ -1,0 +1,93 @@
+namespace Drovan.Client.Store;
+
+/// <summary>Covers the game while a payment is made on the web site, and leads to its page.</summary>
+internal sealed class WebWaitPaymentView : ContextEventView
+{
+    private const int CloseButtonDelayMillis = 1500;
+
+    public SceneObject closeButton = null!;
+    public SceneObject StartPaymentButton = null!;
+
+    private int timeoutId = -1;
+
+    [Inject] public IServerConfig serverConfig { get; set; } = null!;
+
+    [Inject] public ILanguageNormalizer languageNormalizer { get; set; } = null!;
+
+    [Inject] public ISession session { get; set; } = null!;
+
+    public bool isShown => SceneObject.Active;
+
+    public string paymentUrl { get; private set; } = "";
+
+    public void Init() => SceneObject.Active = false;
+
+    public void Show()
+    {
+        SceneObject.Active = true;
+        closeButton.Active = false;
+        HidePaymentButton();
+        contextDispatcher.Dispatch(CoreEvents.BLUR_ON);
+        MyTimer.clearTimeout(timeoutId);
+
+        // Persistent, as the overlay is: it must never be left without a way to close it.
+        timeoutId = MyTimer.setTimeout(ShowCloseButton, CloseButtonDelayMillis, persistent: true);
+    }
+
+    /// <summary>Every payment ends here, also one made in the app store; the blur is only taken away when it is this overlay's.</summary>
+    public void Hide()
+    {
+        if (!isShown)
+            return;
+        SceneObject.Active = false;
+        contextDispatcher.Dispatch(CoreEvents.BLUR_OFF);
+    }
+
+    public void ShowStartPaymentButton(StartPaymentResponse response)
+    {
+        var locale = languageNormalizer.TranslateToLocale(session.Settings?.Language ?? "");
+        var language = locale == LanguageType.EN ? "" : $"/{locale}";
+        paymentUrl = $"{serverConfig.AssetsBundleUrl}{language}/payment/start/{Uri.EscapeDataString(response.token)}";
+        StartPaymentButton.Active = true;
+        ShowCloseButton();
+    }
+
+    public void HidePaymentButton() => StartPaymentButton.Active = false;
+
+    public void ExecutePayment() => Host.OpenAddress(paymentUrl);
+
+    private void ShowCloseButton()
+    {
+        if (isShown)
+            closeButton.Active = true;
+    }
+}
+
+internal sealed class WebWaitPaymentMediator(IPlatformInfo platformInfo) : Mediator<WebWaitPaymentView>
+{
+    protected override void OnRegister()
+    {
+        View.Init();
+        Listen(PaymentEvent.PAYMENT_STARTED, InitPayment);
+        Listen(PaymentEvent.PAYMENT_COMPLETED, View.Hide);
+        Listen<StartPaymentResponse>(PaymentEvent.PAYMENT_START_VALIDATED, View.ShowStartPaymentButton);
+        Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, View.HidePaymentButton);
+    }
+
+    private void InitPayment()
+    {
+        if (!platformInfo.IsFacebookIframe())
+            View.Show();
+    }
+}
+
+/// <summary>The button that leads to the payment page. It goes once the hosting page has taken a press.</summary>
+internal sealed class WebPaymentButtonView : EventView
+{
+    public void Hide() => SceneObject.Active = false;
+}
+
+internal sealed class WebPaymentButtonMediator : Mediator<WebPaymentButtonView>
+{
+    protected override void OnRegister() => Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, View.Hide);
+}
