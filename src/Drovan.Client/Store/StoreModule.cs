@@ -5,6 +5,17 @@ namespace Drovan.Client.Store;
 /// <summary>The catalogue, payments and adverts, with the panels that sell.</summary>
 internal sealed class StoreModule : CoreModule
 {
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
+    {
+        templates.Register(ShopHomeView.RESOURCES_NAME, ShopHomeLayout.Build);
+        templates.Register(CoinPanelView.RESOURCES_NAME, CoinPanelLayout.Build);
+        templates.Register(VipPanelView.RESOURCES_NAME, VipPanelLayout.Build);
+        templates.Register(DesignPanelView.RESOURCES_NAME, DesignPanelLayout.Build);
+        templates.Register(DesignPanelView.RESOURCES_NAME_SECONDARY, DesignPanelLayout.BuildSecondary);
+        templates.Register(PhrasePanelView.RESOURCES_NAME, PhrasePanelLayout.Build);
+        templates.Register(PhraseSortPanelView.RESOURCES_NAME, PhraseSortPanelLayout.Build);
+    }
+
     public override void LoadServices(CoreContext core)
     {
         core.Services.Shared<IProductManager, ProductManager>();
@@ -12,12 +23,25 @@ internal sealed class StoreModule : CoreModule
         core.Services.Shared<IPhraseManager, PhraseManager>();
         core.Services.Shared<IProcessedPurchaseRepository, AndroidProcessedPurchaseRepository>();
         core.Services.Shared<IAppStore, PretendAppStore>();
-        core.Services.Shared<IPaymentManager, AndroidPaymentManager>();
+        if (new PlatformInfo().IsWeb())
+            core.Services.Shared<IPaymentManager, WebPaymentManager>();
+        else
+            core.Services.Shared<IPaymentManager, AndroidPaymentManager>();
         core.Services.Alias<IPaymentConfigurable, IPaymentManager>();
         core.Services.Shared<IAdsService, HouseAdverts>();
         core.Services.Shared<IAdsManager, AdsManager>();
         core.CreateAtStart<IPaymentManager>();
     }
+
+    public override void LoadMediators(CoreContext core)
+    {
+        core.Mediators.Map<WebWaitPaymentView, WebWaitPaymentMediator>();
+        core.Mediators.Map<WebPaymentButtonView, WebPaymentButtonMediator>();
+        core.Mediators.Map<PurchaseDialogView, PurchaseDialogMediator>();
+        core.Mediators.Map<HouseAdvertView, HouseAdvertMediator>();
+    }
+
+    public override IEnumerable<ISceneNode> CreateViews() => [WebWaitPaymentLayout.Build(), PurchaseDialogView.Build(), HouseAdvertView.Build()];
 
     public override void LoadCommands(CoreContext core)
     {

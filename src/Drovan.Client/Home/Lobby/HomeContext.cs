@@ -13,6 +13,11 @@ internal sealed class HomeContext : MVCSContextBase
     protected override IEnumerable<IContextLoader> SetupLoaders() =>
     [
         new KernelContextLoader(),
+        new ShopContextLoader(),
+        new CoinPanelContextLoader(),
+        new VipPanelContextLoader(),
+        new CollectibleContextLoader(),
+        new FreeCoinsContextLoader(),
     ];
 
     protected override void MapMediators()

@@ -18,7 +18,10 @@ internal static class HomeLayout
 
     public static ISceneNode Build() => SceneRoot.Create<HomeRootView>(_ =>
     [
-        ViewOf<HomeView>("Home", Menu),
+        ViewOf<HomeView>("Home", Menu).As(out var home),
+        home.freeCoins = FreeCoinsLayout.Build(),
+        home.slotsFreeCoins = SlotsFreeCoinsLayout.Build(),
+        home.collectibleBook = CollectibleBookLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view) =>
@@ -40,7 +43,7 @@ internal static class HomeLayout
         SmallTile("t-shirt", Terms.HomeButtons.AVATAROMETER, view.GoToAvatarometer),
         SmallTile("trophy", Terms.HomeButtons.RANKING, view.GoToHighscores),
         SmallTile("scroll", Terms.HomeButtons.HISTORY, view.ShowHistoryMatches),
-        SmallTile("wrapped-gift", Terms.HomeButtons.FREE_COINS, null),
+        SmallTile("wrapped-gift", Terms.HomeButtons.FREE_COINS, view.ShowFreeCoins),
         SmallTile("cherries", Terms.HomeButtons.MINI_SLOTS, null),
     ];
 

@@ -11,6 +11,9 @@ internal sealed class HomeView : View
     public SceneObject loginButton = null!;
     public SceneObject confirmAccountButton = null!;
     public SceneObject superSlotsButton = null!;
+    public FreeCoinsView freeCoins = null!;
+    public SlotsFreeCoinsView slotsFreeCoins = null!;
+    public CollectibleBookView collectibleBook = null!;
 
     [Inject]
     public ISceneController sceneController { get; set; } = null!;
@@ -44,7 +47,7 @@ internal sealed class HomeView : View
     public void Init()
     {
         panelLoader.SetBaseSceneObject(this);
-        panelLoader.SetCallback(() => notificationPanelLauncher.Confirm(Trans.HomeButtons.quitApp, Host.Quit));
+        panelLoader.SetCallback(Back);
         Refresh();
     }
 
@@ -114,6 +117,8 @@ internal sealed class HomeView : View
 
     public void ShowChipsShop() => Open(ShopPanels.Coins);
 
+    public void ShowFreeCoins() => freeCoins.Show();
+
     public void OpenCollectibles() => contextDispatcher.Dispatch(CollectibleViewEvents.OPEN_COLLECTIBLES_BOOK, true);
 
     public void ShowSettings() => Open(HomePanels.Settings);
@@ -124,6 +129,19 @@ internal sealed class HomeView : View
     {
         if (platformInfo.IsMobile() && RulesLink.getInstructionUrl(serverConfig) is { } url)
             Host.OpenAddress(url);
+    }
+
+    /// <summary>Closes what lies over the lobby without being on the panel stack; with nothing there, asks about quitting.</summary>
+    private void Back()
+    {
+        if (collectibleBook.isShown)
+            collectibleBook.Close();
+        else if (freeCoins.SceneObject.Active)
+            freeCoins.Hide();
+        else if (slotsFreeCoins.SceneObject.Active)
+            slotsFreeCoins.Hide();
+        else
+            notificationPanelLauncher.Confirm(Trans.HomeButtons.quitApp, Host.Quit);
     }
 
     private SceneObject Open(string panel) => panelLoader.Go(new DefaultPanelLoaderModel(panel));

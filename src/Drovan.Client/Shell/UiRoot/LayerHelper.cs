@@ -18,6 +18,9 @@ internal static class LayerHelper
     /// <summary>Above the curtain, so that what goes wrong behind it can be told.</summary>
     public const int NOTIFICATIONS = 21;
 
+    /// <summary>What the app store and the advert service put over the game.</summary>
+    public const int OUTSIDE = 22;
+
     /// <summary>Moves a tree to a layer. What lies above that layer stays there, unless it shared the root's old layer.</summary>
     public static void SetLayerRecursively(ISceneNode root, int layerNumber)
     {

@@ -42,7 +42,7 @@ internal static class ShopHomeLayout
 
     private static IEnumerable<Button> OtherTiles(ShopHomeView view, float width) =>
     [
-        Tile(width, Art.Illustration("speech-balloon", 132), Texts.Term(Terms.Shop.CHAT_TITLE, TextStyles.Heading, width - 32), view.ShowBuyChat),
+        Tile(width, Art.From(Art.Ui, "store-front-phrases", 180, 144), Texts.Term(Terms.Shop.CHAT_TITLE, TextStyles.Heading, width - 32), view.ShowBuyChat),
         Tile(width, Art.Illustration("t-shirt", 132), Texts.Term(Terms.Shop.AVATAR_TITLE, TextStyles.Heading, width - 32), view.GoToAvatarometer),
     ];
 

@@ -32,7 +32,7 @@ internal static class VipPanelLayout
         Heading(VipTerms.BECOME_VIP, VipTerms.explanation, out view.regularTitle),
         Texts.Term(VipTerms.FREE, TextStyles.Heading with { Color = Palette.Quiet }, ColumnWidth).At(ColumnX(0), 244),
         Plan(1, Tone.Violet, VipTerms.VIP, "crown", view.BuyVIP, out view.headerBuyVIP, out view.VIPIcon),
-        Plan(2, Tone.Gold, VipTerms.PREMIUM, "gem-stone", view.BuyPremium, out view.headerBuyPremium, out view.premiumIcon),
+        Plan(2, Tone.Blue, VipTerms.PREMIUM, "gem-stone", view.BuyPremium, out view.headerBuyPremium, out view.premiumIcon),
         Table(view,
             ("calendar-check", VipTerms.daily_coins, [.. Calculators.Select(kind => Range(kind.calculateLoginBonus))]),
             ("gift", VipTerms.monthly_bonus, [No(), .. Calculators.Skip(1).Select(kind => Range(kind.calculateVipBonus))]),
@@ -113,7 +113,7 @@ internal static class VipPanelLayout
     private static Label Range(Func<int, ICoin> bonusAt) =>
         Figure($"{MyUtils.NumberToPoints(bonusAt(1).Amount)} – {MyUtils.NumberToPoints(bonusAt(int.MaxValue).Amount)}").Tinted(Palette.Coins);
 
-    private static Sprite Yes() => Art.Icon("check-bold", 24).Tinted(Palette.Go);
+    private static Sprite Yes() => Art.Icon("check-circle", 28).Tinted(Palette.Go);
 
     private static Sprite No() => Art.Icon("minus-bold", 20).Tinted(Palette.Quiet.WithAlpha(0.5f));
 }

@@ -20,11 +20,27 @@ internal sealed class ShopArt : IContentSource
         for (var index = 0; index < packs.Length; index++)
             catalogue.Ui.Add($"coin-pack-{index + 1}", new Picture(Width, Height, Halo(), packs[index], Sparkles(index + 1)));
 
+        catalogue.Package("slots-free-chips").Atlas("modal-free-chips").Add("machine", new Picture(300, 220,
+            Illustration("slot-machine", 156, 100, 190),
+            Group(Stack(52, 196, 7), Stack(250, 196, 5), Stack(96, 208, 3), Coin(206, 190, 24), Coin(150, 196, 20))));
+
+        catalogue.Ui.Add("store-front-phrases", new Picture(160, 128,
+            Bubble(Palette.White),
+            Repeat(3, dot => Circle(34 + dot * 22, 38, 7)).Fill(Palette.BlueTop),
+            Bubble(Palette.GreenTop).Flip(80).Scale(0.86f, 156, 0).Move(0, 50),
+            Illustration("thumbs-up-default", 113, 81, 40)));
+
         var buttons = catalogue.BuiltIn.Atlas("store-buttons");
         buttons.Add("store-front-design", Boards(1));
         buttons.Add("store-front-secondarydesign", Cues(1));
         catalogue.Ui.Add("small-store-front-design", Boards(0.75f));
         catalogue.Ui.Add("small-store-front-secondarydesign", Cues(0.75f));
+    }
+
+    private static Shape Bubble(string color)
+    {
+        var outline = Group(Rect(6, 8, 100, 60, 24), Polygon((24, 62), (18, 84), (48, 64)));
+        return Group(outline.Fill(color.Darker(0.3f)).Move(0, 4), outline.Fill(color));
     }
 
     private static Shape Halo() => Ellipse(Width / 2, 72, 90, 58).Fill(Paint.Radial("#FFD24A55", "#FFD24A00"));
