@@ -40,7 +40,8 @@ internal static class Program
             await RunAsync(new ConfigurationBuilder().AddCommandLine(args, Switches).Build());
             return 0;
         }
-        catch (Exception error) when (error is ServerStartException or FormatException or InvalidOperationException or InvalidDataException)
+        catch (Exception error)
+            when (error is ServerStartException or FormatException or InvalidOperationException or InvalidDataException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -79,7 +79,8 @@ internal sealed record Account
     public bool IsOnMobile => IsOnIos || Device is "androidPhone" or "androidTablet";
 
     /// <summary>A text of the settings, such as "challenge" or "privateChat"; null while the client's default holds.</summary>
-    public string? Setting(string key) => JsonNode.Parse(Settings)?[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public string? Setting(string key) =>
+        JsonNode.Parse(Settings)?[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 }
 
 /// <summary>What is known of an account before it is made.</summary>

@@ -4,7 +4,8 @@ using Drovan.Rules.Avatars;
 namespace Drovan.GameServer.Accounts;
 
 /// <summary>Reads accounts and makes the changes that several features need. Names and addresses match in any letter case.</summary>
-internal sealed class AccountStore(Database database, AccountSettings settings, ZoneSettings zone, Hooks hooks, TimeProvider time, Random random)
+internal sealed class AccountStore(
+    Database database, AccountSettings settings, ZoneSettings zone, Hooks hooks, TimeProvider time, Random random)
 {
     private const int MaxLanguageLength = 16;
 
@@ -29,8 +30,10 @@ internal sealed class AccountStore(Database database, AccountSettings settings, 
             // The day of an account's making counts as paid: its daily bonuses start the day after.
             database.Execute(
                 """
-                INSERT INTO Accounts (Id, Username, Email, PasswordHash, SocialId, Sex, Country, Avatar, Settings, Coins, LastBonusDay, IsBot, CreatedAt)
-                VALUES (@id, @Username, @Email, @PasswordHash, @SocialId, @sex, @country, @avatar, @settings, @StartingCoins, @today, @IsBot, @now)
+                INSERT INTO Accounts (Id, Username, Email, PasswordHash, SocialId, Sex, Country, Avatar,
+                    Settings, Coins, LastBonusDay, IsBot, CreatedAt)
+                VALUES (@id, @Username, @Email, @PasswordHash, @SocialId, @sex, @country, @avatar,
+                    @settings, @StartingCoins, @today, @IsBot, @now)
                 """,
                 new
                 {
@@ -62,7 +65,8 @@ internal sealed class AccountStore(Database database, AccountSettings settings, 
 
     /// <summary>Takes the whole amount or, from an account that lacks it, nothing.</summary>
     public bool TrySpend(string id, long amount) =>
-        amount >= 0 && database.Execute("UPDATE Accounts SET Coins = Coins - @amount WHERE Id = @id AND Coins >= @amount", new { id, amount }) == 1;
+        amount >= 0
+        && database.Execute("UPDATE Accounts SET Coins = Coins - @amount WHERE Id = @id AND Coins >= @amount", new { id, amount }) == 1;
 
     public void AddPoints(string id, long points) =>
         database.Execute("UPDATE Accounts SET Points = Points + @points WHERE Id = @id", new { id, points });
@@ -94,7 +98,13 @@ internal sealed class AccountStore(Database database, AccountSettings settings, 
                 UPDATE Accounts SET NextVipBonusAt = @now, VipMonth = IIF(Subscription = @kind AND SubscriptionEndsAt > @recent, VipMonth, 0)
                 WHERE Id = @id
                 """,
-                new { id, kind, now = time.NowMillis(), recent = time.GetUtcNow().AddDays(-settings.SubscriptionDays).ToUnixTimeMilliseconds() });
+                new
+                {
+                    id,
+                    kind,
+                    now = time.NowMillis(),
+                    recent = time.GetUtcNow().AddDays(-settings.SubscriptionDays).ToUnixTimeMilliseconds(),
+                });
         }
 
         database.Execute(
@@ -104,8 +114,8 @@ internal sealed class AccountStore(Database database, AccountSettings settings, 
 
     public static bool IsDefined([NotNullWhen(true)] string? sex) => sex is AvatarDto.MAN or AvatarDto.WOMAN;
 
-    private string RandomAvatar(string sex) =>
-        JsonSerializer.Serialize(IsDefined(sex) ? RandomAvatars.Create(random, isMan: sex == AvatarDto.MAN) : RandomAvatars.Create(random));
+    private string RandomAvatar(string sex) => JsonSerializer.Serialize(
+        IsDefined(sex) ? RandomAvatars.Create(random, isMan: sex == AvatarDto.MAN) : RandomAvatars.Create(random));
 
     private Account? Read(string condition, string? key)
     {

@@ -1,6 +1,6 @@
 namespace Drovan.GameServer.Matchmaking;
 
-/// <summary>Decides who may sit down at a venue. Each check answers null, or the <see cref="ChallengeRejectType"/> that forbids it.</summary>
+/// <summary>Decides who may sit down at a venue. Each check answers null or a <see cref="ChallengeRejectType"/>.</summary>
 internal sealed class Admission(Zone zone, MatchRooms rooms)
 {
     public string? Refuse(string accountId, VenueRules venue)

@@ -1,6 +1,6 @@
 namespace Drovan.GameServer.Matchmaking;
 
-/// <summary>Challenges and rematches. The client checks nothing, so everything is checked when one is sent and when it is accepted.</summary>
+/// <summary>Challenges and rematches. The client checks nothing, so each is checked when sent and again when accepted.</summary>
 internal sealed class ChallengeHandlers(
     Challenges challenges,
     Admission admission,
@@ -167,8 +167,9 @@ internal sealed class ChallengeHandlers(
         return (otherId is null ? null : admission.Refuse(otherId, venue)) ?? admission.Refuse(sender.Id, venue);
     }
 
-    private static void Confirm(SignedInUser user, string id) => user.Send(Codes.CHALLENGE_CONFIRM_RESPONSE, new WireObject { ["a"] = id });
+    private static void Confirm(SignedInUser user, string id) =>
+        user.Send(Codes.CHALLENGE_CONFIRM_RESPONSE, new WireObject { ["a"] = id });
 
     private static string IdOf(WireObject request) =>
-        request.GetText("a") is { Length: > 0 and <= MaxIdLength } id ? id : throw new WireFormatException("The challenge has no proper id.");
+        request.GetText("a") is { Length: > 0 and <= MaxIdLength } id ? id : throw new WireFormatException("The challenge has no id.");
 }

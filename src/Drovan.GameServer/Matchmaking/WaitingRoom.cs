@@ -1,8 +1,8 @@
 namespace Drovan.GameServer.Matchmaking;
 
-/// <summary>Pairs the players who wait at a venue. Its only answer is a room; a request that it cannot honour ends the connection.</summary>
-internal sealed class WaitingRoom(MatchRooms rooms, Admission admission, Bots bots, MatchmakingSettings settings, ZoneSettings zone, GameLoop loop)
-    : IHandlers
+/// <summary>Pairs the players who wait at a venue. Its only answer is a room; what it cannot honour ends the connection.</summary>
+internal sealed class WaitingRoom(
+    MatchRooms rooms, Admission admission, Bots bots, MatchmakingSettings settings, ZoneSettings zone, GameLoop loop) : IHandlers
 {
     private readonly List<Waiter> waiting = [];
 
@@ -21,7 +21,8 @@ internal sealed class WaitingRoom(MatchRooms rooms, Admission admission, Bots bo
     private void Enter(ZoneUser sender, WireObject request)
     {
         if (sender is not SignedInUser user || VenueRules.Find(request.GetText(MatchModes.VenueField)) is not { } venue
-            || !Allows(request, MatchModes.FieldA, MatchModes.Standard) || !Allows(request, MatchModes.PlayersField, MatchModes.TwoPlayers))
+            || !Allows(request, MatchModes.FieldA, MatchModes.Standard)
+            || !Allows(request, MatchModes.PlayersField, MatchModes.TwoPlayers))
         {
             sender.Disconnect(DisconnectionTypes.ERROR_JOIN_ROOM);
             return;

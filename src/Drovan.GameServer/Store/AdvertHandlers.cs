@@ -3,7 +3,8 @@ using Drovan.Rules.Store;
 namespace Drovan.GameServer.Store;
 
 /// <summary>Tells clients how to pace their adverts, and pays for rewarded videos.</summary>
-internal sealed class AdvertHandlers(StoreSettings settings, AccountStore accounts, Database database, IEncripter encripter, TimeProvider time)
+internal sealed class AdvertHandlers(
+    StoreSettings settings, AccountStore accounts, MatchHistory matches, Database database, IEncripter encripter, TimeProvider time)
     : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
@@ -21,6 +22,7 @@ internal sealed class AdvertHandlers(StoreSettings settings, AccountStore accoun
         userId = account.Id,
         isVip = account.IsVip,
         consecutiveLoginBonus = account.LoginStreak,
+        matchesInAWeek = matches.CountSince(account.Id, time.GetUtcNow().AddDays(-7)),
         realPaymentsInThreeMonths = PaymentsSince(account, time.GetUtcNow().AddMonths(-3)),
         realPaymentsInTwelveMonths = PaymentsSince(account, time.GetUtcNow().AddMonths(-12)),
         maxLevelGame = account.Level,

@@ -44,7 +44,7 @@ public static class BoardRules
         return row;
     }
 
-    /// <summary>The first line on the board: horizontal ones before vertical, rising and falling ones, each from the bottom left.</summary>
+    /// <summary>The first line on the board: horizontal before vertical, rising and falling ones, each from the bottom left.</summary>
     public static WinningLine? FindLine(ReadOnlySpan<int> board)
     {
         const int reach = LineLength - 1;

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Drovan.Rules.Players;
 
-/// <summary>An identity on the local social network: its access token is a random secret, and its public id is derived from that.</summary>
+/// <summary>An identity on the local social network: its access token is a random secret, from which its id is derived.</summary>
 public static class SocialIdentity
 {
     private const int TokenLength = 64;

@@ -40,7 +40,8 @@ internal sealed class RawClient(TestServer server)
         }
     }
 
-    public static LoginRequest LoginFrame(string name, string password, string token = "", string version = "5.0.0", string device = "androidTablet") =>
+    public static LoginRequest LoginFrame(
+        string name, string password, string token = "", string version = "5.0.0", string device = "androidTablet") =>
         new(name, password, "", new WireObject
         {
             [LoginParameters.PASSWORD] = Scrambler.Encode(password),

@@ -14,7 +14,8 @@ public abstract class ServerTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected RawClient LogIn(string name = "", string password = TestServer.Password) => new RawClient(Server).LogIn(name, password);
+    private protected RawClient LogIn(string name = "", string password = TestServer.Password) =>
+        new RawClient(Server).LogIn(name, password);
 
     private protected RawClient NewPlayer(string name, int coins = 5_000, long points = 0, Subscription subscription = Subscription.None)
     {

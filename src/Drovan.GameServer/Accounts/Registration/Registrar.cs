@@ -34,7 +34,8 @@ internal sealed class Registrar(AccountStore accounts, Secrets secrets, Presence
     {
         while (true)
         {
-            var name = GuestAccount.NamePrefix + random.GetString(GuestNameLetters, GuestAccount.NameLength - GuestAccount.NamePrefix.Length);
+            var name = GuestAccount.NamePrefix
+                + random.GetString(GuestNameLetters, GuestAccount.NameLength - GuestAccount.NamePrefix.Length);
             if (accounts.FindByName(name) is null)
                 return name;
         }

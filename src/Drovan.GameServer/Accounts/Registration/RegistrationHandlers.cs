@@ -1,8 +1,8 @@
 namespace Drovan.GameServer.Accounts;
 
 /// <summary>Makes full accounts and guest accounts, and gives a guest account a name, an address and a password.</summary>
-internal sealed class RegistrationHandlers(AccountStore accounts, Registrar registrar, Secrets secrets, Database database, IEncripter encripter)
-    : IHandlers
+internal sealed class RegistrationHandlers(
+    AccountStore accounts, Registrar registrar, Secrets secrets, Database database, IEncripter encripter) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
     {

@@ -74,7 +74,7 @@ internal sealed class SocialHandlers(
         user.Send(Codes.USER_BY_FACEBOOK_ACCOUNT, new WireObject { ["A"] = token, ["B"] = OwnerOf(token)?.Id ?? "" });
     }
 
-    /// <summary>A free identity joins the user's account; a taken one leads to its own. Either way the client then logs in there.</summary>
+    /// <summary>A free identity joins the user's account; a taken one leads to its own. The client then logs in there.</summary>
     private void Bind(SignedInUser user, WireObject request)
     {
         var token = request.GetText("T");

@@ -43,6 +43,9 @@ internal sealed record StoredSeat
 /// <summary>Reads stored matches.</summary>
 internal sealed class MatchHistory(Database database)
 {
+    private const string OfPlayers =
+        "AND Id IN (SELECT MatchId FROM MatchSeats WHERE AccountId IN (SELECT value FROM json_each(@players)))";
+
     public StoredMatch? Find(string? id) => database.First<StoredMatch>("SELECT * FROM Matches WHERE Id = @id", new { id }) is { } match
         ? match with { Seats = SeatsOf(match.Id) }
         : null;
@@ -51,16 +54,21 @@ internal sealed class MatchHistory(Database database)
     public StoredMatch? LatestOf(string accountId) =>
         Find(database.First<string>("SELECT MatchId FROM MatchSeats WHERE AccountId = @accountId ORDER BY rowid DESC", new { accountId }));
 
+    public int CountSince(string accountId, DateTimeOffset start) => database.First<int>(
+        "SELECT COUNT(*) FROM MatchSeats s JOIN Matches m ON m.Id = s.MatchId WHERE s.AccountId = @accountId AND m.CreatedAt > @start",
+        new { accountId, start = start.ToUnixTimeMilliseconds() });
+
     /// <summary>The ids of finished matches, newest first: of the given players, or of everybody when none is given.</summary>
     public List<string> Finished(IReadOnlyList<string> playerIds, string olderThanId, long since, int limit) => database.Query<string>(
         $"""
         SELECT Id FROM Matches
         WHERE State <> @Running AND ClosedAt >= @since AND rowid < IFNULL((SELECT rowid FROM Matches WHERE Id = @olderThanId), rowid + 1)
-        {(playerIds.Count == 0 ? "" : "AND Id IN (SELECT MatchId FROM MatchSeats WHERE AccountId IN (SELECT value FROM json_each(@players)))")}
+        {(playerIds.Count == 0 ? "" : OfPlayers)}
         ORDER BY rowid DESC LIMIT @limit
         """,
         new { MatchState.Running, since, olderThanId, players = JsonSerializer.Serialize(playerIds), limit });
 
     private List<StoredSeat> SeatsOf(string id) => database.Query<StoredSeat>(
-        "SELECT s.*, a.Username FROM MatchSeats s JOIN Accounts a ON a.Id = s.AccountId WHERE s.MatchId = @id ORDER BY s.Seat", new { id });
+        "SELECT s.*, a.Username FROM MatchSeats s JOIN Accounts a ON a.Id = s.AccountId WHERE s.MatchId = @id ORDER BY s.Seat",
+        new { id });
 }

@@ -30,7 +30,8 @@ internal sealed class MatchLedger(Database database, AccountStore accounts, Matc
     public void Forfeit(Seat seat)
     {
         database.Execute(
-            "UPDATE MatchSeats SET HasForfeited = 1, WasOffline = 1 WHERE MatchId = @Id AND Seat = @Index", new { seat.Room.Id, seat.Index });
+            "UPDATE MatchSeats SET HasForfeited = 1, WasOffline = 1 WHERE MatchId = @Id AND Seat = @Index",
+            new { seat.Room.Id, seat.Index });
         seat.HasForfeited = true;
     }
 

@@ -1,8 +1,8 @@
 namespace Drovan.GameServer.Matches;
 
 /// <summary>The open rooms: makes them, lets people in and out, and closes them.</summary>
-internal sealed class MatchRooms(Zone zone, AccountStore accounts, PlayerRecords records, Presence presence, MatchLedger ledger, Random random)
-    : IHandlers
+internal sealed class MatchRooms(
+    Zone zone, AccountStore accounts, PlayerRecords records, Presence presence, MatchLedger ledger, Random random) : IHandlers
 {
     private readonly List<MatchRoom> open = [];
     private readonly Dictionary<string, Seat> seats = [];
@@ -131,6 +131,7 @@ internal sealed class MatchRooms(Zone zone, AccountStore accounts, PlayerRecords
             variables[RoomVariables.INITIAL_STATUS_SENT + seat.Name] = seat.State != SeatState.Launching;
         }
 
-        return new RoomJoined(room.Number, room.Id, variables, [.. room.Seats.Select(seat => seat.User?.Info ?? seat.BotUser).OfType<UserInfo>()]);
+        var users = room.Seats.Select(seat => seat.User?.Info ?? seat.BotUser).OfType<UserInfo>();
+        return new RoomJoined(room.Number, room.Id, variables, [.. users]);
     }
 }

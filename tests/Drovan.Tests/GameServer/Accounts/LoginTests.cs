@@ -133,5 +133,6 @@ public sealed class LoginTests : ServerTest
     private static WireObject Registration(string name, string email, string password) =>
         new() { ["username"] = name, ["email"] = email, ["password"] = password, ["country"] = "FR", ["language"] = "French" };
 
-    private bool Opens(string name, string token) => !(bool)new RawClient(Server).LogIn(RawClient.LoginFrame(name, "", token)).Result["isGuest"]!;
+    private bool Opens(string name, string token) =>
+        !(bool)new RawClient(Server).LogIn(RawClient.LoginFrame(name, "", token)).Result["isGuest"]!;
 }

@@ -12,7 +12,8 @@ public sealed class ProfileTests : ServerTest
     public void The_daily_bonus_is_paid_once_a_day_and_a_missed_day_ends_the_streak()
     {
         Server.Seed("ann", coins: 0);
-        foreach (var (daysLater, isDue, day, coins) in new[] { (0, false, 0, 0), (1, true, 1, 500), (0, false, 1, 500), (1, true, 2, 1_050), (2, true, 1, 1_550) })
+        var logins = new[] { (0, false, 0, 0), (1, true, 1, 500), (0, false, 1, 500), (1, true, 2, 1_050), (2, true, 1, 1_550) };
+        foreach (var (daysLater, isDue, day, coins) in logins)
         {
             Server.Time.Advance(TimeSpan.FromDays(daysLater));
             var ann = LogIn("ann");

@@ -50,11 +50,12 @@ public sealed class HostedServerTests : IDisposable
         File.WriteAllText(Path.Combine(folder.FullName, "server.json"), """{ "Zone": { "Country": "PT" } }""");
         var overrides = new ConfigurationBuilder().AddInMemoryCollection([new("Site:PackagesFolder", packages)]).Build();
         await using var server = await StartAsync(Settings, overrides);
-        using var http = new HttpClient(new HttpClientHandler { UseProxy = false }) { BaseAddress = new($"http://127.0.0.1:{server.HttpPort}") };
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+        http.BaseAddress = new Uri($"http://127.0.0.1:{server.HttpPort}");
 
         foreach (var locale in new[] { "", "/es", "/fr", "/pt" })
         {
-            foreach (var page in new[] { "/", "/faq", "/privacy", "/terms", "/resetting/request", "/share/fb/drv/win", "/store/app/drovan" })
+            foreach (var page in new[] { "/", "/faq", "/privacy", "/terms", "/resetting/request", "/share/fb/drv/win", "/store/app" })
                 Assert.DoesNotContain("{{", await http.GetStringAsync(locale + page));
         }
 

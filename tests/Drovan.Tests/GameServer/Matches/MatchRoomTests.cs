@@ -73,7 +73,8 @@ public sealed class MatchRoomTests : MatchTest
     [Theory]
     [InlineData(FirstWins, 5_050, 100, 4_900, 20)]
     [InlineData(FullBoard, 4_975, 40, 4_975, 40)]
-    public void The_board_settles_once_without_any_report(string moves, int firstCoins, long firstPoints, int secondCoins, long secondPoints)
+    public void The_board_settles_once_without_any_report(
+        string moves, int firstCoins, long firstPoints, int secondCoins, long secondPoints)
     {
         var (first, second) = StartMatch();
         Play(first, second, moves + "5");

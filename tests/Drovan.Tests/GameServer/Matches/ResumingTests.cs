@@ -143,7 +143,8 @@ public sealed class ResumingTests : MatchTest
     [Fact]
     public void No_storm_of_requests_breaks_the_server_or_makes_coins()
     {
-        string[] codes = ["L", "L", "X", "EM", "EM", "IAr", "MS", "SM", "LA", "Dpr", "Dar", "Drr", "NDpr", "Cplr", "Ccfr", "Crjr", "Crmctr", "Cunarr"];
+        string[] codes =
+            ["L", "L", "X", "EM", "EM", "IAr", "MS", "SM", "LA", "Dpr", "Dar", "Drr", "NDpr", "Cplr", "Ccfr", "Crjr", "Crmctr", "Cunarr"];
         string[] names = ["ann", "bob", "cyd"];
         var random = new Random(5);
         var clients = names.Select(name => NewPlayer(name, coins: 100_000)).ToArray();

@@ -67,7 +67,8 @@ public sealed class MatchmakingTests : MatchTest
     [InlineData("ann", "ann", "Passport", ChallengeRejectType.GENERIC)]
     [InlineData("ann", "ANN", "Passport", ChallengeRejectType.GENERIC)]
     [InlineData("poor", "bob", "Passport", ChallengeRejectType.GENERIC)]
-    public void A_challenge_that_cannot_be_played_is_refused_with_its_reason(string challenger, string invited, string venue, string reason)
+    public void A_challenge_that_cannot_be_played_is_refused_with_its_reason(
+        string challenger, string invited, string venue, string reason)
     {
         var ann = NewPlayer("ann", points: LevelCurve.MinimumPoints(5), subscription: Subscription.Vip);
         var bob = NewPlayer("bob");
@@ -95,7 +96,8 @@ public sealed class MatchmakingTests : MatchTest
         Assert.Empty(ann.Inbox);
         bob.Send("Ccfr", Id("c2"));
 
-        Assert.Collection(ann.Inbox, first => Assert.Equal("Ccfx", ((ExtensionMessage)first).Command), then => Assert.IsType<RoomJoined>(then));
+        Assert.Collection(
+            ann.Inbox, first => Assert.Equal("Ccfx", ((ExtensionMessage)first).Command), then => Assert.IsType<RoomJoined>(then));
         Assert.Single(bob.Take("Ccfx"));
         Assert.Equal(ChallengeRejectType.PLAYER_IS_PLAYING, cyd.Take("Crjx").Single().GetText("b"));
         Assert.Equal((4_900, 4_900), (Server.CoinsOf("ann"), Server.CoinsOf("bob")));
