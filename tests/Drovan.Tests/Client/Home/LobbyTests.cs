@@ -93,6 +93,18 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void An_account_that_could_not_be_recovered_is_offered_to_secure_itself()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+
+        ann.Player.ChangeEmail("");
+        ann.Get<ISession>().SavePlayer(ann.Player);
+
+        ann.WaitFor(Terms.HomeButtons.CONFIRM_ACCOUNT).Screenshot("lobby-unsecured");
+        ann.Press(Terms.HomeButtons.CONFIRM_ACCOUNT).WaitFor<GuestLiveRegisterView>();
+    }
+
+    [Fact]
     public void Escape_asks_before_quitting()
     {
         var ann = world.SignIn("ann");
