@@ -1,6 +1,6 @@
 namespace Drovan.Client.Players;
 
-/// <summary>Lets a guest register, log in or take a guest account without leaving the screen. It shows one of three areas at a time.</summary>
+/// <summary>Lets a guest register, log in or take a guest account without leaving the screen, in one of three areas.</summary>
 internal sealed class GuestLiveRegisterView : View
 {
     public const string PanelName = "Login/Guest Life Regiter";
@@ -141,7 +141,8 @@ internal sealed class GuestLiveRegisterView : View
     {
         mainTitleText.Term = registerReasonText.Term = reason switch
         {
-            LiveRegisterLauncher.PLAY_REASON or LiveRegisterLauncher.SUGGEST_REGISTERED_GUEST_REASON => Terms.Login.live_register_to_play_text,
+            LiveRegisterLauncher.PLAY_REASON => Terms.Login.live_register_to_play_text,
+            LiveRegisterLauncher.SUGGEST_REGISTERED_GUEST_REASON => Terms.Login.live_register_to_play_text,
             LiveRegisterLauncher.CHALLENGE_REASON => Terms.Login.live_register_to_challenge_text,
             LiveRegisterLauncher.CHAT_REASON => Terms.Login.live_register_to_chat_text,
             LiveRegisterLauncher.COIN_REASON => Terms.Login.live_register_to_buy_coins_text,

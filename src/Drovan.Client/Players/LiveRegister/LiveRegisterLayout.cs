@@ -34,14 +34,16 @@ internal static class LiveRegisterLayout
     ]);
 
     private static Frame Main(GuestLiveRegisterView view) => Dialog.Card(Terms.Login.Join, Form.FieldWidth, Buttons.Close(view.Hide),
-        Texts.Paragraph(null, Form.FieldWidth).As(out view.mainTitleText),
+        Texts.Paragraph(null, Form.FieldWidth - 96).As(out view.mainTitleText),
         SignInControls.Way(Tone.Go, Terms.Login.RegisterWithEmail, "envelope-simple", view.GoToRegisterWithEmail),
         SignInControls.Way(Tone.Blue, Terms.Login.PlayAsGuest, "play", view.RegisterAsGuest).AsObject(out view.loginAsGuestButton),
         SignInControls.SocialWay(Terms.Login.LoginWithFacebook, view.LoginWithFacebook),
         Buttons.Link(Terms.Login.already_velmora_account, view.GoToLoginWithEmail));
 
-    private static Frame LogIn(GuestLiveRegisterView view) => Dialog.Card(Terms.Login.LOGIN_TITLE, Form.FieldWidth, Buttons.Close(view.Hide),
-        SignInControls.Credentials(out view.loginNickOrMailInput, view.TabToLoginPassword, out view.loginPasswordInput, view.LoginWithEmail),
+    private static Frame LogIn(GuestLiveRegisterView view) => Dialog.Card(
+        Terms.Login.LOGIN_TITLE, Form.FieldWidth, Buttons.Close(view.Hide),
+        SignInControls.Credentials(
+            out view.loginNickOrMailInput, view.TabToLoginPassword, out view.loginPasswordInput, view.LoginWithEmail),
         Area(0, 1),
         Row(24, Buttons.Quiet(Terms.Login.Back, view.GoToMain), Buttons.Primary(Terms.Login.Login_, view.LoginWithEmail)),
         SignInControls.ForgottenPassword());

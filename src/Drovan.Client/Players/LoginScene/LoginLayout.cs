@@ -33,7 +33,7 @@ internal static class LoginLayout
     [
         Column(20,
             Art.Logo(400),
-            Texts.Paragraph(Terms.Login.LoginTitle, 400, TextStyles.Body with { Color = Palette.Quiet }),
+            Texts.Paragraph(Terms.Login.LoginTitle, 300, TextStyles.Body with { Color = Palette.Quiet }),
             Art.From(Art.Ui, "lobby-board", 380, 330)).At(-256, 0),
         Cards.Hugging(Surfaces.Dialog, 36, 32, Column(18,
             Texts.Term(Terms.Login.Welcome, TextStyles.Title, WayWidth, 64),

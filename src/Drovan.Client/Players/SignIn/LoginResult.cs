@@ -1,6 +1,6 @@
 namespace Drovan.Client.Players;
 
-/// <summary>Everything the server says at a login. The texts that hold JSON are read in a second step; a null key counts as absent.</summary>
+/// <summary>Everything the server says at a login. Texts that hold JSON are read in a second step; null counts as absent.</summary>
 internal sealed class LoginResult
 {
     public bool isGuest { get; set; }

@@ -14,7 +14,8 @@ public sealed class PlayerRecordTests
     {
         var player = Read(json);
 
-        Assert.Equal(("", 0, "", AndroidPhoneDevice.TYPE), (player.Username, player.Coin.Amount, player.Score.ZoneAlias, player.Device.Type));
+        Assert.Equal(("", 0, ""), (player.Username, player.Coin.Amount, player.Score.ZoneAlias));
+        Assert.Equal(AndroidPhoneDevice.TYPE, player.Device.Type);
         Assert.False(player.IsOnline() || player.IsVip());
     }
 
