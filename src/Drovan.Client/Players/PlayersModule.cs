@@ -54,6 +54,7 @@ internal sealed class PlayersModule : CoreModule
     public override void LoadMediators(CoreContext core)
     {
         var mediators = core.Mediators;
+        mediators.Map<PlayerInfoView, PlayerInfoMediator>();
         mediators.Map<GuestLiveRegisterView, GuestLiveRegisterMediator>();
         mediators.Map<GuestLiveConfirmAccountView, GuestLiveConfirmAccountMediator>();
         mediators.Map<DefineAvatarGenderView, DefineAvatarGenderMediator>();

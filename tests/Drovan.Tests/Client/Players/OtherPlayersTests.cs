@@ -1,6 +1,8 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
+using Drovan.Client.Theme;
 using Drovan.Engine.Mvcs;
+using Drovan.Engine.Scenes;
 using Drovan.Rules.Players;
 using Drovan.Testing;
 
@@ -90,6 +92,24 @@ public sealed class OtherPlayersTests : IDisposable
         bobsDevice.Quit();
         Assert.DoesNotContain(Online(), entry => entry.UserId == bob);
         Assert.False(cached.IsOnline());
+    }
+
+    [Theory]
+    [InlineData(316, true, "2")]
+    [InlineData(-1, false, "-")]
+    public void A_card_shows_the_level_and_the_membership(long points, bool premium, string level)
+    {
+        var card = ann.Host.Scenes.Add(Layout.ViewOf<PlayerInfoView>("Card", view =>
+        [
+            Texts.Value(TextStyles.Body).As(out view.levelLabel),
+            Art.From(Art.Ui, "").As(out view.vipIcon),
+        ]));
+        var record = new PlayerDto { scores = [new() { zoneAlias = "drv", amount = points }], vipStatus = { premiumEnable = premium } };
+
+        card.BindPlayer(new Player(record), "");
+        ann.WaitFor(() => card.GetPlayer() is not null).Settle();
+
+        Assert.Equal((level, premium), (card.levelLabel.Text, ann.Sees("Card/Sprite")));
     }
 
     private List<IPlayerOnlineListData> Online()

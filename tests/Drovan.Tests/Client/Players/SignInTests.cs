@@ -169,6 +169,27 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_account_chooses_a_gender_on_its_way_to_the_avatar_editor()
+    {
+        var guest = world.SignInAsGuestAccount();
+
+        guest.Press(Terms.HomeButtons.AVATAROMETER).Press(Terms.Login.Woman).Press(Terms.Login.SELECT_SEX);
+
+        guest.WaitFor(() => guest.Get<ISceneController>().IsCurrentScene(SceneController.AVATAROMETER_SCENE_NAME));
+        Assert.True(guest.Player.Sex.IsWoman && guest.Player.Avatar.Sex.IsWoman);
+    }
+
+    [Fact]
+    public void A_start_that_stays_on_the_preload_scene_ends_as_a_failed_connection()
+    {
+        var visitor = world.StartGuest();
+
+        visitor.Host.Scenes.Load(SceneController.PRELOAD_SCENE_NAME);
+
+        visitor.WaitFor(Terms.Login.PlayOffline).WaitFor(() => visitor.Scene == SceneController.RESCONNECTION_SCENE_NAME);
+    }
+
+    [Fact]
     public void An_unreadable_stored_login_is_a_first_start()
     {
         var ann = world.SignIn("ann");

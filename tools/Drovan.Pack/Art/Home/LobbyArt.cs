@@ -18,10 +18,14 @@ internal sealed class LobbyArt : IContentSource
 
         catalogue.Ui.Add("topbar-vip-off", new Picture(64, 64, Crown(Palette.White)));
         catalogue.Ui.Add("topbar-vip-on", new Picture(64, 64, Crown(Gold), Jewel(Palette.Red)));
-        catalogue.Ui.Add("topbar-premium", new Picture(64, 64, Crown(Paint.Vertical("#E4F8FF", Palette.Sky)), Jewel(Palette.VioletBottom)));
+        catalogue.Ui.Add("topbar-premium", new Picture(64, 64, Crown(Ice), Jewel(Palette.VioletBottom)));
+        catalogue.Ui.Add("vip-small", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
+        catalogue.Ui.Add("premium-small", new Picture(32, 32, Group(Crown(Ice), Jewel(Palette.VioletBottom)).Scale(0.5f)));
     }
 
     private static Paint Gold => Paint.Vertical(Palette.GoldTop, Palette.GoldBottom);
+
+    private static Paint Ice => Paint.Vertical("#E4F8FF", Palette.Sky);
 
     private static Shape Crown(Paint paint) => Icon("crown-simple", 32, 32, 56).Fill(paint);
 
