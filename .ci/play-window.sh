@@ -15,8 +15,7 @@ use_free_ports
 # From a visitor's lobby to a new guest account: "Sign in", then "Play as a guest".
 sign_in_as_guest() {
   expect "$1" "Scene: Home"
-  press "$1" 380 20 "Scene: Login"
-  press "$1" 243 108 "Scene: Home"
+  press "$1" "Scene: Home" 380,20 0,-35
   compgen -G "$work/data/profiles/$1/packages/*flags.data" >/dev/null || fail "$1 did not download the flags"
 }
 

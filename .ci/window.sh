@@ -79,17 +79,20 @@ click() {
   xdotool windowfocus --sync "$WINDOW" mousemove --window "$WINDOW" $((WIDTH / 2 + $2)) $((HEIGHT / 2 - $3)) click 1
 }
 
-# press PLAYER X Y TEXT: clicks until the text is logged, since a curtain may still cover the control at first.
+# press PLAYER TEXT X,Y...: clicks the points in turn until the text is logged, since a curtain may cover them at first.
 press() {
-  wait_until "\"$4\" after $1 pressed $2, $3" click_and_look "$@"
-  echo "$1: $4"
+  wait_until "\"$2\" after $1 pressed ${*:3}" click_and_look "$@"
+  echo "$1: $2"
 }
 
 click_and_look() {
-  click "$1" "$2" "$3"
-  for _ in {1..20}; do
-    has_logged "$1" "$4" && return
-    sleep 0.1
+  local point
+  for point in "${@:3}"; do
+    click "$1" "${point%,*}" "${point#*,}"
+    for _ in {1..20}; do
+      has_logged "$1" "$2" && return
+      sleep 0.1
+    done
   done
   return 1
 }
