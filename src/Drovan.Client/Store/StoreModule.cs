@@ -41,7 +41,8 @@ internal sealed class StoreModule : CoreModule
         core.Mediators.Map<HouseAdvertView, HouseAdvertMediator>();
     }
 
-    public override IEnumerable<ISceneNode> CreateViews() => [WebWaitPaymentLayout.Build(), PurchaseDialogView.Build(), HouseAdvertView.Build()];
+    public override IEnumerable<ISceneNode> CreateViews() =>
+        [WebWaitPaymentLayout.Build(), PurchaseDialogView.Build(), HouseAdvertView.Build()];
 
     public override void LoadCommands(CoreContext core)
     {

@@ -60,8 +60,10 @@ internal sealed class AdvertHandlers(
     }
 
     private int PaymentsSince(Account account, DateTimeOffset start) => database.First<int>(
-        "SELECT COUNT(*) FROM Payments WHERE AccountId = @Id AND CreatedAt > @start", new { account.Id, start = start.ToUnixTimeMilliseconds() });
+        "SELECT COUNT(*) FROM Payments WHERE AccountId = @Id AND CreatedAt > @start",
+        new { account.Id, start = start.ToUnixTimeMilliseconds() });
 
     private int RewardsSince(SignedInUser user, DateTimeOffset start) => database.First<int>(
-        "SELECT COUNT(*) FROM VideoRewards WHERE AccountId = @Id AND CreatedAt > @start", new { user.Id, start = start.ToUnixTimeMilliseconds() });
+        "SELECT COUNT(*) FROM VideoRewards WHERE AccountId = @Id AND CreatedAt > @start",
+        new { user.Id, start = start.ToUnixTimeMilliseconds() });
 }

@@ -24,7 +24,8 @@ internal sealed class PaymentHandlers(
     private void Redeem(SignedInUser user, WireObject request)
     {
         var answer = new WireObject { ["d"] = request.GetText("d") ?? "" };
-        if (seal.Verify(request.GetText("b")) is not { } purchase || RealProductCatalogue.FindByStoreId(purchase.productId) is not { } product)
+        if (seal.Verify(request.GetText("b")) is not { } purchase
+            || RealProductCatalogue.FindByStoreId(purchase.productId) is not { } product)
         {
             user.Send(Codes.ANDROID_PURCHASE_RESPONSE, answer.Put("error", PurchaseErrors.InvalidReceipt));
             return;
@@ -69,7 +70,8 @@ internal sealed class PaymentHandlers(
         database.Transaction(() =>
         {
             database.Execute(
-                "INSERT INTO Payments VALUES (@orderId, @Id, @Name, @now)", new { orderId, account.Id, product.Name, now = time.NowMillis() });
+                "INSERT INTO Payments VALUES (@orderId, @Id, @Name, @now)",
+                new { orderId, account.Id, product.Name, now = time.NowMillis() });
             if (product.IsSubscription)
                 bonus = Subscribe(account, product.Name == RealProductTypes.PREMIUM_SUBSCRIPTION ? Subscription.Premium : Subscription.Vip);
             else

@@ -10,10 +10,13 @@ internal sealed class PhraseOrderHandlers(Database database) : IHandlers
         routes.ForAccounts(Codes.UPDATE_SORT_PHRASES_REQUEST, Save);
         hooks.LoginResult += (user, result) =>
         {
-            if (user is SignedInUser { Id: var id })
-                result["sortPhrases"] = database.First<string>("SELECT Phrases FROM PhraseOrders WHERE AccountId = @id", new { id }) ?? "[]";
+            if (user is SignedInUser signedIn)
+                result["sortPhrases"] = OrderOf(signedIn.Id);
         };
     }
+
+    private string OrderOf(string id) =>
+        database.First<string>("SELECT Phrases FROM PhraseOrders WHERE AccountId = @id", new { id }) ?? "[]";
 
     // The text comes back at every login, so only what a client can read again is kept.
     private void Save(SignedInUser user, WireObject request)

@@ -61,6 +61,6 @@ internal sealed class PriceList
         [
             .. products.GroupBy(each => each.Id.FamilyName, (familyName, ofFamily) => family(
                 familyName,
-                [.. ofFamily.GroupBy(each => each.Id.CategoryName, (name, ofCategory) => category(name, [.. ofCategory.Select(product)]))])),
+                [.. ofFamily.GroupBy(each => each.Id.CategoryName, (name, group) => category(name, [.. group.Select(product)]))])),
         ];
 }

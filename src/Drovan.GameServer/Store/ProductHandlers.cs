@@ -5,9 +5,11 @@ internal sealed class ProductHandlers(PriceList priceList, Inventory inventory, 
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.VIRTUAL_STORE, (user, _) => user.Send(Codes.VIRTUAL_STORE, new WireObject { ["store"] = priceList.OffersJson }));
+        routes.ForAnyone(Codes.VIRTUAL_STORE,
+            (user, _) => user.Send(Codes.VIRTUAL_STORE, new WireObject { ["store"] = priceList.OffersJson }));
         routes.ForAccounts(Codes.CHECKOUT_REQUEST, Checkout);
-        routes.ForAccounts(Codes.UPDATE_ACTIVE_PRODUCT_REQUEST, (user, request) => inventory.SetActive(user.Account, request.GetTexts("A")));
+        routes.ForAccounts(Codes.UPDATE_ACTIVE_PRODUCT_REQUEST,
+            (user, request) => inventory.SetActive(user.Account, request.GetTexts("A")));
         hooks.LoginResult += AddProducts;
         hooks.PlayerSync += (user, answer) => answer["B"] = inventory.OwnedJson(user.Id);
     }

@@ -9,7 +9,10 @@ internal static class StoreFeature
             ProductId TEXT NOT NULL,
             Stock INTEGER NOT NULL CHECK (Stock > 0),
             PRIMARY KEY (AccountId, ProductId));
-        CREATE TABLE ActiveProducts (AccountId TEXT NOT NULL REFERENCES Accounts, ProductId TEXT NOT NULL, PRIMARY KEY (AccountId, ProductId));
+        CREATE TABLE ActiveProducts (
+            AccountId TEXT NOT NULL REFERENCES Accounts,
+            ProductId TEXT NOT NULL,
+            PRIMARY KEY (AccountId, ProductId));
         CREATE TABLE PhraseOrders (AccountId TEXT PRIMARY KEY REFERENCES Accounts, Phrases TEXT NOT NULL);
         CREATE TABLE Payments (
             OrderId TEXT PRIMARY KEY,

@@ -1,6 +1,6 @@
 namespace Drovan.Rules.Store;
 
-/// <summary>A product on sale in the app store: its id there, its price in euros and the coins it holds (none for a subscription).</summary>
+/// <summary>A product of the app store: its id there, its price in euros and its coins (none for a subscription).</summary>
 public sealed record RealProductListing(string Name, string StoreId, decimal Price, int Coins)
 {
     public bool IsSubscription => Coins == 0;

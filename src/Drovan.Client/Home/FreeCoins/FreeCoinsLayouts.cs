@@ -10,7 +10,8 @@ internal static class FreeCoinsLayout
     [
         Scrim.Dim(),
         Dialog.Card(Terms.Marketing.get_free_chips_title, Width, Buttons.Close(view.Hide),
-            Offer("link", Terms.Marketing.bind_account_facebook_description, Terms.Marketing.bind_account_facebook, view.BindFacebookAccount)
+            Offer("link", Terms.Marketing.bind_account_facebook_description, Terms.Marketing.bind_account_facebook,
+                view.BindFacebookAccount)
                 .AsObject(out view.bindFacebookContainer),
             Offer("television", Terms.Marketing.show_video_description, Terms.Marketing.show_video, view.ShowVideo)
                 .AsObject(out view.showVideoContainer)).AsObject(out view.chooseActionPanel),

@@ -13,7 +13,7 @@ public enum PretendFaults
 /// <summary>A purchase that waits for the player's yes or no.</summary>
 internal sealed record PurchaseOffer(RealProductListing Product, Action Buy, Action Cancel);
 
-/// <summary>An app store that charges nothing. It asks in a dialog, signs its receipts and remembers purchases until they are complete.</summary>
+/// <summary>An app store that charges nothing. It asks in a dialog, signs its receipts and keeps unfinished purchases.</summary>
 internal sealed class PretendAppStore(GameHost host, IEventDispatcher dispatcher, ISerializer serializer) : IAppStore, IStoreController
 {
     /// <summary>Carries the <see cref="PurchaseOffer"/> to show.</summary>

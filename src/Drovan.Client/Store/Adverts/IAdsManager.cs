@@ -10,7 +10,7 @@ internal interface IAdsManager
     /// <summary>An interstitial, if the pacing allows one: resolved however it ends, rejected when none is shown.</summary>
     Promise<AdsResult> Show();
 
-    /// <summary>A rewarded video: resolved once the reward was asked for, rejected when it cannot play, left pending when skipped.</summary>
+    /// <summary>A rewarded video: resolved once it is rewarded, rejected when it cannot play, left pending when skipped.</summary>
     Promise<AdsResult> ShowRewarded();
 
     int CountAdsShown();

@@ -17,9 +17,9 @@ internal static class CoinPanelLayout
             ShopParts.Wallet(onMore: null).AsObject(out view.coinsBar),
             Buttons.Small(Tone.Light, Terms.Shop.restore_apple_purchase, null, 240).AsObject(out view.restoreApplePurchase)));
 
-    private static CoinShopPreviewView Tile(int number) => Cards.Card(312, 240).Named($"Pack {number}").WithView<CoinShopPreviewView>(view =>
+    private static CoinShopPreviewView Tile(int size) => Cards.Card(312, 240).Named($"Pack {size}").WithView<CoinShopPreviewView>(view =>
     [
-        Area(312, 170, Art.From(Art.Ui, $"coin-pack-{number}", 200, 130).At(0, 16)).At(0, 35).Pressable(view.InitPayment),
+        Area(312, 170, Art.From(Art.Ui, $"coin-pack-{size}", 200, 130).At(0, 16)).At(0, 35).Pressable(view.InitPayment),
         view.coinsLabel = Texts.Value(TextStyles.Coins with { Size = 32 }, 260).At(0, -26),
         Buttons.Small(Tone.Go, null, view.InitPayment, 200).Named("Price").At(0, -76).Set(button => view.amountLabel = button.Label!),
     ]);

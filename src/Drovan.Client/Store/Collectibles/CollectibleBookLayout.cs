@@ -27,7 +27,8 @@ internal static class CollectibleBookLayout
         onBack: view => view.Close)
         .Set(view => view.SceneObject.Require<Panel>().Depth = Depth);
 
-    private static Button Tab(CollectibleBookView view, string topic, int index) => Buttons.Tile(Tone.Card, 64, 58, () => view.ShowTab(topic),
+    private static Button Tab(CollectibleBookView view, string topic, int index) =>
+        Buttons.Tile(Tone.Card, 64, 58, () => view.ShowTab(topic),
             Cards.Box(Surfaces.RowSelected, 64, 54).AsObject(out var selected),
             Art.From(Art.Ui, $"topic-{topic}", 40))
         .Named(topic).Having(new Toggle { OnLook = selected, Exclusive = true }).At(TabsX, 280 - index * TabPitch);

@@ -141,7 +141,8 @@ internal sealed class CollectibleBookView : BuyingView
     }
 
     private void RequestPackage(AssetBundleCallback? onLoaded) =>
-        collectiblesAssetWrapper = assetsBundleManager.LoadAssetBundle(COLLECTIBLES_ASSETS_BUNDLE_NAME, appConfig.AppCacheVersion, onLoaded);
+        collectiblesAssetWrapper =
+            assetsBundleManager.LoadAssetBundle(COLLECTIBLES_ASSETS_BUNDLE_NAME, appConfig.AppCacheVersion, onLoaded);
 
     private void ShowLoading()
     {
@@ -157,7 +158,8 @@ internal sealed class CollectibleBookView : BuyingView
         if (IsDestroyed || !isShown)
             return;
 
-        AllAtlas = [.. Enumerable.Range(0, AtlasCount).Select(index => package.GetAsset<Atlas>($"collectibles-{index:00}")).OfType<Atlas>()];
+        AllAtlas =
+            [.. Enumerable.Range(0, AtlasCount).Select(index => package.GetAsset<Atlas>($"collectibles-{index:00}")).OfType<Atlas>()];
         MyTimer.clearTimeout(showLoadingTimer);
         isLoadingShown = false;
         loaderPanelLauncher.HideLoading();

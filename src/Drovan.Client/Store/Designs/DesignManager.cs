@@ -14,7 +14,8 @@ internal sealed class DesignManager(IProductManager productManager, IEventDispat
 
     public IDesign? FindByName(string designName) => FindAll().Find(design => design.Name == designName);
 
-    public IDesign? FindSecondaryByName(string secondaryDesignName) => FindAllSecondary().Find(design => design.Name == secondaryDesignName);
+    public IDesign? FindSecondaryByName(string secondaryDesignName) =>
+        FindAllSecondary().Find(design => design.Name == secondaryDesignName);
 
     public IDesign? GetDefault() => FindAll().FirstOrDefault();
 

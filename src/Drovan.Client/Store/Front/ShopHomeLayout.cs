@@ -14,7 +14,8 @@ internal static class ShopHomeLayout
         view =>
         [
             Row(Gap,
-                Banner(Tone.Blue, Terms.Shop.COINS_TITLE, Terms.Shop.coins_caption, Art.From(Art.Ui, "coin-pack-5", 250, 162), view.ShowBuyCoins),
+                Banner(Tone.Blue, Terms.Shop.COINS_TITLE, Terms.Shop.coins_caption, Art.From(Art.Ui, "coin-pack-5", 250, 162),
+                    view.ShowBuyCoins),
                 Banner(Tone.Violet, Terms.Shop.VIP_PREMIUM_TITLE, Terms.Shop.vip_caption, Art.Illustration("crown", 140), view.ShowBuyVip))
                 .At(0, RowY),
             Row(Gap,
@@ -42,8 +43,10 @@ internal static class ShopHomeLayout
 
     private static IEnumerable<Button> OtherTiles(ShopHomeView view, float width) =>
     [
-        Tile(width, Art.From(Art.Ui, "store-front-phrases", 180, 144), Texts.Term(Terms.Shop.CHAT_TITLE, TextStyles.Heading, width - 32), view.ShowBuyChat),
-        Tile(width, Art.Illustration("t-shirt", 132), Texts.Term(Terms.Shop.AVATAR_TITLE, TextStyles.Heading, width - 32), view.GoToAvatarometer),
+        Tile(width, Art.From(Art.Ui, "store-front-phrases", 180, 144), Texts.Term(Terms.Shop.CHAT_TITLE, TextStyles.Heading, width - 32),
+            view.ShowBuyChat),
+        Tile(width, Art.Illustration("t-shirt", 132), Texts.Term(Terms.Shop.AVATAR_TITLE, TextStyles.Heading, width - 32),
+            view.GoToAvatarometer),
     ];
 
     private static Button Tile(float width, Sprite picture, Label title, Action onClick) =>

@@ -27,11 +27,13 @@ internal static class ShopParts
             .Named("Buy");
 
     /// <summary>The four buttons of an offer, on one spot. Unless another is given, the last is a mark that cannot be pressed.</summary>
-    public static Widget OfferButtons(ProductOfferView view, float width, Action onBuy, Action onUse, Action onVip, ISceneNode? selected = null) =>
+    public static Widget OfferButtons(
+        ProductOfferView view, float width, Action onBuy, Action onUse, Action onVip, ISceneNode? selected = null) =>
         Area(width, Buttons.SmallHeight,
             PriceButton(out view.coinAmountLabel, onBuy, width).AsObject(out view.buyButton),
             Buttons.Small(Tone.Blue, Terms.Shop.USE, onUse, width).AsObject(out view.useButton),
-            Buttons.Text(Tone.Violet, Terms.Shop.ONLY_FOR_VIP, onVip, width, Buttons.SmallHeight, icon: "crown").AsObject(out view.vipButton),
+            Buttons.Text(Tone.Violet, Terms.Shop.ONLY_FOR_VIP, onVip, width, Buttons.SmallHeight, icon: "crown")
+                .AsObject(out view.vipButton),
             (selected ?? Mark(Terms.Shop.SELECTED, width)).AsObject(out view.selectedButton));
 
     /// <summary>Says that something is the player's already.</summary>

@@ -28,7 +28,8 @@ internal sealed class AndroidPaymentManager(
         Log.Trace(nameof(InitializeStore));
         try
         {
-            var products = RealProductCatalogue.All.Select(product => new ProductDefinition(product.Name, product.StoreId, product.IsSubscription));
+            var products =
+                RealProductCatalogue.All.Select(product => new ProductDefinition(product.Name, product.StoreId, product.IsSubscription));
             appStore.Initialize([.. products], this);
         }
         catch (Exception error)

@@ -33,7 +33,8 @@ internal interface IStoreListener
 internal sealed record ProductDefinition(string Id, string StoreId, bool IsSubscription);
 
 /// <summary>A paid purchase. The product id is the game's.</summary>
-internal sealed record StorePurchase(string ProductId, string BuyerId, string TransactionId, string Receipt, decimal Price, string Currency);
+internal sealed record StorePurchase(
+    string ProductId, string BuyerId, string TransactionId, string Receipt, decimal Price, string Currency);
 
 /// <summary>Complete lets the store forget a purchase; Pending has it reported again at the next start.</summary>
 internal enum PurchaseProcessingResult { Complete, Pending }

@@ -44,7 +44,8 @@ internal sealed class ExtraInfoVIPView : EventView
         textList = platformInfo.IsIos() ? IosExplanations : Explanations;
     }
 
-    public void ClickOnRow(ISceneNode row, int textIndex) => ClickOnRow(SceneObject.Parent!.ToLocal(row.SceneObject.WorldPosition).Y, textIndex);
+    public void ClickOnRow(ISceneNode row, int textIndex) =>
+        ClickOnRow(SceneObject.Parent!.ToLocal(row.SceneObject.WorldPosition).Y, textIndex);
 
     public void ClickOnRow(float y, int textIndex)
     {

@@ -2,7 +2,7 @@ using VipTerms = Drovan.Client.Kernel.Terms.VIP_Shop;
 
 namespace Drovan.Client.Store;
 
-/// <summary>The table of benefits: a row for each, and a column for each kind of player. Its figures are the ones the server uses.</summary>
+/// <summary>The table of benefits: a row for each, a column for each kind of player, with the server's own figures.</summary>
 internal static class VipPanelLayout
 {
     private const float Width = Page.ContentWidth;
@@ -19,7 +19,8 @@ internal static class VipPanelLayout
             view.iosContainer = IosOffers(view),
             Cards.Card(640, 320,
                 Art.Illustration("crown", 112).At(0, 80),
-                Texts.Term(VipTerms.alert_already_ios_description, TextStyles.Body, 560, 140).At(0, -56)).AsObject(out view.iosAlertSubscription),
+                Texts.Term(VipTerms.alert_already_ios_description, TextStyles.Body, 560, 140).At(0, -56))
+                    .AsObject(out view.iosAlertSubscription),
             SmallLink(Terms.Settings.PrivacyPolicy, view.SeePrivayPolicy).At(-380, FooterY),
             SmallLink(Terms.Settings.LegalTerms, view.SeeTermsAndConditions).At(380, FooterY),
             view.extraInfoView = Balloon(),
@@ -77,7 +78,8 @@ internal static class VipPanelLayout
 
     /// <summary>A subscription's coloured column, headed by its price or by the mark that it is the player's.</summary>
     private static SceneObject Plan(
-        int column, Tone tone, string name, string emblem, Action onBuy, out Button buy, out SceneObject owned, int rows = 11) => Group(name,
+        int column, Tone tone, string name, string emblem, Action onBuy, out Button buy, out SceneObject owned, int rows = 11) =>
+        Group(name,
         Cards.Box(Surfaces.Flat(tone, 16), ColumnWidth, rows * RowHeight + 116).Faded(0.22f).Pivoted(Pivot.Top).At(0, TableTop + 116),
         Row(8, Art.Illustration(emblem, 36), Texts.Term(name, TextStyles.Heading)).At(0, 296),
         buy = Buttons.Small(Tone.Go, null, onBuy, ColumnWidth - 16).Named($"Buy {name}").At(0, 243),
@@ -111,7 +113,8 @@ internal static class VipPanelLayout
     private static Label Count(int count) => Figure(MyUtils.NumberToPoints(count));
 
     private static Label Range(Func<int, ICoin> bonusAt) =>
-        Figure($"{MyUtils.NumberToPoints(bonusAt(1).Amount)} – {MyUtils.NumberToPoints(bonusAt(int.MaxValue).Amount)}").Tinted(Palette.Coins);
+        Figure($"{MyUtils.NumberToPoints(bonusAt(1).Amount)} – {MyUtils.NumberToPoints(bonusAt(int.MaxValue).Amount)}")
+            .Tinted(Palette.Coins);
 
     private static Sprite Yes() => Art.Icon("check-circle", 28).Tinted(Palette.Go);
 

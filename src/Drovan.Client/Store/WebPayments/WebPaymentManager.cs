@@ -1,6 +1,6 @@
 namespace Drovan.Client.Store;
 
-/// <summary>Pays in a browser build: on the server's payment page, or through the social network when the game runs inside its page.</summary>
+/// <summary>Pays in a browser build: on the server's payment page, or through the social network when inside its page.</summary>
 internal sealed class WebPaymentManager(
     IEventDispatcher dispatcher, IGameServerMediator serverMediator, IFacebookGateaway fbGateaway, IPlatformInfo platformInfo)
     : PaymentManagerBase

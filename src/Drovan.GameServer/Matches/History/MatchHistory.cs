@@ -68,10 +68,6 @@ internal sealed class MatchHistory(Database database)
         """,
         new { MatchState.Running, since, olderThanId, players = JsonSerializer.Serialize(playerIds), limit });
 
-    public int CountSince(string accountId, DateTimeOffset start) => database.First<int>(
-        "SELECT COUNT(*) FROM MatchSeats s JOIN Matches m ON m.Id = s.MatchId WHERE s.AccountId = @accountId AND m.CreatedAt > @start",
-        new { accountId, start = start.ToUnixTimeMilliseconds() });
-
     private List<StoredSeat> SeatsOf(string id) => database.Query<StoredSeat>(
         "SELECT s.*, a.Username FROM MatchSeats s JOIN Accounts a ON a.Id = s.AccountId WHERE s.MatchId = @id ORDER BY s.Seat",
         new { id });

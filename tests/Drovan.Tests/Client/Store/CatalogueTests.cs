@@ -40,7 +40,8 @@ public sealed class CatalogueTests
     [InlineData(3_000, true, 0)]
     public void A_cart_costs_the_lower_price_of_what_is_not_owned(int sale, bool isOwned, int amount)
     {
-        List<IProduct> products = [new Design("stone", false, 5_000, []), new Collectible(new Book("core"), new Topic("space"), "card", 5_000)];
+        List<IProduct> products =
+            [new Design("stone", false, 5_000, []), new Collectible(new Book("core"), new Topic("space"), "card", 5_000)];
         products.ForEach(product => product.UpdateSaleCost(sale));
         if (isOwned)
             products.ForEach(product => product.SetAsBuyed());

@@ -70,7 +70,8 @@ public sealed class RealPaymentTests : StoreTest
         File.Delete(file);
         Directory.CreateDirectory(file);
         ann.Log.Expect("could not be saved");
-        var receipt = new ReceiptSeal(ReceiptSeal.DefaultKey).Issue(new("order", ReceiptSeal.PackageName, "coin_40k", 0, 0, "token", false));
+        var receipt =
+            new ReceiptSeal(ReceiptSeal.DefaultKey).Issue(new("order", ReceiptSeal.PackageName, "coin_40k", 0, 0, "token", false));
 
         Assert.Equal(PurchaseProcessingResult.Pending, Report(ann, receipt));
 

@@ -114,7 +114,8 @@ public sealed class PaymentTests : ServerTest
     private static string? Redeem(RawClient client, string receipt)
     {
         var transaction = Guid.NewGuid().ToString();
-        var answer = client.Ask("AndPr", new WireObject { ["a"] = "coin_5M", ["b"] = receipt, ["c"] = "token", ["d"] = transaction }, "AndPx");
+        var answer =
+            client.Ask("AndPr", new WireObject { ["a"] = "coin_5M", ["b"] = receipt, ["c"] = "token", ["d"] = transaction }, "AndPx");
         Assert.Equal(transaction, answer.GetText("d"));
         return answer.GetText("error");
     }

@@ -6,7 +6,8 @@ internal static class CardBackdrops
     private const float Width = CollectibleArt.Width;
     private const float Height = CollectibleArt.Height;
 
-    public static bool HasGround(Func<Shape> backdrop) => backdrop != Orbit && backdrop != Nebula && backdrop != Reef && backdrop != Heavens;
+    public static bool HasGround(Func<Shape> backdrop) =>
+        backdrop != Orbit && backdrop != Nebula && backdrop != Reef && backdrop != Heavens;
 
     public static Shape Meadow() => Group(Sky("#58B8F5", "#D4F1FF"), Sun("#FFE27A"), Cloud(40, 44), Hills("#8FDB6E", "#5FBF4F"));
 

@@ -3,7 +3,7 @@ using static Drovan.Rules.Store.CollectibleTypes;
 
 namespace Drovan.Pack.Art;
 
-/// <summary>A card's picture: a place, its subject (an illustration or one of the <see cref="Monuments"/>) and something beside it.</summary>
+/// <summary>A card's picture: a place, its subject (an illustration or a monument) and something beside it.</summary>
 internal sealed record CardScene(Func<Shape> Backdrop, string Hero, string Companion);
 
 /// <summary>A topic's frame colour and emblem, and its scenes from the cheapest card to the dearest.</summary>

@@ -42,5 +42,6 @@ internal sealed class GameIconArt : IContentSource
     private static Shape Tile() => Group(
         Rect(31, 12, 34, 68, 7).Fill(Palette.White),
         Line(36, Middle, 60, Middle).Stroke(Palette.Quiet, 2),
-        Group(Circle(41, 22, 3.5f), Circle(48, 29, 3.5f), Circle(55, 36, 3.5f), Circle(41, 56, 3.5f), Circle(55, 70, 3.5f)).Fill(Palette.Well));
+        Group(Circle(41, 22, 3.5f), Circle(48, 29, 3.5f), Circle(55, 36, 3.5f), Circle(41, 56, 3.5f), Circle(55, 70, 3.5f))
+            .Fill(Palette.Well));
 }

@@ -60,7 +60,8 @@ internal sealed class ShopArt : IContentSource
         Ellipse(0, -7, 16, 5.5f).Fill("#FFC93D")).Move(x + level * 7 % 4 - 1.5f, bottom - level * 8));
 
     private static Shape Sack() => Group(
-        Outline("M84 40L74 16q14 6 26-2q12 8 26 2l-10 24q34 26 30 58q-2 22-46 22t-46-22q-4-32 30-58Z").Fill(Paint.Vertical("#D9A066", "#A8683A")),
+        Outline("M84 40L74 16q14 6 26-2q12 8 26 2l-10 24q34 26 30 58q-2 22-46 22t-46-22q-4-32 30-58Z")
+            .Fill(Paint.Vertical("#D9A066", "#A8683A")),
         Rect(80, 35, 40, 9, 4.5f).Fill(Palette.Red),
         Coin(100, 84, 21));
 
