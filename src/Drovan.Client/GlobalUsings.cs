@@ -6,6 +6,7 @@ global using Drovan.Client.Outside;
 global using Drovan.Client.Players;
 global using Drovan.Client.Server;
 global using Drovan.Client.Shell;
+global using Drovan.Client.Slots;
 global using Drovan.Client.Social;
 global using Drovan.Client.Store;
 global using Drovan.Engine.Animation;

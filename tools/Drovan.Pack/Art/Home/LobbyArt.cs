@@ -20,6 +20,7 @@ internal sealed class LobbyArt : IContentSource
         catalogue.Ui.Add("topbar-vip-on", new Picture(64, 64, Crown(Gold), Jewel(Palette.Red)));
         catalogue.Ui.Add("topbar-premium", new Picture(64, 64, Crown(Ice), Jewel(Palette.VioletBottom)));
         catalogue.Ui.Add("vip-small", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
+        catalogue.Ui.Add("status-vip", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
         catalogue.Ui.Add("premium-small", new Picture(32, 32, Group(Crown(Ice), Jewel(Palette.VioletBottom)).Scale(0.5f)));
     }
 

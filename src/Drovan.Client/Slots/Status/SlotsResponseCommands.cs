@@ -1,0 +1,58 @@
+namespace Drovan.Client.Slots;
+
+/// <summary>Takes a venue's status into the scene's user status, and answers whoever asked. The jackpot is left to them.</summary>
+internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerializer serializer) : RawCommand<IExtensionResponse>
+{
+    protected override void Run()
+    {
+        var userStatus = new SlotsUserStatus();
+        Fill(userStatus);
+        userStatus.dispatcher = Dispatcher;
+        Fill(slotsManager.UserStatus);
+        var sharedStatus = new SlotsSharedStatus { Jackpot = Payload.data.GetInt("c"), Venue = userStatus.Venue };
+        slotsManager.AddVenueStatus(new SlotVenueStatus(userStatus, sharedStatus));
+    }
+
+    private void Fill(SlotsUserStatus status)
+    {
+        var data = Payload.data;
+        status.UpdateAll(
+            data.GetInt("d") * SlotsUserStatus.BonusStep, data.GetFloat("e"), new Coin(data.GetInt("f")), data.GetText("v") ?? "",
+            DateOf("nx"), DateOf("rf"), SlotsUserVenueBonus.Read(data));
+    }
+
+    private DateTime DateOf(string key) => serializer.Deserialize<DateTime>(Payload.data.GetText(key) ?? "");
+}
+
+/// <summary>Takes the free coins that the player holds after opening a chest.</summary>
+internal sealed class SuperSlotsStatusGetFreeCoinsCommand(SlotsManager slotsManager) : RawCommand<IExtensionResponse>
+{
+    protected override void Run()
+    {
+        var freeCoins = Payload.data.GetInt("a");
+        slotsManager.UserStatus.UpdateFreeCoins(new Coin(freeCoins));
+        slotsManager.AddFreeCoinsResult(new SlotFreeCoinsResult(freeCoins));
+    }
+}
+
+/// <summary>Hands the card game its prizes.</summary>
+internal sealed class ExchangeSuperSlotsBonusCommand(SlotsManager slotsManager) : RawCommand<IExtensionResponse>
+{
+    public const string BONUS_PRIZE_ALIAS = "a";
+    public const string ALL_PRIZES_ALIAS = "b";
+
+    protected override void Run() => slotsManager.AddBonusResult(
+        new SlotsBonusResult(new Coin(Payload.data.GetInt(BONUS_PRIZE_ALIAS)), Payload.data.GetInts(ALL_PRIZES_ALIAS)));
+}
+
+/// <summary>The server refused the card game.</summary>
+internal sealed class ExchangeSuperSlotsBonusErrorCommand(SlotsManager slotsManager) : RawCommand
+{
+    protected override void Run() => slotsManager.RejectBonus();
+}
+
+/// <summary>The server refused a spin.</summary>
+internal sealed class SuperSlotsActionErrorCommand(SlotsManager slotsManager) : RawCommand
+{
+    protected override void Run() => slotsManager.RejectSpin();
+}

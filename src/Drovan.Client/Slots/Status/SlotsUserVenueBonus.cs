@@ -1,0 +1,28 @@
+namespace Drovan.Client.Slots;
+
+/// <summary>Three meters that fill on the venue's own symbols, each with the prize it pays when full. Never changes.</summary>
+internal sealed record SlotsUserVenueBonus(
+    int LowBonus, int LowBonusPrize, int MediumBonus, int MediumBonusPrize, int HighBonus, int HighBonusPrize)
+{
+    public const int MAX_BONUS = 10;
+
+    /// <summary>From a status or a spin answer, which carry the meters under the same keys.</summary>
+    public static SlotsUserVenueBonus Read(WireObject data) => new(
+        data.GetInt("vblB"), data.GetInt("vblP"), data.GetInt("vbmB"), data.GetInt("vbmP"), data.GetInt("vbhB"), data.GetInt("vbhP"));
+
+    public float percenLowBonus() => (float)LowBonus / MAX_BONUS;
+
+    public float percenMedBonus() => (float)MediumBonus / MAX_BONUS;
+
+    public float percenHighBonus() => (float)HighBonus / MAX_BONUS;
+
+    public bool isLowCompleted() => LowBonus >= MAX_BONUS;
+
+    public bool isMedCompleted() => MediumBonus >= MAX_BONUS;
+
+    public bool isHighCompleted() => HighBonus >= MAX_BONUS;
+
+    public bool isAnyBonusCompleted() => isLowCompleted() || isMedCompleted() || isHighCompleted();
+
+    public bool isEquals(SlotsUserVenueBonus? other) => this == other;
+}

@@ -1,0 +1,49 @@
+namespace Drovan.Client.Slots;
+
+/// <summary>The top bar of the slots lobby and of every venue.</summary>
+internal static class SlotsTopBarLayout
+{
+    private const float ButtonSize = 56;
+
+    /// <param name="avatar">What a press on the player does, if anything.</param>
+    public static StandardSlotsVenueTopBarView Build(
+        Action back, Action coins, Action vip, Action settings, Action? avatar, bool withJackpot) =>
+        Cards.TopBar().WithView<StandardSlotsVenueTopBarView>(view =>
+        [
+            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + 44, 0),
+            Profile(view, avatar).At(LeftEdge + 216, 0),
+            .. withJackpot ? [Jackpot(view)] : Array.Empty<ISceneNode>(),
+            Row(10,
+                Coins(view, coins),
+                Buttons.Icon("crown", vip, size: ButtonSize).Named("Membership"),
+                Buttons.Icon("gear", settings, size: ButtonSize).Named("Settings")).Pivoted(Pivot.Right).At(RightEdge - 16, 0),
+        ]);
+
+    private static Widget Profile(StandardSlotsVenueTopBarView view, Action? onPress)
+    {
+        var profile = Area(264, 88,
+            AvatarLayout.RimmedPortrait(76, out var portrait).At(-92, 0),
+            Art.From(Art.Ui, "", 34).Named("Vip Mark").At(-62, 28).Rotated(-24).As(out view.vipSprite),
+            Texts.Typed(TextStyles.Caption with { Size = 24 }, 170).Named("Username").Left().At(-40, 18).As(out view.usernameLabel),
+            Form.Progress(144).At(54, -19).As(out view.LevelBar),
+            Cards.LevelBadge(out view.levelLabel).Named("Level").At(-24, -20)).Named("Profile");
+        view.avatarDisplay = portrait;
+        if (onPress is not null)
+            profile.Pressable(onPress);
+        return profile;
+    }
+
+    private static Box Jackpot(StandardSlotsVenueTopBarView view)
+    {
+        var plate = Cards.Box(Surfaces.Raised(Tone.Gold, 20), 248, 88,
+            Texts.Term(Terms.Slots.jackpot, TextStyles.Badge with { Size = 20, Color = Palette.Ink }, 220).At(0, 28),
+            DigitalDisplay.Create("Jackpot", 232, digits: 8, withDots: true, out var amount, height: 44).At(0, -8));
+        view.jackpotLabel = amount.SceneObject.Add(new LabelNumberAnimated { allowReverse = true });
+        return plate;
+    }
+
+    private static Box Coins(StandardSlotsVenueTopBarView view, Action buy) => Cards.Pill(224, 48,
+        Art.Coin(50).At(-90, 0),
+        Texts.Value(TextStyles.Coins, 124).Named("Coins").As(out view.coinLabel),
+        Buttons.Round("plus-bold", buy, Tone.Go).Named("Buy Coins").At(88, -2));
+}
