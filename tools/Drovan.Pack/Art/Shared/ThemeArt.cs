@@ -35,7 +35,7 @@ internal sealed class ThemeArt : IContentSource
         Circle(0, 0, 29).Fill(Paint.Vertical(color.Lighter(0.35f), color)),
         Circle(0, 0, 20).Fill(Paint.Vertical(color, color.Lighter(0.25f))).Stroke(color.Darker(0.16f), 1.2f)).Scale(radius / 30).Move(x, y);
 
-    private static Picture Backdrop() => new(BackdropWidth, BackdropHeight,
+    public static Picture Backdrop() => new(BackdropWidth, BackdropHeight,
         Rect(0, 0, BackdropWidth, BackdropHeight).Fill(Palette.NightDark),
         Circle(0, 0, 800).Fill(Paint.Radial(Palette.NightLight, "#1D2160", Palette.NightDark)).Stretch(1.15f, 0.9f).Move(BackdropWidth / 2, 230),
         Repeat(18 * 8, dot => Circle(16 + (dot % 18 * DotSpacing), 70 + (dot / 18 * DotSpacing), 38).Fill("#FFFFFF07")));
