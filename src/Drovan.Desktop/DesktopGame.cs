@@ -24,6 +24,7 @@ internal static class DesktopGame
         {
             Log = log,
             ProfileFolder = options.ProfileFolder,
+            PicturesFolder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify),
             WindowSize = window.PixelSize,
             Clipboard = new SystemClipboard(),
             Browser = new SystemBrowser(log),

@@ -1,8 +1,11 @@
 namespace Drovan.Client.Avatars;
 
-/// <summary>The avatar services that every scene shares.</summary>
+/// <summary>The avatar services that every scene shares, and the avatar scene.</summary>
 internal sealed class AvatarsModule : CoreModule
 {
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates) =>
+        scenes.Register(SceneController.AVATAROMETER_SCENE_NAME, AvatarometerLayout.Build);
+
     public override void LoadServices(CoreContext core)
     {
         core.Services.Shared<AvatarConfigurationBase, AvatarConfiguration>();

@@ -16,8 +16,16 @@ internal static class Lists
     }
 
     /// <param name="snaps">Makes it a carousel that rests with one of the content's children in the middle.</param>
-    public static ScrollView Horizontal(float width, float height, ISceneNode content, bool snaps = false) =>
-        Scrolling(width, height, new ScrollView { Content = content.SceneObject, Horizontal = true, Padding = 10, SnapsToCenter = snaps });
+    /// <param name="withBar">The bar runs along the bottom, within the list's height.</param>
+    public static ScrollView Horizontal(float width, float height, ISceneNode content, bool snaps = false, bool withBar = false)
+    {
+        var list = Scrolling(width, height, new ScrollView { Content = content.SceneObject, Horizontal = true, Padding = 10, SnapsToCenter = snaps });
+        if (!withBar)
+            return list;
+        var thumb = Cards.Box(Surfaces.Disc, 40, 6).Tinted(Palette.Quiet.WithAlpha(0.55f));
+        var track = Area(width - 24, BarRoom, thumb).Named("Scroll Bar").At(0, 5 - (height / 2)).Hittable();
+        return list.With(list.Bar = track.SceneObject.Add(new Slider { Thumb = thumb }));
+    }
 
     /// <summary>What a list shows in place of rows; it starts hidden.</summary>
     public static SceneObject Empty(string illustration, string term, float width = 420) =>

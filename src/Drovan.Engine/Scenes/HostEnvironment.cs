@@ -15,6 +15,9 @@ public sealed record HostEnvironment
     /// <summary>Where this player's preferences and cache are kept; none keeps nothing on disk.</summary>
     public string? ProfileFolder { get; init; }
 
+    /// <summary>Where the pictures that the player saves go; none makes saving fail.</summary>
+    public string? PicturesFolder { get; init; }
+
     public IHttpTransport Http { get; init; } = new HttpTransport();
 
     public IBrowser? Browser { get; init; }

@@ -78,6 +78,7 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
             Random = random,
             Log = Log,
             ProfileFolder = ProfileFolder,
+            PicturesFolder = Path.Combine(ProfileFolder, "Pictures"),
             Http = Network,
             Browser = this,
             SystemLanguage = options.Language,

@@ -3,7 +3,7 @@ namespace Drovan.Client.Kernel;
 /// <summary>The avatar editor waits for the miniatures of its items.</summary>
 internal sealed class AvatarAssetLoader : AbstractAssetsLoaderHandle
 {
-    public const string Package = "avatarometerminuatures";
+    public const string Package = AvatarGrid.MiniaturePackage;
 
     protected override string SceneNameToHandle => SceneController.AVATAROMETER_SCENE_NAME;
 

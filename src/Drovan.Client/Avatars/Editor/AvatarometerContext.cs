@@ -1,0 +1,43 @@
+namespace Drovan.Client.Avatars;
+
+/// <summary>The root of the avatar scene.</summary>
+internal sealed class AvatarometerRootView : ContextViewBase<AvatarometerContext>
+{
+    public SceneObject panelLoaderObjectBase = null!;
+}
+
+/// <summary>The avatar editor and its shop, with the panels that sell what a purchase may lack.</summary>
+internal sealed class AvatarometerContext : MVCSContextBase
+{
+    protected override void MapServices()
+    {
+        Services.Singleton<IAvatarConfigurator, AvatarConfigurator>();
+        Services.Singleton<IAvatarConfiguratorViewState, AvatarConfiguratorViewState>();
+    }
+
+    protected override void MapMediators()
+    {
+        Mediators.Map<ScrollAvatarometerCategoryView, ScrollAvatarometerCategoryMediator>();
+        Mediators.Map<ScrollAvatarometerColorView, ScrollAvatarometerColorMediator>();
+        Mediators.Map<AvatarDisplayView, AvatarDisplayMediator>();
+        Mediators.Map<OffsetScrollColorView, OffsetScrollColorMediator>();
+        Mediators.Map<OffsetScrollItemView, OffsetScrollItemMediator>();
+        Mediators.Map<AvatarConfiguratorView, AvatarConfiguratorMediator>();
+        Mediators.Map<AvatarOptionsView, AvatarOptionsMediator>();
+        Mediators.Map<AvatarSaveButtonView, AvatarSaveButtonMediator>();
+        Mediators.Map<AvatarSelectedItemsPanelView, AvatarSelectedItemsPanelMediator>();
+        Mediators.Map<AvatarShopView, AvatarShopMediator>();
+        Mediators.Map<AvatarShopContainerView, AvatarShopContainerMediator>();
+        Mediators.Map<AvatarAtlasLoaderView, AvatarAtlasLoaderMediator>();
+    }
+
+    protected override void MapCommands()
+    {
+        Commands.Bind<AvatarometerStartCommand>(ContextEvent.START).Once();
+        Commands.Bind<OnAvatarSaveRequestCommand>(CoreEvents.AVATAR_SAVED);
+        Commands.Bind<OnCheckoutRequestCommand>(CoreEvents.CHECKOUT_CART);
+        Commands.Bind<AvatarometerGoHomeCommand>(CoreEvents.ON_EXIT);
+        Commands.Bind<AvatarometerOnValidPurchase>(CoreEvents.VALID_VIRTUAL_PURCHASE);
+        Commands.Bind<AvatarometerOnErrorPurchase>(CoreEvents.ERROR_VIRTUAL_PURCHASE);
+    }
+}

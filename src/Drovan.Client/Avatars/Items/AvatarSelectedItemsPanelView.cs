@@ -1,0 +1,72 @@
+namespace Drovan.Client.Avatars;
+
+/// <summary>The panel that slides over the categories with the items of one of them, or with those that are worn.</summary>
+internal sealed class AvatarSelectedItemsPanelView : View
+{
+    /// <summary>The position of the panel's left edge, beyond the widest window.</summary>
+    public const float CLOSE_POSITION = 1000;
+
+    private const float SlideSeconds = 0.5f;
+
+    public ScrollAvatarometerSelectedItemView scrollSelectedItems = null!;
+    public Label title = null!;
+    public AvatarConfiguratorView avatarConfiguratorView = null!;
+    public float openPosition;
+
+    [Inject] public IAvatarConfiguratorViewState avatarConfiguratorViewState { get; set; } = null!;
+
+    public void Init()
+    {
+        MySprite.setX(this, CLOSE_POSITION);
+        FinishHiding();
+    }
+
+    public void Show()
+    {
+        if (TryOpen(Terms.Avatarometer.SELECTED_ITEMS_TITLE))
+            scrollSelectedItems.RenderSelectedItems();
+    }
+
+    public void SelectCategory(string category)
+    {
+        if (TryOpen(ScrollAvatarometerCategoryView.TitleTerm(category)))
+            scrollSelectedItems.RenderCategoryItems(category);
+    }
+
+    public void Hide()
+    {
+        if (avatarConfiguratorViewState.IsSelectedItemsPanelHide())
+            return;
+        Slide(CLOSE_POSITION, FinishHiding);
+        avatarConfiguratorView.HideColorAndOffsetbutton();
+    }
+
+    private bool TryOpen(string titleTerm)
+    {
+        if (!avatarConfiguratorViewState.IsSelectedItemsPanelHide())
+            return false;
+        MySprite.Activate(this);
+        title.Term = titleTerm;
+        Slide(openPosition, avatarConfiguratorViewState.ShowSelectedItemsPanel);
+        return true;
+    }
+
+    private void Slide(float x, Action onArrival) =>
+        this.TweenPosition(new Vector2(x, SceneObject.Y), SlideSeconds).Eased(Ease.InOutSine).OnComplete(onArrival);
+
+    private void FinishHiding()
+    {
+        MySprite.Deactivate(this);
+        avatarConfiguratorViewState.HideSelectedItemsPanel();
+    }
+}
+
+internal sealed class AvatarSelectedItemsPanelMediator : Mediator<AvatarSelectedItemsPanelView>
+{
+    protected override void OnRegister()
+    {
+        Listen(AvatarometerEvents.ON_SHOW_SELECTED_ITEMS, View.Show);
+        Listen<AvatarSelectCategoryEvent>(AvatarometerEvents.ON_CATEGORY_SELECT, selected => View.SelectCategory(selected.category));
+        View.Init();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Drovan.Client.Avatars;
+
+/// <summary>The grid of the item panel: columns of three, filled from the top.</summary>
+internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView("Scroll Product View")
+{
+    public const int ROWS = 3;
+
+    /// <summary>From one cell's middle to the next.</summary>
+    public Vector2 distance;
+
+    private AvatarConfigurationBase avatarConfig => avatarConfigurator.avatarConfiguration;
+
+    public void RenderSelectedItems()
+    {
+        products =
+        [
+            .. avatarConfigurator.GetAvatar().GetComponents()
+                .Where(worn => worn.Type != AvatarTypes.BACKGROUND)
+                .Select(worn => avatarConfig.GetComponent(worn.Type, worn.Id))
+                .OfType<IAvatarProduct>(),
+        ];
+        Render();
+    }
+
+    public void RenderCategoryItems(string category)
+    {
+        products = [.. avatarConfig.GetComponentsFor(category, avatarConfigurator.GetAvatar().Sex)];
+        Render();
+    }
+
+    /// <summary>Orders the items as the catalogue would for the avatar's sex. The listings keep the server's order instead.</summary>
+    public void SortProducts() => products =
+    [
+        .. products
+            .OrderBy(product => avatarConfig.GetProductPosition(product, avatarConfigurator.GetAvatar().Sex))
+            .ThenBy(product => avatarConfig.GetProductPosition(product, new Man())),
+    ];
+
+    protected override OffsetScrollItemView Place(OffsetScrollItemView cell, int index) =>
+        cell.At(((index / ROWS) - 1) * distance.X, (1 - (index % ROWS)) * distance.Y);
+}

@@ -1,0 +1,143 @@
+using Drovan.Client.Avatars;
+using Drovan.Client.Home;
+using Drovan.Client.Shell;
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
+using Drovan.GameServer.Accounts;
+using Drovan.GameServer.Store;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client.Avatars;
+
+public sealed class AvatarEditorTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_buys_what_she_tried_on_and_wears_it_after_a_restart(bool narrow)
+    {
+        var shape = narrow ? "narrow" : "wide";
+        world.Server.Get<StoreSettings>().Sales = new() { ["avatar_family|hair|4"] = 450 };
+        world.Server.Restart();
+        var ann = OpenEditor(world.SignIn("ann", coins: 8_000, options: narrow ? ClientOptions.NarrowFrench : null));
+        ann.Screenshot($"avatar-categories-{shape}");
+
+        TryOn(ann, "hair", "4").Press("Change Colour").Press("Scroll Color View 21").Screenshot($"avatar-items-{shape}").Press("Close");
+        TryOn(ann, "eyes", "9").Press("Apart").Press("Apart").Press("Down").Screenshot($"avatar-offsets-{shape}").Press("Close");
+        TryOn(ann, "glasses", "1").Press("Close");
+        TryOn(ann, "headpiece", "1").Press("Avatarometer/VIEW_CART").WaitFor("11.450").Screenshot($"avatar-cart-{shape}");
+        ann.Press(CellOf(ann, "headpiece", "1", inShop: true)).WaitFor("7.450").Press("Avatarometer/CHECKOUT");
+        ann.WaitFor("Avatarometer/purchase_complete").Screenshot($"avatar-bought-{shape}").Press("Buttons/CONTINUE");
+        ann.Press("Options").Screenshot($"avatar-options-{shape}").PressEscape().Press("Back").WaitForLobby();
+
+        Assert.Equal(550, world.Server.CoinsOf("ann"));
+        AssertWearsPurchase();
+        ann.Restart().WaitForLobby();
+        AssertWearsPurchase();
+
+        void AssertWearsPurchase()
+        {
+            var avatar = ann.Player.Avatar;
+            Assert.Equal(("4", "1", null), (avatar.Hair.Id, avatar.Glasses.Id, avatar.HeadPiece.Id));
+            Assert.True(avatar.ColorHair.Equals(new AvatarColor(204, 65, 65)));
+            Assert.Equal((2, -1), (avatar.Eyes.Offset!.x, avatar.Eyes.Offset.y));
+            Assert.Contains(ann.WaitFor<TopBarView>().SceneObject.GetAllInChildren<Sprite>(), layer => layer.SpriteName == "glasses-001b");
+        }
+    }
+
+    [Fact]
+    public void Leaving_with_edits_asks_first_and_drops_them()
+    {
+        var ann = OpenEditor(world.SignIn("ann"));
+        TryOn(ann, "hair", "6").Settle().PressEscape().WaitUntilGone("Item Panel").Settle().PressEscape();
+
+        ann.WaitFor("Avatarometer/exit_notification_message").Press("Buttons/CANCEL");
+        Assert.Equal("6", Edited(ann).Hair.Id);
+        ann.Press("Back").Press("Buttons/ACCEPT").WaitForLobby();
+
+        Assert.Equal("18", ann.Player.Avatar.Hair.Id);
+        OpenEditor(ann).Press("Back").WaitForLobby();
+    }
+
+    [Fact]
+    public void Too_few_coins_are_explained_and_nothing_is_charged()
+    {
+        var ann = OpenEditor(world.SignIn("ann", coins: 299));
+
+        TryOn(ann, "hair", "47").Press("Avatarometer/VIEW_CART").Press("Avatarometer/CHECKOUT").WaitFor("Shop/not_enough_money");
+
+        Assert.Equal(299, world.Server.CoinsOf("ann"));
+        Assert.Equal("18", ann.Player.Avatar.Hair.Id);
+    }
+
+    [Fact]
+    public void A_vip_saves_a_vip_item_at_once()
+    {
+        var ann = OpenEditor(world.SignIn("ann", subscription: Subscription.Vip));
+
+        TryOn(ann, "hair", "49").Press("Avatarometer/SAVE_AVATAR").WaitFor("Avatarometer/avatar_save_success");
+
+        ann.WaitFor(() => world.Server.AccountOf("ann").Avatar.Contains("\"49\""));
+    }
+
+    [Fact]
+    public void An_optional_item_comes_off_when_pressed_again_and_undoing_resets_the_open_list()
+    {
+        var ann = OpenEditor(world.SignIn("ann"));
+        Assert.False(ann.Sees("Category beard"));
+
+        TryOn(ann, "glasses", "1").Press("Change Colour").Press(CellOf(ann, "glasses", "1"));
+        Assert.False(Edited(ann).Glasses.IsActived());
+        Assert.False(ann.Sees("Colours"));
+
+        ann.Press(CellOf(ann, "glasses", "2")).WaitFor("Take Off").Press("Options").Press("Avatarometer/RESTORE");
+        ann.WaitUntilGone("Take Off").WaitFor("Avatarometer/SAVE_AVATAR").Press(CellOf(ann, "glasses", "1")).WaitFor("Take Off");
+    }
+
+    [Fact]
+    public void A_colour_goes_to_the_item_picked_from_the_list_of_worn_ones()
+    {
+        var ann = OpenEditor(world.SignIn("ann")).Press("Options").Press("Avatarometer/SELECTED_ITEMS");
+
+        ann.Press(CellOf(ann, "baseclothes", "15")).Press("Change Colour").Press("Scroll Color View 0");
+
+        Assert.True(new AvatarColor(44, 44, 44).Equals(Edited(ann).Clothes.Color));
+    }
+
+    [Fact]
+    public void Download_writes_a_picture_or_says_that_it_could_not()
+    {
+        var ann = OpenEditor(world.SignIn("ann"));
+        var folder = ann.Host.Environment.PicturesFolder!;
+
+        File.WriteAllText(folder, "in the way");
+        ann.Press("Options").Press("Avatarometer/DOWNLOAD").WaitFor("Avatarometer/ErrorOnSavingImage");
+        File.Delete(folder);
+        ann.Press("Options").Press("Avatarometer/DOWNLOAD").WaitFor("Avatarometer/ImageSaved");
+
+        var picture = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "ann_*.png"))))!;
+        Assert.Equal((430, 600), (picture.Width, picture.Height));
+        Assert.Equal(1, picture.GetPixel(0, 599).A);
+        Assert.Equal(ann.Player.Avatar.ColorSkin.ToEngineColor().ToHex(), picture.GetPixel(215, 330).ToHex());
+        Assert.Matches(@"^etcann_130509PM_\d{7}\.png$", AvatarOptionsView.PictureName(
+            "../etc\\:ann", new DateTimeOffset(2030, 1, 1, 13, 5, 9, TimeSpan.Zero), new Random(1)));
+    }
+
+    private static TestClient OpenEditor(TestClient player) =>
+        player.Press("HomeButtons/AVATAROMETER").WaitForScene(SceneController.AVATAROMETER_SCENE_NAME);
+
+    private static IAvatar Edited(TestClient player) => player.Get<IAvatarConfigurator>().GetAvatar();
+
+    private static TestClient TryOn(TestClient player, string category, string id) =>
+        player.WaitFor(player.Get<IAvatarConfiguratorViewState>().IsSelectedItemsPanelHide)
+            .Press($"Category {category}")
+            .Press(CellOf(player, category, id));
+
+    private static OffsetScrollItemView CellOf(TestClient player, string category, string id, bool inShop = false) => player.Host.Scenes
+        .FindAll<OffsetScrollItemView>()
+        .Single(cell => cell.isShopItem == inShop && cell.product!.Type == category && cell.product.Id == id);
+}
