@@ -71,16 +71,20 @@ internal sealed class AvatarConfigurator(
     public List<IAvatarProduct> GetNewActiveProducts() =>
     [
         .. configAvatar.GetComponents()
-            .Where(worn => worn.Id != originalAvatar?.GetComponent(worn.Type).Id)
+            .Where(worn => worn.Id != originalAvatar?.GetComponent(worn.Type).Id || !MayWear(worn))
             .Select(ProductOf)
             .OfType<IAvatarProduct>(),
     ];
 
     public void RestoreComponent(IAvatarItem avatarItem)
     {
-        if (originalAvatar is not null)
-            ChangeCompoment(originalAvatar.GetComponent(avatarItem.Type));
+        if (originalAvatar?.GetComponent(avatarItem.Type) is not { } saved)
+            return;
+        var plain = RandomAvatars.PlainItems(configAvatar.Sex.IsMan).FirstOrDefault(item => item.Type == saved.Type).Id;
+        ChangeCompoment(MayWear(saved) ? saved : new AvatarComponent(saved.Type, plain));
     }
+
+    private bool MayWear(IAvatarComponent worn) => session.Player.IsPremium() || ProductOf(worn)?.IsPlayerAvailable(session.Player) != false;
 
     private IAvatarProduct? ProductOf(IAvatarComponent component) => catalogue.GetComponent(component.Type, component.Id);
 

@@ -9,6 +9,12 @@ internal sealed class AvatarometerRootView : ContextViewBase<AvatarometerContext
 /// <summary>The avatar editor and its shop, with the panels that sell what a purchase may lack.</summary>
 internal sealed class AvatarometerContext : MVCSContextBase
 {
+    protected override IEnumerable<IContextLoader> SetupLoaders() =>
+    [
+        new VipPanelContextLoader(),
+        new CoinPanelContextLoader(),
+    ];
+
     protected override void MapServices()
     {
         Services.Singleton<IAvatarConfigurator, AvatarConfigurator>();

@@ -88,10 +88,10 @@ internal static class AvatarometerLayout
     private static OffsetScrollCategoryView Category(float width, float height)
     {
         var view = new OffsetScrollCategoryView();
-        var icon = height - 42;
+        var icon = height - 46;
         var tile = Buttons.Tile(Tone.Card, width, height, view.onSelect,
             Cards.Box(Surfaces.RowSelected with { Radius = 27 }, width, height - Surfaces.LipHeight).Inactive().AsObject(out view.selectedMark),
-            Clipped(icon, icon, icon / 2, Cards.Disc(icon, AvatarItemsLayout.MiniatureBackdrop), Art.From(Art.Ui, "", icon).As(out view.icon)).At(0, 12),
+            Clipped(icon, icon, icon / 2, Cards.Disc(icon, AvatarItemsLayout.MiniatureBackdrop), Art.From(Art.Ui, "", icon).As(out view.icon)).At(0, 11),
             Texts.Value(TextStyles.Badge, width - 8).At(0, 19 - (height / 2)).As(out view.caption));
         return tile.SceneObject.Add(view);
     }

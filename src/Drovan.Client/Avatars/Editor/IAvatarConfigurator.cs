@@ -34,9 +34,9 @@ internal interface IAvatarConfigurator
 
     bool IsCategoryManadatory(string categoryName);
 
-    /// <summary>What is worn now and was not in the saved avatar, owned or not.</summary>
+    /// <summary>What is newly worn, owned or not, and what is still worn from a membership that has run out.</summary>
     List<IAvatarProduct> GetNewActiveProducts();
 
-    /// <summary>Puts back the saved avatar's item of that category.</summary>
+    /// <summary>Puts back the saved avatar's item of that category, or a plain one when that may no longer be worn.</summary>
     void RestoreComponent(IAvatarItem avatarItem);
 }

@@ -1,10 +1,12 @@
 using Drovan.Client.Avatars;
 using Drovan.Client.Home;
 using Drovan.Client.Shell;
+using Drovan.Client.Store;
 using Drovan.Engine.Rendering;
 using Drovan.Engine.Ui;
 using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Store;
+using Drovan.Rules.Avatars;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Avatars;
@@ -55,9 +57,9 @@ public sealed class AvatarEditorTests : IDisposable
         var ann = OpenEditor(world.SignIn("ann"));
         TryOn(ann, "hair", "6").Settle().PressEscape().WaitUntilGone("Item Panel").Settle().PressEscape();
 
-        ann.WaitFor("Avatarometer/exit_notification_message").Press("Buttons/CANCEL");
+        ann.WaitFor("Avatarometer/exit_notification_message").Press("Buttons/NO");
         Assert.Equal("6", Edited(ann).Hair.Id);
-        ann.Press("Back").Press("Buttons/ACCEPT").WaitForLobby();
+        ann.Press("Back").Press("Buttons/YES").WaitForLobby();
 
         Assert.Equal("18", ann.Player.Avatar.Hair.Id);
         OpenEditor(ann).Press("Back").WaitForLobby();
@@ -69,9 +71,24 @@ public sealed class AvatarEditorTests : IDisposable
         var ann = OpenEditor(world.SignIn("ann", coins: 299));
 
         TryOn(ann, "hair", "47").Press("Avatarometer/VIEW_CART").Press("Avatarometer/CHECKOUT").WaitFor("Shop/not_enough_money");
+        ann.Press("Buttons/YES").WaitFor<CoinPanelView>();
 
         Assert.Equal(299, world.Server.CoinsOf("ann"));
         Assert.Equal("18", ann.Player.Avatar.Hair.Id);
+    }
+
+    [Fact]
+    public void A_vip_item_sends_a_regular_player_to_the_vip_offer_and_back_to_the_cart()
+    {
+        var ann = OpenEditor(world.SignIn("ann", options: ClientOptions.NarrowFrench));
+
+        TryOn(ann, "hair", "49").Press("Avatarometer/VIEW_CART").WaitFor("Avatarometer/vip_subscription_alert").Screenshot("avatar-vip-cart");
+        ann.Press("Avatarometer/CHECKOUT").WaitFor<VipPanelView>();
+        ann.Screenshot("avatar-vip-offer").PressEscape().Press(CellOf(ann, "hair", "49", inShop: true)).WaitFor("Avatarometer/empty_cart");
+
+        Assert.False(ann.CanPress("Avatarometer/CHECKOUT"));
+        Assert.Equal("18", Edited(ann).Hair.Id);
+        Assert.Empty(ann.Context.FindMissingBindings());
     }
 
     [Fact]
@@ -82,6 +99,33 @@ public sealed class AvatarEditorTests : IDisposable
         TryOn(ann, "hair", "49").Press("Avatarometer/SAVE_AVATAR").WaitFor("Avatarometer/avatar_save_success");
 
         ann.WaitFor(() => world.Server.AccountOf("ann").Avatar.Contains("\"49\""));
+    }
+
+    [Fact]
+    public void An_item_left_from_a_lapsed_membership_shows_in_the_cart_and_can_be_given_up()
+    {
+        var account = world.Server.Seed("ann");
+        var stored = new AvatarProxy(RandomAvatars.Create(new Random(1), isMan: false));
+        stored.ChangeComponent(new AvatarComponent("head", "1"));
+        world.Server.Get<AccountStore>().SetAvatar(account.Id, stored.AvatarDto);
+        var ann = OpenEditor(world.LaunchAs("ann").WaitForLobby());
+
+        ann.Press("Save Button").WaitFor("Avatarometer/vip_subscription_alert").Press(CellOf(ann, "head", "1", inShop: true));
+        ann.Press("Close Shop").Press("Save Button").WaitFor("Avatarometer/avatar_save_success");
+
+        Assert.Equal("4", ann.Player.Avatar.Head.Id);
+    }
+
+    [Fact]
+    public void An_offset_stops_at_nine_steps()
+    {
+        var ann = OpenEditor(world.SignIn("ann")).Press("Category nose");
+        Assert.False(ann.Sees("Apart"));
+
+        for (var i = 0; i < 10; i++)
+            ann.Press("Down");
+
+        Assert.Equal(-9, Edited(ann).Nose.Offset!.y);
     }
 
     [Fact]

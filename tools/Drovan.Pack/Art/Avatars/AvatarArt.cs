@@ -23,7 +23,7 @@ internal sealed class AvatarArt : IContentSource
     [
         new(HEAD, HeadArt.Heads, Atlas: 0, Miniatures: 1, Face, Icon: 4),
         new(EARS, HeadArt.Ears, Atlas: 0, Miniatures: 0, new(76, 274, 190), Icon: 4),
-        new(NOSE, HeadArt.Noses, Atlas: 0, Miniatures: 2, new(0, 296, 130), Icon: 13),
+        new(NOSE, HeadArt.Noses, Atlas: 0, Miniatures: 2, new(0, 296, 130), Icon: 20),
         new(HAIR, HairArt.Styles, Atlas: 1, Miniatures: 1, new(0, 240, 410), Icon: 66),
         new(EYES, EyeArt.Eyes, Atlas: 2, Miniatures: 1, new(0, 266, 180), Icon: 30),
         new(EYEBROWS, EyeArt.Eyebrows, Atlas: 2, Miniatures: 0, new(0, 248, 180), Icon: 14),

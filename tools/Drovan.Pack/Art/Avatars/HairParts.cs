@@ -68,7 +68,7 @@ internal static class HairParts
     public static readonly Form Buns = Disc(92, 126, 40).Pair();
     public static readonly Form Beehive = Symmetric("M0 42 C64 42 96 100 98 180 L0 180");
     public static readonly Form Puffs = (Disc(104, 134, 46) | Beads(Disc(104, 134, 42), 11, 15)).Pair();
-    public static readonly Form Ponytail = Area("M62 140 C84 84 160 98 164 176 C166 240 138 280 160 350 C108 330 112 250 104 190 Z");
+    public static readonly Form Ponytail = Area("M62 140 C84 84 160 98 164 176 C166 240 138 280 160 350 C112 332 118 280 98 250 Z");
     public static readonly Form Pigtails = Area("M102 196 C140 160 178 204 174 262 C172 300 156 322 164 356 C122 334 122 270 106 226 Z").Pair();
 
     public static readonly Form Locs = Nape | Line(
