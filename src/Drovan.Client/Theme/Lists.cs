@@ -19,7 +19,8 @@ internal static class Lists
     /// <param name="withBar">The bar runs along the bottom, within the list's height.</param>
     public static ScrollView Horizontal(float width, float height, ISceneNode content, bool snaps = false, bool withBar = false)
     {
-        var list = Scrolling(width, height, new ScrollView { Content = content.SceneObject, Horizontal = true, Padding = 10, SnapsToCenter = snaps });
+        var scroll = new ScrollView { Content = content.SceneObject, Horizontal = true, Padding = 10, SnapsToCenter = snaps };
+        var list = Scrolling(width, height, scroll);
         if (!withBar)
             return list;
         var thumb = Cards.Box(Surfaces.Disc, 40, 6).Tinted(Palette.Quiet.WithAlpha(0.55f));

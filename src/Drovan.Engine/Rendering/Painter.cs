@@ -154,7 +154,7 @@ internal sealed class Painter : IDisposable
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
 
-    /// <summary>Rasterises only the inked part, on the pixel grid of the whole, so that pictures stacked on one another stay aligned.</summary>
+    /// <summary>Rasterises only the inked part, on the pixel grid of the whole, so that stacked pictures stay aligned.</summary>
     private void DrawInked(Artwork art, SKRect whole, int width, int height, Color tint)
     {
         var toPixels = SKMatrix.CreateScale(width / art.Size.X, height / art.Size.Y);
@@ -169,7 +169,8 @@ internal sealed class Painter : IDisposable
             SetTransform(world);
     }
 
-    private SKImage Rasterise(RasterCache.Key key, Artwork art, SKMatrix place) => Cache.Add(key, target => target.DrawPicture(art.Picture, place));
+    private SKImage Rasterise(RasterCache.Key key, Artwork art, SKMatrix place) =>
+        Cache.Add(key, target => target.DrawPicture(art.Picture, place));
 
     private SKImage Rasterise(RasterCache.Key key, BoxStyle style, int margin) => Cache.Add(key, target =>
     {

@@ -44,7 +44,8 @@ internal sealed class AvatarToTexture : IAvatarToTexture
     /// <summary>The same for avatars that look the same and list their items in the same order.</summary>
     public static string SerializeAvatar(IAvatar avatar)
     {
-        var items = avatar.GetComponents().Select(item => $"{item.Id}*{item.Type}*{Channels(item.Color)}*{item.Offset?.x}*{item.Offset?.y}");
+        var items = avatar.GetComponents()
+            .Select(item => $"{item.Id}*{item.Type}*{Channels(item.Color)}*{item.Offset?.x}*{item.Offset?.y}");
         return Md5.CalculateMD5Hash(
             string.Join(" ** ", [Channels(avatar.ColorSkin), Channels(avatar.ColorHair), avatar.Sex.IsMan.ToString(), .. items, ""]));
     }

@@ -46,10 +46,14 @@ internal sealed class AvatarComponentView : Component
 
     public void Hide() => SceneObject.Active = false;
 
+    public void ClearAtlas() => A.Atlas = B.Atlas = C.Atlas = D.Atlas = null;
+
     public bool HasCustomColorLayer() => SceneObject.Active && B.SceneObject.Active;
 
     private static AvatarColor? FirstColorOf(string category) =>
-        AvatarColorConfiguration.ColorTypeMap.TryGetValue(category, out var palette) ? new AvatarColor(AvatarPalettes.All[palette][0]) : null;
+        AvatarColorConfiguration.ColorTypeMap.TryGetValue(category, out var palette)
+            ? new AvatarColor(AvatarPalettes.All[palette][0])
+            : null;
 
     private static void Draw(Sprite layer, string spriteName, IAvatarColor? tint)
     {

@@ -15,7 +15,8 @@ internal static class AvatarLayout
         Cards.Disc(size, rim ?? Palette.Text).With(Portrait(size - (2 * MathF.Ceiling(size / 32))).As(out display)).Named("Portrait");
 
     /// <summary>The whole figure, as tall as the rounded plate it stands on.</summary>
-    public static AvatarDisplayView Figure(float width, float height, float radius) => Display(width, height, radius, height / AvatarGrid.Height, 0);
+    public static AvatarDisplayView Figure(float width, float height, float radius) =>
+        Display(width, height, radius, height / AvatarGrid.Height, 0);
 
     /// <summary>A portrait that is captured once and shown as one image; it fades in a few frames after it is bound.</summary>
     public static Box CapturedPortrait(float size, out RenderTextureFromAvatarView view)
@@ -36,7 +37,8 @@ internal static class AvatarLayout
     public static AvatarToTextureView CaptureStage() =>
         SceneObject.Create("Avatar Capture", new Panel { OffScreen = true }).WithView<AvatarToTextureView>(view =>
         [
-            Figure(AvatarGrid.Width, AvatarGrid.Height, 0).Set(display => display.background.Inactive()).Inactive().As(out view.avatarDisplay),
+            Figure(AvatarGrid.Width, AvatarGrid.Height, 0).Set(display => display.background.Inactive()).Inactive()
+                .As(out view.avatarDisplay),
             SceneObject.Create("Camera", new AvatarCamera(view.avatarDisplay)).Inactive().As(out view.cameraRenderToTexture),
         ]);
 
@@ -64,7 +66,9 @@ internal static class AvatarLayout
     private static AvatarComponentView Slot(string category, string prefix, float zoom)
     {
         Sprite Layer(string name) => SceneObject.Create<Sprite>(name).Sized(AvatarGrid.Width * zoom, AvatarGrid.Height * zoom);
-        var slot = SceneObject.Create($"{prefix}{category} slot", new AvatarComponentView { Category = category, prefix = prefix, Zoom = zoom });
-        return slot.With(Layer("A").As(out slot.A), Layer("D").As(out slot.D), Layer("B").As(out slot.B), Layer("C").As(out slot.C)).Inactive();
+        var slot = SceneObject.Create($"{prefix}{category} slot",
+            new AvatarComponentView { Category = category, prefix = prefix, Zoom = zoom });
+        return slot.With(Layer("A").As(out slot.A), Layer("D").As(out slot.D), Layer("B").As(out slot.B), Layer("C").As(out slot.C))
+            .Inactive();
     }
 }

@@ -84,7 +84,8 @@ internal sealed class AvatarConfigurator(
         ChangeCompoment(MayWear(saved) ? saved : new AvatarComponent(saved.Type, plain));
     }
 
-    private bool MayWear(IAvatarComponent worn) => session.Player.IsPremium() || ProductOf(worn)?.IsPlayerAvailable(session.Player) != false;
+    private bool MayWear(IAvatarComponent worn) =>
+        session.Player.IsPremium() || ProductOf(worn)?.IsPlayerAvailable(session.Player) != false;
 
     private IAvatarProduct? ProductOf(IAvatarComponent component) => catalogue.GetComponent(component.Type, component.Id);
 
@@ -126,7 +127,8 @@ internal sealed class AvatarConfigurator(
 
         foreach (var worn in configAvatar.GetComponents())
         {
-            if (ProductOf(worn)?.IsCategoryCompatible(product.Type) == false && FindFirstAvailableComponent(worn.Type, product.Type) is { } other)
+            if (ProductOf(worn)?.IsCategoryCompatible(product.Type) == false
+                && FindFirstAvailableComponent(worn.Type, product.Type) is { } other)
                 configAvatar.ChangeComponent(new AvatarComponent(other.Type, other.Id));
         }
     }

@@ -19,9 +19,11 @@ internal sealed class AvatarOptionsView : ContextEventView
     [Inject] public INotificationPanelLauncher notificationPanelLauncher { get; set; } = null!;
 
     /// <summary>Keeps only those characters of the user's name that mean nothing in a path.</summary>
-    public static string PictureName(string username, DateTimeOffset time, Random random) => string.Create(
-        CultureInfo.InvariantCulture,
-        $"{string.Concat(username.Where(c => char.IsLetterOrDigit(c) || c is '_' or '-'))}_{time:HHmmsstt}_{random.Next(1_000_000, 10_000_000)}.png");
+    public static string PictureName(string username, DateTimeOffset time, Random random)
+    {
+        var name = string.Concat(username.Where(c => char.IsLetterOrDigit(c) || c is '_' or '-'));
+        return string.Create(CultureInfo.InvariantCulture, $"{name}_{time:HHmmsstt}_{random.Next(1_000_000, 10_000_000)}.png");
+    }
 
     public void Show() => MySprite.Activate(this);
 
@@ -81,7 +83,8 @@ internal sealed class AvatarOptionsView : ContextEventView
     {
         try
         {
-            var folder = Host.Environment.PicturesFolder is { Length: > 0 } known ? known : throw new IOException("There is no pictures folder.");
+            if (Host.Environment.PicturesFolder is not { Length: > 0 } folder)
+                throw new DirectoryNotFoundException("There is no pictures folder.");
             File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, name), picture.EncodePng());
             return true;
         }

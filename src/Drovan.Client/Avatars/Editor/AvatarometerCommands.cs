@@ -1,7 +1,8 @@
 namespace Drovan.Client.Avatars;
 
 /// <summary>Begins a visit with the signed-in player's avatar.</summary>
-internal sealed class AvatarometerStartCommand(IAvatarConfigurator avatarConfigurator, ISession session, IPanelLoader panelLoader) : RawCommand
+internal sealed class AvatarometerStartCommand(IAvatarConfigurator avatarConfigurator, ISession session, IPanelLoader panelLoader)
+    : RawCommand
 {
     protected override void Run()
     {
@@ -40,7 +41,8 @@ internal sealed class AvatarometerGoHomeCommand(
 }
 
 /// <summary>Saves the avatar, now that its items are the player's.</summary>
-internal sealed class AvatarometerOnValidPurchase(IAvatarConfigurator avatarConfigurator, ILoaderPanelLauncher loaderPanelLauncher) : RawCommand
+internal sealed class AvatarometerOnValidPurchase(IAvatarConfigurator avatarConfigurator, ILoaderPanelLauncher loaderPanelLauncher)
+    : RawCommand
 {
     protected override void Run()
     {

@@ -45,7 +45,9 @@ internal static class AvatarometerLayout
         var coins = Cards.Pill(184, 50).Named("Coins").WithView<SessionPlayerCoinsView>(view =>
             [Art.Coin(54).At(-70, 0), Texts.Value(TextStyles.Coins, 124).At(22, 0).As(out view.coinsLabel)]);
         return Page.Bar(
-            Terms.Avatarometer.TITLE, Buttons.Back(exit.OnPressExit), Row(16, coins, Buttons.Icon("list-bold", options.OnPressOptions).Named("Options")));
+            Terms.Avatarometer.TITLE,
+            Buttons.Back(exit.OnPressExit),
+            Row(16, coins, Buttons.Icon("list-bold", options.OnPressOptions).Named("Options")));
     }
 
     private static IEnumerable<ISceneNode> Editor(AvatarConfiguratorView editor, AvatarShopContainerView container) =>
@@ -55,7 +57,8 @@ internal static class AvatarometerLayout
             Offsets(editor).As(out editor.offsetWidget)).Named("Stage").At(Left + (StageWidth / 2), BodyY),
         Categories().At(ListLeft, BodyY + (BodyHeight / 2)),
         AvatarItemsLayout.Panel(editor).As(out container.avatarSelectedItemsPanel),
-        Buttons.Icon("palette", editor.ShowSelectColor, Tone.Blue, 70).Named("Change Colour").At(Left + 35, FooterY).AsObject(out editor.changeColorButton),
+        Buttons.Icon("palette", editor.ShowSelectColor, Tone.Blue, 70).Named("Change Colour").At(Left + 35, FooterY)
+            .AsObject(out editor.changeColorButton),
         Colors(Left + 82, Right - SaveWidth - 12).As(out editor.colorScroll).AsObject(out container.colorPanel),
         SaveButton(editor).At(Right - (SaveWidth / 2), FooterY),
     ];
@@ -90,24 +93,27 @@ internal static class AvatarometerLayout
         var view = new OffsetScrollCategoryView();
         var icon = height - 46;
         var tile = Buttons.Tile(Tone.Card, width, height, view.onSelect,
-            Cards.Box(Surfaces.RowSelected with { Radius = 27 }, width, height - Surfaces.LipHeight).Inactive().AsObject(out view.selectedMark),
-            Clipped(icon, icon, icon / 2, Cards.Disc(icon, AvatarItemsLayout.MiniatureBackdrop), Art.From(Art.Ui, "", icon).As(out view.icon)).At(0, 11),
+            Cards.Box(Surfaces.RowSelected with { Radius = 27 }, width, height - Surfaces.LipHeight).Inactive()
+                .AsObject(out view.selectedMark),
+            Clipped(icon, icon, icon / 2, Cards.Disc(icon, AvatarItemsLayout.MiniatureBackdrop), Art.From(Art.Ui, "", icon)
+                .As(out view.icon)).At(0, 11),
             Texts.Value(TextStyles.Badge, width - 8).At(0, 19 - (height / 2)).As(out view.caption));
         return tile.SceneObject.Add(view);
     }
 
     private static ScrollAvatarometerColorView Colors(float left, float right) =>
-        Cards.Well(right - left, Buttons.Height).Named("Colours").At((left + right) / 2, FooterY).WithView<ScrollAvatarometerColorView>(view =>
+        Cards.Well(right - left, Buttons.Height).Named("Colours").WithView<ScrollAvatarometerColorView>(view =>
         {
             view.ColorItemReference = Swatch;
             return [Lists.Horizontal(right - left - 8, Buttons.Height, Row(2), withBar: true).As(out view.scrollView)];
-        });
+        }).At((left + right) / 2, FooterY);
 
     private static OffsetScrollColorView Swatch()
     {
         var view = new OffsetScrollColorView();
         var swatch = Area(SwatchSize, SwatchSize,
-            Cards.Disc(SwatchSize, Palette.Text).With(Cards.Disc(SwatchSize - 6, Palette.Well)).Inactive().AsObject(out view.selectedWidget),
+            Cards.Disc(SwatchSize, Palette.Text).With(Cards.Disc(SwatchSize - 6, Palette.Well)).Inactive()
+                .AsObject(out view.selectedWidget),
             Cards.Disc(SwatchSize - 10, Palette.Quiet).Faded(0.5f),
             Cards.Disc(SwatchSize - 12, Palette.Text).As(out view.background));
         return swatch.Pressable(view.SelectColor).SceneObject.Add(view);
@@ -126,7 +132,8 @@ internal static class AvatarometerLayout
 
     private static AvatarOptionsView Options()
     {
-        Button Option(string icon, string term, Action action) => Buttons.Text(Tone.Light, term, action, 320, Buttons.SmallHeight + 4, icon);
+        Button Option(string icon, string term, Action action) =>
+            Buttons.Text(Tone.Light, term, action, 320, Buttons.SmallHeight + 4, icon);
         return Overlay("Options Menu", MenuDepth).WithView<AvatarOptionsView>(view =>
         [
             Shield().Set(shield => shield.Events().Click = view.Hide),
@@ -135,7 +142,8 @@ internal static class AvatarometerLayout
                 Option("coat-hanger-bold", Terms.Avatarometer.MY_CLOSET, view.ToogleMyCloset),
                 Option("arrow-counter-clockwise-bold", Terms.Avatarometer.RESTORE, view.Restore),
                 Option("download-simple-bold", Terms.Avatarometer.DOWNLOAD, view.Download),
-                Option("share-network", Terms.Avatarometer.SHARE, view.Share))).Hittable().Pivoted(Pivot.TopRight).At(RightEdge - 24, Top - 94),
+                Option("share-network", Terms.Avatarometer.SHARE, view.Share))).Hittable().Pivoted(Pivot.TopRight)
+                    .At(RightEdge - 24, Top - 94),
         ]);
     }
 }

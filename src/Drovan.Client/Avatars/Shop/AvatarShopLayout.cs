@@ -8,18 +8,17 @@ internal static class AvatarShopLayout
     private const float SummaryWidth = 300;
     private const int ShopDepth = 6;
 
-    public static AvatarShopView Shop(AvatarShopContainerView container) => Overlay("Avatar Shop", ShopDepth).WithView<AvatarShopView>(view =>
+    public static AvatarShopView Shop(AvatarShopContainerView container)
     {
+        var view = Overlay("Avatar Shop", ShopDepth).Inactive().SceneObject.Add<AvatarShopView>();
+        var close = Buttons.Close(view.Exit).Named("Close Shop");
+
         // Beside the shop and not in it: the player may have closed the shop by the time the panel is due.
         container.With(PurchaseComplete(container).As(out view.purchaseCompletePanel));
-        return
-        [
-            Scrim.Dim(),
-            Dialog.Card(Terms.Avatarometer.ORDER_RESUME, ListWidth + SummaryWidth + 24, Buttons.Close(view.Exit).Named("Close Shop"), Row(24,
-                Column(10, Items().As(out view.scrollView), Texts.Term(Terms.Avatarometer.remove_hint, TextStyles.Quiet, ListWidth)),
-                Summary(view).As(out view.resumeOrder))),
-        ];
-    }).Inactive();
+        return view.With(Scrim.Dim(), Dialog.Card(Terms.Avatarometer.ORDER_RESUME, ListWidth + SummaryWidth + 24, close, Row(24,
+            Column(10, Items().As(out view.scrollView), Texts.Term(Terms.Avatarometer.remove_hint, TextStyles.Quiet, ListWidth)),
+            Summary(view).As(out view.resumeOrder))));
+    }
 
     private static ScrollAvatarShopItemView Items() => Cards.Well(ListWidth, ListHeight).WithView<ScrollAvatarShopItemView>(view =>
     {

@@ -58,7 +58,8 @@ internal sealed class AvatarShopMediator : Mediator<AvatarShopView>
     {
         Listen(CoreEvents.AVATAR_INVALID_SAVE, View.Show);
         Listen<IAvatarProduct>(AvatarometerEvents.ON_SHOP_PRODUCT_SELECT, View.RemoveProduct);
-        Listen(CoreEvents.VALID_VIRTUAL_PURCHASE, () => MyTimer.setTimeout(View.ExitForSuccessPurchase, CompleteDelayMillis, persistent: false));
+        Listen(CoreEvents.VALID_VIRTUAL_PURCHASE,
+            () => MyTimer.setTimeout(View.ExitForSuccessPurchase, CompleteDelayMillis, persistent: false));
 
         // Coins or a membership can be bought while the shop waits underneath.
         Listen(CoreEvents.SESSION_PLAYER_SAVED, View.RenderOrder);

@@ -82,7 +82,8 @@ public sealed class AvatarEditorTests : IDisposable
     {
         var ann = OpenEditor(world.SignIn("ann", options: ClientOptions.NarrowFrench));
 
-        TryOn(ann, "hair", "49").Press("Avatarometer/VIEW_CART").WaitFor("Avatarometer/vip_subscription_alert").Screenshot("avatar-vip-cart");
+        TryOn(ann, "hair", "49").Press("Avatarometer/VIEW_CART").WaitFor("Avatarometer/vip_subscription_alert")
+            .Screenshot("avatar-vip-cart");
         ann.Press("Avatarometer/CHECKOUT").WaitFor<VipPanelView>();
         ann.Screenshot("avatar-vip-offer").PressEscape().Press(CellOf(ann, "hair", "49", inShop: true)).WaitFor("Avatarometer/empty_cart");
 

@@ -24,7 +24,9 @@ public sealed class AvatarSaveTests : ServerTest
     {
         var ann = NewPlayer("ann", subscription: (Subscription)subscription);
         ann.Send("Cr", new WireObject { ["a"] = new[] { "avatar_family|hair|39" } });
-        var json = $$"""{"colorSkin":{"r":1,"g":2,"b":3},"colorHair":{"r":4,"g":5,"b":6},"sex":{"sex":"woman"},"components":[{{components}}]}""";
+        var json = $$"""
+            {"colorSkin":{"r":1,"g":2,"b":3},"colorHair":{"r":4,"g":5,"b":6},"sex":{"sex":"woman"},"components":[{{components}}]}
+            """;
 
         ann.Send("Ar", new WireObject { ["a"] = json });
 

@@ -32,7 +32,8 @@ internal static class AccessoryArt
         [3] = () => new Look().Gold(Along(Long, 15, Oval(0, 0, 8, 6).Edge(4.4f)) | Disc(0, 488, 22)).Paint(Star(0, 488, 14), DeepGold),
         [7] = () => new Look().Cloth(Line("M-40 400 L0 466 L40 400", 15), 2).Gold(Star(0, 486, 31, 12, 0.84f)).Gem(Disc(0, 486, 15), Red),
         [10] = () => Tie().Gold(Line("M-9 456 L10 446 M-13 484 L13 470 M-16 512 L15 496 M-16 538 L17 522", 5)).Gem(Disc(0, 422, 4), Sky),
-        [16] = () => new Look().Gold(Along("M-50 400 C-52 456 52 456 50 400", 11, Leaf(0, -8, 38, 180)) | Line("M-46 398 C-46 446 46 446 46 398", 7))
+        [16] = () => new Look()
+            .Gold(Along("M-50 400 C-52 456 52 456 50 400", 11, Leaf(0, -8, 38, 180)) | Line("M-46 398 C-46 446 46 446 46 398", 7))
             .Gem(Drop(0, 462, 11)).Gem(Disc(-34, 440, 6)).Gem(Disc(34, 440, 6)),
     };
 

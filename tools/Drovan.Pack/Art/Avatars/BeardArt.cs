@@ -80,10 +80,13 @@ internal static class BeardArt
         [20] = () => Moustache(Brush("M4 317 C34 326 52 318 56 276", 8, 5, 1)),
         [12] = () => Moustache(Brush("M7 317 C30 330 62 326 56 304 C52 294 40 300 45 308", 15, 8, 2)),
         [5] = () => Moustache(Area("M0 311 L20 309 L30 316 L44 308 L62 322 L44 318 L30 328 L18 321 L0 323 Z")),
-        [10] = () => Moustache(Brush("M8 318 C40 316 50 344 84 306", 18, 20, 1)).Paint(Wisp("M40 326 Q62 330 80 310", 5).Pair(), Snow, 0.8f),
-        [14] = () => Moustache(Brush("M4 316 C40 308 44 330 44 384", 12, 11, 5)).Gold(Box(36, 356, 52, 364, 3).Pair() | Disc(44, 386, 6).Pair()),
+        [10] = () => Moustache(Brush("M8 318 C40 316 50 344 84 306", 18, 20, 1))
+            .Paint(Wisp("M40 326 Q62 330 80 310", 5).Pair(), Snow, 0.8f),
+        [14] = () => Moustache(Brush("M4 316 C40 308 44 330 44 384", 12, 11, 5))
+            .Gold(Box(36, 356, 52, 364, 3).Pair() | Disc(44, 386, 6).Pair()),
         [16] = () => Moustache(Brush("M6 316 Q30 324 58 308", 12, 9, 2)).Gold(Star(62, 305, 8).Pair()),
-        [18] = () => Moustache(Brush("M6 316 Q34 320 60 300", 12, 9, 1) | Brush("M6 318 Q36 322 60 334", 10, 8, 1)).Gold(Sparkle(62, 317, 7).Pair()),
+        [18] = () => Moustache(Brush("M6 316 Q34 320 60 300", 12, 9, 1) | Brush("M6 318 Q36 322 60 334", 10, 8, 1))
+            .Gold(Sparkle(62, 317, 7).Pair()),
     };
 
     private static Form Jaw(string outline, Form cheeks) => Symmetric($"M0 262 L102 262 L104 284 {outline}") - cheeks - Lips;

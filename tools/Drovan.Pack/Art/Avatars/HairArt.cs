@@ -50,7 +50,8 @@ internal static class HairArt
         [43] = () => Streak(Style(Messy, Swoop, Shag), Teal),
         [14] = () => Shaved(Peak, Crop, TopKnot).Gold(Box(-22, 112, 22, 122, 4)),
         [44] = () => Tips(Style(Blaze, Peak), Blaze, 104, Gold),
-        [38] = () => Style(Close, Arch, Afro(146)).Gold(Line("M84 112 L104 92 M92 120 L112 100 M100 128 L120 108 M104 92 L120 108 M112 100 L132 80", 5)),
+        [38] = () => Style(Close, Arch, Afro(146))
+            .Gold(Line("M84 112 L104 92 M92 120 L112 100 M100 128 L120 108 M104 92 L120 108 M112 100 L132 80", 5)),
         [41] = () => Band(Style(Curly, Arch, Locs), Gold).Gold(Box(112, 330, 134, 340, 3).Pair()),
         [15] = () => Tips(Shaved(Natural, Liberty), Liberty, 84, Violet),
         [46] = () => Streak(Style(Full, Parted, Long, Locks), Snow),
@@ -69,7 +70,8 @@ internal static class HairArt
         [8] = () => Style(Full, SidePart, Wavy, Locks),
         [2] = () => Band(Style(Close, Arch, Puffs), Orange),
         [9] = () => Band(Style(Full, SidePart, Beehive | Flip), Teal).Gem(Disc(62, 152, 9), Pink),
-        [50] = () => Style(Full, Swoop, Nape, Plait("M-96 296 Q-110 390 -62 500", 22)).Flower(-98, 350, 13, White).Flower(-84, 440, 12, Sky),
+        [50] = () => Style(Full, Swoop, Nape, Plait("M-96 296 Q-110 390 -62 500", 22)).Flower(-98, 350, 13, White)
+            .Flower(-84, 440, 12, Sky),
         [63] = () => Pearls(Style(Full, Curtains, Curls, Locks)),
         [49] = () => Style(Full, SidePart, Long, Locks).Flower(86, 178, 30, Pink).Flower(106, 212, 16, White),
         [12] = () => Bow(Style(Full, Bangs, Wavy), 66, 132, Red),
@@ -121,7 +123,8 @@ internal static class HairArt
 
     private static Look Band(Look hair, int color) => hair.Solid(Brush("M-104 214 C-80 140 80 140 104 214", 12, 17, 12), color);
 
-    private static Look Pearls(Look hair) => hair.Solid(Beads("M-100 200 C-76 130 76 130 100 200", 17, 6), Cream, 2).Gem(Drop(0, 150, 9), Sky);
+    private static Look Pearls(Look hair) =>
+        hair.Solid(Beads("M-100 200 C-76 130 76 130 100 200", 17, 6), Cream, 2).Gem(Drop(0, 150, 9), Sky);
 
     private static Look Cornrows(Look hair) => hair.Shade(
         Line("M0 132 L0 182 M24 134 Q32 156 28 184 M50 142 Q62 164 54 192 M76 160 Q88 184 76 208", 4).Pair(), 0.4f);

@@ -29,7 +29,8 @@ internal static class HairParts
 
     // Tops: longer hair over shaved sides.
     public static readonly Form Crop = Symmetric("M0 116 C50 114 88 134 86 176 Q82 196 60 194 L0 196");
-    public static readonly Form Sweep = Area("M-76 180 C-92 124 -40 98 16 102 C80 104 118 150 112 214 C84 190 50 204 10 190 Q-36 176 -76 180 Z");
+    public static readonly Form Sweep =
+        Area("M-76 180 C-92 124 -40 98 16 102 C80 104 118 150 112 214 C84 190 50 204 10 190 Q-36 176 -76 180 Z");
     public static readonly Form Mohawk = Symmetric("M0 44 L14 80 L28 62 L30 104 L42 96 L32 150 Q28 192 0 202").Grow(2);
     public static readonly Form Liberty = Along("M-74 176 C-56 132 56 132 74 176", 5, Symmetric("M0 -96 L20 10 Q10 20 0 20")).Grow(2);
 
@@ -41,7 +42,8 @@ internal static class HairParts
     public static readonly Form Bangs = Symmetric("M0 214 Q50 214 82 219 Q92 228 94 250 L94 300 L0 300");
     public static readonly Form Parted = Symmetric("M0 166 C14 200 56 218 84 228 Q94 240 95 300 L0 300");
     public static readonly Form Curtains = Symmetric("M0 180 C10 166 34 168 48 192 C60 212 76 228 93 238 L94 300 L0 300");
-    public static readonly Form SidePart = Area("M-94 300 L-92 240 C-80 222 -62 200 -54 174 C-24 204 36 216 80 212 Q90 224 93 244 L94 300 Z");
+    public static readonly Form SidePart =
+        Area("M-94 300 L-92 240 C-80 222 -62 200 -54 174 C-24 204 36 216 80 212 Q90 224 93 244 L94 300 Z");
     public static readonly Form Swoop = Area("M-94 300 L-94 250 C-50 236 20 222 56 172 C70 200 88 216 93 244 L94 300 Z");
     public static readonly Form Ringlets = Arch - Beads("M-92 222 C-66 166 66 166 92 222", 8, 17);
 
@@ -54,7 +56,8 @@ internal static class HairParts
     public static readonly Form Bob = Symmetric("M0 150 L112 190 C134 250 140 330 112 358 Q90 374 50 368 L0 368");
     public static readonly Form Lob = Symmetric("M0 150 L114 196 C130 250 128 330 134 384 Q136 408 104 410 L0 410");
     public static readonly Form Long = Symmetric("M0 150 L114 196 C134 260 134 360 144 450 Q146 490 110 490 L0 490");
-    public static readonly Form Flip = Symmetric("M0 150 L114 196 C130 250 116 320 130 346 Q142 358 158 344 C160 392 110 398 70 386 L0 386");
+    public static readonly Form Flip =
+        Symmetric("M0 150 L114 196 C130 250 116 320 130 346 Q142 358 158 344 C160 392 110 398 70 386 L0 386");
     public static readonly Form Mullet = Symmetric("M0 240 L100 250 Q98 340 122 384 L98 378 L104 410 L72 398 L0 410");
 
     public static readonly Form Shag = Symmetric(
@@ -69,13 +72,15 @@ internal static class HairParts
     public static readonly Form Beehive = Symmetric("M0 42 C64 42 96 100 98 180 L0 180");
     public static readonly Form Puffs = (Disc(104, 134, 46) | Beads(Disc(104, 134, 42), 11, 15)).Pair();
     public static readonly Form Ponytail = Area("M62 140 C84 84 160 98 164 176 C166 240 138 280 160 350 C112 332 118 280 98 250 Z");
-    public static readonly Form Pigtails = Area("M102 196 C140 160 178 204 174 262 C172 300 156 322 164 356 C122 334 122 270 106 226 Z").Pair();
+    public static readonly Form Pigtails = Area("M102 196 C140 160 178 204 174 262 C172 300 156 322 164 356 C122 334 122 270 106 226 Z")
+        .Pair();
 
     public static readonly Form Locs = Nape | Line(
         "M92 170 Q150 220 146 340 M90 200 Q128 260 123 376 M84 260 Q104 320 100 396 M66 300 L76 404", 20).Pair();
 
     /// <summary>Hair that falls in front of the shoulders.</summary>
-    public static readonly Form Locks = Area("M100 304 C98 360 70 400 84 450 Q90 484 108 504 C112 470 138 440 130 380 Q126 330 114 302 Z").Pair();
+    public static readonly Form Locks = Area("M100 304 C98 360 70 400 84 450 Q90 484 108 504 C112 470 138 440 130 380 Q126 330 114 302 Z")
+        .Pair();
 
     public static Form Afro(float radius)
     {
@@ -86,7 +91,8 @@ internal static class HairParts
     public static Form Plait(string course, float radius)
     {
         var places = Area(course).Places(9);
-        var links = places.Select((at, i) => Oval(0, 0, radius, radius * 0.8f).Turn(i % 2 == 0 ? 35 : -35).Move(at.X + (i % 2 * 4) - 2, at.Y));
+        var links =
+            places.Select((at, i) => Oval(0, 0, radius, radius * 0.8f).Turn(i % 2 == 0 ? 35 : -35).Move(at.X + (i % 2 * 4) - 2, at.Y));
         return Join(links) | Drop(places[^1].X, places[^1].Y + (radius * 1.9f), radius * 0.8f);
     }
 }

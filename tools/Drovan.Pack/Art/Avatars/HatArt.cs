@@ -22,12 +22,14 @@ internal static class HatArt
             .Solid(Disc(0, 78, 20) | Beads(Disc(0, 78, 18), 9, 8), Snow),
         [8] = () => Brimmed(Symmetric("M0 96 L70 98 Q96 102 106 176 L0 176"), Symmetric("M0 160 L106 166 L146 216 Q70 196 0 200"))
             .Shine(Line("M-124 196 Q0 170 124 196", 2.5f), 0.5f),
-        [11] = () => new Look().Cloth(Peak, 3, 0.75f).Cloth(Area("M-122 196 C-150 120 -70 98 10 100 C100 100 148 140 122 196 Q0 164 -122 196 Z"))
+        [11] = () => new Look().Cloth(Peak, 3, 0.75f)
+            .Cloth(Area("M-122 196 C-150 120 -70 98 10 100 C100 100 148 140 122 196 Q0 164 -122 196 Z"))
             .Shine(Scatter(Oval(0, 142, 108, 34), 22, 13, Diamond(0, 0, 3, 4)), 0.3f),
         [12] = () => Fedora(Red),
         [24] = () => new Look().Cloth(Oval(-12, 142, 130, 52).Turn(-12, 0, 142) | Line("M-20 96 L-16 78", 9), 9)
             .Shade(Line("M-88 196 Q10 160 100 158", 9), 0.3f),
-        [16] = () => Brimmed(Symmetric("M0 76 C70 76 102 110 102 180 L0 180"), Brush("M-134 176 C-110 200 110 200 134 176", 14, 24, 14), Steel),
+        [16] = () =>
+            Brimmed(Symmetric("M0 76 C70 76 102 110 102 180 L0 180"), Brush("M-134 176 C-110 200 110 200 134 176", 14, 24, 14), Steel),
         [25] = () => Brimmed(
                 Symmetric("M0 84 C20 84 30 62 56 70 C84 80 92 130 98 180 L0 180"),
                 Symmetric("M0 172 Q130 180 178 126 C196 200 100 212 0 206"),
@@ -47,7 +49,8 @@ internal static class HatArt
             .Cloth(Turnup | Box(-13, 92, 13, 180, 5), 3).Gold(Beads("M-100 199 Q0 173 100 199", 7, 5)),
         [35] = () => new Look().Paint(Peak, Dark).Solid(Symmetric("M0 86 Q110 88 136 128 Q132 150 108 172 L0 172"), White, 8)
             .Cloth(Brush("M-102 180 Q0 160 102 180", 28, 28, 28), 3).Gold(Line("M-98 186 Q0 172 98 186", 5)).Picture("anchor", 0, 126, 50),
-        [36] = () => Brimmed(Symmetric("M0 36 C50 36 62 110 84 176 L0 176"), Symmetric("M0 162 Q140 166 204 132 C210 210 100 208 0 206"), Red)
+        [36] = () =>
+            Brimmed(Symmetric("M0 36 C50 36 62 110 84 176 L0 176"), Symmetric("M0 162 Q140 166 204 132 C210 210 100 208 0 206"), Red)
             .Gold(Beads("M-180 168 C-120 206 120 206 180 168", 15, 6)).Paint(Along("M-52 116 L52 116", 5, Diamond(0, 0, 10, 14)), Green),
         [38] = () => new Look().Cloth(Area("M-112 200 C-130 90 -30 60 40 76 C120 90 156 150 158 226 L128 180 L112 200 Z"), 9)
             .Solid(Turnup | Beads("M-110 202 Q0 172 110 202", 11, 19) | Disc(158, 238, 22), Snow, 5),
@@ -55,7 +58,8 @@ internal static class HatArt
         [6] = () => new Look().Cloth(Alice, 3).Bow(58, 122, 1.2f),
         [7] = () => Brimmed(Symmetric("M0 90 C70 90 98 120 102 176 L0 176"), Oval(0, 184, 184, 30), White).Flower(74, 158, 24, Pink),
         [15] = () => Ears(Symmetric("M0 -62 Q30 -30 36 14 L0 14").Grow(3)),
-        [20] = () => new Look().Cloth(Symmetric("M0 98 C86 98 126 150 126 232 Q80 190 0 194")).Shine(Line("M-114 196 Q0 140 114 196", 13), 0.8f)
+        [20] = () => new Look().Cloth(Symmetric("M0 98 C86 98 126 150 126 232 Q80 190 0 194"))
+            .Shine(Line("M-114 196 Q0 140 114 196", 13), 0.8f)
             .Flower(84, 176, 24, Cream, 6),
         [27] = () => Ears(Oval(0, -48, 23, 62)),
         [18] = () => new Look().Paint(Along("M-108 200 Q0 124 108 200", 8, Leaf(0, 0, 30, 40) | Leaf(0, 0, 26, 140)), Green)
@@ -75,9 +79,11 @@ internal static class HatArt
         [17] = () => new Look().Gold(Along("M106 214 Q96 150 22 146", 6, Leaf(0, 0, 34, 58) | Leaf(0, 0, 34, 122)).Pair()),
         [28] = () => Pointed().Gold(Join(Star(-30, 116, 15), Star(24, 84, 11), Star(36, 126, 9), Disc(0, 54, 9) - Disc(5, 51, 8))),
         [23] = () => Crown(Symmetric("M0 70 L28 126 L56 84 L72 132 L104 100 L92 178 Q50 166 0 166")),
-        [31] = () => new Look().Cloth(Brush("M-60 170 Q-110 60 -164 140", 80, 46, 4).Pair(), 6).Solid(Brush("M0 170 Q-10 60 36 44", 84, 46, 4), Red, 6)
+        [31] = () => new Look().Cloth(Brush("M-60 170 Q-110 60 -164 140", 80, 46, 4).Pair(), 6)
+            .Solid(Brush("M0 170 Q-10 60 36 44", 84, 46, 4), Red, 6)
             .Gold(Brush("M-104 200 Q0 170 104 200", 22, 24, 22) | Disc(166, 150, 13).Pair() | Disc(44, 44, 13)),
-        [34] = () => TopHat(Gold).Gold(Ring(32, 146, 22, 8).Pair()).Paint(Disc(32, 146, 18).Pair(), Sky).Shine(Disc(26, 140, 5).Pair(), 0.8f),
+        [34] = () => TopHat(Gold).Gold(Ring(32, 146, 22, 8).Pair()).Paint(Disc(32, 146, 18).Pair(), Sky)
+            .Shine(Disc(26, 140, 5).Pair(), 0.8f),
         [37] = () => new Look().Cloth(Symmetric("M0 74 C50 40 136 74 98 170 L0 170"))
             .Gold(Line("M-98 164 C-132 76 -50 40 0 70 C50 40 132 76 98 164", 11)).Gold(Box(-6, 60, 6, 164) | Star(0, 38, 24, 4, 0.4f))
             .Solid(Brush("M-100 182 Q0 160 100 182", 34, 36, 34), Snow).Paint(Along("M-86 179 Q0 162 86 179", 5, Drop(0, 2, 4)), Dark)
@@ -86,7 +92,8 @@ internal static class HatArt
 
     private static Look Cap() => new Look().Cloth(Dome).Dye(Peak, 0.8f).Shine(Peak.Rim(0, 4)).Dye(Oval(0, 94, 11, 6), 0.8f);
 
-    private static Look Beanie() => new Look().Cloth(Dome.Scale(0.97f, 1.04f, 0, 200)).Dye(Turnup, 0.84f).Shine(Bands(Turnup, 13, 4, 90), 0.16f);
+    private static Look Beanie() =>
+        new Look().Cloth(Dome.Scale(0.97f, 1.04f, 0, 200)).Dye(Turnup, 0.84f).Shine(Bands(Turnup, 13, 4, 90), 0.16f);
 
     private static Look Brimmed(Form crown, Form brim, int? ribbon = null)
     {

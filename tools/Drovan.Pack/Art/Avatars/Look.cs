@@ -77,7 +77,8 @@ internal sealed class Look
         for (var i = 0; i < inks.Count && ink.Opacity >= 1; i++)
         {
             var earlier = inks[i];
-            if (Depth(earlier.Layer) > Depth(ink.Layer) && earlier.Illustration is null && earlier.Form.Bounds.IntersectsWith(ink.Form.Bounds))
+            if (Depth(earlier.Layer) > Depth(ink.Layer) && earlier.Illustration is null
+                && earlier.Form.Bounds.IntersectsWith(ink.Form.Bounds))
                 inks[i] = earlier with { Form = earlier.Form - (earlier.Opacity < 1 ? ink.Form : hole ??= ink.Form.Grow(-0.5f)) };
         }
         inks.Add(ink);

@@ -105,10 +105,10 @@ internal static class MouthArt
 
     private static Look Lips(float width, float upper, float lower, float smile)
     {
-        var top = Area(FormattableString.Invariant(
-            $"M{-width} {2 - smile} Q-12 {2 - upper} -6 {2 - upper} L0 {5 - upper} L6 {2 - upper} Q12 {2 - upper} {width} {2 - smile} L0 9 Z"));
-        var parting = FormattableString.Invariant($"M{-width} {2 - smile} Q0 {6 + smile} {width} {2 - smile}");
-        var bottom = Area(FormattableString.Invariant($"{parting} C{width / 2} {lower + 9} {-width / 2} {lower + 9} {-width} {2 - smile} Z"));
+        var (corner, bow) = (2 - smile, 2 - upper);
+        var top = Symmetric($"M0 {bow + 3} L6 {bow} Q12 {bow} {width} {corner} L0 9");
+        var parting = $"M{-width} {corner} Q0 {6 + smile} {width} {corner}";
+        var bottom = Area($"{parting} C{width / 2} {lower + 9} {-width / 2} {lower + 9} {-width} {corner} Z");
         return new Look().Dye(top, 0.86f).Dye(bottom).Shade(Wisp(parting, 2.8f), 0.55f).Shine(Oval(-4, 4 + (lower / 2), 6, 1.8f), 0.4f);
     }
 }

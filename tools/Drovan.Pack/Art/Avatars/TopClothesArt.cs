@@ -41,7 +41,8 @@ internal static class TopClothesArt
         [28] = () => new Look().Solid(Coat - Crew, Snow).Dye(Line("M108 430 Q138 446 148 480", 16).Pair()).Folds(Coat - Crew)
             .Solid(Brush("M-62 398 C-50 450 50 450 62 398", 22, 26, 22), Steel).Cloth(Box(-52, 476, 52, 548, 12))
             .Paint(Disc(-28, 498, 8), Red).Gold(Disc(0, 498, 8)).Paint(Disc(28, 498, 8) | Box(-36, 520, 36, 530, 4), Sky),
-        [31] = () => new Look().Solid(Coat - Crew, Silver, 8).Cloth(Symmetric("M0 452 L72 440 L64 612 L0 612")).Gold(Star(0, 510, 34, 4, 0.3f))
+        [31] = () => new Look().Solid(Coat - Crew, Silver, 8).Cloth(Symmetric("M0 452 L72 440 L64 612 L0 612"))
+            .Gold(Star(0, 510, 34, 4, 0.3f))
             .Solid(Brush("M-46 398 C-40 446 40 446 46 398", 18, 26, 18), Steel).Pauldrons(),
         [32] = () => Jacket(Crew, Panel(Box(-34, 380, 34, 620), Gold)).Ermine().Gold(Beads("M-70 480 Q0 540 70 480", 11, 7))
             .Gem(Disc(0, 524, 14), Red),
@@ -49,7 +50,8 @@ internal static class TopClothesArt
 
         [25] = () => Jacket(Wide),
         [17] = () => Vest(Wide).Shine(Along("M74 430 L80 600", 9, Box(-2, -8, 2, 8)).Pair(), 0.6f),
-        [24] = () => Jacket(Wide | Box(-112, 506, 112, 700, 50)).Frill("M64 412 Q68 470 70 516", 7, Cream).Frill("M-64 412 Q-68 470 -70 516", 7, Cream),
+        [24] = () => Jacket(Wide | Box(-112, 506, 112, 700, 50)).Frill("M64 412 Q68 470 70 516", 7, Cream)
+            .Frill("M-64 412 Q-68 470 -70 516", 7, Cream),
         [22] = () => new Look().Cloth(Box(-62, 484, 62, 620, 14) | Line("M54 490 L68 416", 17).Pair()).Solid(Disc(50, 500, 7).Pair(), Gold)
             .Shine(Box(-28, 528, 28, 570, 10)),
         [15] = () => Jacket(Wide, Print(Disc(0, 0, 4), 30)).Hood(),
