@@ -10,6 +10,7 @@ internal static class Features
         services.AddMatches();
         services.AddMatchmaking();
         services.AddStore();
+        services.AddSlots();
         services.AddHandlers<AvatarHandlers>();
     }
 }

@@ -32,11 +32,14 @@ internal sealed class TestServer : ITransport, IDisposable
         keepsDatabaseAlive.Open();
         var settings = new SettingsStore(new ConfigurationBuilder().AddInMemoryCollection([new("Zone:Country", "GB")]).Build());
         var cheapHashing = new PasswordHasherOptions { IterationCount = 1 };
-        environment = new ServerEnvironment(Time, new Random(seed), database, settings, errors, cheapHashing);
+        Random = new ScriptedRandom(seed);
+        environment = new ServerEnvironment(Time, Random, database, settings, errors, cheapHashing);
         Start();
     }
 
     public FakeTimeProvider Time { get; }
+
+    public ScriptedRandom Random { get; }
 
     public bool IsRunning => core is not null;
 

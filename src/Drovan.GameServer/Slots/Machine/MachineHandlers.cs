@@ -1,0 +1,95 @@
+namespace Drovan.GameServer.Slots;
+
+/// <summary>Answers for a venue's machine: its status, spins and bonuses. Anonymous guests may look but not play.</summary>
+internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, Jackpots jackpots, Chests chests, TimeProvider time)
+    : IHandlers
+{
+    private static readonly string[] VenueMeterKeys = ["vbl", "vbm", "vbh"];
+
+    public void Register(Routes routes, Hooks hooks)
+    {
+        routes.ForAnyone(Codes.SUPERSLOTS_STATUS, SendStatus);
+        routes.ForAnyone(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin);
+        routes.ForAnyone(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards);
+        routes.ForAccounts(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, (user, request) =>
+        {
+            if (SlotVenues.Find(request.GetText("a")) is { } venue)
+                machines.PayVenueBonuses(user.Id, venue);
+        });
+    }
+
+    private void SendStatus(ZoneUser user, WireObject request)
+    {
+        var name = request.GetText("a");
+        if (SlotVenues.Find(name) is not { } venue)
+            return;
+
+        var accountId = (user as SignedInUser)?.Id;
+        var chest = chests.Of(accountId);
+        var status = new WireObject
+        {
+            ["v"] = name,
+            ["c"] = jackpots.Of(venue).Coins,
+            ["f"] = chest.FreeCoins,
+            ["nx"] = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
+            ["rf"] = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
+        };
+        PutMeters(status, meters.Of(accountId, venue), bonusKey: "d", multiplierKey: "e");
+        user.Send(Codes.SUPERSLOTS_STATUS, status);
+    }
+
+    private void Spin(ZoneUser user, WireObject request)
+    {
+        var (betPerLine, lines) = (request.GetInt("a"), request.GetInt("b"));
+        if (user is not SignedInUser player
+            || SlotVenues.Find(request.GetText("c")) is not { } venue
+            || machines.TrySpin(player.Account, venue, betPerLine, lines) is not { } spin)
+        {
+            user.Send(Codes.BET_ON_SUPERSLOTS_ERROR);
+            return;
+        }
+
+        var answer = new WireObject
+        {
+            ["r"] = spin.Outcome.Window.Select(SlotSymbols.ServerName),
+            ["dp"] = spin.Outcome.Prizes.Select(Describe),
+            ["bp"] = spin.Winnings,
+            ["bpl"] = betPerLine,
+            ["l"] = lines,
+            ["j"] = (float)jackpots.Of(venue).Coins,
+            ["sc"] = player.Account.SlotsPoints,
+            ["f"] = chests.Of(player.Id).FreeCoins,
+        };
+        PutMeters(answer, meters.Of(player.Id, venue), bonusKey: "b", multiplierKey: "m");
+        user.Send(Codes.BET_ON_SUPERSLOTS_REQUEST, answer);
+    }
+
+    private void DealCards(ZoneUser user, WireObject request)
+    {
+        if (user is SignedInUser player
+            && SlotVenues.Find(request.GetText("a")) is { } venue
+            && machines.TryDealCards(player.Id, venue) is { } deal)
+        {
+            user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, new WireObject { ["a"] = deal.Prize, ["b"] = deal.AllPrizes });
+        }
+        else
+        {
+            user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_ERROR);
+        }
+    }
+
+    /// <summary>On the wire, lines count from 0.</summary>
+    private static WireObject Describe(SpinPrize prize) => new()
+    {
+        ["line"] = prize.Line - 1,
+        ["baseWinnings"] = prize.Multiplier,
+        ["prize"] = SlotSymbols.PrizeCode(prize.Symbol, prize.Repetitions),
+    };
+
+    private static void PutMeters(WireObject answer, Meter[] all, string bonusKey, string multiplierKey)
+    {
+        answer.Put(bonusKey, all[0].Count).Put(multiplierKey, all[0].CardMultiplier);
+        foreach (var (key, meter) in VenueMeterKeys.Zip(all.Skip(1)))
+            answer.Put(key + "B", meter.Count).Put(key + "P", meter.VenuePrize);
+    }
+}

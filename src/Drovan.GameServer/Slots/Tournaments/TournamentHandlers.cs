@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Drovan.GameServer.Slots;
+
+/// <summary>Tells the tournament's status to whoever asks, and keeps the players in the venues up to date, since they do not ask.</summary>
+internal sealed class TournamentHandlers(Tournaments tournaments, SlotSettings settings, Zone zone, GameLoop loop, TimeProvider time)
+    : IHandlers
+{
+    private static readonly TimeSpan NewsInterval = TimeSpan.FromSeconds(1);
+
+    private readonly Dictionary<SignedInUser, SlotVenue> visitors = [];
+    private Tournament announced;
+    private long announcedRevision;
+
+    public void Register(Routes routes, Hooks hooks)
+    {
+        routes.ForAnyone(Codes.SUPERSLOTS_TOURNAMENT_STATUS, SendStatus);
+        routes.ForAccounts(Codes.ENTER_SUPERSLOTS_VENUE, (user, request) =>
+        {
+            if (SlotVenues.Find(request.GetText("a")) is { } venue)
+                visitors[user] = venue;
+        });
+        routes.ForAccounts(Codes.EXIT_SUPERSLOTS_VENUE, (user, _) => visitors.Remove(user));
+        hooks.SignedOut += user => visitors.Remove(user);
+
+        FollowSchedule();
+        loop.Every(NewsInterval, SendNews);
+    }
+
+    private void SendStatus(ZoneUser user, WireObject request)
+    {
+        if (SlotVenues.Find(request.GetText("a")) is not { } venue)
+            return;
+
+        // The exit message may never come, but only the lobby asks about other venues.
+        if (user is SignedInUser player && visitors.GetValueOrDefault(player) != venue)
+            visitors.Remove(player);
+
+        FollowSchedule();
+        user.Send(Codes.SUPERSLOTS_TOURNAMENT_STATUS, Describe(announced, tournaments.Standings(announced.Id)));
+    }
+
+    private void SendNews()
+    {
+        FollowSchedule();
+        if (tournaments.Revision != announcedRevision)
+            Announce();
+    }
+
+    /// <summary>Prizes are paid before anyone hears that a tournament is over.</summary>
+    private void FollowSchedule()
+    {
+        var current = tournaments.Current;
+        if (current == announced)
+            return;
+
+        tournaments.Settle();
+        announced = current;
+        Announce();
+    }
+
+    private void Announce()
+    {
+        announcedRevision = tournaments.Revision;
+        var standings = tournaments.Standings(announced.Id);
+        var status = Describe(announced, standings);
+        var isOver = announced.Phase == TournamentRules.FINISHED;
+        var entrants = isOver ? standings.Select(standing => zone.Find(standing.AccountId)).OfType<SignedInUser>() : [];
+        foreach (var user in visitors.Keys.Union(entrants).ToList())
+            user.Send(isOver ? Codes.SUPERSLOTS_TOURNAMENT_FINISHED : Codes.SUPERSLOTS_TOURNAMENT_STATUS, status);
+    }
+
+    private WireObject Describe(Tournament tournament, List<Standing> standings) => new()
+    {
+        ["id"] = tournament.Id.ToString(CultureInfo.InvariantCulture),
+        ["createdAt"] = DateTimeOffset.FromUnixTimeMilliseconds(tournament.Id).UtcDateTime.ToString("O"),
+        ["serverTime"] = time.GetUtcNow().UtcDateTime.ToString("O"),
+        ["venues"] = SlotVenues.All.Select(venue => venue.Name),
+        ["status"] = tournament.Phase,
+        ["waitSeconds"] = settings.TournamentWaitSeconds,
+        ["tournamentSeconds"] = settings.TournamentSeconds,
+        ["ranking"] = standings.Select(standing => new WireObject { ["userId"] = standing.AccountId, ["points"] = standing.Points }),
+        ["userPrizes"] = standings
+            .Where(standing => standing.Prize > 0)
+            .Select(standing => new WireObject { ["userId"] = standing.AccountId, ["prize"] = standing.Prize }),
+    };
+}
