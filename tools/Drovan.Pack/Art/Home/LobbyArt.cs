@@ -16,9 +16,12 @@ internal sealed class LobbyArt : IContentSource
             Circle(188, 184, 44).Fill(Paint.Vertical(Palette.Red.Lighter(0.2f), Palette.Red)).Stroke(Palette.White, 5).Shadow(3, 3),
             Icon("wifi-slash-bold", 188, 184, 54).Fill(Palette.White)));
 
-        catalogue.Ui.Add("topbar-vip-off", new Picture(64, 64, Crown(Palette.White)));
-        catalogue.Ui.Add("topbar-vip-on", new Picture(64, 64, Crown(Gold), Jewel(Palette.Red)));
-        catalogue.Ui.Add("topbar-premium", new Picture(64, 64, Crown(Ice), Jewel(Palette.VioletBottom)));
+        foreach (var name in (string[])["topbar-{0}", "{0}-topbar"])
+        {
+            catalogue.Ui.Add(string.Format(name, "vip-off"), new Picture(64, 64, Crown(Palette.White)));
+            catalogue.Ui.Add(string.Format(name, "vip-on"), new Picture(64, 64, Crown(Gold), Jewel(Palette.Red)));
+            catalogue.Ui.Add(string.Format(name, "premium"), new Picture(64, 64, Crown(Ice), Jewel(Palette.VioletBottom)));
+        }
         catalogue.Ui.Add("vip-small", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
         catalogue.Ui.Add("status-vip", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
         catalogue.Ui.Add("premium-small", new Picture(32, 32, Group(Crown(Ice), Jewel(Palette.VioletBottom)).Scale(0.5f)));
