@@ -51,6 +51,25 @@ public sealed class AvatarEditorTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("es")]
+    [InlineData("pt")]
+    public void A_man_reaches_every_category_in_a_narrow_window(string language)
+    {
+        world.Server.Get<AccountStore>().SetSex(world.Server.Seed("bob").Id, "man");
+        var bob = OpenEditor(world.LaunchAs("bob", new ClientOptions { Size = (1024, 768) }).WaitForLobby());
+        bob.Host.Localizer.Language = language;
+        bob.Screenshot($"avatar-categories-{language}");
+
+        foreach (var category in ScrollAvatarometerCategoryView.Categories)
+        {
+            bob.WaitFor(bob.Get<IAvatarConfiguratorViewState>().IsSelectedItemsPanelHide).Press($"Category {category}");
+            bob.Press("Scroll Product View 0").Settle().Press("Close");
+        }
+
+        Assert.Equal(ScrollAvatarometerCategoryView.Categories.Count, Edited(bob).GetComponents().Count(worn => worn.IsActived()));
+    }
+
     [Fact]
     public void Leaving_with_edits_asks_first_and_drops_them()
     {
