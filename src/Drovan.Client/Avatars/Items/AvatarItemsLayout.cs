@@ -28,8 +28,12 @@ internal static class AvatarItemsLayout
 
     public static OffsetScrollItemView Cell(bool isShopItem)
     {
-        var view = new OffsetScrollItemView { isShopItem = isShopItem, selectedColor = Color.Bytes(59, 184, 248),
-            deselectedColor = Color.White };
+        var view = new OffsetScrollItemView
+        {
+            isShopItem = isShopItem,
+            selectedColor = Color.Bytes(59, 184, 248),
+            deselectedColor = Color.White
+        };
         var cell = Area(CellWidth, CellHeight,
             Cards.Box(new BoxStyle(Color.White, 18), CellWidth, CellHeight).As(out view.BackgroundWidget),
             Cards.Box(new BoxStyle(MiniatureBackdrop, 13), 100, 100, Art.From(null, "", 100).As(out view.productMini)).At(0, 15),
