@@ -17,6 +17,8 @@ internal sealed class ConfigGame : ApplicationConfiguration
         // A board is small: any gap among the actions is mended with a fresh snapshot.
         SetsMaxActionDistance(0);
         SetPlayerClass<DrovanPlayer>();
+        RegisterAction<RaffleAction>();
+        RegisterAction<MoveAction>();
         SetDefaultChallenge(standard, twoPlayers);
 
         AddVenue(new PassportVenue(VenueRules.Passport.IsVip));

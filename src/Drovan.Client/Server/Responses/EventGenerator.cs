@@ -4,6 +4,8 @@ internal interface IEventGenerator
 {
     string GenerateExtensionEvent(string cmd);
 
+    string GenerateEventFromOptionalAction<T>() where T : IAction, new();
+
     string GenerateEventFromOptionalType(string actionType);
 }
 
@@ -21,6 +23,8 @@ internal sealed class EventGenerator : IEventGenerator
         ? NameOf(cmd)
         : throw new InvalidOperationException(
             "[EventGenerator] There are 2 extension responses with the same (cmd). Please check CoreContext.MapCommands ");
+
+    public string GenerateEventFromOptionalAction<T>() where T : IAction, new() => GenerateEventFromOptionalType(new T().Type);
 
     public string GenerateEventFromOptionalType(string actionType) => GenerateExtensionEvent(actionType);
 }

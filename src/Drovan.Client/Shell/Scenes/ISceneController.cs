@@ -29,6 +29,8 @@ internal interface ISceneController
 
     void GoToMatchChangeRound();
 
+    void GoToCustomPlayers(IConfigDefinition config);
+
     void GoToCustomPlayers();
 
     void GoToCustomMatchOnline();

@@ -5,6 +5,7 @@ internal sealed class SceneController(
     GameHost host,
     IEventDispatcher dispatcher,
     ApplicationConfiguration appConfig,
+    IMatchSessionConfigurator matchConfigurator,
     IAssetsLoaderResolver assetsLoaderResolver,
     ICrossSceneData crossSceneData) : ISceneController
 {
@@ -66,13 +67,27 @@ internal sealed class SceneController(
 
     public void GoToMatchChangeRound() => GO(MATCH_CHANGE_ROUND_SCENE_NAME);
 
+    public void GoToCustomPlayers(IConfigDefinition config)
+    {
+        matchConfigurator.SetMatchConfig(config);
+        GoToCustomPlayers();
+    }
+
     public void GoToCustomPlayers() => GO(CUSTOM_PLAYERS_SCENE_NAME);
 
     public void GoToCustomMatchOnline() => GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : LIMBO_SCENE_NAME);
 
-    public void GoToCustomVenue() => GO(CUSTOM_VENUE_SCENE_NAME);
+    public void GoToCustomVenue()
+    {
+        matchConfigurator.SetUpPreOnlineMatch();
+        GO(CUSTOM_VENUE_SCENE_NAME);
+    }
 
-    public void GoToCustomMatchOffline() => GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : CUSTOM_PLAYERS_SCENE_NAME);
+    public void GoToCustomMatchOffline()
+    {
+        matchConfigurator.SetUpOfflineMatch();
+        GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : CUSTOM_PLAYERS_SCENE_NAME);
+    }
 
     public void GoToUsersList(MyObject? obj = null) => GO(USERLIST_SCENE_NAME);
 

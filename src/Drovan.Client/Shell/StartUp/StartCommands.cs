@@ -28,6 +28,8 @@ internal sealed class ValidateSystemConfigurationCommand(ApplicationConfiguratio
 internal sealed class CoreStartCommand(
     IFacebookGateaway fbGateaway,
     ISettingsManager settingsManager,
+    ApplicationConfiguration appConfig,
+    IActionResolver actionResolver,
     GameServerConnector connector,
     IGameServerMediator serverMediator,
     AvatarConfigurationBase avatarConfiguration) : RawCommand
@@ -35,6 +37,8 @@ internal sealed class CoreStartCommand(
     protected override void Run()
     {
         MyTimer.Init();
+        foreach (var action in appConfig.actions)
+            actionResolver.RegisterAction((IAction)Activator.CreateInstance(action)!);
         avatarConfiguration.Init();
         fbGateaway.Init();
         Trans.CurrentLanguage = settingsManager.GetSystemLanguage();

@@ -1,0 +1,52 @@
+namespace Drovan.Client.Match;
+
+internal interface IMatchFinisher
+{
+    /// <summary>This scene's match has finished, is being left, or has given way to another. From then on nothing may move.</summary>
+    bool IsOver { get; }
+
+    /// <summary>Only the first result of a match counts.</summary>
+    void Finalize(IMatchResult matchResult);
+
+    void FinalizeWithDraw();
+
+    void FinalizeWithCheat();
+
+    /// <summary>Goes home without a summary.</summary>
+    void QuitMatch();
+}
+
+/// <summary>Ends the match of one match scene.</summary>
+internal sealed class MatchFinisher(IEventDispatcher dispatcher, IMatchManager matchManager, ISceneController sceneController)
+    : IMatchFinisher
+{
+    private IMatch match = null!;
+    private bool isFinished;
+
+    public bool IsOver => isFinished || matchManager.Match != match || !sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME);
+
+    [PostConstruct]
+    public void TakeMatch() => match = matchManager.Match;
+
+    public void Finalize(IMatchResult matchResult)
+    {
+        if (IsOver)
+            return;
+        isFinished = true;
+        dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_FINISH_MATCH, new MatchFinishInfo(matchResult, match));
+    }
+
+    public void FinalizeWithDraw() => Finalize(MatchResult.Of(match.Players, hasWon: _ => true));
+
+    public void FinalizeWithCheat() => dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_MATCH_CHEAT);
+
+    public void QuitMatch()
+    {
+        // The question whether to leave can outlive its scene, and must not forfeit the match that followed.
+        if (matchManager.Match != match)
+            return;
+        if (match.IsOnline())
+            dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_QUIT_MATCH);
+        sceneController.GoToHome();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Drovan.Client.Match;
+
+/// <summary>The match scene: the table in the middle, the seats on its left and the buttons on its right.</summary>
+internal static class MatchLayout
+{
+    /// <summary>The middle of the strip on the board's right.</summary>
+    public const float ButtonsX = 470;
+
+    public static GameRootView Build() => SceneRoot.Bare<GameRootView>(_ =>
+    [
+        SceneObject.Create<AtlasStorageView>("Atlas Storage"),
+        TableLayout.Backdrop(),
+        Group("Game Panel",
+            TableLayout.Build(),
+            DebugResyncView.Build().At(ButtonsX, 0)),
+    ]);
+}
