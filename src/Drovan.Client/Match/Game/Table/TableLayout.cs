@@ -4,7 +4,7 @@ namespace Drovan.Client.Match;
 internal static class TableLayout
 {
     private const float BoardX = 49;
-    private const float BoardY = -51;
+    private const float BoardY = -47.25f;
     private const float BoardWidth = 752;
 
     private const int BackDepth = 1;
@@ -12,7 +12,7 @@ internal static class TableLayout
     private const int ColumnDepth = 4;
     private const int GlowDepth = 5;
 
-    public static Sprite Backdrop() => Part("background");
+    public static Sprite Backdrop() => Part("backdrop");
 
     public static Panel Build()
     {
@@ -22,7 +22,7 @@ internal static class TableLayout
             layer.At(BoardGeometry.Origin.X, BoardGeometry.Origin.Y).With(
                 Part("winner-highlight").AtDepth(GlowDepth).Inactive().As(out layer.winnerHighlight)),
             Part("board").At(BoardX, BoardY).AtDepth(FaceDepth),
-            Part("highlight").AtDepth(ColumnDepth).Inactive().Having(new LineHighlightView()),
+            Part("column-highlight").AtDepth(ColumnDepth).Inactive().Having(new LineHighlightView()),
             PointerArea(layer));
     }
 
