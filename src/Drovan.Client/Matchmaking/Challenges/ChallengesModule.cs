@@ -6,6 +6,9 @@ namespace Drovan.Client.Matchmaking;
 /// <summary>Challenges of every kind: the pending list, its checks and its messages. The panels come with each scene.</summary>
 internal sealed class ChallengesModule : CoreModule
 {
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates) =>
+        templates.Register(ChallengeWidgetView.RESOURCES_NAME, ChallengeLayouts.ChallengePanel);
+
     public override void LoadServices(CoreContext core)
     {
         core.Services.Shared<IChallengeValidator, ChallengeValidator>();

@@ -97,6 +97,9 @@ internal sealed class OnChallengeReceivedCommand(
 
     private bool IsAcceptable(IChallenge challenge)
     {
+        // A room this game does not have cannot be played, nor shown.
+        if (challenge.Venue is null)
+            return false;
         if (challenge.IsRematchChallenge && !sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME))
             return false;
         if (session.Settings is not { } settings || settings.IsAllChallengeEnable())
