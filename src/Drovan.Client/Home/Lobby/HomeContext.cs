@@ -19,6 +19,7 @@ internal sealed class HomeContext : MVCSContextBase
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
         new SettingsContextLoader(),
+        new ChallengeContextLoader(),
     ];
 
     protected override void MapMediators()

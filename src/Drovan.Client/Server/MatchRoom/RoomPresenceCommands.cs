@@ -7,7 +7,8 @@ internal sealed class OnJoinRoomCommand(
     IPlayerStatusManager playerStatusManager,
     ISession session,
     ISceneController sceneController,
-    IGameServerMediator serverMediator) : RawCommand<RoomJoinEvent>
+    IGameServerMediator serverMediator,
+    IChallengeManager challengeManager) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>
     public const int LimboLaunchMillis = 7000;
@@ -21,6 +22,7 @@ internal sealed class OnJoinRoomCommand(
         var match = SetUpMatch();
         playerStatusManager.UpdateOnlineMatchStatus();
         Dispatcher.Dispatch(CoreEvents.MATCH_CREATED_FROM_ROOM, match);
+        challengeManager.RejectAllChallengeByUser();
 
         if (HasBegun())
         {

@@ -4,13 +4,15 @@ namespace Drovan.Client.Shell;
 internal sealed class LogoutCommand(
     IGameServerMediator serverMediator,
     SceneTransitionService sceneTransitionService,
-    IProductManager productManager) : RawCommand
+    IProductManager productManager,
+    IChallengeManager challengeManager) : RawCommand
 {
     private const int SignInAgainMillis = 1500;
 
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
+        challengeManager.ClearAllChallenges();
         MyTimer.Defer(productManager.ResetAllBuyedProducts);
         MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
     }
