@@ -15,6 +15,7 @@ internal static class CoreModules
         new AvatarsModule(),
         new MatchModule(),
         new ChallengesModule(),
+        new WaitingRoomModule(),
         new HomeModule(),
     ];
 }
