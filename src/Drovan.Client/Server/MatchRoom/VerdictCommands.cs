@@ -63,7 +63,8 @@ internal sealed class OnMatchCheatResponseCommand(
     ISerializer serializer,
     IMatchManager matchManager,
     ISceneController sceneController,
-    INotificationPanelLauncher notifications) : ResponseCommand<MatchCheatResponse>
+    INotificationPanelLauncher notifications,
+    IChatManager chatManager) : ResponseCommand<MatchCheatResponse>
 {
     protected override void Run(MatchCheatResponse response)
     {
@@ -76,6 +77,7 @@ internal sealed class OnMatchCheatResponseCommand(
 
         var notice = response.NoticeFor(session.Player);
         notifications.Prompt(notice);
+        chatManager.SendNotificationMessage(notice);
     }
 }
 

@@ -11,6 +11,7 @@ internal static class CoreModules
         new StoreModule(),
         new PlayersModule(),
         new RelationshipsModule(),
+        new ChatModule(),
         new RankingsModule(),
         new AvatarsModule(),
         new MatchModule(),
