@@ -14,6 +14,7 @@ internal static class CoreModules
         new RankingsModule(),
         new AvatarsModule(),
         new MatchModule(),
+        new OfflineSetUpModule(),
         new HomeModule(),
     ];
 }
