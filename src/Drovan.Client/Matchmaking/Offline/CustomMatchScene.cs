@@ -64,7 +64,7 @@ internal sealed class CustomMatchStartCommand(
     private void BindForm()
     {
         var definition = appConfig.GetDefinition();
-        var form = ContextView.Require<CustomMatchView>().Build(definition);
+        var form = ContextView.GetInChildren<CustomMatchView>()!.Build(definition);
         // Online, every ticked option goes to the waiting room; offline the match is played with one of each.
         form.Init(definition, enableMultiSelect: matchConfigurator.GetMatch().IsOnline());
     }

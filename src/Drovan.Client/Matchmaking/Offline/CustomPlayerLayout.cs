@@ -8,10 +8,10 @@ internal static class CustomPlayerLayout
 {
     private const float SeatY = 40;
     private const float FieldY = -196;
-    private const float CardWidth = 248;
-    private const float CardHeight = 300;
-    private const float PictureSize = 176;
-    private const float OptionWidth = 220;
+    private const float CardWidth = 204;
+    private const float CardHeight = 280;
+    private const float PictureSize = 152;
+    private const float OptionWidth = 184;
     private const int Seats = 4;
 
     public static ISceneNode Build() => SceneRoot.Create<CustomPlayerRootView>(root =>

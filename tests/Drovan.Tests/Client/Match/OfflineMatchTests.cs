@@ -2,6 +2,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Shell;
 using System.Numerics;
+using Drovan.Rules.Match;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Match;
@@ -32,6 +33,25 @@ public sealed class OfflineMatchTests : IDisposable
         Assert.True(table.Logic.GetPlayerWinner() is not null || table.Logic.IsDraw());
         Assert.Equal(table.Logic.NumberOfPieces(), board.Count(cell => cell >= 0));
         ann.Screenshot(drags ? "offline-computer-end-fr" : "offline-computer-end");
+        ann.Press("Options").Screenshot(drags ? "offline-options-fr" : "offline-options");
+        ann.Press(Terms.Game.leave_match).WaitFor(Terms.Notifications.AbandonOfflineMatch).Press(Terms.Buttons.YES).WaitForLobby();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_options_or_asks_before_leaving_and_an_offline_match_offers_no_draw()
+    {
+        var ann = world.SignIn("ann");
+        Board.Enter(ann, computerSeats: [false, true]);
+
+        ann.Press("Options").Settle();
+        Assert.False(ann.CanPress("Draw"));
+        Assert.False(ann.CanPress(OptionsGameLayerView.WIN_BUTTON_NAME));
+        ann.PressEscape().Settle();
+        Assert.False(ann.Sees(Terms.Game.leave_match));
+
+        ann.PressEscape().WaitFor(Terms.Notifications.AbandonOfflineMatch).Press(Terms.Buttons.NO).Settle();
+        Assert.Equal(SceneController.MATCH_SCENE_NAME, ann.Scene);
+        ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
     }
 
     [Fact]
@@ -52,6 +72,31 @@ public sealed class OfflineMatchTests : IDisposable
         Assert.True(table.Logic.IsDraw());
         Assert.Null(table.Logic.GetPlayerWinner());
     }
+
+    [Fact]
+    public void A_game_with_several_modes_asks_for_one_of_each_before_the_seats()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var config = ann.Get<ApplicationConfiguration>();
+        config.AddGameModeA(new GameMode("Blitz"));
+        config.AddPlayersMode(new Players4Mode());
+
+        ann.Press(Terms.HomeButtons.PLAY_OFFLINE).WaitForScene(SceneController.CUSTOM_MATCH_SCENE_NAME);
+        ann.Press("Blitz").Press("Players4Mode").Press("Standard").Screenshot("custom-match-fr");
+        ann.Press("Start").WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME).Settle().Screenshot("custom-players-four-fr");
+
+        var match = ann.Get<IMatchSessionConfigurator>().GetMatch();
+        Assert.Equal((MatchModes.Standard, MatchModes.FourPlayers), (match.TypeModeA?.Name, match.PlayersMode?.Name));
+        Assert.Equal([-404, -135, 135, 404, -424, -155, 115, 384], [.. Seats(ann, "CustomPlayer"), .. Seats(ann, "FieldPlayer")]);
+        Assert.Equal(
+            [false, true, true, true],
+            Enumerable.Range(1, 4).Select(seat => ann.Find($"FieldPlayer{seat}").Find("Computer Option")!.Require<FormOptionView>().isActive));
+
+        ann.PressEscape().WaitForLobby();
+    }
+
+    private static IEnumerable<float> Seats(TestClient client, string name) =>
+        Enumerable.Range(1, 4).Select(seat => client.Find($"{name}{seat}").Position.X);
 
     [Fact]
     public void The_computer_plays_itself_to_the_end()
