@@ -9,6 +9,9 @@ internal static class MatchLayout
     /// <summary>The middle of the board, over which the options layer opens.</summary>
     public const float BoardX = 49;
 
+    /// <summary>Above the pieces and their glows.</summary>
+    private const int OptionsDepth = 6;
+
     public static GameRootView Build() => SceneRoot.Bare<GameRootView>(_ =>
     [
         SceneObject.Create<AtlasStorageView>("Atlas Storage"),
@@ -19,7 +22,7 @@ internal static class MatchLayout
                 .. SeatLayout.Build(),
                 OptionsLayout.OptionsButton(ButtonsX),
                 DebugResyncView.Build().At(ButtonsX, 0),
-                OptionsLayout.Layer(BoardX),
+                Overlay("Options Overlay", OptionsDepth, OptionsLayout.Layer(BoardX)),
             ]).Having(new GamePanelView()),
     ]);
 }

@@ -31,7 +31,8 @@ internal static class OptionsLayout
         ]);
 
     /// <summary>A dialog in the middle of the screen, above the match and under the popups.</summary>
-    public static InactivityPanelView InactivityPanel() => Overlay("Inactivity Panel", Dialog.PanelDepth).WithView<InactivityPanelView>(view =>
+    public static InactivityPanelView InactivityPanel() => Overlay("Inactivity Panel", Dialog.PanelDepth).OnLayer(LayerHelper.NON_BLUR)
+        .WithView<InactivityPanelView>(view =>
     [
         Scrim.Dim(),
         Dialog.Card(Terms.Game.inactivity_title, Dialog.ContentWidth, null,
@@ -47,7 +48,8 @@ internal static class OptionsLayout
     {
         var button = Buttons.Text(Tone.Blue, Terms.Game.PROPOSER_DRAW_TITLE, null, 260, ButtonHeight, "handshake");
         view.proposeDraw = button.Label!;
-        var cancel = Texts.Value(TextStyles.Heading, 200, ButtonHeight - 12).Named("Cancel Draw").At(14, 0);
+        var caption = view.proposeDraw;
+        var cancel = Texts.Value(caption.Style, caption.Size.X, caption.Size.Y).Named("Cancel Draw").At(caption.SceneObject.X, 0);
         cancel.Term = Terms.Game.cancel_draw;
         button.Face!.With(cancel.As(out view.cancelDraw));
         return button.Named("Draw");
