@@ -17,6 +17,7 @@ internal static class CoreModules
         new MatchModule(),
         new ChallengesModule(),
         new WaitingRoomModule(),
+        new OfflineSetUpModule(),
         new HomeModule(),
     ];
 }
