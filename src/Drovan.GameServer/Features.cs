@@ -11,6 +11,7 @@ internal static class Features
         services.AddMatchmaking();
         services.AddStore();
         services.AddSlots();
+        services.AddMiniSlots();
         services.AddHandlers<AvatarHandlers>();
     }
 }
