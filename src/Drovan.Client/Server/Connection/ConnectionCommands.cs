@@ -44,15 +44,14 @@ internal sealed class OnConnectionFailCommand(IGameServerMediator serverMediator
 
 /// <summary>Leads to the reconnection scene with whatever reason was recorded before the loss.</summary>
 internal sealed class OnConnectionLostCommand(
-    ISceneController sceneController, IConnectionAliveManager connectionAliveManager, IChallengeManager challengeManager) : RawCommand
+    ISceneController sceneController,
+    IConnectionAliveManager connectionAliveManager,
+    IChallengeManager challengeManager,
+    IChatManager chatManager) : RawCommand
 {
     protected override void Run()
     {
         challengeManager.ClearAllChallenges();
-    ISceneController sceneController, IConnectionAliveManager connectionAliveManager, IChatManager chatManager) : RawCommand
-{
-    protected override void Run()
-    {
         chatManager.ClearAllChats();
         sceneController.GoToReconnecting();
         connectionAliveManager.Stop();

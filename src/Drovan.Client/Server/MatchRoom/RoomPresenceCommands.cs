@@ -8,7 +8,7 @@ internal sealed class OnJoinRoomCommand(
     ISession session,
     ISceneController sceneController,
     IGameServerMediator serverMediator,
-    IChallengeManager challengeManager) : RawCommand<RoomJoinEvent>
+    IChallengeManager challengeManager,
     IChatManager chatManager) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>

@@ -5,7 +5,7 @@ internal sealed class LogoutCommand(
     IGameServerMediator serverMediator,
     SceneTransitionService sceneTransitionService,
     IProductManager productManager,
-    IChallengeManager challengeManager) : RawCommand
+    IChallengeManager challengeManager,
     IChatManager chatManager,
     IChatContainerRepository chatContainerRepository) : RawCommand
 {
