@@ -1,3 +1,5 @@
+using Drovan.Client.Matchmaking;
+
 namespace Drovan.Client.Match;
 
 /// <summary>
@@ -46,6 +48,8 @@ internal sealed class MatchSummaryResultView : View
     [Inject] public ISceneController sceneController { get; set; } = null!;
 
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
+
+    [Inject] public IChallengeManager challengeManager { get; set; } = null!;
 
     [Inject] public IGameServerMediator serverMediator { get; set; } = null!;
 
@@ -149,20 +153,33 @@ internal sealed class MatchSummaryResultView : View
 
     public void Rematch()
     {
+        challengeManager.ChallengeRematch(match);
         HideRematchButton();
         ShowIWantRematchBubble(session.Player.UserId);
     }
 
-    public void PlayAgain() => sceneController.GoToCustomVenue();
+    public void PlayAgain()
+    {
+        sceneController.GoToCustomVenue();
+        DeclineRematch();
+    }
 
     public void GoToHome()
     {
         blockRejectChallengebubble = true;
         sceneController.GoToHome(matchFinishInfo);
+        DeclineRematch();
     }
 
     /// <summary>Through the social network; the desktop's stand-in asks the player first.</summary>
     public void ShareOnFacebook() => FacebookGateaway.Share(new FacebookShareWin());
+
+    /// <summary>Tells the other seats that this player will not play the match again.</summary>
+    private void DeclineRematch()
+    {
+        challengeManager.RejectAllChallengeByUser();
+        serverMediator.RequestNotAcceptRematch(new NotAcceptRematchRequest([.. match.Players.Select(seat => seat.Username)]));
+    }
 
     private static void Say(SceneObject bubble, Label text, string term)
     {
@@ -177,9 +194,19 @@ internal sealed class MatchSummaryResultView : View
 /// <summary>The result panel starts once its opener has handed it the finished match, which follows the opening at once.</summary>
 internal sealed class MatchSummaryResultMediator : Mediator<MatchSummaryResultView>
 {
-    protected override void OnRegister() => MyTimer.Defer(() =>
+    protected override void OnRegister()
     {
-        if (!View.IsDestroyed)
-            View.Init();
-    });
+        MyTimer.Defer(() =>
+        {
+            if (!View.IsDestroyed)
+                View.Init();
+        });
+        Listen<ChallengePlayerAcceptsResponse>(ChallengeEvents.USER_ACCEPTS_CHALLENGE, accepted => View.ShowIWantRematchBubble(accepted.userId));
+        Listen<ChallengeRejectEvent>(ChallengeEvents.CHALLENGE_REJECTED, rejected =>
+        {
+            if (rejected.Challenge is { IsRematchChallenge: true })
+                View.AnyUserRejectsChallenge();
+        });
+        Listen<NotAcceptRematchResponse>(ChallengeEvents.USER_NOT_ACCEPT_REMATCH, declined => View.UserRejectsChallenge(declined.playerName));
+    }
 }

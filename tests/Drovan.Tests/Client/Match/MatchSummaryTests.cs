@@ -3,8 +3,9 @@ using Drovan.Client.Match;
 using Drovan.Client.Shell;
 using Drovan.Testing;
 
-namespace Drovan.Tests.Client;
+namespace Drovan.Tests.Client.Match;
 
+/// <summary>The screens after a match, reached by playing one.</summary>
 public sealed class MatchSummaryTests : IDisposable
 {
     private readonly TestWorld world = new();
@@ -12,48 +13,54 @@ public sealed class MatchSummaryTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void An_offline_loss_to_the_computer_shows_the_lose_ribbon_without_confetti_and_offers_a_new_match_or_home()
+    public void An_offline_loss_to_the_computer_shows_the_lose_ribbon_to_a_winning_tune_and_leads_home()
     {
         var ann = world.SignIn("ann", coins: 700);
-        StartOfflineMatch(ann, humans: 1);
+        var sounds = Sounds(ann);
+        var table = Board.Enter(ann, computerSeats: [false, true]);
 
-        ann.Get<IMatchFinisher>().Finalize(MatchResult.Of(ann.Get<IMatchManager>().Match.Players, seat => seat.IsCpu()));
+        while (!table.IsOver)
+        {
+            ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 10);
+            if (!table.IsOver)
+                table.Drop(Enumerable.Range(0, 7).First(column => table.Logic.MayMove(column)), drags: false);
+        }
         ann.WaitFor(MatchSummaryView.RESOURCES_NAME).Settle().Screenshot("summary-offline-loss");
 
         Assert.Contains(Trans.Winner.YOU_LOSE, ann.Texts);
-        Assert.False(ann.Sees("Confetti") || ann.Sees("TopBar"));
+        Assert.Contains(FXConst.MATCH_WIN, sounds);
+        Assert.False(ann.Sees("Confetti") || ann.Sees("TopBar") || ann.Sees("Coins Won"));
         Assert.Equal(700, ann.Player.Coin.Amount);
         ann.Press(Terms.Buttons.GO_TO_HOME).WaitForLobby();
     }
 
-    [Fact]
-    public void Two_people_at_one_screen_who_fill_the_board_share_first_place()
+    [Theory]
+    [InlineData("0101010", Terms.Winner.YOU_WON, 1)]
+    [InlineData(Board.FullBoard, Terms.Winner.DRAW, 2)]
+    public void Two_people_at_one_screen_see_who_won_or_share_first_place_and_can_set_up_another_match(
+        string columns, string ribbon, int firstPlaces)
     {
         var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
-        StartOfflineMatch(ann, humans: 2);
+        var table = Board.Enter(ann, computerSeats: [false, false]);
 
-        ann.Get<IMatchFinisher>().FinalizeWithDraw();
-        ann.WaitFor(MatchSummaryView.RESOURCES_NAME).Settle().Screenshot("summary-offline-draw-fr");
+        foreach (var (move, column) in columns.Index())
+        {
+            ann.WaitFor(() => table.IsMyTurn && table.Logic.NumberOfPieces() == move, timeout: 5);
+            table.Drop(column - '0', drags: false);
+        }
+        ann.WaitFor(MatchSummaryView.RESOURCES_NAME).Settle().Screenshot($"summary-offline-{firstPlaces}-fr");
 
-        Assert.Contains(Trans.Winner.DRAW, ann.Texts);
-        Assert.Equal(2, ann.FindAll("Player Info").Count);
-        ann.Press(Terms.Buttons.PLAY_AGAIN);
-        ann.WaitFor(() => ann.Scene != SceneController.MATCH_SCENE_NAME);
+        var cards = ann.Host.Scenes.FindAll<PlayerSummaryView>().FindAll(card => card.SceneObject.ActiveInScene);
+        Assert.Contains(Trans.Get(ribbon), ann.Texts);
+        Assert.Equal(firstPlaces, cards.Count(card => card.GetPlayerPosition() == 1));
+        Assert.Equal([0f, 0f], cards.Select(card => card.SceneObject.X));
+        ann.Press(Terms.Buttons.PLAY_AGAIN).WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME);
     }
 
-    private static void StartOfflineMatch(TestClient client, int humans)
+    private static List<string> Sounds(TestClient client)
     {
-        var configurator = client.Get<IMatchSessionConfigurator>();
-        configurator.SetUpOfflineMatch();
-        configurator.SetMatchConfig(client.Get<ApplicationConfiguration>().GetDefinition());
-        var seats = new ConfigDefinition();
-        for (var seat = 0; seat < 2; seat++)
-            seats.AddField(new PlayerTypeField().AddOption(seat < humans ? new PlayerHumanOption() : new PlayerCpuOption()));
-        configurator.SetOfflinePlayerConfig(seats);
-        client.Get<IMatchLauncher>().Launch((OfflineMatch)configurator.GetMatch());
-        client.WaitForScene(SceneController.MATCH_SCENE_NAME).Settle();
-
-        // The game panel, whose view makes itself the base of the panel stack.
-        client.Get<IPanelLoader>().SetBaseSceneObject(client.Find("Game Panel"));
+        List<string> started = [];
+        client.Host.Audio.Started += clip => started.Add(clip.Name);
+        return started;
     }
 }
