@@ -85,11 +85,11 @@ internal static class MatchSummaryResultLayout
             .WithView<RankingRowMatchSummaryInfoView>(view =>
             [
                 Cards.Box(Surfaces.RowSelected, RowWidth, RowHeight).Named("Highlight").AsObject(out view.HighLight),
-                Texts.Value(RowText, 80).At(-170, 0).As(out view.Position),
-                Texts.Typed(RowText, 150).Left().At(-120, 0).As(out view.User),
-                Texts.Value(RowText, 90).At(96, 0).As(out view.Points),
+                Texts.Value(RowText, 80).Named("Place").At(-170, 0).As(out view.Position),
+                Texts.Typed(RowText, 150).Left().Named("Player").At(-120, 0).As(out view.User),
+                Texts.Value(RowText, 90).Named("Points").At(96, 0).As(out view.Points),
                 Art.From(Art.Ui, "level-shield", 34).At(176, 0).AsObject(out view.shield),
-                Texts.Value(TextStyles.Badge, 30).At(176, 1).As(out view.Level),
+                Texts.Value(TextStyles.Badge, 30).Named("Level Number").At(176, 1).As(out view.Level),
                 Texts.Value(TextStyles.Heading with { Color = Palette.Go, Outline = Palette.Ink, OutlineWidth = 3 }).At((RowWidth / 2) + 6, 10)
                     .Named("Places Gained").As(out view.rankingEarned).Inactive(),
             ]);

@@ -88,6 +88,13 @@ public sealed class MatchSummaryTests : IDisposable
         won.Settle().Screenshot(won == ann ? "summary-result-win" : "summary-result-win-fr");
         Assert.True(won.CanPress(Terms.Buttons.SHARE));
         Assert.False(lost.CanPress(Terms.Buttons.SHARE));
+        Assert.Equal((won.Name, "100", "1"), (won.TextOf("Row 1/Player"), won.TextOf("Row 1/Points"), won.TextOf("Row 1/Level Number")));
+
+        // The month's table has no levels; the arrows go round the four tables.
+        won.Press("Next Ranking").WaitFor(() => won.Sees("Row 1") && won.Sees(Terms.Ranking.RANKING_MONTH));
+        Assert.False(won.Sees(Terms.Ranking.Level));
+        won.Press("Previous Ranking").WaitFor(() => won.Sees("Row 1") && won.Sees(Terms.Ranking.RANKING_GENERAL));
+        won.Press("Previous Ranking").WaitFor(() => won.Sees(Terms.Ranking.RANKING_FRIENDS));
 
         lost.Press(Terms.Challenge.REMATCH);
         won.WaitFor(Terms.Challenge.i_want_rematch);
