@@ -1,6 +1,7 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Shell;
+using Drovan.GameServer.Matches;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Match;
@@ -127,6 +128,25 @@ public sealed class MatchSummaryTests : IDisposable
         Assert.Equal(FXConst.MATCH_LOSE_TIE, Outcome(sounds));
         world.WaitFor(() => ann.Sees("Row 1"));
         Assert.False(ann.CanPress(Terms.Buttons.SHARE));
+    }
+
+    [Fact]
+    public void A_player_past_the_daily_points_limit_gets_the_coins_but_no_points()
+    {
+        world.Server.Get<MatchSettings>().DailyPointsLimit = 0;
+        var (ann, bob) = (world.SignIn("ann", coins: 1_000, points: 500), world.SignIn("bob", coins: 1_000, points: 500));
+        var tables = OnlineTable.Start(ann, bob);
+        var (winner, loser) = OnlineTable.OnTurn(tables);
+        OnlineTable.PlayOut(tables, "0101010");
+        var won = winner.Client;
+
+        world.WaitFor(() => won.Host.Scenes.Find<TopBarMatchSummaryView>() is { AnimatedCoins: 1_050 });
+        Assert.Equal((500L, 500L, "", "+150", "500 / 694"), (world.Server.AccountOf(won.Name).Points, won.Player.Score.Amount, won.TextOf("Points Earned"), won.TextOf("Coins Earned"), won.TextOf("Points")));
+
+        won.WaitFor(MatchSummaryResultView.RESOURCES_NAME, timeout: 15);
+        var cards = won.Host.Scenes.FindAll<PlayerSummaryInfoView>().FindAll(card => card.SceneObject.ActiveInScene);
+        won.WaitFor(() => cards.All(card => card.PlayerInfo.extraInfoLabel.Text != ""));
+        Assert.Equal(["+0pts.", "+20pts."], cards.Select(card => card.PlayerInfo.extraInfoLabel.Text));
     }
 
     [Fact]
