@@ -26,6 +26,9 @@ internal sealed class HomeContext : MVCSContextBase
     {
         Mediators.Map<TopBarView, TopBarMediator>();
         Mediators.Map<HomeView, HomeMediator>();
+        Mediators.Map<DailyCoinsView, DailyCoinMediator>();
+        Mediators.Map<VipBonusView, VipBonusMediator>();
+        Mediators.Map<DailyCoinsDayItemView, DailyCoinsDayItemMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
     }

@@ -22,11 +22,13 @@ internal static class HomeLayout
         home.freeCoins = FreeCoinsLayout.Build(),
         home.slotsFreeCoins = SlotsFreeCoinsLayout.Build(),
         home.collectibleBook = CollectibleBookLayout.Build(),
+        BonusCalendarLayout.Monthly(home, out var monthly),
+        BonusCalendarLayout.Daily(home, monthly, out var daily),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view) =>
     [
-        TopBarLayout.Build(view),
+        view.topBar = TopBarLayout.Build(view),
         Overlay("Logo", 0, Art.Logo().Having(new HomeLogoView())).Having(new StaticPanel()).At(0, 214),
         Row(Gap,
             PlayOnline(view),
