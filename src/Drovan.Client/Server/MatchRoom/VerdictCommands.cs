@@ -67,7 +67,8 @@ internal sealed class OnMatchCheatResponseCommand(
     ISerializer serializer,
     IMatchManager matchManager,
     ISceneController sceneController,
-    INotificationPanelLauncher notifications) : ResponseCommand<MatchCheatResponse>
+    INotificationPanelLauncher notifications,
+    IChatManager chatManager) : ResponseCommand<MatchCheatResponse>
 {
     protected override void Run(MatchCheatResponse response)
     {
@@ -80,6 +81,7 @@ internal sealed class OnMatchCheatResponseCommand(
 
         var notice = response.NoticeFor(session.Player);
         notifications.Prompt(notice);
+        chatManager.SendNotificationMessage(notice);
     }
 }
 
