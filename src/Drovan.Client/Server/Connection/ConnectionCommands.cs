@@ -49,6 +49,11 @@ internal sealed class OnConnectionLostCommand(
     protected override void Run()
     {
         challengeManager.ClearAllChallenges();
+    ISceneController sceneController, IConnectionAliveManager connectionAliveManager, IChatManager chatManager) : RawCommand
+{
+    protected override void Run()
+    {
+        chatManager.ClearAllChats();
         sceneController.GoToReconnecting();
         connectionAliveManager.Stop();
     }

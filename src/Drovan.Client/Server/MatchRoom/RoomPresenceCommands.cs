@@ -9,6 +9,7 @@ internal sealed class OnJoinRoomCommand(
     ISceneController sceneController,
     IGameServerMediator serverMediator,
     IChallengeManager challengeManager) : RawCommand<RoomJoinEvent>
+    IChatManager chatManager) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>
     public const int LimboLaunchMillis = 7000;
@@ -20,6 +21,8 @@ internal sealed class OnJoinRoomCommand(
     protected override void Run()
     {
         var match = SetUpMatch();
+        chatManager.UpdateMatchChat(match);
+        chatManager.ResetMatchChat();
         playerStatusManager.UpdateOnlineMatchStatus();
         Dispatcher.Dispatch(CoreEvents.MATCH_CREATED_FROM_ROOM, match);
         challengeManager.RejectAllChallengeByUser();

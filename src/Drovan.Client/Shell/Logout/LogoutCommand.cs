@@ -6,14 +6,20 @@ internal sealed class LogoutCommand(
     SceneTransitionService sceneTransitionService,
     IProductManager productManager,
     IChallengeManager challengeManager) : RawCommand
+    IChatManager chatManager,
+    IChatContainerRepository chatContainerRepository) : RawCommand
 {
     private const int SignInAgainMillis = 1500;
+    private const int ClearChatsMillis = 100;
+    private const int RemoveStoredChatsMillis = 400;
 
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
         challengeManager.ClearAllChallenges();
         MyTimer.Defer(productManager.ResetAllBuyedProducts);
+        MyTimer.setTimeout(chatManager.ClearAllChats, ClearChatsMillis, persistent: false);
+        MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
         MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
     }
 
