@@ -57,7 +57,11 @@ public sealed class RematchTests : IDisposable
         OnlineTable[] tables = [new(one), new(other)];
         OnlineTable.PlayOut(tables, "0101010");
         world.WaitFor(() => tables.All(table => table.IsOver));
-        world.Wait(OnlineTable.ResultSeconds);
+        world.WaitFor(() => HasReported(one) && HasReported(other));
         return id;
     }
+
+    /// <summary>A match stops as soon as it is decided, and its result goes to the server a moment later.</summary>
+    private static bool HasReported(TestClient client) =>
+        client.Scene != SceneController.MATCH_SCENE_NAME || client.Network.CountSent(ExtensionRequestTypes.MATCH_RESULT_REQUEST) > 0;
 }
