@@ -10,6 +10,7 @@ global using Drovan.GameServer.Storage;
 global using Drovan.GameServer.Store;
 global using Drovan.GameServer.Web;
 global using Drovan.Protocol;
+global using Drovan.Rules.Chat;
 global using Drovan.Rules.Match;
 global using Drovan.Rules.Players;
 global using Drovan.Rules.Server;
