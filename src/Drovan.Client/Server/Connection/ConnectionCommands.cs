@@ -44,11 +44,15 @@ internal sealed class OnConnectionFailCommand(IGameServerMediator serverMediator
 
 /// <summary>Leads to the reconnection scene with whatever reason was recorded before the loss.</summary>
 internal sealed class OnConnectionLostCommand(
-    ISceneController sceneController, IConnectionAliveManager connectionAliveManager, IChatManager chatManager) : RawCommand
+    ISceneController sceneController,
+    IConnectionAliveManager connectionAliveManager,
+    IChallengeManager challengeManager,
+    IChatManager chatManager) : RawCommand
 {
     protected override void Run()
     {
         chatManager.ClearAllChats();
+        challengeManager.ClearAllChallenges();
         sceneController.GoToReconnecting();
         connectionAliveManager.Stop();
     }

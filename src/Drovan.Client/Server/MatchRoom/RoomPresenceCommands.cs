@@ -8,6 +8,7 @@ internal sealed class OnJoinRoomCommand(
     ISession session,
     ISceneController sceneController,
     IGameServerMediator serverMediator,
+    IChallengeManager challengeManager,
     IChatManager chatManager) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>
@@ -24,6 +25,7 @@ internal sealed class OnJoinRoomCommand(
         chatManager.ResetMatchChat();
         playerStatusManager.UpdateOnlineMatchStatus();
         Dispatcher.Dispatch(CoreEvents.MATCH_CREATED_FROM_ROOM, match);
+        challengeManager.RejectAllChallengeByUser();
 
         if (HasBegun())
         {

@@ -47,7 +47,11 @@ internal sealed class OnServerFinishMatchWithDrawCommand(ITurnTimeManager turnTi
 {
     protected override void Run()
     {
+        // A line already made, or a match already left, keeps its own end.
+        if (matchFinisher.IsOver)
+            return;
         turnTimeManager.StopTurn();
+        matchFinisher.HaltWithDraw();
         AfterThinking(500, 2000, () =>
         {
             notifications.ForceCloseToast();

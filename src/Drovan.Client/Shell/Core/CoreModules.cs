@@ -15,6 +15,9 @@ internal static class CoreModules
         new RankingsModule(),
         new AvatarsModule(),
         new MatchModule(),
+        new ChallengesModule(),
+        new WaitingRoomModule(),
+        new OfflineSetUpModule(),
         new HomeModule(),
     ];
 }

@@ -5,6 +5,7 @@ internal sealed class LogoutCommand(
     IGameServerMediator serverMediator,
     SceneTransitionService sceneTransitionService,
     IProductManager productManager,
+    IChallengeManager challengeManager,
     IChatManager chatManager,
     IChatContainerRepository chatContainerRepository) : RawCommand
 {
@@ -15,6 +16,7 @@ internal sealed class LogoutCommand(
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
+        challengeManager.ClearAllChallenges();
         MyTimer.Defer(productManager.ResetAllBuyedProducts);
         MyTimer.setTimeout(chatManager.ClearAllChats, ClearChatsMillis, persistent: false);
         MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
