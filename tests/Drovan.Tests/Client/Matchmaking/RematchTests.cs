@@ -62,8 +62,13 @@ public sealed class RematchTests : IDisposable
             mover.Get<IActionProvider>().AddAction(MoveAction.Create(column));
         }
         world.WaitFor(() => IsOver(one) && IsOver(other));
+        world.WaitFor(() => HasReported(one) && HasReported(other));
         return id;
     }
+
+    /// <summary>A match stops as soon as it is decided, and its result goes to the server a moment later.</summary>
+    private static bool HasReported(TestClient client) =>
+        client.Scene != SceneController.MATCH_SCENE_NAME || client.Network.CountSent(ExtensionRequestTypes.MATCH_RESULT_REQUEST) > 0;
 
     private static int Stored(TestClient client) =>
         client.Scene == SceneController.MATCH_SCENE_NAME ? client.Get<IActionProvider>().LastActionIdOnBuffer() : -1;
