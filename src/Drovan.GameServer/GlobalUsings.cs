@@ -2,6 +2,7 @@ global using System.Text.Json;
 global using System.Text.Json.Nodes;
 global using Drovan.GameServer.Accounts;
 global using Drovan.GameServer.Avatars;
+global using Drovan.GameServer.Chat;
 global using Drovan.GameServer.Core;
 global using Drovan.GameServer.Matches;
 global using Drovan.GameServer.Matchmaking;
