@@ -14,6 +14,7 @@ internal sealed class ChatNewZoneView : MyView
     public SceneObject nextButton = null!;
     public SceneObject loading = null!;
     public SceneObject emptyState = null!;
+    public Label listTitle = null!;
 
     private readonly List<ChatNewZonePlayerView> playerViewsPool = [];
     private int page;
@@ -54,6 +55,7 @@ internal sealed class ChatNewZoneView : MyView
         if (!session.HasSession())
             return;
         loading.Active = true;
+        listTitle.Term = Terms.Chat.FRIENDS;
         playerInfoProvider.RequestPlayerInfoList(session.Player.FriendsIds, PlayerInfoCallback);
     }
 
@@ -64,6 +66,7 @@ internal sealed class ChatNewZoneView : MyView
             return;
         HideAllPlayers();
         loading.Active = true;
+        listTitle.Term = Terms.Chat.FOUND_PLAYERS;
         playerInfoProvider.RequestPlayerInfoByUsernameMatch(text, PlayerInfoCallback);
     }
 

@@ -103,9 +103,7 @@ internal static class ChatWidgetLayout
 
     private static ChatMessageView Message() => Area(RowWidth, 60).WithView<ChatMessageView>(row =>
     [
-        row.background = Cards.Box(Surfaces.Bubble, RowWidth - 80, 60,
-            Cards.Box(Surfaces.Bubble with { Radius = 4 }, 22, 22).Set(tail => tail.SceneObject.Rotation = 45)
-                .At(-((RowWidth - 80) / 2) + 26, -18)).At(-40, 0),
+        row.background = Cards.Box(Surfaces.Bubble, RowWidth - 80, 60).At(-40, 0),
         row.message = Texts.Paragraph(null, RowWidth - 128).WithMarkup().Left().At(-40 - ((RowWidth - 80) / 2) + 24, 0),
     ]);
 
@@ -127,10 +125,10 @@ internal static class ChatWidgetLayout
         [
             Row(16,
                 Form.Input(out find.input, ZoneWidth - 196, Terms.Chat.FIND_PLAYER, onSubmit: zone.FindPlayer),
-                find.sendButton = Buttons.Text(Tone.Blue, null, zone.FindPlayer, 180, Form.FieldHeight, "magnifying-glass").Named("Search")),
+                find.sendButton = Buttons.Text(Tone.Blue, Terms.Chat.SEARCH, zone.FindPlayer, 180, Form.FieldHeight, "magnifying-glass")),
         ]).At(0, 262),
-        Texts.Term(Terms.Chat.FRIENDS, TextStyles.Quiet, ZoneWidth).At(0, 204),
-        Cards.Well(ZoneWidth, 488, zone.playerGrid = Cells(4, (ZoneWidth - 24) / 4, 116)).At(0, -52),
+        zone.listTitle = Texts.Term(Terms.Chat.FRIENDS, TextStyles.Quiet, ZoneWidth).At(0, 204),
+        Cards.Well(ZoneWidth, 488, zone.playerGrid = Cells(4, (ZoneWidth - 24) / 4, 120).Pivoted(Pivot.Top).At(0, 232)).At(0, -52),
         Lists.Empty("busts-in-silhouette", Terms.Chat.NO_PLAYERS).At(0, -52).AsObject(out zone.emptyState),
         Lists.Loading().At(0, -52).AsObject(out zone.loading),
         Buttons.Icon("caret-left-bold", zone.PrevPage, Tone.Light, 56).Named("Previous").At(-60, -330).AsObject(out zone.prevButton),
@@ -140,12 +138,12 @@ internal static class ChatWidgetLayout
     private static ChatNewZonePlayerView Player()
     {
         const float Width = ((ZoneWidth - 24) / 4) - 10;
-        var row = Cards.ListRow(Width, 108);
+        var row = Cards.ListRow(Width, 112);
         return row.Pressable(null).WithView<ChatNewZonePlayerView>(player =>
         [
-            AvatarLayout.RimmedPortrait(56, out player.avatarDisplay).At(0, 20),
-            player.username = Texts.Typed(TextStyles.Caption with { Size = 19 }, Width - 16).At(0, -24),
-            player.onlineLabel = Texts.Value(TextStyles.Small with { Color = Palette.Go }, Width - 16).At(0, -44),
+            AvatarLayout.RimmedPortrait(56, out player.avatarDisplay).At(0, 22),
+            player.username = Texts.Typed(TextStyles.Caption with { Size = 19 }, Width - 16).At(0, -22),
+            player.onlineLabel = Texts.Value(TextStyles.Small with { Color = Palette.Go }, Width - 16).At(0, -42),
         ]).Set(player => row.SceneObject.Get<Button>()!.Click = player.StartChat);
     }
 
