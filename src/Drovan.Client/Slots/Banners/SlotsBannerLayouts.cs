@@ -26,7 +26,7 @@ internal static class SlotsBannerLayouts
             Body("Win", "banner-win", Terms.Slots.big_win, out view.winPrizeLabel).AsObject(out view.winContainer),
             Body("Epic Win", "banner-epic", Terms.Slots.epic_win, out view.EpicPrizeLabel).AsObject(out view.epicWinContainer),
             Body("Jackpot", "banner-jackpot", Terms.Slots.jackpot_win, out view.jackpotPrizeLabel).AsObject(out view.jackpotContainer),
-            Art.CoinShower(2.5f).At(0, 420).As(out view.coinsParticles)).Having(view);
+            Art.CoinShower(2.5f).At(0, 420).As(out view.coinsParticles)).OnLayer(LayerHelper.NON_BLUR).Having(view);
     }
 
     public static ISceneNode LevelUpBanner()
