@@ -74,8 +74,8 @@ internal static class SlotsBannerLayouts
         return Overlay("Pay Table", Dialog.PanelDepth + 2,
             Scrim.Dim(),
             Cards.Box(Surfaces.Dialog, PageWidth + 48, 600,
-                Texts.Term(Terms.Slots.pay_table, TextStyles.Title, 600).At(0, 252),
-                Group("Pages", pages).At(0, 6),
+                Texts.Term(Terms.Slots.pay_table, TextStyles.Title, 600).At(0, 256),
+                Group("Pages", pages).At(0, -4),
                 Buttons.Round("caret-left-bold", view.PrevPage, Tone.Blue, 52).Named("Previous").At(-110, -258),
                 Texts.Value(TextStyles.Heading, 120).Named("Page").At(0, -258).As(out view.pageLabel),
                 Buttons.Round("caret-right-bold", view.NextPage, Tone.Blue, 52).Named("Next").At(110, -258),
@@ -107,7 +107,7 @@ internal static class SlotsBannerLayouts
 
     private static Table Prize(int run, int multiplier) => Row(12,
         Texts.Value(TextStyles.Heading, 40, 40, $"{run}").Named("Run"),
-        Texts.Value(TextStyles.Digits with { Size = 24 }, 150, 40, $"x{multiplier}").Left().Named("Pays"));
+        Texts.Value(TextStyles.Coins with { Size = 28 }, 150, 40, $"×{multiplier}").Left().Named("Pays"));
 
     private static SceneObject SpecialPage(SlotsPrizeTableView view)
     {
@@ -116,7 +116,7 @@ internal static class SlotsBannerLayouts
             Column(6, extra is null ? [Texts.Paragraph(rule, 230)] : [Texts.Paragraph(rule, 230), extra]).At(70, 0));
 
         var scatters = Row(10, Enumerable.Range(Drovan.Rules.Slots.PayTable.ShortestRun, 3).Select(run =>
-            Texts.Value(TextStyles.Digits with { Size = 18 }, 74, 30, $"{run}:x{Drovan.Rules.Slots.PayTable.ScatterMultiplier(run)}")));
+            Texts.Value(TextStyles.Coins with { Size = 20 }, 74, 30, $"{run}: ×{Drovan.Rules.Slots.PayTable.ScatterMultiplier(run)}")));
         var jackpot = Texts.Value(TextStyles.Digits with { Size = 22 }, 220, 34).Named("Jackpot").As(out var jackpotLabel);
         view.jackpotLabel = jackpotLabel;
         return Group("Specials", Cells(2, 420, 206,

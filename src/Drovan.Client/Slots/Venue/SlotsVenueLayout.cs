@@ -115,9 +115,9 @@ internal static class SlotsVenueLayout
 
         var left = -width / 2;
         bar.With(
-            Setting(Terms.Slots.lines, out console.linesLabel, venue.HasFixedLines ? null : (view.DecreaseLine, view.IncreaseLine))
+            Setting("Lines", Terms.Slots.lines, out console.linesLabel, venue.HasFixedLines ? null : (view.DecreaseLine, view.IncreaseLine))
                 .At(left + 88, 0),
-            Setting(Terms.Slots.bet, out var betPerLine, (view.DecreaseBet, view.IncreaseBet)).At(left + 252, 0),
+            Setting("Bet", Terms.Slots.bet, out var betPerLine, (view.DecreaseBet, view.IncreaseBet)).At(left + 252, 0),
             Display(Terms.Slots.total_bet, 132, 7, out console.betLabel).At(left + 404, 0),
             Display(Terms.Slots.win, 172, 9, out console.lastPrizeLabel).At(left + 568, 0),
             Switch("button-autospin-normal", Terms.Slots.auto, view.ToogleAutoSpin, out console.autospinButton, out _).At(left + 702, 2),
@@ -131,7 +131,7 @@ internal static class SlotsVenueLayout
     }
 
     /// <summary>A figure with its caption above, and arrows at its sides where the player may change it.</summary>
-    private static Widget Setting(string caption, out Label value, (Action Less, Action More)? steps)
+    private static Widget Setting(string name, string caption, out Label value, (Action Less, Action More)? steps)
     {
         var display = DigitalDisplay.Create("Value", 84, 4, withDots: false, out value, height: 46).At(0, -12);
         List<ISceneNode> parts = [Texts.Term(caption, TextStyles.Badge with { Size = 16 }, 164).At(0, 32), display];
@@ -141,7 +141,7 @@ internal static class SlotsVenueLayout
             parts.Add(Buttons.Round("plus-bold", arrows.More, Tone.Blue, 40).Named("More").At(66, -12));
         }
 
-        return Area(172, 96, parts).Named(caption);
+        return Area(172, 96, parts).Named(name);
     }
 
     private static Widget Display(string caption, float width, int digits, out Label value) => Area(width, 96,
