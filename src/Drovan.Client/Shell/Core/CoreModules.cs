@@ -19,5 +19,6 @@ internal static class CoreModules
         new WaitingRoomModule(),
         new OfflineSetUpModule(),
         new HomeModule(),
+        new SlotsModule(),
     ];
 }
