@@ -9,8 +9,10 @@ internal static class Features
         services.AddAccounts();
         services.AddMatches();
         services.AddMatchmaking();
+        services.AddSocial();
         services.AddStore();
         services.AddSlots();
+        services.AddMiniSlots();
         services.AddHandlers<AvatarHandlers>();
     }
 }

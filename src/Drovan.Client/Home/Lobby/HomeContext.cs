@@ -18,6 +18,8 @@ internal sealed class HomeContext : MVCSContextBase
         new VipPanelContextLoader(),
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
+        new SettingsContextLoader(),
+        new ChallengeContextLoader(),
     ];
 
     protected override void MapMediators()
