@@ -12,6 +12,7 @@ internal static class CoreModules
         new PlayersModule(),
         new RelationshipsModule(),
         new RankingsModule(),
+        new ProfilesModule(),
         new AvatarsModule(),
         new MatchModule(),
         new HomeModule(),
