@@ -12,6 +12,7 @@ internal static class Features
         services.AddSocial();
         services.AddStore();
         services.AddSlots();
+        services.AddMiniSlots();
         services.AddHandlers<AvatarHandlers>();
     }
 }

@@ -5,6 +5,7 @@ global using Drovan.GameServer.Avatars;
 global using Drovan.GameServer.Core;
 global using Drovan.GameServer.Matches;
 global using Drovan.GameServer.Matchmaking;
+global using Drovan.GameServer.MiniSlots;
 global using Drovan.GameServer.Slots;
 global using Drovan.GameServer.Social;
 global using Drovan.GameServer.Storage;

@@ -21,6 +21,8 @@ internal sealed class HomeContext : MVCSContextBase
         new HighscoresContextLoader(),
         new UsersOnlineContextLoader(),
         new UserProfileContextLoader(),
+        new SettingsContextLoader(),
+        new ChallengeContextLoader(),
     ];
 
     protected override void MapMediators()

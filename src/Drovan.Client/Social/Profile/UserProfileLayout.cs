@@ -78,6 +78,8 @@ internal static class UserProfileLayout
         Row(14,
             Action(Tone.Go, "handshake", Terms.UserProfile.ADD_AS_FRIEND, view.AddOrRemoveFriend, 260)
                 .Set(button => buttons.FriendButtonText = button.Label!),
+            Action(Tone.Blue, "chat-circle-dots", Terms.UserProfile.CHAT, view.StartChat, 200),
+            Action(Tone.Blue, "sword", Terms.UserProfile.CHALLENGE, view.Challenge, 220).As(out buttons.challengeButton),
             Buttons.Icon("dots-three-bold", buttons.ToogleExtraOptionsBubble, Tone.Light, ActionHeight).Named("More")
                 .AsObject(out buttons.MoreOptionsButton))
             .Named("Theirs").AsObject(out buttons.playerButtons),

@@ -1,3 +1,5 @@
+using Drovan.Client.Matchmaking;
+
 namespace Drovan.Client.Social;
 
 /// <summary>The player's name, points, level, device, country, membership, presence and medal count.</summary>
@@ -195,6 +197,7 @@ internal sealed class UserProfileButtonsView : View
     private bool isExtraOptionsBubbleActive;
 
     [Inject] public ISession session { get; set; } = null!;
+    [Inject] public IChallengeValidator challengeValidator { get; set; } = null!;
 
     public void Render(IPlayer shown)
     {
@@ -214,6 +217,7 @@ internal sealed class UserProfileButtonsView : View
         var isBlocked = me.IsBlocked(shown);
         (blockedUserButtons.Active, playerButtons.Active) = (isBlocked, !isBlocked);
         RefreshBlockLabels();
+        challengeButton.Interactable = challengeValidator.CanPlayerBeChallenged(shown);
         MoreOptionsButton.Active = true;
         CloseBubble();
     }

@@ -1,3 +1,5 @@
+using Drovan.Client.Matchmaking;
+
 namespace Drovan.Client.Social;
 
 /// <summary>One player's profile: who they are, how they rank, their friends, and what the user can do about them.</summary>
@@ -22,10 +24,12 @@ internal sealed class UserProfileView : View
     [Inject] public IPlayerInfoProvider playerInfoProvider { get; set; } = null!;
     [Inject] public INotificationPanelLauncher notificationPanelLauncher { get; set; } = null!;
     [Inject] public ILoaderPanelLauncher loaderPanelLauncher { get; set; } = null!;
+    [Inject] public IChatManager chatManager { get; set; } = null!;
     [Inject] public ISession session { get; set; } = null!;
     [Inject] public ICrossContextDispatcher crossContextDispatcher { get; set; } = null!;
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
     [Inject] public IEventDispatcher dispatcher { get; set; } = null!;
+    [Inject] public IChallengeValidator challengeValidator { get; set; } = null!;
     [Inject] public LiveRegisterLauncher liveRegisterLauncher { get; set; } = null!;
 
     public IPlayer? Player => player;
@@ -98,6 +102,18 @@ internal sealed class UserProfileView : View
             relationshipManager.RemoveFriendsToSessionPlayer(players);
         }
         ButtonsView.Render(shown);
+    }
+
+    public void StartChat()
+    {
+        if (player is { } shown && !SendGuestToRegister(LiveRegisterLauncher.CHAT_REASON))
+            chatManager.StartPrivateChat(shown);
+    }
+
+    public void Challenge()
+    {
+        if (player is { } shown)
+            dispatcher.Dispatch(ChallengeEvents.START_CHALLENGE_PLAYER, shown);
     }
 
     public void ShowReportPlayer()

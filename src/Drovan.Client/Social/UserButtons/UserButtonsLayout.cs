@@ -11,6 +11,9 @@ internal static class UserButtonsLayout
     [
         Cards.Hugging(Surfaces.Dialog, 28, 24, view.grid = Column(12,
             Action("user", Terms.UserProfile.SEE_PROFILE, view.SeeProfile, Tone.Blue).AsObject(out view.seeProfileButton),
+            Action("sword", Terms.UserProfile.CHALLENGE, view.Challenge, Tone.Go).AsObject(out view.challengeButton),
+            Action("sword", Terms.UserProfile.CUSTOM_CHALLENGE, view.CustomChallenge, Tone.Light).AsObject(out view.customChallengeButton),
+            Action("chat-circle-dots", Terms.UserProfile.CHAT, view.Chat, Tone.Blue).AsObject(out view.chatButton),
             Action("user-plus", Terms.UserProfile.ADD_AS_FRIEND, view.AddRemoveAsFriend, Tone.Light)
                 .Set(button => view.addRemoveFriendButtonText = button.Label!).AsObject(out view.addRemoveFriendButton)))
             .Named("Bubble").Hittable().At(CardX, 0).As(out view.background),

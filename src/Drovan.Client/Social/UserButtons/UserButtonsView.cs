@@ -1,3 +1,5 @@
+using Drovan.Client.Matchmaking;
+
 namespace Drovan.Client.Social;
 
 /// <summary>The bubble of actions on one player, which a list of players opens beside a row.</summary>
@@ -31,6 +33,7 @@ internal sealed class UserButtonsView : View
 
     [Inject] public ISession session { get; set; } = null!;
     [Inject] public IRelationshipManager relationshipManager { get; set; } = null!;
+    [Inject] public IChatManager chatManager { get; set; } = null!;
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
     [Inject] public ApplicationConfiguration appConfig { get; set; } = null!;
     [Inject] public IEventDispatcher dispatcher { get; set; } = null!;
@@ -43,7 +46,7 @@ internal sealed class UserButtonsView : View
     public void Init()
     {
         var canConfigure = appConfig.HasMatchSettingsToConfig();
-        customChallengeButton?.Active = canConfigure;
+        customChallengeButton.Active = canConfigure;
         grid.Reposition();
         Hide();
     }
@@ -121,6 +124,35 @@ internal sealed class UserButtonsView : View
             return;
         Hide();
         UserProfileView.Open(panelLoader, shown);
+    }
+
+    public void Challenge()
+    {
+        if (player is not { } shown)
+            return;
+        dispatcher.Dispatch(ChallengeEvents.START_CHALLENGE_PLAYER, shown);
+        Hide();
+    }
+
+    public void CustomChallenge()
+    {
+        if (player is not { } shown)
+            return;
+        dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, shown);
+        Hide();
+    }
+
+    public void Chat()
+    {
+        if (player is not { } shown)
+            return;
+        if (session.Player.IamAnyKindGuest())
+        {
+            liveRegisterLauncher.LaunchLiveRegister(LiveRegisterLauncher.CHAT_REASON);
+            return;
+        }
+        chatManager.StartPrivateChat(shown);
+        Hide();
     }
 
     public void AddRemoveAsFriend()

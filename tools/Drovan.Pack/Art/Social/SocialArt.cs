@@ -1,12 +1,11 @@
 namespace Drovan.Pack.Art;
 
-/// <summary>The badges of the player lists and the profile: devices, presence, membership, monthly medals and the menu's arrow.</summary>
+/// <summary>The badges of the player lists and the profile: devices, presence, monthly medals and the menu's arrow.</summary>
 internal sealed class SocialArt : IContentSource
 {
     private const float BadgeSize = 40;
     private const string Android = "#3DBE6E";
     private const string Apple = "#6B7390";
-    private const string Ice = "#CFE8FF";
 
     private static readonly (string Kind, string Metal, string Band, string Mark)[] MonthlyMedals =
     [
@@ -36,9 +35,6 @@ internal sealed class SocialArt : IContentSource
         catalogue.Ui.Add("ico-status-offline", Dot(Palette.Quiet));
         catalogue.Ui.Add("ico-status-watching", Dot(Palette.Sky));
 
-        catalogue.Ui.Add("profile-vip", new Picture(48, 48, Crown(Paint.Vertical(Palette.GoldTop, Palette.GoldBottom), Palette.Red)));
-        catalogue.Ui.Add("profile-premium", new Picture(48, 48, Crown(Paint.Vertical(Palette.White, Ice), Palette.VioletBottom)));
-
         // The arrow joins the menu's card on its flat side.
         catalogue.Ui.Add("bubble-menu-arrow-left", new Picture(24, 40, Polygon((24, 0), (2, 18), (2, 22), (24, 40)).Fill(Palette.CardTop)));
         catalogue.Ui.Add("bubble-menu-arrow-right", new Picture(24, 40, Polygon((0, 0), (22, 18), (22, 22), (0, 40)).Fill(Palette.CardTop)));
@@ -55,10 +51,6 @@ internal sealed class SocialArt : IContentSource
     private static Picture Dot(string colour) => new(20, 20,
         Circle(10, 10, 10).Fill(Palette.Well),
         Circle(10, 10, 7).Fill(colour));
-
-    private static Shape Crown(Paint paint, string jewel) => Group(
-        Icon("crown-simple", 24, 24, 44).Fill(paint),
-        Circle(24, 27, 4).Fill(jewel));
 
     /// <summary>A disc on a ribbon, with the place it was won for.</summary>
     private static Picture Medal(string metal, string band, string mark) => new(48, 64,
