@@ -18,6 +18,9 @@ internal sealed class HomeContext : MVCSContextBase
         new VipPanelContextLoader(),
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
+        new HighscoresContextLoader(),
+        new UsersOnlineContextLoader(),
+        new UserProfileContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
     ];

@@ -95,7 +95,7 @@ internal sealed class HomeView : View
     public void GoToUserProfile()
     {
         if (!Player.IamGuest())
-            FadeIn(HomePanels.UserProfile);
+            UserProfileView.Open(panelLoader, Player);
     }
 
     public void GoToHighscores() => FadeIn(HomePanels.Highscores);

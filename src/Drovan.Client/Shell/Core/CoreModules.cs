@@ -13,6 +13,7 @@ internal static class CoreModules
         new RelationshipsModule(),
         new ChatModule(),
         new RankingsModule(),
+        new ProfilesModule(),
         new AvatarsModule(),
         new MatchModule(),
         new ChallengesModule(),
