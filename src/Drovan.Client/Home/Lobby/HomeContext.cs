@@ -18,6 +18,7 @@ internal sealed class HomeContext : MVCSContextBase
         new VipPanelContextLoader(),
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
+        new MiniSlotsContextLoader(),
     ];
 
     protected override void MapMediators()

@@ -15,5 +15,6 @@ internal static class CoreModules
         new AvatarsModule(),
         new MatchModule(),
         new HomeModule(),
+        new MiniSlotsModule(),
     ];
 }
