@@ -9,6 +9,7 @@ internal static class Features
         services.AddAccounts();
         services.AddMatches();
         services.AddMatchmaking();
+        services.AddSocial();
         services.AddStore();
         services.AddSlots();
         services.AddMiniSlots();

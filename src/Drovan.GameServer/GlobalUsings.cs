@@ -7,6 +7,7 @@ global using Drovan.GameServer.Matches;
 global using Drovan.GameServer.Matchmaking;
 global using Drovan.GameServer.MiniSlots;
 global using Drovan.GameServer.Slots;
+global using Drovan.GameServer.Social;
 global using Drovan.GameServer.Storage;
 global using Drovan.GameServer.Store;
 global using Drovan.GameServer.Web;

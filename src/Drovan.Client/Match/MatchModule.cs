@@ -54,5 +54,8 @@ internal sealed class MatchModule : CoreModule
         core.BindResponse<MaxDailyPointsReachedCommand>(ExtensionRequestTypes.MAX_DAILY_POINTS_REACHED);
     }
 
-    public override IEnumerable<ISceneNode> CreateViews() => [SceneObject.Create<InactivityCheckerView>("Inactivity Checker")];
+    public override void LoadMediators(CoreContext core) => core.Mediators.Map<InactivityPanelView, InactivityPanelMediator>();
+
+    public override IEnumerable<ISceneNode> CreateViews() =>
+        [SceneObject.Create<InactivityCheckerView>("Inactivity Checker"), OptionsLayout.InactivityPanel()];
 }

@@ -19,6 +19,8 @@ internal sealed class HomeContext : MVCSContextBase
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
         new MiniSlotsContextLoader(),
+        new SettingsContextLoader(),
+        new ChallengeContextLoader(),
     ];
 
     protected override void MapMediators()

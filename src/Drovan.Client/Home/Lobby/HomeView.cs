@@ -152,8 +152,15 @@ internal sealed class HomeView : View
 /// <summary>Refreshes the menu on the frame after the player changed.</summary>
 internal sealed class HomeMediator : Mediator<HomeView>
 {
+    [Inject] public ISession session { get; set; } = null!;
+    [Inject] public IChatManager chatManager { get; set; } = null!;
+    [Inject] public IChatResolver chatResolver { get; set; } = null!;
+
     protected override void OnRegister()
     {
+        if (session.HasSession() && !session.Player.IamGuest())
+            chatManager.ActivateChat();
+        chatResolver.ResolvePendingRequest();
         Listen(CoreEvents.SESSION_PLAYER_SAVED, RefreshSoon);
         Listen(CoreEvents.SESSION_PLAYER_CHANGED, RefreshSoon);
         View.Init();

@@ -32,6 +32,10 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Mediators.Map<DebugResyncView, DebugResyncMediator>();
         Mediators.Map<ConnectionCheckerView, ConnectionCheckerMediator>();
+        Mediators.Map<GamePanelView, GamePanelMediator>();
+        Mediators.Map<GameSpriteView, GameSpriteMediator>();
+        Mediators.Map<GamePlayerOptionsView, GamePlayerOptionsMediator>();
+        Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
     }
 
@@ -49,6 +53,7 @@ internal abstract class GameContextBase : MVCSContextBase
             .To<UpdateSessionPlayerWhenFinishMatchCommand>().Once();
         Commands.Bind<CommunicateQuitToServerCommand>(GameFlowEvents.GAME_COMUNICATE_QUIT_MATCH).Once();
 
+        Commands.Bind<PlayerActiveAgainCommand>(GameFlowEvents.GAME_PLAYER_ACTIVE_AGAIN);
         Commands.Bind<DrawProposeCommand>(GameBaseEvents.PROPOSE_MATCH_DRAW);
         Commands.Bind<DrawNpcProposeCommand>(GameBaseEvents.PROPOSE_NPC_MATCH_DRAW);
         Commands.Bind<DrawAcceptCommand>(GameBaseEvents.ACCEPT_MATCH_DRAW);

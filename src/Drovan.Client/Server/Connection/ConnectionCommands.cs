@@ -43,10 +43,16 @@ internal sealed class OnConnectionFailCommand(IGameServerMediator serverMediator
 }
 
 /// <summary>Leads to the reconnection scene with whatever reason was recorded before the loss.</summary>
-internal sealed class OnConnectionLostCommand(ISceneController sceneController, IConnectionAliveManager connectionAliveManager) : RawCommand
+internal sealed class OnConnectionLostCommand(
+    ISceneController sceneController,
+    IConnectionAliveManager connectionAliveManager,
+    IChallengeManager challengeManager,
+    IChatManager chatManager) : RawCommand
 {
     protected override void Run()
     {
+        challengeManager.ClearAllChallenges();
+        chatManager.ClearAllChats();
         sceneController.GoToReconnecting();
         connectionAliveManager.Stop();
     }

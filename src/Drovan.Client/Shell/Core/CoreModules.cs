@@ -11,9 +11,13 @@ internal static class CoreModules
         new StoreModule(),
         new PlayersModule(),
         new RelationshipsModule(),
+        new ChatModule(),
         new RankingsModule(),
         new AvatarsModule(),
         new MatchModule(),
+        new ChallengesModule(),
+        new WaitingRoomModule(),
+        new OfflineSetUpModule(),
         new HomeModule(),
         new MiniSlotsModule(),
     ];

@@ -4,14 +4,22 @@ namespace Drovan.Client.Shell;
 internal sealed class LogoutCommand(
     IGameServerMediator serverMediator,
     SceneTransitionService sceneTransitionService,
-    IProductManager productManager) : RawCommand
+    IProductManager productManager,
+    IChallengeManager challengeManager,
+    IChatManager chatManager,
+    IChatContainerRepository chatContainerRepository) : RawCommand
 {
     private const int SignInAgainMillis = 1500;
+    private const int ClearChatsMillis = 100;
+    private const int RemoveStoredChatsMillis = 400;
 
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
+        challengeManager.ClearAllChallenges();
         MyTimer.Defer(productManager.ResetAllBuyedProducts);
+        MyTimer.setTimeout(chatManager.ClearAllChats, ClearChatsMillis, persistent: false);
+        MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
         MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
     }
 

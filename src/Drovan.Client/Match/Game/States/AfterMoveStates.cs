@@ -42,6 +42,7 @@ internal sealed class EndCommand(IPlayerManager playerManager, IMatchFinisher ma
     protected override void Run()
     {
         var result = MatchResult.Of(playerManager.Players, seat => Payload is null || seat == Payload.winner);
+        matchFinisher.Halt(result);
         Dispatcher.Dispatch(GameFlowEvents.GAME_HIDE_TIME);
         MyTimer.setTimeout(() => matchFinisher.Finalize(result), TIME_TO_RESULT + TimeToFinish, persistent: false);
         if (Payload is null)
