@@ -21,6 +21,7 @@ internal sealed class HomeContext : MVCSContextBase
         new HighscoresContextLoader(),
         new UsersOnlineContextLoader(),
         new UserProfileContextLoader(),
+        new MiniSlotsContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
     ];

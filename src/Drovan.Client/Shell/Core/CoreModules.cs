@@ -21,5 +21,6 @@ internal static class CoreModules
         new OfflineSetUpModule(),
         new HomeModule(),
         new SlotsModule(),
+        new MiniSlotsModule(),
     ];
 }
