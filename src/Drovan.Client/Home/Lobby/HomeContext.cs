@@ -26,6 +26,8 @@ internal sealed class HomeContext : MVCSContextBase
         new ChallengeContextLoader(),
     ];
 
+    protected override void MapServices() => Services.Transient<RateAppViewService>();
+
     protected override void MapMediators()
     {
         Mediators.Map<TopBarView, TopBarMediator>();
@@ -33,7 +35,16 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<DailyCoinsView, DailyCoinMediator>();
         Mediators.Map<VipBonusView, VipBonusMediator>();
         Mediators.Map<DailyCoinsDayItemView, DailyCoinsDayItemMediator>();
+        Mediators.Map<DailyPointsReachedView, DailyPointsReachedMediator>();
+        Mediators.Map<RateAppView, RateAppMediator>();
+        Mediators.Map<BecomeVipView, BecomeVipMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
+    }
+
+    protected override void MapCommands()
+    {
+        Commands.Bind<OnHomeStartCommand>(ContextEvent.START).Once();
+        Commands.Bind<OnGiftOpenedHomeCommand>(GenerateExtensionEvent(ExtensionRequestTypes.OPEN_USER_GIFT));
     }
 }
