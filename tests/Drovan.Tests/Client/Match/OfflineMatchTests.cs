@@ -77,6 +77,30 @@ public sealed class OfflineMatchTests : IDisposable
     }
 
     [Fact]
+    public void Over_some_matches_a_player_both_beats_and_loses_to_the_computer()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var outcomes = new HashSet<string>();
+
+        for (var match = 0; match < 12 && outcomes.Count < 2; match++)
+        {
+            var table = Board.Enter(ann, computerSeats: [false, true]);
+            while (!table.IsOver)
+            {
+                ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 10);
+                if (!table.IsOver)
+                    table.Drop(table.Logic.CPUMove(table.TurnIndex), drags: match % 2 == 0);
+            }
+            if (table.Logic.GetPlayerWinner() is { } line)
+                outcomes.Add(line.winner.IsHuman() ? "won" : "lost");
+            ann.Screenshot($"offline-{(table.Logic.GetPlayerWinner()?.winner.IsHuman() ?? false ? "won" : "other")}-fr");
+            ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+        }
+
+        Assert.Equal(["lost", "won"], outcomes.Order());
+    }
+
+    [Fact]
     public void Two_people_at_one_screen_fill_the_board_to_a_draw()
     {
         var ann = world.SignIn("ann");
