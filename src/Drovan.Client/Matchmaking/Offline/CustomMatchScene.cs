@@ -9,7 +9,7 @@ internal sealed class CustomMatchRootView : ContextViewBase<CustomMatchContext>
 /// <summary>The settings form, and the way on to the seats or to the waiting room.</summary>
 internal sealed class CustomMatchContext : MVCSContextBase
 {
-    protected override IEnumerable<IContextLoader> SetupLoaders() => [new FormContextLoader()];
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new FormContextLoader(), new ChallengeContextLoader()];
 
     protected override void MapMediators() => Mediators.Map<CustomMatchView, CustomMatchMediator>();
 
