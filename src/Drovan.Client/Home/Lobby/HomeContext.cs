@@ -20,6 +20,7 @@ internal sealed class HomeContext : MVCSContextBase
         new FreeCoinsContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
+        new MatchesListContextLoader(),
     ];
 
     protected override void MapMediators()
@@ -27,6 +28,7 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<TopBarView, TopBarMediator>();
         Mediators.Map<HomeView, HomeMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
+        Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
     }
 }
