@@ -24,6 +24,7 @@ internal sealed class HomeContext : MVCSContextBase
         new MiniSlotsContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
+        new MatchesListContextLoader(),
     ];
 
     protected override void MapServices() => Services.Transient<RateAppViewService>();
@@ -39,6 +40,7 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<RateAppView, RateAppMediator>();
         Mediators.Map<BecomeVipView, BecomeVipMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
+        Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
     }
 
