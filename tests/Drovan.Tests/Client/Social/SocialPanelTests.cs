@@ -52,8 +52,8 @@ public sealed class SocialPanelTests : IDisposable
     public void Blocking_and_reporting_from_a_profile_last_after_a_restart()
     {
         var bob = world.SignIn("bob", points: 9_000);
-        var ann = world.SignIn("ann", points: 12_000);
-        ann.Press("PlayersOnlineWidgetView").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
+        var ann = world.SignIn("ann", points: 12_000, options: ClientOptions.NarrowFrench);
+        ann.Press("PlayersOnlineWidgetView").WaitFor("bob").Screenshot("social-online-fr").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
         ann.WaitFor(Terms.UserProfile.ADD_AS_FRIEND).Press(Terms.UserProfile.ADD_AS_FRIEND);
         ann.WaitFor(Terms.UserProfile.REMOVE_AS_FRIEND).Screenshot("social-profile-friend");
 
@@ -116,6 +116,25 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => RowNames<UserProfileMedalRowView>(ann).Count == 3);
         Assert.Equal(["Janvier", "Décembre", "Avril"], RowNames<UserProfileMedalRowView>(ann));
         ann.Screenshot("social-profile-medals-fr");
+    }
+
+    [Fact]
+    public void A_page_with_an_unreadable_score_is_dropped_and_the_pages_after_it_still_arrive()
+    {
+        var ann = world.SignIn("ann", points: 500);
+        var provider = ann.Get<IHighscoreProvider>();
+        List<List<IHighscore>> pages = [];
+        provider.RequestTotalByIndex(40, pages.Add);
+        provider.RequestCountryByIndex(new Drovan.Client.Players.Location("GB"), 40, pages.Add);
+
+        var id = ann.Player.UserId;
+        provider.AddResponse(new() { Temporality = "t", Filter = "a", ListBy = "i", FromIndex = 40, Highscores = [$"{id}:lots"] });
+        provider.AddResponse(new() { Temporality = "t", Filter = "c", ListBy = "i", FromIndex = 40, Highscores = [$"{id}:120"] });
+        ann.WaitFor(() => pages.Count == 1);
+        world.Step(10);
+
+        var row = Assert.Single(Assert.Single(pages));
+        Assert.Equal((41L, 119L, "ann"), (row.Position, row.Score.Amount, row.Player.Username));
     }
 
     private static List<string> Positions(TestClient client) =>
