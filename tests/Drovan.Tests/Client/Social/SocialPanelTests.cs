@@ -4,6 +4,7 @@ using Drovan.GameServer.Social;
 using Drovan.GameServer.Storage;
 using Drovan.Rules.Players;
 using Drovan.Testing;
+using Drovan.Client.Players;
 
 namespace Drovan.Tests.Client;
 
@@ -46,6 +47,43 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann).Count == 0);
         Assert.Empty(world.Server.Get<Relationships>().FriendsOf(ann.Player.UserId));
         Assert.Empty(bob.Player.FriendsIds);
+    }
+
+    [Fact]
+    public void The_players_online_page_by_twenties_and_hint_at_scrolling_once()
+    {
+        var others = Enumerable.Range(0, 24).Select(i =>
+        {
+            world.Server.Seed($"p{i:00}", points: 1_000 + (i * 100));
+            return new RawClient(world.Server).LogIn($"p{i:00}");
+        }).ToList();
+        var ann = world.SignIn("ann", points: 500, options: ClientOptions.NarrowFrench);
+
+        ann.Press("PlayersOnlineWidgetView");
+        ann.WaitFor(() => RowNames<UsersOnlineRowView>(ann) is ["ann", "p23", ..] names && names.Count == 20);
+        ann.Screenshot("social-online-page-fr");
+        ann.Press("Next").WaitFor(Terms.UserProfile.ScrollToSee);
+        ann.WaitFor(() => RowNames<UsersOnlineRowView>(ann) is ["p04", "p03", "p02", "p01", "p00"]);
+        Assert.Equal("Joueurs en ligne (2)", ann.WaitFor<UsersOnlineView>().titleLabel.PlainText);
+        Assert.False(ann.Sees("Next"));
+        ann.Press("Previous").WaitFor(() => RowNames<UsersOnlineRowView>(ann).Count == 20);
+        others.ForEach(other => other.Disconnect());
+    }
+
+    [Fact]
+    public void The_friends_table_holds_the_player_and_their_friends_and_a_row_opens_the_menu()
+    {
+        var bob = world.SignIn("bob", points: 9_000);
+        world.SignIn("cat", points: 30_000);
+        var ann = world.SignIn("ann", points: 12_000);
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bob.Player]);
+
+        ann.Press(Terms.HomeButtons.RANKING).WaitFor(() => Positions(ann) is ["# 1", "# 2", "# 3"]);
+        ann.Press(Terms.Ranking.TAB_FRIENDS);
+        ann.WaitFor(() => Positions(ann) is ["# 1", "# 2"] && ann.Sees("bob"));
+        ann.Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE).Screenshot("social-ranking-friends-menu");
+        ann.Press("bob");
+        Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
     }
 
     [Fact]
