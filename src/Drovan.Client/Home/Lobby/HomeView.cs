@@ -8,6 +8,7 @@ internal sealed class HomeView : View
 
     private const int AvatarometerDelayMillis = 50;
 
+    public TopBarView topBar = null!;
     public SceneObject loginButton = null!;
     public SceneObject confirmAccountButton = null!;
     public SceneObject superSlotsButton = null!;

@@ -20,5 +20,7 @@ internal static class CoreModules
         new WaitingRoomModule(),
         new OfflineSetUpModule(),
         new HomeModule(),
+        new SlotsModule(),
+        new MiniSlotsModule(),
     ];
 }
