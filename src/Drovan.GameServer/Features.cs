@@ -9,8 +9,11 @@ internal static class Features
         services.AddAccounts();
         services.AddMatches();
         services.AddMatchmaking();
+        services.AddSocial();
+        services.AddChat();
         services.AddStore();
         services.AddSlots();
+        services.AddMiniSlots();
         services.AddHandlers<AvatarHandlers>();
     }
 }

@@ -6,5 +6,6 @@ internal sealed class HomeModule : CoreModule
     public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
     {
         scenes.Register(SceneController.HOME_SCENE_NAME, HomeLayout.Build);
+        templates.Register(SettingsView.RESOURCES_NAME, SettingsLayout.Build);
     }
 }

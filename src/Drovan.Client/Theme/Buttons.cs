@@ -59,6 +59,13 @@ internal static class Buttons
     public static Button Pressable(this Widget widget, Action? onClick) =>
         widget.SceneObject.Add<Button>().OnClick(onClick).Having(new SoundButtonView());
 
+    /// <summary>Gives a raised button the colours of another tone, keeping its shape.</summary>
+    public static Button Retone(this Button button, Tone tone) => button.Set(each =>
+    {
+        var box = each.SceneObject.Get<Box>()!;
+        box.Style = Surfaces.Raised(tone, box.Style?.Radius ?? 14);
+    });
+
     /// <summary>For a button whose action has a sound of its own.</summary>
     public static Button Silent(this Button button) => button.Set(each => each.SceneObject.Get<SoundButtonView>()?.Remove());
 

@@ -53,6 +53,9 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
     /// <summary>Hands the game a frame as if the server had sent it.</summary>
     public void Deliver(ServerFrame frame) => (link as IClientLink)?.Send(FrameCodec.Encode(frame));
 
+    /// <summary>Sends a frame on the game's link as if the game had, for requests whose screens are not in the game yet.</summary>
+    public void SendAsGame(ClientFrame frame) => link?.Send(FrameCodec.Encode(frame));
+
     /// <summary>Breaks the current link, and both ends notice. A new one can be made at once.</summary>
     public void CutLink() => link?.Cut();
 

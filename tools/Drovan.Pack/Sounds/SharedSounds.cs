@@ -73,6 +73,18 @@ internal sealed class SharedSounds : IContentSource
 
         sounds.Add("Time Up", new Sound().Melody(0, Brass, 0.13f, "E4+A4 . A3+E4 - -"));
 
+        // A piece landing in its cell: a knock of wood on plastic with a short rattle.
+        sounds.Add("Moving Piece", new Sound { Room = 0.05f }
+            .Slide(0, Drum, "A3", "D3", 0.05f, 0.6f)
+            .Note(0, Wood, "E5", 0.03f, 0.8f)
+            .Noise(0.01f, 0.05f, 3000, 1500, 0.25f)
+            .Note(0.06f, Wood, "B5", 0.02f, 0.25f));
+
+        // A line of four lights up.
+        sounds.Add("Four", new Sound { Room = 0.25f }
+            .Melody(0, Marimba, 0.07f, "C5 E5 G5 C6", 0.7f)
+            .Note(0.28f, Bell, "E6+G6", 0.25f, 0.5f));
+
         sounds.Add("Match Win", new Sound { Room = 0.3f }
             .Melody(0, Brass, 0.12f, "G4 C5 E5 G5 - E5 G5+E5+C5 - - - - -", 0.6f)
             .Melody(0, Bass, 0.36f, "C3 G2 C3 -", 0.7f)

@@ -13,6 +13,7 @@ internal sealed class AvatarometerContext : MVCSContextBase
     [
         new VipPanelContextLoader(),
         new CoinPanelContextLoader(),
+        new ChallengeContextLoader(),
     ];
 
     protected override void MapServices()

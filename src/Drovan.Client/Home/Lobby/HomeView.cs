@@ -8,6 +8,7 @@ internal sealed class HomeView : View
 
     private const int AvatarometerDelayMillis = 50;
 
+    public TopBarView topBar = null!;
     public SceneObject loginButton = null!;
     public SceneObject confirmAccountButton = null!;
     public SceneObject superSlotsButton = null!;
@@ -94,7 +95,7 @@ internal sealed class HomeView : View
     public void GoToUserProfile()
     {
         if (!Player.IamGuest())
-            FadeIn(HomePanels.UserProfile);
+            UserProfileView.Open(panelLoader, Player);
     }
 
     public void GoToHighscores() => FadeIn(HomePanels.Highscores);
@@ -152,8 +153,15 @@ internal sealed class HomeView : View
 /// <summary>Refreshes the menu on the frame after the player changed.</summary>
 internal sealed class HomeMediator : Mediator<HomeView>
 {
+    [Inject] public ISession session { get; set; } = null!;
+    [Inject] public IChatManager chatManager { get; set; } = null!;
+    [Inject] public IChatResolver chatResolver { get; set; } = null!;
+
     protected override void OnRegister()
     {
+        if (session.HasSession() && !session.Player.IamGuest())
+            chatManager.ActivateChat();
+        chatResolver.ResolvePendingRequest();
         Listen(CoreEvents.SESSION_PLAYER_SAVED, RefreshSoon);
         Listen(CoreEvents.SESSION_PLAYER_CHANGED, RefreshSoon);
         View.Init();

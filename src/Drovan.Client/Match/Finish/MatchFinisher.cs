@@ -5,10 +5,16 @@ internal interface IMatchFinisher
     /// <summary>This scene's match has finished, is being left, or has given way to another. From then on nothing may move.</summary>
     bool IsOver { get; }
 
-    /// <summary>Only the first result of a match counts.</summary>
+    /// <summary>Only the first result of a match counts, and none after another scene has taken over.</summary>
     void Finalize(IMatchResult matchResult);
 
+    /// <summary>The result is known and follows shortly: from now on nothing moves, and no other result is taken.</summary>
+    void Halt(IMatchResult matchResult);
+
     void FinalizeWithDraw();
+
+    /// <inheritdoc cref="Halt"/>
+    void HaltWithDraw();
 
     void FinalizeWithCheat();
 
@@ -22,21 +28,35 @@ internal sealed class MatchFinisher(IEventDispatcher dispatcher, IMatchManager m
 {
     private IMatch match = null!;
     private bool isFinished;
+    private IMatchResult? haltedWith;
 
-    public bool IsOver => isFinished || matchManager.Match != match || !sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME);
+    public bool IsOver => isFinished || haltedWith is not null || HasGone;
+
+    private bool HasGone => matchManager.Match != match || !sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME);
 
     [PostConstruct]
     public void TakeMatch() => match = matchManager.Match;
 
     public void Finalize(IMatchResult matchResult)
     {
-        if (IsOver)
+        if (isFinished || HasGone)
             return;
         isFinished = true;
-        dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_FINISH_MATCH, new MatchFinishInfo(matchResult, match));
+        dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_FINISH_MATCH, new MatchFinishInfo(haltedWith ?? matchResult, match));
     }
 
-    public void FinalizeWithDraw() => Finalize(MatchResult.Of(match.Players, hasWon: _ => true));
+    public void Halt(IMatchResult matchResult)
+    {
+        if (!IsOver)
+            haltedWith = matchResult;
+    }
+
+    public void FinalizeWithDraw() => Finalize(Draw());
+
+    /// <summary>Stops play for an agreed draw that is shown in a moment.</summary>
+    public void HaltWithDraw() => Halt(Draw());
+
+    private IMatchResult Draw() => MatchResult.Of(match.Players, hasWon: _ => true);
 
     public void FinalizeWithCheat() => dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_MATCH_CHEAT);
 

@@ -4,6 +4,7 @@ namespace Drovan.Client.Match;
 internal abstract class GameContextBase : MVCSContextBase
 {
     private readonly IContextLoader vipPanelContextLoader = new VipPanelContextLoader();
+    private readonly IContextLoader summaryContextLoader = new MatchSummaryContextLoader();
     private readonly EventGenerator eventGenerator = new();
 
     protected sealed override void mapBindings()
@@ -21,6 +22,7 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Services.Singleton<IMatchStatusHandle, MatchStatusHandle>();
         Services.Singleton<IMatchFinisher, MatchFinisher>();
+        Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
         Services.Singleton<ITurnTimeManager, TurnTimeManager>();
         Services.Singleton<IDrawManager, DrawManager>();
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
@@ -32,7 +34,12 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Mediators.Map<DebugResyncView, DebugResyncMediator>();
         Mediators.Map<ConnectionCheckerView, ConnectionCheckerMediator>();
+        Mediators.Map<GamePanelView, GamePanelMediator>();
+        Mediators.Map<GameSpriteView, GameSpriteMediator>();
+        Mediators.Map<GamePlayerOptionsView, GamePlayerOptionsMediator>();
+        Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
+        summaryContextLoader.LoadMediators(this);
     }
 
     private void MapMatchCommands()
@@ -49,6 +56,7 @@ internal abstract class GameContextBase : MVCSContextBase
             .To<UpdateSessionPlayerWhenFinishMatchCommand>().Once();
         Commands.Bind<CommunicateQuitToServerCommand>(GameFlowEvents.GAME_COMUNICATE_QUIT_MATCH).Once();
 
+        Commands.Bind<PlayerActiveAgainCommand>(GameFlowEvents.GAME_PLAYER_ACTIVE_AGAIN);
         Commands.Bind<DrawProposeCommand>(GameBaseEvents.PROPOSE_MATCH_DRAW);
         Commands.Bind<DrawNpcProposeCommand>(GameBaseEvents.PROPOSE_NPC_MATCH_DRAW);
         Commands.Bind<DrawAcceptCommand>(GameBaseEvents.ACCEPT_MATCH_DRAW);

@@ -24,6 +24,8 @@ internal sealed class GameContext : GameContextBase
     protected override void MapMediators()
     {
         Mediators.Map<PieceSprite, PieceSpriteMediator>();
+        Mediators.Map<DrovanPlayerSpriteView, DrovanPlayerSpriteMediator>();
+        Mediators.Map<DrovanIconView, DrovanIconMediator>();
         Mediators.Map<LineHighlightView, LineHighlightMediator>();
         Mediators.Map<PieceSpriteControllerView, PieceSpriteControllerMediator>();
     }

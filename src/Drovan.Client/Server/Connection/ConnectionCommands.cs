@@ -43,10 +43,16 @@ internal sealed class OnConnectionFailCommand(IGameServerMediator serverMediator
 }
 
 /// <summary>Leads to the reconnection scene with whatever reason was recorded before the loss.</summary>
-internal sealed class OnConnectionLostCommand(ISceneController sceneController, IConnectionAliveManager connectionAliveManager) : RawCommand
+internal sealed class OnConnectionLostCommand(
+    ISceneController sceneController,
+    IConnectionAliveManager connectionAliveManager,
+    IChatManager chatManager,
+    IChallengeManager challengeManager) : RawCommand
 {
     protected override void Run()
     {
+        chatManager.ClearAllChats();
+        challengeManager.ClearAllChallenges();
         sceneController.GoToReconnecting();
         connectionAliveManager.Stop();
     }

@@ -11,12 +11,17 @@ internal sealed class AccountRoad(
     IUserGiftRequestManager gifts,
     IAdsManager adsManager,
     DailyCoinsFlag dailyCoinsFlag,
-    UserTracker userTracker)
+    UserTracker userTracker,
+    LoginChat loginChat,
+    IChatManager chatManager)
 {
+    private const int ActivateChatMillis = 2000;
+
     public void Take(LoginResult result)
     {
         var wantedScene = login.NextSceneAfterLogin();
         dailyCoinsFlag.ActiveSlotsFreeCoins(result.canGetSlotsFreeCoins, result.nextSlotsFreeCoins);
+        loginChat.Replay(result);
         userTracker.ResetVisitHome();
         dispatcher.Dispatch(CoreEvents.ON_SESSION_LOGIN_COMPLETE);
         MyTimer.Defer(() => Enter(result, wantedScene));
@@ -29,6 +34,14 @@ internal sealed class AccountRoad(
     private void Enter(LoginResult result, string wantedScene)
     {
         session.SaveLastSessionToken(new SessionToken(result.sessionToken));
+        MyTimer.setTimeout(
+            () => GameHost.Current.Guard("Activating the chat", () =>
+            {
+                if (session.HasSession())
+                    chatManager.ActivateChat();
+            }),
+            ActivateChatMillis,
+            persistent: true);
         OnNextTick(() => adsManager.InitializePlayerAds(session.Player));
         OnNextTick(gifts.RequestPendingGifts);
         if (result.isPlayingMatch)

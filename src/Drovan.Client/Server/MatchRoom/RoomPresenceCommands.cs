@@ -7,7 +7,9 @@ internal sealed class OnJoinRoomCommand(
     IPlayerStatusManager playerStatusManager,
     ISession session,
     ISceneController sceneController,
-    IGameServerMediator serverMediator) : RawCommand<RoomJoinEvent>
+    IGameServerMediator serverMediator,
+    IChatManager chatManager,
+    IChallengeManager challengeManager) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>
     public const int LimboLaunchMillis = 7000;
@@ -19,8 +21,11 @@ internal sealed class OnJoinRoomCommand(
     protected override void Run()
     {
         var match = SetUpMatch();
+        chatManager.UpdateMatchChat(match);
+        chatManager.ResetMatchChat();
         playerStatusManager.UpdateOnlineMatchStatus();
         Dispatcher.Dispatch(CoreEvents.MATCH_CREATED_FROM_ROOM, match);
+        challengeManager.RejectAllChallengeByUser();
 
         if (HasBegun())
         {

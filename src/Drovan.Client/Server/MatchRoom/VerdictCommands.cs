@@ -47,7 +47,11 @@ internal sealed class OnServerFinishMatchWithDrawCommand(ITurnTimeManager turnTi
 {
     protected override void Run()
     {
+        // A line already made, or a match already left, keeps its own end.
+        if (matchFinisher.IsOver)
+            return;
         turnTimeManager.StopTurn();
+        matchFinisher.HaltWithDraw();
         AfterThinking(500, 2000, () =>
         {
             notifications.ForceCloseToast();
@@ -63,7 +67,8 @@ internal sealed class OnMatchCheatResponseCommand(
     ISerializer serializer,
     IMatchManager matchManager,
     ISceneController sceneController,
-    INotificationPanelLauncher notifications) : ResponseCommand<MatchCheatResponse>
+    INotificationPanelLauncher notifications,
+    IChatManager chatManager) : ResponseCommand<MatchCheatResponse>
 {
     protected override void Run(MatchCheatResponse response)
     {
@@ -76,6 +81,7 @@ internal sealed class OnMatchCheatResponseCommand(
 
         var notice = response.NoticeFor(session.Player);
         notifications.Prompt(notice);
+        chatManager.SendNotificationMessage(notice);
     }
 }
 

@@ -11,10 +11,16 @@ internal static class CoreModules
         new StoreModule(),
         new PlayersModule(),
         new RelationshipsModule(),
+        new ChatModule(),
         new RankingsModule(),
+        new ProfilesModule(),
         new AvatarsModule(),
         new MatchModule(),
+        new ChallengesModule(),
+        new WaitingRoomModule(),
+        new OfflineSetUpModule(),
         new HomeModule(),
         new SlotsModule(),
+        new MiniSlotsModule(),
     ];
 }

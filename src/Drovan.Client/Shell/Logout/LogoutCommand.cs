@@ -4,15 +4,28 @@ namespace Drovan.Client.Shell;
 internal sealed class LogoutCommand(
     IGameServerMediator serverMediator,
     SceneTransitionService sceneTransitionService,
-    IProductManager productManager) : RawCommand
+    IProductManager productManager,
+    IChatManager chatManager,
+    IChatContainerRepository chatContainerRepository,
+    IChallengeManager challengeManager) : RawCommand
 {
     private const int SignInAgainMillis = 1500;
+    private const int ClearChatsMillis = 100;
+    private const int RemoveStoredChatsMillis = 400;
 
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
         MyTimer.Defer(productManager.ResetAllBuyedProducts);
+        MyTimer.setTimeout(ClearConversations, ClearChatsMillis, persistent: false);
+        MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
         MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
+    }
+
+    private void ClearConversations()
+    {
+        chatManager.ClearAllChats();
+        challengeManager.ClearAllChallenges();
     }
 
     private void SignInAsGuest()

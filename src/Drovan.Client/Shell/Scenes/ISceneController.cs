@@ -43,6 +43,9 @@ internal interface ISceneController
 
     void GoToLimbo();
 
+    /// <summary>Hands the configuration to the waiting room, then goes there.</summary>
+    void GoToLimbo(IConfigGame config);
+
     void GoToMoreGames();
 
     void GoToAvatarometer();

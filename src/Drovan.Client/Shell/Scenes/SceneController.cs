@@ -7,7 +7,8 @@ internal sealed class SceneController(
     ApplicationConfiguration appConfig,
     IMatchSessionConfigurator matchConfigurator,
     IAssetsLoaderResolver assetsLoaderResolver,
-    ICrossSceneData crossSceneData) : ISceneController
+    ICrossSceneData crossSceneData,
+    ILimboSession limboSession) : ISceneController
 {
     public const string PRELOAD_SCENE_NAME = "Preload";
     public const string LOGIN_SCENE_NAME = "Login";
@@ -92,6 +93,12 @@ internal sealed class SceneController(
     public void GoToUsersList(MyObject? obj = null) => GO(USERLIST_SCENE_NAME);
 
     public void GoToLimbo() => GO(LIMBO_SCENE_NAME);
+
+    public void GoToLimbo(IConfigGame config)
+    {
+        limboSession.SaveConfiguration(config);
+        GoToLimbo();
+    }
 
     public void GoToMoreGames() => GO(MOREGAMES_SCENE_NAME);
 

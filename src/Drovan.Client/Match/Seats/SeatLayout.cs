@@ -1,0 +1,82 @@
+namespace Drovan.Client.Match;
+
+/// <summary>The two seat cards at the board's left, each with its clock, its piece, its speech bubble and its menu.</summary>
+internal static class SeatLayout
+{
+    public const float SeatX = -423;
+    public const float UpperY = 146;
+    public const float LowerY = -240;
+    public const float BubbleY = -36;
+
+    private const float CardWidth = 168;
+    private const float CardHeight = 248;
+    private const float PortraitSize = 118;
+    private const float RingSize = 140;
+    private const float PortraitY = 42;
+    private const float MenuX = SeatX + (CardWidth / 2) + 118;
+
+    public static IEnumerable<ISceneNode> Build()
+    {
+        var menus = new[] { Menu(0), Menu(1) };
+        var bubbles = new[] { Bubble(0, pointsUp: true), Bubble(1, pointsUp: false) };
+        var upper = Seat(0, menus[0], bubbles[0]).At(SeatX, UpperY);
+        var lower = Seat(1, menus[1], bubbles[1]).At(SeatX, LowerY);
+        var first = upper.SceneObject.Require<DrovanPlayerSpriteView>();
+        first.opponentView = lower.SceneObject;
+        (first.yourBubble, first.opponentBubble) = (bubbles[0].Box.SceneObject, bubbles[1].Box.SceneObject);
+        (first.yourBubbleText, first.opponentBubbleText) = (bubbles[0].Text.SceneObject, bubbles[1].Text.SceneObject);
+        (first.gamePlayerOptionsView, first.gamePlayerOptionsViewOpponent) = (menus[0], menus[1]);
+        first.amIPlayer0 = true;
+        var second = lower.SceneObject.Require<DrovanPlayerSpriteView>();
+        second.opponentView = upper.SceneObject;
+        (second.gamePlayerOptionsView, second.gamePlayerOptionsViewOpponent) = (menus[1], menus[0]);
+        return [upper, lower, bubbles[0].Box.At(SeatX, BubbleY), bubbles[1].Box.At(SeatX, BubbleY), menus[0].At(MenuX, UpperY), menus[1].At(MenuX, LowerY)];
+    }
+
+    private static Box Seat(int index, GamePlayerOptionsView menu, (Box Box, Label Text) bubble)
+    {
+        var seat = new GameSpriteView { bubble = bubble.Box, bubbleLabel = bubble.Text };
+        var clock = SceneObject.Create("Clock", new Ring { Thickness = 9 }).Sized(RingSize, RingSize).As(out seat.timeObject);
+        var card = Cards.Card(CardWidth, CardHeight,
+            Cards.Disc(RingSize, Palette.Well).At(0, PortraitY),
+            clock.At(0, PortraitY),
+            Group("Portrait", AvatarLayout.Portrait(PortraitSize).As(out seat.avatarDisplay)).At(0, PortraitY),
+            Art.Illustration("robot", PortraitSize - 18).Named("Computer").At(0, PortraitY).Inactive(),
+            Art.From(ReferenceAtlases.Layout, PieceSpriteControllerView.SpriteNameOf(index), 40).Named("Piece").At(48, PortraitY - 46),
+            Texts.Value(TextStyles.Heading, CardWidth - 16).Named("Username").At(0, -56).As(out seat.usernameLabel),
+            Row(6, Texts.Term(Terms.Labels.LEVEL, TextStyles.Quiet), Texts.Value(TextStyles.Quiet with { Color = Palette.Text }).As(out seat.levelLabel))
+                .Named("Level").At(0, -92))
+            .Named($"Seat {index + 1}").Having(seat).Having(new DrovanPlayerSpriteView { playerIndex = index });
+        card.Pressable(menu.Toggle).Silent();
+        return card;
+    }
+
+    /// <summary>White, with a tail that points at its seat; what players type is shown as typed.</summary>
+    private static (Box Box, Label Text) Bubble(int index, bool pointsUp)
+    {
+        var text = Texts.Typed(TextStyles.Body with { Color = Palette.Ink }, CardWidth - 20).Named("Text");
+        var tail = Cards.Sheet(20, 20, Palette.Text).Rotated(45).Named("Tail").At(0, pointsUp ? 28 : -28);
+        var box = Cards.Box(Surfaces.Bubble, CardWidth, 60, tail, text).Named($"Bubble {index + 1}");
+        return (box, text);
+    }
+
+    private static GamePlayerOptionsView Menu(int index)
+    {
+        var menu = new GamePlayerOptionsView();
+        var card = Cards.Card(220, 152,
+            Buttons.Small(Tone.Blue, null, menu.AddOrRemoveFriend, 196).Named("Friend").At(0, 32).Set(button =>
+                menu.addRemoveFriendButtonText = button.Label!),
+            Buttons.Small(Tone.Blue, Terms.UserProfile.CHAT, menu.StartPrivateChat, 196).Named("Chat").At(0, -32));
+        return card.Named($"Seat Menu {index + 1}").Having(menu).SceneObject.Require<GamePlayerOptionsView>();
+    }
+}
+
+/// <summary>Turns speech bubbles round when their seats change places.</summary>
+internal static class SpeechBubble
+{
+    public static void SwapTails(SceneObject one, SceneObject other)
+    {
+        if (one.Find("Tail") is { } first && other.Find("Tail") is { } second)
+            (first.Y, second.Y) = (second.Y, first.Y);
+    }
+}

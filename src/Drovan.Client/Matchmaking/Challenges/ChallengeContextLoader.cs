@@ -1,0 +1,67 @@
+namespace Drovan.Client.Matchmaking;
+
+/// <summary>
+/// Makes challenges available in a scene: the panels' views and the three events that open them.
+/// The waiting room and the match do not load it, so no challenge panel opens there.
+/// </summary>
+internal sealed class ChallengeContextLoader : IContextLoader
+{
+    private FormContextLoader? formContextLoader;
+
+    private FormContextLoader Forms => formContextLoader ??= new FormContextLoader();
+
+    public void LoadServices(Context context) => ((IContextLoader)Forms).LoadServices(context);
+
+    public void LoadMediators(Context context)
+    {
+        Forms.LoadMediators(context);
+        var mediators = context.Mediators;
+        mediators.Map<ChallengeWidgetView, ChallengeWidgetMediator>();
+        mediators.Map<CustomChallengeGamesModeView, CustomChallengeGamesModeMediator>();
+    }
+
+    public void LoadCommands(Context context)
+    {
+        ((IContextLoader)Forms).LoadCommands(context);
+        context.Commands.Bind<OnChallengeStartCommand>(ChallengeEvents.START_CHALLENGE_PLAYER);
+        context.Commands.Bind<OnChallengeReceiveOpenChallengeViewCommand>(ChallengeEvents.CHALLENGE_RECEIVED);
+    }
+}
+
+/// <summary>Opens the challenge panel on a player, who must be someone else.</summary>
+internal sealed class OnChallengeStartCommand(IPanelLoader panelLoader, ISession session) : RawCommand<IPlayer>
+{
+    protected override void Run()
+    {
+        var player = Payload;
+        if (!session.HasSession() || session.Player.IsMe(player))
+            return;
+        var view = panelLoader.Go<ChallengeWidgetView>(new ChallengePanelLoaderModel(ChallengeWidgetView.RESOURCES_NAME));
+        view.PostInitCallback = () => view.StartChallenge(player);
+    }
+}
+
+/// <summary>Opens the challenge panel on a challenge received, unless a match is starting or a challenge panel is open.</summary>
+internal sealed class OnChallengeReceiveOpenChallengeViewCommand(
+    IPanelLoader panelLoader,
+    ISession session,
+    ISceneController sceneController,
+    IMatchManager matchManager) : RawCommand<IChallenge>
+{
+    protected override void Run()
+    {
+        var challenge = Payload;
+        if (sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME) && matchManager.Match?.IsOnline() == true)
+            return;
+        if (!session.HasSession() || ChallengePanels.Names.Any(panelLoader.HasPanel))
+            return;
+        var view = panelLoader.Go<ChallengeWidgetView>(new ChallengePanelLoaderModel(ChallengeWidgetView.RESOURCES_NAME));
+        view.PostInitCallback = () => view.ChallengeReceived(challenge);
+    }
+}
+
+/// <summary>The panels that take challenges in turn once one is open.</summary>
+internal static class ChallengePanels
+{
+    public static IReadOnlyList<string> Names { get; } = [ChallengeWidgetView.RESOURCES_NAME];
+}

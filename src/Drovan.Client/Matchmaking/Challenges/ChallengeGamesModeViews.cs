@@ -1,0 +1,107 @@
+namespace Drovan.Client.Matchmaking;
+
+/// <summary>A match configuration as up to four items: game modes A, B and C, then the players mode.</summary>
+internal sealed class CustomChallengeGamesModeView : View
+{
+    private const float OneModeWidth = 314;
+    private const float TwoModesWidth = 668;
+
+    public Box background = null!;
+    public SceneObject grid = null!;
+    public SceneObject? modeA;
+    public SceneObject? modeB;
+    public SceneObject? modeC;
+    public SceneObject? playersMode;
+
+    private bool resize = true;
+
+    [Inject] public ApplicationConfiguration appConfig { get; set; } = null!;
+
+    public void Init() => this.Fader().Alpha = 0;
+
+    public void BindMatch(MatchConfiguration match, bool resize = true)
+    {
+        this.resize = resize;
+        RenderMode(modeA, match.TypeModeA);
+        RenderMode(modeB, match.TypeModeB);
+        RenderMode(modeC, match.TypeModeC);
+        RenderPlayers(match.PlayersMode);
+        if (resize)
+            Resize(new[] { match.TypeModeA, match.TypeModeB, match.TypeModeC }.Count(mode => mode is not null));
+        if (appConfig.HasMatchSettingsToConfig())
+            this.Fader().Alpha = 1;
+    }
+
+    /// <summary>A game mode's picture and its title among the game's texts.</summary>
+    public static void RenderGameMode(Sprite icon, Label label, IGameMode mode)
+    {
+        icon.SpriteName = "sword";
+        label.Text = Trans.GameGet($"Limbo/title_{mode.Name.ToLowerInvariant()}") is { Length: > 0 } title ? title : mode.Name;
+    }
+
+    private static void RenderMode(SceneObject? widget, IGameMode? mode)
+    {
+        if (widget is null)
+            return;
+        widget.Active = mode is not null;
+        if (mode is not null)
+            RenderGameMode(widget.GetInChildren<Sprite>()!, widget.GetInChildren<Label>()!, mode);
+    }
+
+    private static void RenderPlayers(SceneObject? widget, IPlayersMode? mode)
+    {
+        if (widget is null)
+            return;
+        widget.Active = mode is not null;
+        if (mode is null)
+            return;
+        var count = mode.GetNumberPlayers();
+        widget.GetInChildren<Sprite>()!.SpriteName = mode.IsCouples() ? "users-four" : count == 2 ? "users" : "users-three";
+        widget.GetInChildren<Label>()!.Term = mode.IsCouples() ? Terms.CustomMatch.Couples : $"CustomMatch/Players_{count}";
+    }
+
+    private void RenderPlayers(IPlayersMode? mode) => RenderPlayers(playersMode, mode);
+
+    private void Resize(int gameModes)
+    {
+        if (gameModes == 1)
+            background.Width = OneModeWidth;
+        else if (gameModes == 2)
+            background.Width = TwoModesWidth;
+    }
+}
+
+internal sealed class CustomChallengeGamesModeMediator : Mediator<CustomChallengeGamesModeView>
+{
+    protected override void OnRegister() => View.Init();
+}
+
+/// <summary>A room as the challenge panels show it: its picture, its name, its bet and whether it is for members.</summary>
+internal sealed class VenueBadgeView : Component
+{
+    public Sprite picture = null!;
+    public Label nameLabel = null!;
+    public Label betLabel = null!;
+    public SceneObject vipMark = null!;
+    public Label levelLabel = null!;
+
+    /// <summary>Each room of the game has its own picture, drawn from the illustration set.</summary>
+    public static string PictureOf(string? venueName) => venueName switch
+    {
+        "Passport" => "passport-control",
+        "Turist" => "luggage",
+        "Priority" => "airplane",
+        "Business" => "briefcase",
+        "Luxury" => "gem-stone",
+        _ => "globe-with-meridians",
+    };
+
+    public void Bind(IVenue? venue)
+    {
+        picture.SpriteName = PictureOf(venue?.Name);
+        nameLabel.Text = venue?.Name ?? "";
+        betLabel.Text = venue is null ? "" : MyUtils.NumberToPoints(venue.Bet);
+        vipMark.Active = venue?.IsVip ?? false;
+        levelLabel.Text = venue is { MinimumLevel: > 0 } ? Trans.Vars(Trans.Challenge.level, ("level", $"{venue.MinimumLevel}")) : "";
+    }
+}

@@ -1,0 +1,49 @@
+namespace Drovan.Client.Server;
+
+internal sealed class OnChatMatchMessageRequestCommand(IGameServerMediator server) : RawCommand<IMatchChatMessage>
+{
+    protected override void Run() => server.RequestChatMatchMessage(
+        new ChatMatchRequest([.. Payload.Receivers.Select(player => player.Username)], Payload.RawMessage));
+}
+
+internal sealed class OnPrivateMatchMessageRequestCommand(IGameServerMediator server) : RawCommand<IChatMessage>
+{
+    protected override void Run() => server.RequestChatPrivateMessage(new ChatPrivateRequest(Payload.Receivers[0].Username, Payload.Message));
+}
+
+internal sealed class OnPublicMessageRequestCommand(IGameServerMediator server) : RawCommand<IChatMessage>
+{
+    protected override void Run() => server.RequestChatPublicMessage(new ChatPublicRequest(Payload.Message));
+}
+
+internal sealed class OnChatMatchMessageResponseCommand(IChatResolver resolver) : ResponseCommand<ChatMatchResponse>
+{
+    protected override void Run(ChatMatchResponse response) => resolver.Resolve(
+        [new ChatMessageDto
+        {
+            type = ChatTypes.MATCH, message = response.messageText, senderName = response.SenderName,
+            receiverNames = response.playerNames,
+        }]);
+}
+
+/// <summary>Nothing of a private message is shown or kept while the player's settings refuse private chat.</summary>
+internal sealed class OnChatPrivateMessageResponseCommand(IChatResolver resolver, ISession session) : ResponseCommand<ChatPrivateResponse>
+{
+    protected override void Run(ChatPrivateResponse response)
+    {
+        if (session.Settings?.IsPrivateChatEnable() != true)
+            return;
+        resolver.Resolve(
+            [new ChatMessageDto
+            {
+                type = ChatTypes.PRIVATE, message = response.messageText, senderName = response.SenderName,
+                receiverNames = [response.username],
+            }]);
+    }
+}
+
+internal sealed class OnChatPublicMessageResponseCommand(IChatResolver resolver) : ResponseCommand<ChatPublicResponse>
+{
+    protected override void Run(ChatPublicResponse response) => resolver.Resolve(
+        [new ChatMessageDto { type = ChatTypes.PUBLIC, message = response.messageText, senderName = response.senderName }]);
+}

@@ -1,0 +1,118 @@
+namespace Drovan.Client.Social;
+
+/// <summary>Every conversation of the run: the three fixed ones and one for each private partner.</summary>
+internal interface IChatContainer
+{
+    IChat NotificationChat { get; }
+
+    IChat PublicChat { get; }
+
+    IChat MatchChat { get; }
+
+    /// <summary>Where the private conversations start in <see cref="ActiveChats"/>.</summary>
+    int FirstPrivateChatIndex { get; }
+
+    /// <summary>The fixed conversations, then the private ones. One list, refilled on every read.</summary>
+    List<IChat> ActiveChats { get; }
+
+    List<IChat> PrivateChats { get; }
+
+    void RemoveChat(IChat chat);
+
+    IChat StartPrivateChat(IPlayer playerA, IPlayer playerB);
+
+    void PushNotificationMessage(IChatMessage message);
+
+    void PushPrivateMessage(IChatMessage message);
+
+    void PushMatchMessage(IChatMessage message);
+
+    void PushPublicMessage(IChatMessage message);
+}
+
+internal sealed class ChatContainer(IChatResolver chatResolver, IEventDispatcher dispatcher) : IChatContainer
+{
+    public const int FIRST_PRIVATE_INDEX = 3;
+
+    private readonly List<IChat> privateChats = [];
+    private readonly List<IChat> activeChats = [];
+    private IChat notificationChat = null!;
+    private IChat matchChat = null!;
+    private IChat publicChat = null!;
+
+    public IChat NotificationChat => notificationChat;
+
+    public IChat PublicChat => publicChat;
+
+    public IChat MatchChat => matchChat;
+
+    public int FirstPrivateChatIndex => FIRST_PRIVATE_INDEX;
+
+    public List<IChat> PrivateChats => privateChats;
+
+    public List<IChat> ActiveChats
+    {
+        get
+        {
+            activeChats.Clear();
+            activeChats.AddRange([notificationChat, publicChat, matchChat]);
+            try
+            {
+                activeChats.AddRange(privateChats);
+            }
+            catch (Exception)
+            {
+                Log.Trace("ERROR Chat container");
+                activeChats.RemoveRange(FIRST_PRIVATE_INDEX, activeChats.Count - FIRST_PRIVATE_INDEX);
+            }
+            return activeChats;
+        }
+    }
+
+    [PostConstruct]
+    public void Initialize()
+    {
+        notificationChat = new NotificationChat(dispatcher);
+        matchChat = new MatchChat(dispatcher);
+        publicChat = new PublicChat(dispatcher);
+    }
+
+    public void RemoveChat(IChat chat)
+    {
+        privateChats.Remove(chat);
+        dispatcher.Dispatch(ChatEvent.CHAT_CONTAINER_CHANGE);
+    }
+
+    public IChat StartPrivateChat(IPlayer playerA, IPlayer playerB)
+    {
+        if (Find([playerA, playerB]) is { } found)
+            return found;
+        return Add([playerA, playerB]);
+    }
+
+    public void PushNotificationMessage(IChatMessage message) => notificationChat.PushMessage(message);
+
+    public void PushMatchMessage(IChatMessage message) => matchChat.PushMessage(message);
+
+    public void PushPublicMessage(IChatMessage message) => publicChat.PushMessage(message);
+
+    public void PushPrivateMessage(IChatMessage message)
+    {
+        var chat = Find([message.Sender, .. message.Receivers]);
+        if (chat is null && message.Sender is not null && message.Receivers.Count > 0)
+            chat = Add([.. message.Receivers, message.Sender]);
+        chat?.PushMessage(message);
+    }
+
+    /// <summary>The last conversation that holds every one of the players, by user name.</summary>
+    private IChat? Find(List<IPlayer> wanted) => privateChats.FindLast(chat =>
+        wanted.TrueForAll(player => chat.Players.Exists(member => member.Username == player.Username)));
+
+    private PrivateChat Add(List<IPlayer> players)
+    {
+        var chat = new PrivateChat(players, chatResolver, dispatcher);
+        privateChats.Add(chat);
+        dispatcher.Dispatch(ChatEvent.CHAT_CONTAINER_CHANGE);
+        return chat;
+    }
+}

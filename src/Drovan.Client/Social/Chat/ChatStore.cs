@@ -1,0 +1,127 @@
+namespace Drovan.Client.Social;
+
+/// <summary>The private conversations of one account, as kept on the device.</summary>
+internal sealed class ChatContainerDto
+{
+    public string sessionUsername { get; set; } = "";
+
+    public List<PrivateChatDto> privateChats { get; set; } = [];
+
+    public List<ChatMessageDto> AllMessages() => [.. privateChats.SelectMany(chat => chat.messages)];
+}
+
+internal sealed class PrivateChatDto
+{
+    public List<string> playerNames { get; set; } = [];
+
+    public List<ChatMessageDto> messages { get; set; } = [];
+}
+
+internal interface IChatFactory
+{
+    ChatContainerDto CreateChatContainerDto(IChatContainer chatContainer);
+}
+
+/// <summary>
+/// Writes down the latest messages of each private conversation. Stored conversations whose players are still being looked up
+/// are written as they were read, so that a message arriving meanwhile does not wipe them.
+/// </summary>
+internal sealed class ChatFactory(ISession session, IChatResolver chatResolver) : IChatFactory
+{
+    public const int MAX_SAVED_CHATS = 20;
+
+    public ChatContainerDto CreateChatContainerDto(IChatContainer chatContainer)
+    {
+        var record = new ChatContainerDto { sessionUsername = session.HasSession() ? session.Player.Username : "" };
+        foreach (var chat in chatContainer.PrivateChats)
+        {
+            record.privateChats.Add(new PrivateChatDto
+            {
+                playerNames = [.. chat.Players.Select(player => player.Username)],
+                messages = [.. chat.AllMessages().Select(ToRecord)],
+            });
+        }
+        foreach (var pending in chatResolver.PendingLocalChats())
+        {
+            var names = NamesOf(pending);
+            var same = record.privateChats.Find(chat => names.SetEquals(chat.playerNames));
+            if (same is null)
+                record.privateChats.Add(new PrivateChatDto { playerNames = [.. names], messages = [.. pending] });
+            else
+                same.messages.InsertRange(0, pending);
+        }
+        foreach (var chat in record.privateChats)
+        {
+            if (chat.messages.Count > MAX_SAVED_CHATS)
+                chat.messages.RemoveRange(0, chat.messages.Count - MAX_SAVED_CHATS);
+        }
+        return record;
+    }
+
+    private static ChatMessageDto ToRecord(IChatMessage message) => new()
+    {
+        type = message.Type,
+        senderName = message.Sender.Username,
+        receiverNames = [.. message.Receivers.Select(player => player.Username)],
+        message = message.Message,
+    };
+
+    private static HashSet<string> NamesOf(List<ChatMessageDto> records) =>
+    [
+        .. records.SelectMany(record => record.receiverNames.Append(record.senderName)).Where(name => !string.IsNullOrEmpty(name)),
+    ];
+}
+
+/// <summary>The private conversations kept between runs.</summary>
+internal interface IChatContainerRepository
+{
+    /// <summary>Settles on a later frame, with null when nothing readable is stored.</summary>
+    Promise<ChatContainerDto?> Find();
+
+    void Persist(IChatContainer chatContainer);
+
+    void Remove();
+}
+
+/// <summary>Keeps them, scrambled, in the profile's preferences.</summary>
+internal sealed class ChatContainerRepository(ISerializer serializer, IChatFactory factory, IEncripter encripter, LocalStoreDriver store)
+    : IChatContainerRepository
+{
+    public const string CHAT_CONTAINER_DATA_KEY = "c";
+
+    public Promise<ChatContainerDto?> Find()
+    {
+        var deferred = new Deferred<ChatContainerDto?>();
+        // Persistent: the login that asks is followed at once by a change of scene.
+        MyTimer.setTimeout(() => deferred.Resolve(Read()), 0, persistent: true);
+        return deferred.Promise;
+    }
+
+    public void Persist(IChatContainer chatContainer)
+    {
+        try
+        {
+            store.Persist(CHAT_CONTAINER_DATA_KEY, encripter.Encode(serializer.Serialize(factory.CreateChatContainerDto(chatContainer))));
+        }
+        catch (Exception error)
+        {
+            Log.Trace($"The chats could not be stored ({error.GetType().Name}).");
+        }
+    }
+
+    public void Remove() => store.Delete(CHAT_CONTAINER_DATA_KEY);
+
+    private ChatContainerDto? Read()
+    {
+        if (!store.Exists(CHAT_CONTAINER_DATA_KEY))
+            return null;
+        try
+        {
+            return serializer.Deserialize<ChatContainerDto>(encripter.Decode(store.Get(CHAT_CONTAINER_DATA_KEY)));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+}

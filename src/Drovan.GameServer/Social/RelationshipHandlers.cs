@@ -1,0 +1,44 @@
+namespace Drovan.GameServer.Social;
+
+/// <summary>Players' friend and block lists, and their reports about each other.</summary>
+internal sealed class RelationshipHandlers(
+    Relationships relationships,
+    AccountStore accounts,
+    SocialSettings settings,
+    Database database,
+    TimeProvider time) : IHandlers
+{
+    public void Register(Routes routes, Hooks hooks)
+    {
+        routes.ForAnyone(Codes.USER_FRIEND_REQUEST, SendFriendsOf);
+        routes.ForAccounts(Codes.ADD_FRIEND_REQUEST, (user, request) => relationships.AddFriends(user.Account, request.GetTexts("f")));
+        routes.ForAccounts(Codes.REMOVE_FRIEND_REQUEST, (user, request) => relationships.RemoveFriends(user.Account, request.GetTexts("f")));
+        routes.ForAccounts(Codes.BLOCK_PLAYERS_REQUEST, (user, request) => relationships.Block(user.Account, request.GetTexts("b")));
+        routes.ForAccounts(Codes.UNBLOCK_PLAYERS_REQUEST, (user, request) => relationships.Unblock(user.Account, request.GetTexts("b")));
+        routes.ForAccounts(Codes.REPORT_PLAYER_REQUEST, Report);
+        hooks.LoginResult += (user, result) =>
+        {
+            if (user is not SignedInUser signedIn)
+                return;
+            result["friendIds"] = new JsonArray([.. relationships.FriendsOf(signedIn.Id).Select(id => JsonValue.Create(id))]);
+            result["blockedIds"] = new JsonArray([.. relationships.BlockedBy(signedIn.Id).Select(id => JsonValue.Create(id))]);
+        };
+    }
+
+    /// <summary>Always answered, so that nobody waits: a bot's or an unknown id's list is empty.</summary>
+    private void SendFriendsOf(ZoneUser user, WireObject request)
+    {
+        var id = request.GetText("u") ?? "";
+        user.Send(Codes.USER_FRIEND_RESPONSE, new WireObject { ["u"] = id, ["f"] = relationships.FriendsOf(id).ToArray() });
+    }
+
+    private void Report(SignedInUser user, WireObject request)
+    {
+        var (reportedId, reason) = (request.GetText("I"), request.GetText("R") ?? "");
+        if (reason == "" || reportedId == user.Id || accounts.Find(reportedId) is null)
+            return;
+        database.Execute(
+            "INSERT INTO Reports (ReporterId, ReportedId, Reason, CreatedAt) VALUES (@Id, @reportedId, substr(@reason, 1, @max), @now)",
+            new { user.Id, reportedId, reason, max = settings.MaxReportLength, now = time.NowMillis() });
+    }
+}

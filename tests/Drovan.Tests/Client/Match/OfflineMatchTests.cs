@@ -1,0 +1,177 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Match;
+using Drovan.Client.Players;
+using Drovan.Client.Shell;
+using Drovan.Client.Social;
+using System.Numerics;
+using Drovan.Rules.Match;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client.Match;
+
+/// <summary>Offline matches, set up and played from the lobby with the mouse.</summary>
+public sealed class OfflineMatchTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_plays_the_computer_to_the_end_by_clicking_or_dragging(bool drags)
+    {
+        var ann = world.SignIn("ann", options: drags ? ClientOptions.NarrowFrench : null);
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+
+        while (!table.IsOver)
+        {
+            ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 10);
+            if (!table.IsOver)
+                table.Drop(table.Logic.CPUMove(table.TurnIndex), drags);
+        }
+
+        var board = table.Logic.GetCurrent_Status();
+        Assert.True(table.Logic.GetPlayerWinner() is not null || table.Logic.IsDraw());
+        Assert.Equal(table.Logic.NumberOfPieces(), board.Count(cell => cell >= 0));
+        ann.Screenshot(drags ? "offline-computer-end-fr" : "offline-computer-end");
+        ann.Press("Options").Screenshot(drags ? "offline-options-fr" : "offline-options");
+        ann.Press(Terms.Game.leave_match).WaitFor(Terms.Notifications.AbandonOfflineMatch).Press(Terms.Buttons.YES).WaitForLobby();
+    }
+
+    [Fact]
+    public void The_first_player_says_so_and_what_a_player_typed_is_shown_as_typed()
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+        ann.WaitFor(() => table.IsMyTurn || ann.Get<ITurnManager>().GetTurnPlayer()!.IsCpu());
+        var first = ann.Get<ITurnManager>().GetTurnPlayer()!;
+
+        ann.WaitFor("I go first!").Screenshot("offline-first-bubble");
+        Assert.Equal("I go first!", BubbleOf(ann, first));
+
+        ann.Get<IChatManager>().SendMatchMessageNoBroadcast(first, "[FF0000]gg[-]");
+        Assert.Equal("[FF0000]gg[-]", BubbleOf(ann, first));
+        world.Wait(4.5);
+        Assert.False(ann.Sees("[FF0000]gg[-]"));
+    }
+
+    private static string BubbleOf(TestClient client, IPlayer seat) =>
+        client.Host.Scenes.FindAll<GameSpriteView>().Single(view => view.SeatPlayer == seat).bubbleLabel.PlainText;
+
+    [Fact]
+    public void The_back_key_closes_the_options_or_asks_before_leaving_and_an_offline_match_offers_no_draw()
+    {
+        var ann = world.SignIn("ann");
+        Board.Enter(ann, computerSeats: [false, true]);
+
+        ann.Press("Options").Settle();
+        Assert.False(ann.CanPress("Draw"));
+        Assert.False(ann.CanPress(OptionsGameLayerView.WIN_BUTTON_NAME));
+        ann.PressEscape().Settle();
+        Assert.False(ann.Sees(Terms.Game.leave_match));
+
+        ann.PressEscape().WaitFor(Terms.Notifications.AbandonOfflineMatch).Press(Terms.Buttons.NO).Settle();
+        Assert.Equal(SceneController.MATCH_SCENE_NAME, ann.Scene);
+        ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+    }
+
+    [Fact]
+    public void Two_people_at_one_screen_fill_the_board_to_a_draw()
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [false, false]);
+
+        foreach (var (move, column) in Board.FullBoard.Index())
+        {
+            ann.WaitFor(() => table.IsMyTurn && table.Logic.NumberOfPieces() == move, timeout: 5);
+            if (move == 20)
+                ann.Screenshot("offline-two-people");
+            table.Drop(column - '0', drags: move % 2 == 1);
+        }
+
+        ann.WaitFor(() => table.IsOver);
+        Assert.True(table.Logic.IsDraw());
+        Assert.Null(table.Logic.GetPlayerWinner());
+    }
+
+    [Fact]
+    public void A_game_with_several_modes_asks_for_one_of_each_before_the_seats()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var config = ann.Get<ApplicationConfiguration>();
+        config.AddGameModeA(new GameMode("Blitz"));
+        config.AddPlayersMode(new Players4Mode());
+
+        ann.Press(Terms.HomeButtons.PLAY_OFFLINE).WaitForScene(SceneController.CUSTOM_MATCH_SCENE_NAME);
+        ann.Press("Blitz").Press("Players4Mode").Press("Standard").Screenshot("custom-match-fr");
+        ann.Press("Start").WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME).Settle().Screenshot("custom-players-four-fr");
+
+        var match = ann.Get<IMatchSessionConfigurator>().GetMatch();
+        Assert.Equal((MatchModes.Standard, MatchModes.FourPlayers), (match.TypeModeA?.Name, match.PlayersMode?.Name));
+        Assert.Equal([-404, -135, 135, 404, -424, -155, 115, 384], [.. Seats(ann, "CustomPlayer"), .. Seats(ann, "FieldPlayer")]);
+        Assert.Equal(
+            [false, true, true, true],
+            Enumerable.Range(1, 4).Select(seat => ann.Find($"FieldPlayer{seat}").Find("Computer Option")!.Require<FormOptionView>().isActive));
+
+        ann.PressEscape().WaitForLobby();
+    }
+
+    private static IEnumerable<float> Seats(TestClient client, string name) =>
+        Enumerable.Range(1, 4).Select(seat => client.Find($"{name}{seat}").Position.X);
+
+    [Fact]
+    public void The_computer_plays_itself_to_the_end()
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [true, true]);
+
+        ann.WaitFor(() => table.IsOver, timeout: 120);
+
+        Assert.True(table.Logic.GetPlayerWinner() is not null || table.Logic.IsDraw());
+    }
+}
+
+/// <summary>An offline match as its player sees it.</summary>
+internal sealed class Board(TestClient client)
+{
+    /// <summary>Fills every column with no line of four.</summary>
+    public const string FullBoard = "010101101010232323323232454545545454666666";
+
+    public MatchLogic Logic => client.Get<MatchLogic>();
+
+    public bool IsOver => client.Get<IMatchFinisher>().IsOver;
+
+    public int TurnIndex => client.Get<ITurnManager>().GetTurnPlayerIndex();
+
+    /// <summary>A person is to move, and holds a piece.</summary>
+    public bool IsMyTurn => !IsOver && client.Get<ITurnManager>().GetTurnPlayer() is { } seat && seat.IsHuman()
+        && client.Host.Scenes.FindAll<PieceSprite>().Exists(sprite => sprite.piece.isActive && sprite.SceneObject.Scale.X > 0.99f);
+
+    /// <summary>Chooses who plays each seat and starts the match.</summary>
+    public static Board Enter(TestClient client, bool[] computerSeats)
+    {
+        client.Press(Terms.HomeButtons.PLAY_OFFLINE).WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME);
+        foreach (var (index, isComputer) in computerSeats.Index())
+        {
+            var field = client.Find($"FieldPlayer{index + 1}");
+            client.Press(field.Find(isComputer ? "Computer Option" : "Person Option")!);
+        }
+        client.Press("Start").WaitForScene(SceneController.MATCH_SCENE_NAME);
+        return new Board(client);
+    }
+
+    /// <summary>The middle of a column on the screen, halfway up the board.</summary>
+    public static Vector2 ColumnPoint(int column) =>
+        BoardGeometry.Origin + new Vector2(BoardGeometry.PositionOf(new Cell(column, 0)).X, 384);
+
+    public void Drop(int column, bool drags)
+    {
+        var pieces = Logic.NumberOfPieces();
+        if (drags)
+            client.Drag(ColumnPoint(Math.Max(0, column - 2)), ColumnPoint(column));
+        else
+            client.MoveTo(ColumnPoint(column)).PressAt(ColumnPoint(column));
+        client.WaitFor(() => Logic.NumberOfPieces() == pieces + 1, timeout: 3);
+    }
+}

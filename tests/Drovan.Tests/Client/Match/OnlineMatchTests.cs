@@ -1,0 +1,221 @@
+using System.Numerics;
+using Drovan.Client.Kernel;
+using Drovan.Client.Match;
+using Drovan.Client.Shell;
+using Drovan.Protocol;
+using Drovan.Rules.Match;
+using Drovan.Rules.Server;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client.Match;
+
+/// <summary>Matches between two windows on the real server, entered by asking the server for an opponent.</summary>
+public sealed class OnlineMatchTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Two_players_finish_a_match_and_their_balances_agree_with_the_server()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+
+        OnlineTable.PlayOut(tables, "0101010");
+
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        ann.Screenshot("online-won");
+        world.Wait(OnlineTable.ResultSeconds);
+        foreach (var client in (TestClient[])[ann, bob])
+            Assert.Equal(world.Server.CoinsOf(client.Player.Username), client.Player.Coin.Amount);
+        Assert.NotEqual(world.Server.CoinsOf("ann"), world.Server.CoinsOf("bob"));
+    }
+
+    [Fact]
+    public void An_offer_of_a_draw_that_is_accepted_ends_the_match_for_both_with_the_draw_paid()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+        OnlineTable.PlayOut(tables, "0123");
+        var (asker, answerer) = OnlineTable.OnTurn(tables);
+
+        asker.Client.Press("Options").Press("Draw").WaitFor(Terms.Game.propose_draw).Press(Terms.Buttons.YES);
+        asker.Client.WaitFor(() => asker.Client.Sees(Terms.Game.cancel_draw)).Screenshot("online-draw-offered");
+        answerer.Client.WaitFor(Terms.Game.player_has_proposed_draw).Screenshot("online-draw-asked").Press(Terms.Buttons.YES);
+
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        world.Wait(OnlineTable.ResultSeconds);
+        Assert.Equal(world.Server.CoinsOf("ann"), world.Server.CoinsOf("bob"));
+        Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
+
+    [Fact]
+    public void A_refused_offer_lets_the_match_go_on_and_a_sixth_is_not_sent()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        var tables = OnlineTable.Start(ann, bob);
+        var (asker, answerer) = OnlineTable.OnTurn(tables);
+
+        asker.Client.Press("Options");
+        for (var offer = 1; offer <= OptionsGameLayerView.MAX_DRAW_PROPOSALS; offer++)
+        {
+            asker.Client.Press("Draw").Press(Terms.Buttons.YES);
+            answerer.Client.WaitFor(Terms.Game.player_has_proposed_draw).Press(Terms.Buttons.NO);
+            asker.Client.WaitFor(() => asker.Client.Host.Scenes.Find<OptionsGameLayerView>()!.isRequestDrawActive, timeout: 10);
+        }
+        asker.Client.Press("Draw").WaitFor(Terms.Game.max_draw_proposals_reached);
+
+        Assert.Equal(OptionsGameLayerView.MAX_DRAW_PROPOSALS, asker.Client.Network.CountSent(ExtensionRequestTypes.DRAW_PROPOSE_REQUEST));
+        Assert.All(tables, table => Assert.False(table.IsOver));
+    }
+
+    [Fact]
+    public void A_turn_that_runs_out_is_played_for_the_player_who_is_then_asked_whether_they_are_back()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        var tables = OnlineTable.Start(ann, bob);
+        var sleeper = OnlineTable.OnTurn(tables).Mover;
+        var timeouts = sleeper.Client.Get<ITurnTimeManager>();
+
+        sleeper.Client.WaitFor(Terms.Game.inactivity_title, timeout: 20).Screenshot("online-inactivity");
+        Assert.Equal(1, sleeper.Logic.NumberOfPieces());
+        Assert.Equal(1, timeouts.CountConsecutiveTimeout());
+
+        sleeper.Client.Press(Terms.Game.ACTIVED_AGAIN).WaitUntilGone(Terms.Game.inactivity_title);
+        Assert.Equal(0, timeouts.CountConsecutiveTimeout());
+    }
+
+    [Fact]
+    public void Who_leaves_loses_and_the_other_plays_on_against_the_empty_seat_to_the_end()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+        var (leaver, stayer) = (tables[0], tables[1]);
+
+        leaver.Client.Press("Options").Press(Terms.Game.leave_match).WaitFor(Terms.Notifications.AbandonMatch).Press(Terms.Buttons.YES);
+        leaver.Client.WaitForLobby();
+        while (!stayer.IsOver)
+        {
+            world.WaitFor(() => stayer.IsMyTurn || stayer.IsOver, timeout: 15);
+            if (stayer.IsMyTurn)
+                stayer.Drop(stayer.Logic.CPUMove(stayer.Client.Get<ITurnManager>().GetTurnPlayerIndex()));
+        }
+        world.Wait(OnlineTable.ResultSeconds);
+
+        Assert.Equal(10_000 - 100, world.Server.CoinsOf(leaver.Client.Player.Username));
+        Assert.Equal(world.Server.CoinsOf(stayer.Client.Player.Username), stayer.Client.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void A_window_killed_mid_match_comes_back_to_the_same_board_and_is_paid_once()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+        OnlineTable.PlayOut(tables, "01234");
+        var before = tables[1].Logic.GetCurrent_Status();
+
+        ann.Kill();
+        world.Wait(2);
+        ann.Restart().WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        tables[0] = new OnlineTable(ann);
+        ann.WaitFor(() => tables[0].Logic.NumberOfPieces() == 5, timeout: 15).Screenshot("online-resumed");
+        Assert.Equal(before, tables[0].Logic.GetCurrent_Status());
+
+        OnlineTable.PlayOut(tables, "56565656565");
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        world.Wait(OnlineTable.ResultSeconds);
+        Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
+
+    [Fact]
+    public void A_board_nobody_asked_for_and_a_peer_message_posing_as_the_server_change_nothing()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+        OnlineTable.PlayOut(tables, "0123");
+        var before = tables[0].Logic.GetCurrent_Status();
+
+        var fullBoard = Enumerable.Repeat(1, BoardRules.Cells).ToArray();
+        ann.Network.Deliver(new ExtensionMessage(ExtensionRequestTypes.RESPONSE_MATCH_STATUS, new WireObject
+        {
+            [MatchWire.Action] = new WireObject { [MatchWire.ActionType] = MatchWire.MoveType, [MatchWire.ActionId] = 40, [MatchWire.MoveColumn] = 6 },
+            [MatchWire.Status] = new WireObject { [MatchWire.Board] = fullBoard, [MatchWire.TurnPlayer] = "bob" },
+        }));
+        ann.Network.Deliver(new ObjectMessage(0, new WireObject { [MatchWire.ActionType] = ExtensionRequestTypes.MATH_FINISHED_WITH_DRAW_RESPONSE }));
+        world.Wait(3);
+
+        Assert.Equal(before, tables[0].Logic.GetCurrent_Status());
+        Assert.All(tables, table => Assert.False(table.IsOver));
+        OnlineTable.PlayOut(tables, "0101010101");
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        world.Wait(OnlineTable.ResultSeconds);
+        Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
+}
+
+/// <summary>One window's side of an online match.</summary>
+internal sealed class OnlineTable(TestClient client)
+{
+    /// <summary>How long the end of a match is shown before its result is taken.</summary>
+    public const double ResultSeconds = 7;
+
+    public TestClient Client => client;
+
+    public MatchLogic Logic => client.Get<MatchLogic>();
+
+    public bool IsOver => client.Get<IMatchFinisher>().IsOver;
+
+    /// <summary>The window shows this match's board, and not a reconnection or the lobby.</summary>
+    public bool IsInMatch => client.Scene == SceneController.MATCH_SCENE_NAME && client.Context.Services.Has<MatchLogic>();
+
+    public bool IsMyTurn => IsInMatch && !IsOver && client.Get<ITurnManager>().GetTurnPlayer() is { } seat && client.Player.IsMe(seat)
+        && client.Host.Scenes.FindAll<PieceSprite>().Exists(sprite => sprite.piece.isActive && sprite.SceneObject.Scale.X > 0.99f);
+
+    /// <summary>Both ask the server for an opponent in the cheapest room and wait for the board.</summary>
+    public static OnlineTable[] Start(params TestClient[] clients)
+    {
+        foreach (var client in clients)
+            client.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        foreach (var client in clients)
+            client.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        return [.. clients.Select(client => new OnlineTable(client))];
+    }
+
+    /// <summary>Waits until someone holds a piece: that one, then the other.</summary>
+    public static (OnlineTable Mover, OnlineTable Other) OnTurn(OnlineTable[] tables)
+    {
+        tables[0].Client.World.WaitFor(() => tables.Any(table => table.IsMyTurn), timeout: 10);
+        return tables[0].IsMyTurn ? (tables[0], tables[1]) : (tables[1], tables[0]);
+    }
+
+    /// <summary>Whoever is on turn drops the next piece, until the moves run out or the match ends.</summary>
+    public static void PlayOut(OnlineTable[] tables, string columns)
+    {
+        foreach (var column in columns)
+        {
+            var world = tables[0].Client.World;
+            world.WaitFor(() => tables.Any(table => table.IsMyTurn || table.IsOver), timeout: 10);
+            if (tables.Any(table => table.IsOver))
+                return;
+            tables.First(table => table.IsMyTurn).Drop(column - '0');
+        }
+    }
+
+    /// <summary>Drops a piece unless the window loses the match on the way; whether the piece is on the board shows in the end.</summary>
+    public void TryDrop(int column)
+    {
+        var pieces = Logic.NumberOfPieces();
+        var point = Board.ColumnPoint(column);
+        client.MoveTo(point).PressAt(point);
+        client.World.RunUntil(() => !IsInMatch || Logic.NumberOfPieces() > pieces, timeout: 5);
+    }
+
+    public void Drop(int column)
+    {
+        var pieces = Logic.NumberOfPieces();
+        var point = Board.ColumnPoint(column);
+        client.MoveTo(point).PressAt(point);
+        client.WaitFor(() => Logic.NumberOfPieces() == pieces + 1, timeout: 3);
+    }
+}
