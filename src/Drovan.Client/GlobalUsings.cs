@@ -25,6 +25,7 @@ global using Drovan.Engine.Ui;
 global using Drovan.Engine.Web;
 global using Drovan.Protocol;
 global using Drovan.Rules.Avatars;
+global using Drovan.Rules.Chat;
 global using Drovan.Rules.Players;
 global using Drovan.Rules.Server;
 global using Drovan.Rules.Store;

@@ -22,6 +22,8 @@ internal static class HomeLayout
         home.freeCoins = FreeCoinsLayout.Build(),
         home.slotsFreeCoins = SlotsFreeCoinsLayout.Build(),
         home.collectibleBook = CollectibleBookLayout.Build(),
+        BonusCalendarLayout.Monthly(home, out var monthly),
+        BonusCalendarLayout.Daily(home, monthly, out var daily),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)
@@ -29,7 +31,7 @@ internal static class HomeLayout
         var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
         return
         [
-        TopBarLayout.Build(view),
+        view.topBar = TopBarLayout.Build(view),
         Overlay("Logo", 0, Art.Logo().Having(new HomeLogoView())).Having(new StaticPanel()).At(0, 214),
         Row(Gap,
             PlayOnline(view),
