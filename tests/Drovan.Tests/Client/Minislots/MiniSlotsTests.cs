@@ -1,5 +1,6 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Minislots;
+using Drovan.Client.Shell;
 using Drovan.GameServer.MiniSlots;
 using Drovan.Engine.Ui;
 using Drovan.Rules.Store;
@@ -170,6 +171,26 @@ public sealed class MiniSlotsTests : IDisposable
 
         Assert.Equal((5, 5), (world.Server.CoinsOf("ann"), ann.Player.Coin.Amount));
         ann.WaitFor(() => machine.chipsLabel.Text == "5");
+    }
+
+    [Fact]
+    public void The_waiting_room_has_a_machine_of_its_own_and_a_match_that_starts_mid_spin_leaves_the_balance_the_servers()
+    {
+        var ann = world.SignIn("ann", coins: 30_000, options: ClientOptions.NarrowFrench);
+        ann.Press(Terms.HomeButtons.MINI_SLOTS);
+        ann.WaitFor(() => ann.WaitFor<MiniSlots>().SpinEnabled()).Press("Bet");
+        ann.Press("Close").WaitFor(() => ann.Host.Scenes.Find<MiniSlots>() is null);
+
+        ann.Press("Play Online").Press("Play Now").WaitForScene(SceneController.LIMBO_SCENE_NAME);
+        var machine = Open(ann);
+        Assert.Equal("250", machine.betLabel.Text);
+        ann.Screenshot("minislots-limbo-fr");
+        Next(Kind.SYMBOL_4);
+        ann.Press("Spin").WaitFor(() => machine.showPrize.Active);
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME, 30);
+        world.Wait(2);
+
+        Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
     }
 
     private static void SpinAndWait(TestClient client, MiniSlots machine, string control)
