@@ -5,6 +5,7 @@ using Drovan.Client.Social;
 using Drovan.Engine.Ui;
 using Drovan.Protocol;
 using Drovan.Testing;
+using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 using Drovan.Tests.Client.Match;
 
 namespace Drovan.Tests.Client.Social.Chat;
@@ -55,10 +56,7 @@ public sealed class MatchChatTests : IDisposable
 
     private static void Befriend(TestClient owner, TestClient friend)
     {
-        IPlayer? found = null;
-        owner.Get<IPlayerInfoProvider>().RequestPlayerInfoByUsernames([friend.Player.Username], players => found = players[0]);
-        owner.WaitFor(() => found is not null);
-        owner.Get<IRelationshipManager>().AddFriendsToSessionPlayer([found!]);
+        owner.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(owner, friend.Player.Username)]);
         owner.Settle();
     }
 
