@@ -155,6 +155,21 @@ public sealed class OnlineMatchTests : IDisposable
     }
 
     [Fact]
+    public void A_match_whose_bet_is_taken_starts_even_if_the_player_opens_another_screen_meanwhile()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        bob.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitFor(() => ann.Player.Coin.Amount == 10_000 - 100);
+
+        ann.Press(Terms.HomeButtons.AVATAROMETER);
+
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        bob.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        Assert.True(new OnlineTable(ann).IsInMatch);
+    }
+
+    [Fact]
     public void A_tap_on_the_opponent_offers_friendship_and_quick_changes_of_mind_send_one_notice()
     {
         var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
