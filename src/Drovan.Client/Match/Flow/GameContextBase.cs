@@ -4,6 +4,7 @@ namespace Drovan.Client.Match;
 internal abstract class GameContextBase : MVCSContextBase
 {
     private readonly IContextLoader vipPanelContextLoader = new VipPanelContextLoader();
+    private readonly IContextLoader summaryContextLoader = new MatchSummaryContextLoader();
     private readonly EventGenerator eventGenerator = new();
 
     protected sealed override void mapBindings()
@@ -21,6 +22,7 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Services.Singleton<IMatchStatusHandle, MatchStatusHandle>();
         Services.Singleton<IMatchFinisher, MatchFinisher>();
+        Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
         Services.Singleton<ITurnTimeManager, TurnTimeManager>();
         Services.Singleton<IDrawManager, DrawManager>();
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
@@ -37,6 +39,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Mediators.Map<GamePlayerOptionsView, GamePlayerOptionsMediator>();
         Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
+        summaryContextLoader.LoadMediators(this);
     }
 
     private void MapMatchCommands()

@@ -46,13 +46,13 @@ internal sealed class OnConnectionFailCommand(IGameServerMediator serverMediator
 internal sealed class OnConnectionLostCommand(
     ISceneController sceneController,
     IConnectionAliveManager connectionAliveManager,
-    IChallengeManager challengeManager,
-    IChatManager chatManager) : RawCommand
+    IChatManager chatManager,
+    IChallengeManager challengeManager) : RawCommand
 {
     protected override void Run()
     {
-        challengeManager.ClearAllChallenges();
         chatManager.ClearAllChats();
+        challengeManager.ClearAllChallenges();
         sceneController.GoToReconnecting();
         connectionAliveManager.Stop();
     }
