@@ -10,6 +10,7 @@ internal static class Features
         services.AddMatches();
         services.AddMatchmaking();
         services.AddSocial();
+        services.AddChat();
         services.AddStore();
         services.AddSlots();
         services.AddMiniSlots();

@@ -57,7 +57,7 @@ internal sealed class Relationships(Database database, AccountStore accounts, Ti
     private int Count(string table, string ownerId) =>
         database.First<int>($"SELECT COUNT(*) FROM {table} WHERE OwnerId = @ownerId", new { ownerId });
 
-    private bool IsFriend(string ownerId, string id) =>
+    public bool IsFriend(string ownerId, string id) =>
         database.First<int>("SELECT 1 FROM Friends WHERE OwnerId = @ownerId AND FriendId = @id", new { ownerId, id }) == 1;
 
     /// <summary>Existing accounts other than the owner, each once.</summary>

@@ -18,15 +18,35 @@ internal sealed class HomeContext : MVCSContextBase
         new VipPanelContextLoader(),
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
+        new HighscoresContextLoader(),
+        new UsersOnlineContextLoader(),
+        new UserProfileContextLoader(),
+        new MiniSlotsContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
+        new MatchesListContextLoader(),
     ];
+
+    protected override void MapServices() => Services.Transient<RateAppViewService>();
 
     protected override void MapMediators()
     {
         Mediators.Map<TopBarView, TopBarMediator>();
         Mediators.Map<HomeView, HomeMediator>();
+        Mediators.Map<DailyCoinsView, DailyCoinMediator>();
+        Mediators.Map<VipBonusView, VipBonusMediator>();
+        Mediators.Map<DailyCoinsDayItemView, DailyCoinsDayItemMediator>();
+        Mediators.Map<DailyPointsReachedView, DailyPointsReachedMediator>();
+        Mediators.Map<RateAppView, RateAppMediator>();
+        Mediators.Map<BecomeVipView, BecomeVipMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
+        Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
+    }
+
+    protected override void MapCommands()
+    {
+        Commands.Bind<OnHomeStartCommand>(ContextEvent.START).Once();
+        Commands.Bind<OnGiftOpenedHomeCommand>(GenerateExtensionEvent(ExtensionRequestTypes.OPEN_USER_GIFT));
     }
 }

@@ -8,6 +8,7 @@ internal sealed class HomeView : View
 
     private const int AvatarometerDelayMillis = 50;
 
+    public TopBarView topBar = null!;
     public SceneObject loginButton = null!;
     public SceneObject confirmAccountButton = null!;
     public SceneObject superSlotsButton = null!;
@@ -94,21 +95,21 @@ internal sealed class HomeView : View
     public void GoToUserProfile()
     {
         if (!Player.IamGuest())
-            FadeIn(HomePanels.UserProfile);
+            UserProfileView.Open(panelLoader, Player);
     }
 
     public void GoToHighscores() => FadeIn(HomePanels.Highscores);
 
     public void ShowUsersOnline() => FadeIn(HomePanels.UsersOnline);
 
-    public void ShowMatchesOnline() => Open(HomePanels.Matches);
+    public void ShowMatchesOnline() => panelLoader.Go<MatchesListView>(new DefaultPanelLoaderModel(HomePanels.Matches)).SetAsCurrent();
 
     public void ShowHistoryMatches()
     {
         if (Player.IamGuest())
             GoToLogin();
         else
-            Open(HomePanels.Matches);
+            panelLoader.Go<MatchesListView>(new DefaultPanelLoaderModel(HomePanels.Matches)).SetAsHistory();
     }
 
     public void GoToShop() => Open(ShopPanels.Home);

@@ -4,6 +4,8 @@ namespace Drovan.Client.Match;
 internal abstract class GameContextBase : MVCSContextBase
 {
     private readonly IContextLoader vipPanelContextLoader = new VipPanelContextLoader();
+    private readonly IContextLoader summaryContextLoader = new MatchSummaryContextLoader();
+    private readonly IContextLoader chatContextLoader = new ChatGameContextLoader();
     private readonly EventGenerator eventGenerator = new();
 
     protected sealed override void mapBindings()
@@ -21,11 +23,13 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Services.Singleton<IMatchStatusHandle, MatchStatusHandle>();
         Services.Singleton<IMatchFinisher, MatchFinisher>();
+        Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
         Services.Singleton<ITurnTimeManager, TurnTimeManager>();
         Services.Singleton<IDrawManager, DrawManager>();
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
         Services.Singleton<IConnectionChecker, ConnectionChecker>();
         vipPanelContextLoader.LoadServices(this);
+        chatContextLoader.LoadServices(this);
     }
 
     private void MapMatchMediators()
@@ -37,6 +41,8 @@ internal abstract class GameContextBase : MVCSContextBase
         Mediators.Map<GamePlayerOptionsView, GamePlayerOptionsMediator>();
         Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
+        summaryContextLoader.LoadMediators(this);
+        chatContextLoader.LoadMediators(this);
     }
 
     private void MapMatchCommands()
@@ -59,6 +65,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Commands.Bind<DrawAcceptCommand>(GameBaseEvents.ACCEPT_MATCH_DRAW);
         Commands.Bind<DrawRejectCommand>(GameBaseEvents.REJECT_MATCH_DRAW);
         vipPanelContextLoader.LoadCommands(this);
+        chatContextLoader.LoadCommands(this);
     }
 
     private void MapRoomMessages()

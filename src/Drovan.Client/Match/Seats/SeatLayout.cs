@@ -15,6 +15,9 @@ internal static class SeatLayout
     private const float PortraitY = 42;
     private const float MenuX = SeatX + (CardWidth / 2) + 118;
 
+    /// <summary>Above the board, which the menus overlap.</summary>
+    private const int MenuDepth = 6;
+
     public static IEnumerable<ISceneNode> Build()
     {
         var menus = new[] { Menu(0), Menu(1) };
@@ -30,7 +33,14 @@ internal static class SeatLayout
         var second = lower.SceneObject.Require<DrovanPlayerSpriteView>();
         second.opponentView = upper.SceneObject;
         (second.gamePlayerOptionsView, second.gamePlayerOptionsViewOpponent) = (menus[1], menus[0]);
-        return [upper, lower, bubbles[0].Box.At(SeatX, BubbleY), bubbles[1].Box.At(SeatX, BubbleY), menus[0].At(MenuX, UpperY), menus[1].At(MenuX, LowerY)];
+        return
+        [
+            upper,
+            lower,
+            bubbles[0].Box.At(SeatX, BubbleY),
+            bubbles[1].Box.At(SeatX, BubbleY),
+            Overlay("Seat Menus", MenuDepth, menus[0].At(MenuX, UpperY), menus[1].At(MenuX, LowerY)),
+        ];
     }
 
     private static Box Seat(int index, GamePlayerOptionsView menu, (Box Box, Label Text) bubble)
@@ -63,9 +73,10 @@ internal static class SeatLayout
     private static GamePlayerOptionsView Menu(int index)
     {
         var menu = new GamePlayerOptionsView();
-        var card = Cards.Card(220, 88,
-            Buttons.Small(Tone.Blue, null, menu.AddOrRemoveFriend, 196).Named("Friend").At(0, 0).Set(button =>
-                menu.addRemoveFriendButtonText = button.Label!));
+        var card = Cards.Card(220, 152,
+            Buttons.Small(Tone.Blue, null, menu.AddOrRemoveFriend, 196).Named("Friend").At(0, 32).Set(button =>
+                menu.addRemoveFriendButtonText = button.Label!),
+            Buttons.Small(Tone.Blue, Terms.UserProfile.CHAT, menu.StartPrivateChat, 196).Named("Chat").At(0, -32));
         return card.Named($"Seat Menu {index + 1}").Having(menu).SceneObject.Require<GamePlayerOptionsView>();
     }
 }

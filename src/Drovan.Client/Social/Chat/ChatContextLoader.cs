@@ -16,6 +16,18 @@ internal sealed class ChatContextLoader : IContextLoader
 
     public void LoadMediators(Context context)
     {
+        context.Mediators.Map<ChatWidgetView, ChatWidgetMediator>();
+        context.Mediators.Map<ChatWidgetBarView, ChatWidgetBarMediator>();
+        context.Mediators.Map<ChatConversationButtonView, ChatConversationButtonMediator>();
+        context.Mediators.Map<ChatZoneView, ChatZoneMediator>();
+        context.Mediators.Map<ChatConversationContainerView, ChatConversationContainerMediator>();
+        context.Mediators.Map<ChatConversationView, ChatConversationMediator>();
+        context.Mediators.Map<ChatMessageView, ChatMessageMediator>();
+        context.Mediators.Map<ChatSendMessageInputView, ChatSendMessageInputMediator>();
+        context.Mediators.Map<ChatNewZoneView, ChatNewZoneMediator>();
+        context.Mediators.Map<ChatNewZonePlayerView, ChatNewZonePlayerMediator>();
+        context.Mediators.Map<ChatFindPlayerInputView, ChatFindPlayerInputMediator>();
+        context.Mediators.Map<ChatTagView, ChatTagMediator>();
     }
 }
 
@@ -31,6 +43,8 @@ internal sealed class ChatModule : CoreModule
     }
 
     public override void LoadMediators(CoreContext core) => loader.LoadMediators(core);
+
+    public override IEnumerable<ISceneNode> CreateViews() => [ChatWidgetLayout.Build()];
 
     public override void LoadCommands(CoreContext core)
     {

@@ -1,8 +1,12 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
+using Drovan.Client.Players;
 using Drovan.Client.Shell;
+using Drovan.Client.Social;
 using System.Numerics;
+using Drovan.Client.Store;
 using Drovan.Rules.Match;
+using Drovan.Rules.Store;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Match;
@@ -38,6 +42,26 @@ public sealed class OfflineMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_first_player_says_so_and_what_a_player_typed_is_shown_as_typed()
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+        ann.WaitFor(() => table.IsMyTurn || ann.Get<ITurnManager>().GetTurnPlayer()!.IsCpu());
+        var first = ann.Get<ITurnManager>().GetTurnPlayer()!;
+
+        ann.WaitFor("I go first!").Screenshot("offline-first-bubble");
+        Assert.Equal("I go first!", BubbleOf(ann, first));
+
+        ann.Get<IChatManager>().SendMatchMessageNoBroadcast(first, "[FF0000]gg[-]");
+        Assert.Equal("[FF0000]gg[-]", BubbleOf(ann, first));
+        world.Wait(4.5);
+        Assert.False(ann.Sees("[FF0000]gg[-]"));
+    }
+
+    private static string BubbleOf(TestClient client, IPlayer seat) =>
+        client.Host.Scenes.FindAll<GameSpriteView>().Single(view => view.SeatPlayer == seat).bubbleLabel.PlainText;
+
+    [Fact]
     public void The_back_key_closes_the_options_or_asks_before_leaving_and_an_offline_match_offers_no_draw()
     {
         var ann = world.SignIn("ann");
@@ -52,6 +76,30 @@ public sealed class OfflineMatchTests : IDisposable
         ann.PressEscape().WaitFor(Terms.Notifications.AbandonOfflineMatch).Press(Terms.Buttons.NO).Settle();
         Assert.Equal(SceneController.MATCH_SCENE_NAME, ann.Scene);
         ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+    }
+
+    [Fact]
+    public void Over_some_matches_a_player_both_beats_and_loses_to_the_computer()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var outcomes = new HashSet<string>();
+
+        for (var match = 0; match < 12 && outcomes.Count < 2; match++)
+        {
+            var table = Board.Enter(ann, computerSeats: [false, true]);
+            while (!table.IsOver)
+            {
+                ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 10);
+                if (!table.IsOver)
+                    table.Drop(table.Logic.CPUMove(table.TurnIndex), drags: match % 2 == 0);
+            }
+            if (table.Logic.GetPlayerWinner() is { } line)
+                outcomes.Add(line.winner.IsHuman() ? "won" : "lost");
+            ann.Screenshot($"offline-{(table.Logic.GetPlayerWinner()?.winner.IsHuman() ?? false ? "won" : "other")}-fr");
+            ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+        }
+
+        Assert.Equal(["lost", "won"], outcomes.Order());
     }
 
     [Fact]
@@ -97,6 +145,27 @@ public sealed class OfflineMatchTests : IDisposable
 
     private static IEnumerable<float> Seats(TestClient client, string name) =>
         Enumerable.Range(1, 4).Select(seat => client.Find($"{name}{seat}").Position.X);
+
+    [Fact]
+    public void Every_design_dresses_the_table_in_its_own_backdrop_board_and_pieces()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var designs = ann.Get<IDesignManager>();
+        var looks = new List<string>();
+
+        foreach (var name in DesignCatalogue.Offered)
+        {
+            designs.ActivateDesign(designs.FindByName(name)!);
+            var table = Board.Enter(ann, computerSeats: [false, true]);
+            ann.WaitFor(() => table.IsMyTurn, timeout: 10);
+            table.Drop(3, drags: false);
+            ann.WaitFor(() => table.IsMyTurn, timeout: 10).Screenshot($"design-{name}");
+            looks.Add(ann.Host.Scenes.Find<AtlasStorageView>()!.layoutReferenceAtlas.Replacement?.Name ?? "");
+            ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+        }
+
+        Assert.Equal(DesignCatalogue.Offered, looks);
+    }
 
     [Fact]
     public void The_computer_plays_itself_to_the_end()

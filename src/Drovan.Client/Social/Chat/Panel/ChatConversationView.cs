@@ -1,0 +1,324 @@
+namespace Drovan.Client.Social;
+
+/// <summary>The messages of the selected conversation. Showing them marks them read.</summary>
+internal sealed class ChatConversationView : MyView
+{
+    public const int MAX_ROWS = 100;
+
+    private const int RelationshipUpdateDelayMillis = 250;
+
+    private static readonly Color MatchColor = Color.Bytes(48, 164, 231, 230);
+    private static readonly Color NotificationColor = Color.Bytes(65, 71, 82, 230);
+    private static readonly Color PrivateColor = Color.Bytes(153, 160, 173, 230);
+    private static readonly Color PublicColor = Color.Bytes(158, 206, 158, 230);
+
+    public Func<ChatMessageView> messageReference = null!;
+    public Table table = null!;
+    public ScrollView scroll = null!;
+    public SceneObject addFriendPanel = null!;
+    public Label addFriendText = null!;
+    public Box background = null!;
+    public SceneObject removeChatButton = null!;
+    public SceneObject emptyState = null!;
+    public ChatZoneView chatZoneView = null!;
+    public IChat chat = null!;
+
+    private readonly List<ChatMessageView> messages = [];
+    private bool isOpen;
+
+    [Inject] public ISession session { get; set; } = null!;
+    [Inject] public IRelationshipManager relationshipManager { get; set; } = null!;
+    [Inject] public IChatManager chatManager { get; set; } = null!;
+    [Inject] public IChatViewState chatViewState { get; set; } = null!;
+    [Inject] public IGameServerMediator serverMediator { get; set; } = null!;
+    [Inject] public INotificationPanelLauncher notificationPanelLauncher { get; set; } = null!;
+    [Inject] public IEventDispatcher contextDispatcher { get; set; } = null!;
+    [Inject] public ISceneController sceneController { get; set; } = null!;
+    [Inject] public IMatchManager matchManager { get; set; } = null!;
+
+    public IReadOnlyList<ChatMessageView> Rows => messages;
+
+    public bool IsShowing => isOpen;
+
+    public void Init() { }
+
+    public void Show(bool isFirstTimeShow)
+    {
+        chat.PullMessages();
+        var list = chat.AllMessages();
+        Reset();
+        list.ForEach(RenderMessage);
+        SceneObject.Active = true;
+        isOpen = true;
+        emptyState.Active = list.Count == 0;
+        if (ValidateChat())
+            addFriendPanel.Active = false;
+        else
+            RenderAddToFriendPanel();
+        RenderRemoveChatButton();
+        table.Reposition();
+        SetBackgroundColor();
+        Defer(MoveScrollToTheEnd);
+    }
+
+    public void Hide()
+    {
+        isOpen = false;
+        SceneObject.Active = false;
+    }
+
+    public void Reset()
+    {
+        messages.ForEach(row => row.Reset());
+        table.Reposition();
+        MoveScrollToTheEnd();
+    }
+
+    public void ClearConversation() => Reset();
+
+    public void MoveScrollToTheEnd() => scroll.Value = 1;
+
+    public void RefreshChat(IChat changed)
+    {
+        if (changed == chat && !chatViewState.IsClose() && isOpen)
+            Show(false);
+    }
+
+    public void RefreshWhenOpen()
+    {
+        if (!chatViewState.IsClose() && isOpen)
+            Show(false);
+    }
+
+    public void RefreshWhenMatchChat()
+    {
+        if (chat is not null && chat.IsMatchChat() && !serverMediator.IamPlayingOnlineMatch())
+            Reset();
+    }
+
+    public bool ValidateChat() => !chat.IsPrivateChat() || (Talker() is { } talker && session.HasSession() && session.Player.IsFriend(talker));
+
+    public bool HasSessionPlayerStartChat() => session.HasSession() && chat.Players.Count > 0 && session.Player.IsMe(chat.Players[0]);
+
+    public void RenderAddToFriendPanel()
+    {
+        addFriendPanel.Active = true;
+        addFriendText.Text = HasSessionPlayerStartChat()
+            ? Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT_USER_STARTS, ("name", NameAt(1)))
+            : Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT, ("name", NameAt(0)));
+    }
+
+    public void RenderRemoveChatButton() => removeChatButton.Active = chat.IsPrivateChat();
+
+    public void SetBackgroundColor() => background.Color =
+        chat.IsMatchChat() ? MatchColor
+        : chat.IsNotificationChat() ? NotificationColor
+        : chat.IsPrivateChat() ? PrivateColor
+        : chat.IsPublicChat() ? PublicColor
+        : NotificationColor;
+
+    public void AddToFriend()
+    {
+        if (Talker() is not { } talker)
+            return;
+        relationshipManager.AddFriendsToSessionPlayer([talker]);
+        GameHost.Current.Guard("Telling the match about a new friend", () =>
+        {
+            if (matchManager.Match is { } match && sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME) && match.IsOnline())
+            {
+                setTimeout(
+                    () => GameHost.Current.Guard(
+                        "Telling the match about a new friend", () => serverMediator.SendOptionalAction(new MatchRelationshipUpdated(), true)),
+                    RelationshipUpdateDelayMillis,
+                    persistent: false);
+            }
+        });
+    }
+
+    public void OnRemoveChatByUser() => notificationPanelLauncher.Confirm(Trans.Chat.remove_chat_confirmation, OnRemoveChatConfirm);
+
+    public void OnRemoveChatConfirm() => chatZoneView.RemoveChat(chat);
+
+    public void RemoveChat()
+    {
+        chatManager.RemoveChat(chat);
+        contextDispatcher.Dispatch(ChatViewEvent.ON_REJECT_CHAT, chat);
+    }
+
+    public void BindChat(IChat chat) => this.chat = chat;
+
+    public bool HasChat(IChat chat) => this.chat == chat;
+
+    public void ResetChat(IChat chat)
+    {
+        if (HasChat(chat))
+            Reset();
+    }
+
+    public void RenderMessage(IChatMessage message) => CreateMessageView().BindMessage(message, chat, session.Player);
+
+    public ChatMessageView CreateMessageView()
+    {
+        if (messages.Find(row => row.IsEmpty()) is { } free)
+            return free;
+        var row = table.SceneObject.Spawn(messageReference).Named($"Message_{messages.Count}");
+        row.SceneObject.Active = true;
+        messages.Add(row);
+        if (messages.Count > MAX_ROWS)
+        {
+            messages[0].SceneObject.Destroy();
+            messages.RemoveAt(0);
+        }
+        return messages[^1];
+    }
+
+    private IPlayer? Talker() => session.HasSession() ? chat.Players.Find(player => !session.Player.IsMe(player)) : null;
+
+    private string NameAt(int index) => index < chat.Players.Count ? chat.Players[index].Username : "";
+}
+
+internal sealed class ChatConversationMediator : Mediator<ChatConversationView>
+{
+    protected override void OnRegister()
+    {
+        Listen(ChatViewEvent.ON_OPENING_CHAT, RefreshView);
+        Listen<IChat>(ChatEvent.CHAT_CHANGE, RefreshChatView);
+        Listen(CoreEvents.REQUEST_ADD_FRIENDS, RefreshView);
+        Listen(CoreEvents.REQUEST_REMOVE_FRIENDS, RefreshView);
+        Listen<string>(CoreEvents.ON_USER_DISCONNECT_ROOM, RefreshMatchConversation);
+        Listen(CoreEvents.LOGOUT, OnLogout);
+        Listen(CoreEvents.ON_CONNECTION_LOST, OnLogout);
+        MyTimer.setTimeout(View.Init, 1, persistent: true);
+    }
+
+    private void RefreshView() => View.RefreshWhenOpen();
+
+    private void RefreshChatView(IChat chat) => View.RefreshChat(chat);
+
+    private void RefreshMatchConversation(string username) => View.RefreshWhenMatchChat();
+
+    private void OnLogout() => View.Reset();
+}
+
+/// <summary>One message: the sender's name in their colour over the text, in a bubble; the player's own on the other side.</summary>
+internal sealed class ChatMessageView : MyView
+{
+    public const string COLOR_BBCODE_DEFAULT = "[212121]";
+    public const string COLOR_BBCODE_PLAYER_1 = "[FF6600]";
+    public const string COLOR_BBCODE_PLAYER_2 = "[33CC00]";
+    public const string COLOR_BBCODE_PLAYER_3 = "[0099FF]";
+    public const string END_BBCODE = "[-]";
+
+    private const float BubblePadding = 30;
+    private static readonly Color OwnColor = Color.Bytes(204, 255, 204, 255);
+
+    public Label message = null!;
+    public Box background = null!;
+
+    private IChat? chat;
+    private IChatMessage? chatMessage;
+    private ISessionPlayer? sessionPlayer;
+    private List<IPlayer> colorPlayers = [];
+    private Color templateColor;
+    private Vector2 templateScale;
+    private TextAlign templateAlign;
+    private float templateX;
+    private float templateBackgroundX;
+    private bool hasTemplateLook;
+
+    public IChatMessage? ChatMessage => chatMessage;
+
+    public float Height => CalculateHeight();
+
+    public void BindMessage(IChatMessage chatMessage, IChat chat, ISessionPlayer sessionPlayer)
+    {
+        this.chatMessage = chatMessage;
+        this.chat = chat;
+        this.sessionPlayer = sessionPlayer;
+        colorPlayers = chat.Players.FindAll(player => !sessionPlayer.IsMe(player));
+        Show();
+        Render();
+    }
+
+    /// <summary>Names and messages are what other players typed: they are shown as they are, never read as markup.</summary>
+    public void Render()
+    {
+        if (chatMessage is null)
+            return;
+        message.Text = ResolveColor() + TextMarkup.Escape(chatMessage.Sender.Username.ToUpperInvariant()) + END_BBCODE + " \n"
+            + COLOR_BBCODE_DEFAULT + TextMarkup.Escape(chatMessage.Message) + END_BBCODE;
+        ResizeBackground();
+        RenderSessionPlayerMessage();
+    }
+
+    public string ResolveColor()
+    {
+        var index = chatMessage is null ? -1 : colorPlayers.FindIndex(player => ReferenceEquals(player, chatMessage.Sender));
+        return index switch
+        {
+            1 => COLOR_BBCODE_PLAYER_2,
+            2 => COLOR_BBCODE_PLAYER_3,
+            _ => COLOR_BBCODE_PLAYER_1,
+        };
+    }
+
+    public void ResizeBackground()
+    {
+        var height = message.PrintedSize.Y + BubblePadding;
+        background.Size = background.Size with { Y = height };
+        var row = SceneObject.Require<Widget>();
+        row.Size = row.Size with { Y = height };
+    }
+
+    public void RenderSessionPlayerMessage()
+    {
+        KeepTemplateLook();
+        if (IsSessionPlayerMessage())
+        {
+            background.Color = OwnColor;
+            background.SceneObject.Scale = templateScale with { X = -templateScale.X };
+            background.SceneObject.X = -templateBackgroundX;
+            message.Align = TextAlign.Right;
+            message.Pivoted(Pivot.Right);
+            message.SceneObject.X = -templateX;
+        }
+        else
+        {
+            background.Color = templateColor;
+            background.SceneObject.Scale = templateScale;
+            background.SceneObject.X = templateBackgroundX;
+            message.Align = templateAlign;
+            message.Pivoted(Pivot.Left);
+            message.SceneObject.X = templateX;
+        }
+    }
+
+    public bool IsSessionPlayerMessage() => sessionPlayer is not null && chatMessage is not null && sessionPlayer.IsMe(chatMessage.Sender);
+
+    public void Reset()
+    {
+        chat = null;
+        chatMessage = null;
+        message.Text = "";
+        Hide();
+    }
+
+    public void Show() => SceneObject.Active = true;
+
+    public void Hide() => SceneObject.Active = false;
+
+    public bool IsEmpty() => chatMessage is null;
+
+    public float CalculateHeight() => background.Size.Y;
+
+    private void KeepTemplateLook()
+    {
+        if (hasTemplateLook)
+            return;
+        (templateColor, templateScale, templateAlign) = (background.Color, background.SceneObject.Scale, message.Align);
+        (templateX, templateBackgroundX) = (message.SceneObject.X, background.SceneObject.X);
+        hasTemplateLook = true;
+    }
+}
+
+internal sealed class ChatMessageMediator : Mediator<ChatMessageView>;

@@ -1,0 +1,102 @@
+namespace Drovan.GameServer.Chat;
+
+/// <summary>
+/// Relays chat from the connection's own account, never back to it. A private message goes only to an unblocked friend of the
+/// sender, and waits for a receiver who is away until their next login, unless they have turned private chat off.
+/// </summary>
+internal sealed class ChatHandlers(
+    Zone zone, AccountStore accounts, Relationships relationships, MatchRooms rooms, Database database, TimeProvider time) : IHandlers
+{
+    private const string PrivateChatSetting = "privateChat";
+
+    public void Register(Routes routes, Hooks hooks)
+    {
+        routes.ForAccounts(Codes.CHAT_PRIVATE_REQUEST, SendPrivate);
+        routes.ForAccounts(Codes.CHAT_MATCH_REQUEST, SendToMatch);
+        routes.ForAccounts(Codes.CHAT_PUBLIC_REQUEST, SendToEveryone);
+        hooks.LoginResult += (user, result) =>
+        {
+            if (user is SignedInUser signedIn)
+                result["chatMessages"] = new JsonArray([.. TakeWaiting(signedIn.Account).Select(text => JsonValue.Create(text))]);
+        };
+    }
+
+    private void SendPrivate(SignedInUser user, WireObject request)
+    {
+        var sender = user.Account;
+        if (Text(request) is not { } text || sender.IsGuestAccount || accounts.FindByName(request.GetText("A")) is not { } receiver)
+            return;
+        if (receiver.Id == sender.Id || !relationships.IsFriend(sender.Id, receiver.Id) || relationships.IsBlocked(sender.Id, receiver.Id))
+            return;
+        if (RefusesPrivateChat(receiver))
+            return;
+
+        if (zone.Find(receiver.Id) is { } online)
+            online.Send(Codes.CHAT_PRIVATE_RESPONSE, new WireObject { ["A"] = receiver.Username, ["B"] = text, ["C"] = sender.Username });
+        else
+            database.Execute(
+                "INSERT INTO WaitingChats (ReceiverId, SenderId, Message, CreatedAt) VALUES (@receiver, @sender, @text, @now)",
+                new { receiver = receiver.Id, sender = sender.Id, text, now = time.NowMillis() });
+    }
+
+    /// <summary>To the other people at the sender's own table, whoever the request names.</summary>
+    private void SendToMatch(SignedInUser user, WireObject request)
+    {
+        if (Text(request) is not { } text || user.Account.IsGuestAccount || rooms.SeatOf(user.Id) is not { } seat)
+            return;
+        var others = seat.Room.Seats.Where(other => other != seat).ToList();
+        var message = new WireObject
+        {
+            ["A"] = others.ConvertAll(other => other.Name).ToArray(),
+            ["B"] = text,
+            ["C"] = user.Name,
+        };
+        foreach (var other in others)
+            other.User?.Send(Codes.CHAT_MATCH_RESPONSE, message);
+    }
+
+    private void SendToEveryone(SignedInUser user, WireObject request)
+    {
+        var sender = user.Account;
+        if (Text(request) is not { } text || !sender.IsVip)
+            return;
+        var message = new WireObject { ["A"] = sender.Username, ["B"] = text };
+        foreach (var other in zone.SignedInUsers.Where(other => other.Id != user.Id))
+            other.Send(Codes.CHAT_PUBLIC_RESPONSE, message);
+    }
+
+    /// <summary>Hands the waiting messages over once: they leave the table as they are read.</summary>
+    private List<string> TakeWaiting(Account receiver)
+    {
+        var waiting = new List<Waiting>();
+        database.Transaction(() =>
+        {
+            waiting = database.Query<Waiting>(
+                "SELECT SenderId, Message FROM WaitingChats WHERE ReceiverId = @Id ORDER BY Id", new { receiver.Id });
+            database.Execute("DELETE FROM WaitingChats WHERE ReceiverId = @Id", new { receiver.Id });
+        });
+        if (RefusesPrivateChat(receiver))
+            return [];
+        return
+        [
+            .. from message in waiting
+               let sender = accounts.Find(message.SenderId)
+               where sender is not null
+               select new JsonObject
+               {
+                   ["type"] = "private",
+                   ["message"] = message.Message,
+                   ["senderName"] = sender.Username,
+                   ["receiverNames"] = new JsonArray(JsonValue.Create(receiver.Username)),
+               }.ToJsonString(),
+        ];
+    }
+
+    private static bool RefusesPrivateChat(Account account) => account.Setting(PrivateChatSetting) == SettingsType.PRIVATE_CHAT_DISABLE;
+
+    /// <summary>The message, when there is one within the length that clients are given to type.</summary>
+    private static string? Text(WireObject request) =>
+        request.GetText("B") is { Length: > 0 and <= ChatRules.MaxMessageLength } text ? text : null;
+
+    private sealed record Waiting(string SenderId, string Message);
+}

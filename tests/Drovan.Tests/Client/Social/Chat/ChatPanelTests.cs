@@ -1,0 +1,81 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Players;
+using Drovan.Client.Social;
+using Drovan.Testing;
+using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
+
+namespace Drovan.Tests.Client.Social.Chat;
+
+public sealed class ChatPanelTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Two_players_find_each_other_by_name_and_talk_in_private()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var bob = world.SignIn("bob");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(ann, "bob")]);
+        Activated(ann).Screenshot("chat-tag-fr");
+
+        OpenPanel(ann).Screenshot("chat-public-fr");
+        ann.Press(Terms.Chat.NEW_CHAT).Fill(ann.Find("Find Player").GetInChildren<Drovan.Engine.Ui.TextInput>()!, "bo").Press(Terms.Chat.SEARCH);
+        ann.WaitFor("Player 0").Screenshot("chat-search-fr");
+        ann.Press("Player 0").WaitFor("Private Conversation 0");
+        Send(ann, "Salut [FF0000]bob, une partie ?");
+
+        Activated(bob).WaitFor(() => bob.TextOf("Chat Tag") == "1").Screenshot("chat-badge");
+        Shows(OpenPanel(bob).Press("Private Conversation 0"), "Salut [FF0000]bob, une partie ?");
+        Assert.True(bob.Sees(Terms.Chat.ADD_FRIEND));
+        bob.Press(Terms.Chat.ADD_FRIEND).WaitUntilGone(Terms.Chat.ADD_FRIEND);
+        Send(bob, "Avec plaisir!");
+        bob.Screenshot("chat-private");
+
+        Shows(ann, "Avec plaisir!").Screenshot("chat-private-fr");
+        Assert.Equal("", ann.TextOf("Chat Tag"));
+    }
+
+    [Fact]
+    public void Friends_come_sixteen_a_page_and_every_new_answer_starts_at_the_first_page()
+    {
+        var ann = world.SignIn("ann");
+        var zone = ann.Host.Scenes.Roots.Select(root => root.GetInChildren<ChatNewZoneView>(includeInactive: true)).First(found => found is not null)!;
+        List<IPlayer> Players(int count) => [.. Enumerable.Range(0, count).Select(i => (IPlayer)new Player(new PlayerDto { username = $"p{i}", userId = $"{i}" }))];
+        (int Rows, bool Previous, bool Next) Shown()
+        {
+            world.Wait(0.2);
+            return (zone.Rows.Count(row => row.SceneObject.Active), zone.prevButton.Active, zone.nextButton.Active);
+        }
+
+        zone.PlayerInfoCallback(Players(40));
+        Assert.Equal((16, false, true), Shown());
+        zone.NextPage();
+        zone.NextPage();
+        Assert.Equal((8, true, false), Shown());
+        zone.NextPage();
+        Assert.Equal(2, zone.Page);
+
+        zone.PlayerInfoCallback(Players(5));
+        Assert.Equal((5, false, false), Shown());
+        zone.PlayerInfoCallback([.. Players(3), ann.Player]);
+        Assert.Equal((3, false, false), Shown());
+    }
+
+    private static TestClient Activated(TestClient client) =>
+        client.WaitFor(() => client.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
+
+    private static TestClient OpenPanel(TestClient client) => client.Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT).Settle();
+
+    private static void Send(TestClient client, string text)
+    {
+        client.Fill(client.Find("Message Input").GetInChildren<Drovan.Engine.Ui.TextInput>()!, text).Press(Terms.Buttons.SEND);
+        Shows(client, text);
+    }
+
+    /// <summary>A message row reads as its sender's name over the text.</summary>
+    private static TestClient Shows(TestClient client, string text) =>
+        client.WaitFor(() => client.Texts.Exists(shown => shown.EndsWith("\n" + text, StringComparison.Ordinal)), what: text);
+
+}
