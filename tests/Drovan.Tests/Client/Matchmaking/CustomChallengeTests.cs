@@ -30,6 +30,7 @@ public sealed class CustomChallengeTests : IDisposable
         var bob = world.SignIn("bob", options: options);
         world.SignIn("cyd");
         ann.Get<ApplicationConfiguration>().AddPlayersMode(new Players3Mode());
+        bob.Get<ApplicationConfiguration>().AddPlayersMode(new Players3Mode());
         ann.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(ann, "bob"));
 
         ann.Press("Venue 1").Press(MatchModes.ThreePlayers);
@@ -52,7 +53,8 @@ public sealed class CustomChallengeTests : IDisposable
         Assert.Equal(("custom", true), (sent.Parameters.GetText("f"), sent.Parameters.GetBool("e")));
         ann.WaitFor(Terms.Challenge.WITHDRAW).Screenshot("custom-challenge-waiting" + suffix);
 
-        bob.WaitFor(Terms.Challenge.REJECT).Screenshot("custom-challenge-received" + suffix).Press(Terms.Challenge.REJECT);
+        bob.WaitFor(Terms.Challenge.REJECT).WaitFor(Terms.CustomMatch.Players_2).Screenshot("custom-challenge-received" + suffix);
+        bob.Press(Terms.Challenge.REJECT);
         ann.WaitFor(Terms.Challenge.player_rejects_challenge_find_new);
         world.Wait(0.6);
         ann.Screenshot("custom-challenge-declined" + suffix, settle: false);
