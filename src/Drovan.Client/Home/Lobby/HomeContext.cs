@@ -39,6 +39,7 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<DailyPointsReachedView, DailyPointsReachedMediator>();
         Mediators.Map<RateAppView, RateAppMediator>();
         Mediators.Map<BecomeVipView, BecomeVipMediator>();
+        Mediators.Map<MoreGamesView, MoreGamesMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
         Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
