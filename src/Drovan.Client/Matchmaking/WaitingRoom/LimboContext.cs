@@ -6,6 +6,8 @@ internal sealed class LimboRootView : ContextViewBase<LimboContext>;
 /// <summary>The waiting room: it asks to be paired a second after it opens, and leaves the queue when the player goes home.</summary>
 internal sealed class LimboContext : MVCSContextBase
 {
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new MiniSlotsContextLoader()];
+
     protected override void MapMediators()
     {
         Mediators.Map<PlayerInfoView, PlayerInfoMediator>();

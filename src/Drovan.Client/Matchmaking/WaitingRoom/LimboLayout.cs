@@ -18,14 +18,20 @@ internal static class LimboLayout
             view.titleLabel = bar.SceneObject.FindNamed("Title")!.Require<Label>();
             view.titleLabel.Size = new Vector2(720, 84);
             view.homeButtonObject = bar.SceneObject.FindNamed("Home")!;
+            var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
             return
             [
                 bar,
+                MiniSlotsButtonLayout.Build(
+                    onClick => Buttons.Tile(Tone.Violet, 104, 104, onClick, Art.Illustration("cherries", 64).At(0, 4))
+                        .Named(Terms.HomeButtons.MINI_SLOTS),
+                    miniSlots).At(RightEdge - 76, -300),
                 Art.From(Art.Ui, "limbo-venue-passport", 120).Named("Venue").At(-200, 200).Having(new LimboVenueView()),
                 Seats(),
                 GamesMode().At(0, -222),
                 Cards.Well(820, 76, Texts.Value(TextStyles.Body, 780, 64).Named("Tip").As(out var tip)).At(0, -318)
                     .Having(new LimboTipView { text = tip }),
+                miniSlots,
             ];
         }),
     ]);
