@@ -24,6 +24,8 @@ internal static class HomeLayout
         home.collectibleBook = CollectibleBookLayout.Build(),
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
+        BecomeVipLayout.DailyPoints(),
+        RateAppLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)

@@ -6,7 +6,8 @@ internal sealed class LimboRootView : ContextViewBase<LimboContext>;
 /// <summary>The waiting room: it asks to be paired a second after it opens, and leaves the queue when the player goes home.</summary>
 internal sealed class LimboContext : MVCSContextBase
 {
-    protected override IEnumerable<IContextLoader> SetupLoaders() => [new MiniSlotsContextLoader()];
+    /// <summary>The mini slot opens here too, and it sends a player short of coins to the coin shop.</summary>
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new MiniSlotsContextLoader(), new CoinPanelContextLoader()];
 
     protected override void MapMediators()
     {

@@ -22,19 +22,20 @@ internal static class LimboLayout
             return
             [
                 bar,
-                MiniSlotsButtonLayout.Build(
-                    onClick => Buttons.Tile(Tone.Violet, 104, 104, onClick, Art.Illustration("cherries", 64).At(0, 4))
-                        .Named(Terms.HomeButtons.MINI_SLOTS),
-                    miniSlots).At(RightEdge - 76, -300),
                 Art.From(Art.Ui, "limbo-venue-passport", 120).Named("Venue").At(-200, 200).Having(new LimboVenueView()),
                 Seats(),
                 GamesMode().At(0, -222),
                 Cards.Well(820, 76, Texts.Value(TextStyles.Body, 780, 64).Named("Tip").As(out var tip)).At(0, -318)
                     .Having(new LimboTipView { text = tip }),
+                MiniSlotsButtonLayout.Build(onClick => MiniSlotsTile(onClick), miniSlots).At(400, -222),
                 miniSlots,
             ];
         }),
     ]);
+
+    private static Button MiniSlotsTile(Action onClick) => Buttons.Tile(Tone.Violet, 132, 112, onClick,
+        Art.Illustration("cherries", 56).At(0, 16),
+        Texts.Term(Terms.HomeButtons.MINI_SLOTS, TextStyles.Caption with { Size = 18 }, 120, 40).At(0, -34)).Named(Terms.HomeButtons.MINI_SLOTS);
 
     private static LimboPlayerContainerView Seats() => ViewOf<LimboPlayerContainerView>("Seats", seats =>
     [
