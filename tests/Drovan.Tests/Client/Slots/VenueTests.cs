@@ -4,6 +4,7 @@ using Drovan.Engine.Ui;
 using Drovan.Client.Store;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Players;
+using Drovan.Rules.Slots;
 using Drovan.Client.Slots;
 using Drovan.Testing;
 
@@ -121,5 +122,41 @@ public sealed class SpinDisplayTests : SlotsTest
         ann.Press(ann.WaitFor<SlotsLevelUpBannerView>().closeButton).WaitUntilGone(Terms.Slots.level_up);
         World.Wait(2);
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void A_bonus_that_comes_due_while_the_next_spin_turns_waits_for_that_spin_to_end()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        World.Server.SetSlotMeter("ann", "egypt", SlotSymbols.Bonus, PayTable.BonusMeterSize - 1);
+        EnterVenue(OpenSlots(ann), "egypt");
+        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0
+            && outcome.CountOf(SlotSymbols.VenueBonusLow) + outcome.CountOf(SlotSymbols.VenueBonusMedium)
+            + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+        World.Server.NextSpinLoses();
+
+        SpinByHand(ann).Press("Spin");
+        Assert.True(StateOf(ann).isOnState(SlotsStates.SPIN));
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        ann.WaitFor(() => StateOf(ann).PreviousState() == SlotsStates.SHOW_BONUS && StateOf(ann).isOnState(SlotsStates.IDLE));
+
+        Assert.Equal(20_000 - 600, World.Server.CoinsOf("ann"));
+    }
+
+    [Fact]
+    public void A_full_venue_bonus_meter_is_paid_and_the_coins_shown_follow()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        World.Server.SetSlotMeter("ann", "atlantis", SlotSymbols.VenueBonusLow, PayTable.VenueMeterSize - 1);
+        EnterVenue(OpenSlots(ann), "atlantis");
+        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.VenueBonusLow) == 1 && outcome.Multiplier == 0
+            && outcome.CountOf(SlotSymbols.Bonus) + outcome.CountOf(SlotSymbols.VenueBonusMedium) + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+
+        SpinByHand(ann);
+        World.WaitFor(() => World.Server.CoinsOf("ann") > 20_000 - 300);
+        World.Wait(3);
+
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
     }
 }
