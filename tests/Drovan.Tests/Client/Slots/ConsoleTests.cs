@@ -100,7 +100,8 @@ public sealed class ConsoleTests : SlotsTest
 
         ann.Press("Back").WaitFor(Terms.Slots.leave_question).Press(Terms.Slots.stay).WaitUntilGone(Terms.Slots.leave_question);
         Assert.Equal(SceneController.SlotsVenueScene("egypt"), ann.Host.Scenes.Current);
-        ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+        ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME).WaitFor(() => ann.IsCurtainOpen);
+        ann.Press("Back").WaitForLobby();
     }
 
     [Fact]

@@ -43,6 +43,41 @@ public sealed class VenueTests : SlotsTest
 
 public sealed class SpinDisplayTests : SlotsTest
 {
+    [Theory]
+    [InlineData("50sdinner")]
+    [InlineData("mine")]
+    [InlineData("egypt")]
+    [InlineData("atlantis")]
+    [InlineData("galaxy")]
+    public void Every_venue_downloads_and_plays_in_its_own_look(string venue)
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), venue).Screenshot($"slots-{venue}");
+        World.Server.NextSpinLoses();
+
+        SpinByHand(ann);
+
+        Assert.Equal(ann.Get<SlotsConsoleStatus>().TotalBet, 20_000 - World.Server.CoinsOf("ann"));
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void The_jackpot_takes_the_place_of_the_line_prizes_and_has_its_own_banner()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "galaxy");
+        World.Server.NextSpinWinsJackpot();
+
+        SpinByHand(ann).WaitFor(Terms.Slots.jackpot_win);
+        World.Wait(1.2);
+        ann.Screenshot("slots-jackpot", settle: false);
+
+        Assert.Empty(ann.Get<SlotsController>().lastSpinResult!.slotsSpinPrize.LinesWithPrizes());
+        World.Wait(8);
+        Assert.True(World.Server.CoinsOf("ann") > 20_000);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+    }
+
     [Fact]
     public void The_reels_stop_on_the_servers_symbols_and_light_the_lines_that_were_paid()
     {
