@@ -16,8 +16,8 @@ public sealed class ConsoleTests : SlotsTest
     [Fact]
     public void Where_lines_are_free_the_marks_and_arrows_choose_them_and_the_bet_steps_along_its_ladder()
     {
-        var ann = World.SignIn("ann", coins: 5_000);
-        EnterVenue(OpenSlots(ann), "galaxy");
+        var ann = World.SignIn("ann", coins: 5_000, options: ClientOptions.NarrowFrench);
+        EnterVenue(OpenSlots(ann), "galaxy").Screenshot("slots-free-lines-1024-fr");
         var console = ann.Get<SlotsConsoleStatus>();
         Assert.Equal((10, 10), (console.Lines, console.Bet));
 
