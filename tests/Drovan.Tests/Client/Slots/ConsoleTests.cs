@@ -105,6 +105,19 @@ public sealed class ConsoleTests : SlotsTest
     }
 
     [Fact]
+    public void Leaving_while_the_reels_turn_leaves_the_servers_balance_on_screen()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "egypt");
+
+        ann.Press("Spin").Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+        World.Wait(3);
+
+        Assert.Equal(20_000, World.Server.CoinsOf("ann"));
+        Assert.Equal(20_000, CoinsShown(ann));
+    }
+
+    [Fact]
     public void The_settings_panel_and_the_coin_shop_open_over_the_lobby_and_the_machine()
     {
         var ann = World.SignIn("ann", coins: 20_000);
