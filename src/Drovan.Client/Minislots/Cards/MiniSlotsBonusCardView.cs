@@ -96,6 +96,7 @@ internal sealed class MiniSlotsBonusCardView : View
         animator.Speed = 1;
         product = null;
         frontGlow.Color = Color.White;
+        frontGlow.Alpha = 0;
         frontGlow.Depth = initialGlowDepth;
         MySprite.Activate(backCard);
     }
@@ -171,7 +172,8 @@ internal sealed class MiniSlotsBonusCardView : View
     {
         frontCard.Scale = new Vector2(LostFaceScale);
         Face.Alpha = 1;
-        frontGlow.Color = Color.Black;
+        frontGlow.Color = Color.Black.WithAlpha(0.6f);
+        frontGlow.Alpha = 1;
         MySprite.Deactivate(backCard);
     }
 
@@ -207,6 +209,7 @@ internal sealed class MiniSlotsBonusCardView : View
         {
             revealed = true;
             MySprite.TweenAlphaAni(frontCard, 1, FaceInSeconds);
+            frontGlow.TweenAlpha(1, FaceInSeconds);
             backCard.TweenAlpha(0, BackOutSeconds);
         }
 

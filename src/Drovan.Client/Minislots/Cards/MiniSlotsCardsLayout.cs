@@ -22,14 +22,14 @@ internal static class MiniSlotsCardsLayout
         ViewOf<MiniSlotsBonusCardView>($"Card {index}", card =>
         {
             var body = Group("Body",
-                Art.From(null, "card-glow", CardWidth + 40, CardHeight + 40).As(out card.frontGlow).Faded(0.0f),
                 Group("Front",
-                    Art.From(null, "card-front", CardWidth, CardHeight).As(out card.frontCardBg),
-                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 20, 24).At(0, 51).As(out card.frontTitle),
-                    Art.From(null, "", 72, 72).At(0, 2).As(out card.frontIcon),
-                    Texts.Value(TextStyles.Badge with { Size = 16, Color = Palette.Ink, Shadow = Color.Clear }, CardWidth - 16, 36).At(0, -46)
+                    Art.From(null, "card-glow", CardWidth + 40, CardHeight + 40).As(out card.frontGlow).Faded(0),
+                    Art.From(null, "card-front", CardWidth, CardHeight).Hittable().As(out card.frontCardBg),
+                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 16, 40).At(0, 44).As(out card.frontTitle),
+                    Art.From(null, "", 64, 64).At(0, -6).As(out card.frontIcon),
+                    Texts.Value(TextStyles.Badge with { Size = 16, Color = Palette.Ink, Shadow = Color.Clear }, CardWidth - 16, 40).At(0, -48)
                         .As(out card.frontDescription)).AsObject(out card.frontCard),
-                Art.From(null, "card-back", CardWidth, CardHeight).As(out card.backCard));
+                Art.From(null, "card-back", CardWidth, CardHeight).Hittable().As(out card.backCard));
             card.cardContainer = body;
             card.animator = Animator(card, body);
             return

@@ -270,7 +270,7 @@ internal sealed partial class MiniSlots : View
     {
         if (asked != opening || awaitedStake < 0)
             return;
-        Log.Error($"A mini-slot spin of {awaitedStake} coins was refused or not answered.");
+        Log.Warning($"A mini-slot spin of {awaitedStake} coins was refused or not answered.");
         if (awaitedStake > 0)
             GiveBack(awaitedStake);
         awaitedStake = -1;
