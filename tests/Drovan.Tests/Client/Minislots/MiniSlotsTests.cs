@@ -1,5 +1,7 @@
+using System.Numerics;
 using Drovan.Client.Kernel;
 using Drovan.Client.Minislots;
+using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.GameServer.MiniSlots;
 using Drovan.Engine.Ui;
@@ -191,6 +193,19 @@ public sealed class MiniSlotsTests : IDisposable
         world.Wait(2);
 
         Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void The_pay_table_opens_over_the_machine_and_closes_with_a_press_anywhere()
+    {
+        var ann = world.SignIn("ann", coins: 1_000, options: ClientOptions.NarrowFrench);
+        var machine = Open(ann);
+        ann.Press("Pay Table").WaitFor(() => machine.prizeTable.ActiveInScene).Screenshot("minislots-pay-table-fr");
+        ann.Press(machine.closePrizeTableButton).WaitFor(() => !machine.prizeTable.Active);
+        ann.Press("Pay Table").PressAt(new Vector2(-490, -360)).WaitFor(() => !machine.prizeTable.Active);
+        ann.Press("Sound").WaitFor(() => !machine.IsSoundEnabled());
+        Assert.False(ann.Get<ISession>().Settings!.IsFxEnable());
+        ann.Press("Sound").WaitFor(() => machine.IsSoundEnabled());
     }
 
     private static void SpinAndWait(TestClient client, MiniSlots machine, string control)
