@@ -25,7 +25,7 @@ internal static class MiniSlotsCardsLayout
                 Group("Front",
                     Art.From(null, "card-glow", CardWidth + 40, CardHeight + 40).As(out card.frontGlow).Faded(0),
                     Art.From(null, "card-front", CardWidth, CardHeight).Hittable().As(out card.frontCardBg),
-                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 16, 40).At(0, 44).As(out card.frontTitle),
+                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 12, 40).At(0, 44).As(out card.frontTitle),
                     Art.From(null, "", 64, 64).At(0, -6).As(out card.frontIcon),
                     Texts.Value(TextStyles.Badge with { Size = 16, Color = Palette.Ink, Shadow = Color.Clear }, CardWidth - 16, 40).At(0, -48)
                         .As(out card.frontDescription)).AsObject(out card.frontCard),
