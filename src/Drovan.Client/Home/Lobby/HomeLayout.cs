@@ -24,6 +24,8 @@ internal static class HomeLayout
         home.collectibleBook = CollectibleBookLayout.Build(),
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
+        BecomeVipLayout.DailyPoints(),
+        RateAppLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)
@@ -76,6 +78,7 @@ internal static class HomeLayout
     private static IEnumerable<ISceneNode> Counters(HomeView view, float width) =>
     [
         Counter<PlayersOnlineWidgetView>("users", width, view.ShowUsersOnline),
+        Counter<RunningMatchesWidgetView>("play", width, view.ShowMatchesOnline),
     ];
 
     /// <summary>A number and its caption on a pill that opens the list behind the number. It fades in with its first answer.</summary>

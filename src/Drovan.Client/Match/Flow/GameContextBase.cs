@@ -5,6 +5,7 @@ internal abstract class GameContextBase : MVCSContextBase
 {
     private readonly IContextLoader vipPanelContextLoader = new VipPanelContextLoader();
     private readonly IContextLoader summaryContextLoader = new MatchSummaryContextLoader();
+    private readonly IContextLoader chatContextLoader = new ChatGameContextLoader();
     private readonly EventGenerator eventGenerator = new();
 
     protected sealed override void mapBindings()
@@ -28,6 +29,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
         Services.Singleton<IConnectionChecker, ConnectionChecker>();
         vipPanelContextLoader.LoadServices(this);
+        chatContextLoader.LoadServices(this);
     }
 
     private void MapMatchMediators()
@@ -40,6 +42,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
         summaryContextLoader.LoadMediators(this);
+        chatContextLoader.LoadMediators(this);
     }
 
     private void MapMatchCommands()
@@ -62,6 +65,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Commands.Bind<DrawAcceptCommand>(GameBaseEvents.ACCEPT_MATCH_DRAW);
         Commands.Bind<DrawRejectCommand>(GameBaseEvents.REJECT_MATCH_DRAW);
         vipPanelContextLoader.LoadCommands(this);
+        chatContextLoader.LoadCommands(this);
     }
 
     private void MapRoomMessages()

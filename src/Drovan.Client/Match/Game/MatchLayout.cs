@@ -21,8 +21,10 @@ internal static class MatchLayout
                 TableLayout.Build(),
                 .. SeatLayout.Build(),
                 OptionsLayout.OptionsButton(ButtonsX),
+                ChatGameLayout.Button(ButtonsX),
                 DebugResyncView.Build().At(ButtonsX, 0),
                 Overlay("Options Overlay", OptionsDepth, OptionsLayout.Layer(BoardX)),
+                Overlay("Chat Overlay", OptionsDepth, ChatGameLayout.Layer(ButtonsX)),
             ]).Having(new GamePanelView()),
     ]);
 }

@@ -105,3 +105,27 @@ internal sealed class VenueBadgeView : Component
         levelLabel.Text = venue is { MinimumLevel: > 0 } ? Trans.Vars(Trans.Challenge.level, ("level", $"{venue.MinimumLevel}")) : "";
     }
 }
+
+/// <summary>A panel's post-initialisation step: set by the command that opens it, run once the panel is ready, or at once after.</summary>
+internal sealed class PostInit
+{
+    private Action callback = () => { };
+    private bool isDone;
+
+    public Action Callback
+    {
+        get => callback;
+        set
+        {
+            callback = value;
+            if (isDone)
+                value();
+        }
+    }
+
+    public void Run()
+    {
+        isDone = true;
+        callback();
+    }
+}

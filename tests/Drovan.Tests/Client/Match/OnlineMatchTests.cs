@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovan.Client.Kernel;
+using Drovan.Client.Players;
 using Drovan.Client.Match;
 using Drovan.Client.Shell;
 using Drovan.Protocol;
@@ -151,6 +152,28 @@ public sealed class OnlineMatchTests : IDisposable
         world.WaitFor(() => tables.All(table => table.IsOver));
         world.Wait(OnlineTable.ResultSeconds);
         Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
+
+    [Fact]
+    public void A_tap_on_the_opponent_offers_friendship_and_quick_changes_of_mind_send_one_notice()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        OnlineTable.Start(ann, bob);
+        string SeatOf(TestClient client, string name) =>
+            client.Host.Scenes.FindAll<GameSpriteView>().Single(seat => seat.SeatPlayer?.Username == name).SceneObject.Name;
+        int Notices() => ann.Network.Sent.OfType<ObjectMessageRequest>()
+            .Count(message => message.Message.GetText(MatchWire.ActionType) == MatchWire.RelationshipUpdatedType);
+
+        ann.Press(SeatOf(ann, "ann")).Settle();
+        Assert.False(ann.Sees(Terms.UserProfile.ADD_AS_FRIEND));
+
+        ann.Press(SeatOf(ann, "bob")).Screenshot("online-seat-menu").Press(Terms.UserProfile.ADD_AS_FRIEND);
+        Assert.True(ann.Player.IsFriend(ann.Get<IPlayerManager>().GetPlayerByName("bob")!));
+        ann.Press(SeatOf(ann, "bob")).Press(Terms.UserProfile.REMOVE_AS_FRIEND);
+        world.Wait(0.9);
+        Assert.Equal(0, Notices());
+        world.Wait(0.5);
+        Assert.Equal(1, Notices());
     }
 }
 

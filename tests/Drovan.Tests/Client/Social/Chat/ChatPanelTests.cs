@@ -2,6 +2,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Social;
 using Drovan.Testing;
+using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 
 namespace Drovan.Tests.Client.Social.Chat;
 
@@ -36,6 +37,32 @@ public sealed class ChatPanelTests : IDisposable
         Assert.Equal("", ann.TextOf("Chat Tag"));
     }
 
+    [Fact]
+    public void Friends_come_sixteen_a_page_and_every_new_answer_starts_at_the_first_page()
+    {
+        var ann = world.SignIn("ann");
+        var zone = ann.Host.Scenes.Roots.Select(root => root.GetInChildren<ChatNewZoneView>(includeInactive: true)).First(found => found is not null)!;
+        List<IPlayer> Players(int count) => [.. Enumerable.Range(0, count).Select(i => (IPlayer)new Player(new PlayerDto { username = $"p{i}", userId = $"{i}" }))];
+        (int Rows, bool Previous, bool Next) Shown()
+        {
+            world.Wait(0.2);
+            return (zone.Rows.Count(row => row.SceneObject.Active), zone.prevButton.Active, zone.nextButton.Active);
+        }
+
+        zone.PlayerInfoCallback(Players(40));
+        Assert.Equal((16, false, true), Shown());
+        zone.NextPage();
+        zone.NextPage();
+        Assert.Equal((8, true, false), Shown());
+        zone.NextPage();
+        Assert.Equal(2, zone.Page);
+
+        zone.PlayerInfoCallback(Players(5));
+        Assert.Equal((5, false, false), Shown());
+        zone.PlayerInfoCallback([.. Players(3), ann.Player]);
+        Assert.Equal((3, false, false), Shown());
+    }
+
     private static TestClient Activated(TestClient client) =>
         client.WaitFor(() => client.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
 
@@ -51,11 +78,4 @@ public sealed class ChatPanelTests : IDisposable
     private static TestClient Shows(TestClient client, string text) =>
         client.WaitFor(() => client.Texts.Exists(shown => shown.EndsWith("\n" + text, StringComparison.Ordinal)), what: text);
 
-    private static IPlayer PlayerOf(TestClient client, string name)
-    {
-        IPlayer? found = null;
-        client.Get<IPlayerInfoProvider>().RequestPlayerInfoByUsernames([name], players => found = players[0]);
-        client.WaitFor(() => found is not null);
-        return found!;
-    }
 }
