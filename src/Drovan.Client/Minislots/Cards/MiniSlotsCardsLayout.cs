@@ -9,13 +9,17 @@ internal static class MiniSlotsCardsLayout
     private const float FlipSeconds = 0.45f;
     private const float TurnSeconds = 0.6f;
 
+    /// <summary>Above the picked card, which rises over the others.</summary>
+    private const int AboveTheCards = 300;
+
     public static MiniSlotsBonusCardContainerView Build(MiniSlots machine) => ViewOf<MiniSlotsBonusCardContainerView>("Cards", view =>
     [
         Cards.Card(990, 540).At(15, -40),
         Texts.Term(Terms.MiniSlots.cards_description, TextStyles.Title with { Size = 30 }, 800, 48).At(15, 176).As(out view.description),
         Art.From(null, "card-back", 1, 1).Named("Reference").Faded(0).As(out view.referenceAtlas),
         Group("Deck", view.cards = [.. Enumerable.Range(0, MiniSlotsBonusCardContainerView.Positions.Length).Select(index => Card(view, index))]),
-        Buttons.Primary(Terms.Buttons.CLOSE, view.Close, 200).Named("Close Cards").At(15, -290).As(out view.closeButton),
+        Buttons.Primary(Terms.Buttons.CLOSE, view.Close, 200).Named("Close Cards").At(15, -332).As(out view.closeButton)
+            .Set(button => button.SceneObject.Require<Widget>().Depth = AboveTheCards),
     ]).Set(view => view.minislots = machine).Inactive();
 
     private static MiniSlotsBonusCardView Card(MiniSlotsBonusCardContainerView container, int index) =>

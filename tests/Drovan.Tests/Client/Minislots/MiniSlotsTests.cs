@@ -254,6 +254,31 @@ public sealed class MiniSlotsTests : IDisposable
         Assert.Equal(MyUtils.NumberToPoints(100_000), machine.jackpotLabel.Text);
     }
 
+    [Fact]
+    public void A_refused_wheel_or_card_draw_stops_pays_nothing_and_frees_the_machine()
+    {
+        var ann = world.SignIn("ann", coins: 1_000);
+        var store = world.Server.Get<MiniSlotStore>();
+        var id = world.Server.AccountOf("ann").Id;
+        store.Save(id, new MiniSlotMeters(24, 9.6f, 24, 1));
+        var machine = Open(ann);
+
+        Next(Kind.BONUS);
+        ann.Press("Spin").WaitFor(() => machine.bonusPrize.Active && MathF.Abs(machine.bonusPrize.Y + 35) < 1);
+        store.Save(id, new MiniSlotMeters(0, 0, 24, 1));
+        ann.Press("Spin Wheel").WaitFor(() => machine.SpinEnabled() && !machine.bonusPrize.Active);
+        Assert.Equal((990, 990), (world.Server.CoinsOf("ann"), ann.Player.Coin.Amount));
+
+        Next(Kind.RED_BONUS);
+        ann.Press(machine.spinButton).WaitFor(() => machine.bonusCardContainer.cards.TrueForAll(card => card.SceneObject.Fader().Alpha == 1));
+        store.Save(id, new MiniSlotMeters());
+        ann.Press("Card 2").WaitFor(() => machine.bonusCardContainer.IsCloseButtonEnabled());
+        Assert.True(machine.SpinEnabled());
+        ann.Press("Close Cards").WaitFor(() => !machine.bonusCardContainer.SceneObject.Active);
+        Assert.Empty(world.Server.Get<Drovan.GameServer.Store.Inventory>().StockOf(id));
+        Assert.False(world.StartGuest().CanPress(Terms.HomeButtons.MINI_SLOTS));
+    }
+
     private static bool[] Letters(MiniSlots machine) =>
         [.. ((SceneObject[])[machine.lightS, machine.lightL, machine.lightO, machine.lightT, machine.lightS2]).Select(letter => letter.Active)];
 
