@@ -23,6 +23,7 @@ internal sealed class ChallengeContextLoader : IContextLoader
         mediators.Map<CustomChallengePlayerView, CustomChallengePlayerMediator>();
         mediators.Map<ChallengeAddOnlinePlayerView, ChallengeAddOnlinePlayerMediator>();
         mediators.Map<CustomChallengeGamesModeView, CustomChallengeGamesModeMediator>();
+        mediators.Map<HoverCustomChallengeView, HoverCustomChallengeMediator>();
     }
 
     public void LoadCommands(Context context)

@@ -82,10 +82,8 @@ public sealed class LinkCutTests : IDisposable
     {
         var client = table.Client;
         client.WaitFor(() => client.Scene is SceneController.MATCH_SCENE_NAME or SceneController.HOME_SCENE_NAME, timeout: 60);
-        if (client.Scene == SceneController.MATCH_SCENE_NAME && client.Get<IMatchFinisher>().IsOver)
-            client.Press(Terms.Buttons.GO_TO_HOME, timeout: 30);
-        else if (client.Scene == SceneController.MATCH_SCENE_NAME)
-            client.Press("Options").Press(Terms.Game.leave_match).Press(Terms.Buttons.YES);
+        if (client.Scene == SceneController.MATCH_SCENE_NAME)
+            client.Press(Terms.Buttons.GO_TO_HOME);
         client.WaitForScene(SceneController.HOME_SCENE_NAME, timeout: 30).Settle();
     }
 }
