@@ -3,6 +3,7 @@ global using Drovan.Client.Home;
 global using Drovan.Client.Kernel;
 global using Drovan.Client.Match;
 global using Drovan.Client.Matchmaking;
+global using Drovan.Client.Minislots;
 global using Drovan.Client.Outside;
 global using Drovan.Client.Players;
 global using Drovan.Client.Server;

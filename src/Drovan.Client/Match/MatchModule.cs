@@ -9,6 +9,8 @@ internal sealed class MatchModule : CoreModule
         scenes.Register(SceneController.MATCH_CHANGE_ROUND_SCENE_NAME, () => SceneRoot.Bare<ChangeRoundRootView>(_ => []));
         scenes.Register(SceneController.MATCH_DEBUG_SCENE_NAME, () => SceneRoot.Create<DebugMatchRootView>(_ => [Art.Spinner()]));
         scenes.Register(SceneController.RESYNCRONIZER_SCENE_NAME, () => SceneRoot.Create<ResyncronizerRootView>(_ => [Art.Spinner()]));
+        templates.Register(MatchSummaryView.RESOURCES_NAME, MatchSummaryLayout.Build);
+        templates.Register(MatchSummaryResultView.RESOURCES_NAME, MatchSummaryResultLayout.Build);
         templates.Register(
             ConnectionCheckerView.RESOURCE_NAME, () => SceneObject.Create<ConnectionCheckerView>(ConnectionCheckerView.RESOURCE_NAME));
     }

@@ -3,6 +3,12 @@ namespace Drovan.Client.Matchmaking;
 /// <summary>The way into an online match: the venue carousel, the waiting room, and the lists of running and past matches.</summary>
 internal sealed class WaitingRoomModule : CoreModule
 {
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
+    {
+        scenes.Register(SceneController.CUSTOM_VENUE_SCENE_NAME, CustomVenueLayout.Build);
+        scenes.Register(SceneController.LIMBO_SCENE_NAME, LimboLayout.Build);
+    }
+
     public override void LoadServices(CoreContext core)
     {
         var services = core.Services;

@@ -18,6 +18,10 @@ internal sealed class HomeContext : MVCSContextBase
         new VipPanelContextLoader(),
         new CollectibleContextLoader(),
         new FreeCoinsContextLoader(),
+        new HighscoresContextLoader(),
+        new UsersOnlineContextLoader(),
+        new UserProfileContextLoader(),
+        new MiniSlotsContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
     ];
@@ -26,6 +30,9 @@ internal sealed class HomeContext : MVCSContextBase
     {
         Mediators.Map<TopBarView, TopBarMediator>();
         Mediators.Map<HomeView, HomeMediator>();
+        Mediators.Map<DailyCoinsView, DailyCoinMediator>();
+        Mediators.Map<VipBonusView, VipBonusMediator>();
+        Mediators.Map<DailyCoinsDayItemView, DailyCoinsDayItemMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
     }

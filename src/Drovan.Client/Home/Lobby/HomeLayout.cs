@@ -22,29 +22,36 @@ internal static class HomeLayout
         home.freeCoins = FreeCoinsLayout.Build(),
         home.slotsFreeCoins = SlotsFreeCoinsLayout.Build(),
         home.collectibleBook = CollectibleBookLayout.Build(),
+        BonusCalendarLayout.Monthly(home, out var monthly),
+        BonusCalendarLayout.Daily(home, monthly, out var daily),
     ]);
 
-    private static IEnumerable<ISceneNode> Menu(HomeView view) =>
-    [
-        TopBarLayout.Build(view),
+    private static IEnumerable<ISceneNode> Menu(HomeView view)
+    {
+        var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
+        return
+        [
+        view.topBar = TopBarLayout.Build(view),
         Overlay("Logo", 0, Art.Logo().Having(new HomeLogoView())).Having(new StaticPanel()).At(0, 214),
         Row(Gap,
             PlayOnline(view),
             LargeTile(Tone.Blue, "robot", Terms.HomeButtons.PLAY_OFFLINE, view.GoToCustomMatchOffline),
             LargeTile(Tone.Violet, "slot-machine", Terms.HomeButtons.SLOTS, view.GoToSlots).AsObject(out view.superSlotsButton),
             LargeTile(Tone.Violet, "key", Terms.HomeButtons.SIGN_IN, view.GoToLogin).AsObject(out view.loginButton)).At(0, 18),
-        Row(Gap, SmallTiles(view)).At(0, -216),
+        Row(Gap, SmallTiles(view, miniSlots)).At(0, -216),
         Row(16, Links(view)).At(0, -342),
-    ];
+        miniSlots,
+        ];
+    }
 
-    private static IEnumerable<ISceneNode> SmallTiles(HomeView view) =>
+    private static IEnumerable<ISceneNode> SmallTiles(HomeView view, SceneObject miniSlots) =>
     [
         SmallTile("shopping-bags", Terms.HomeButtons.SHOP, view.GoToShop),
         SmallTile("t-shirt", Terms.HomeButtons.AVATAROMETER, view.GoToAvatarometer),
         SmallTile("trophy", Terms.HomeButtons.RANKING, view.GoToHighscores),
         SmallTile("scroll", Terms.HomeButtons.HISTORY, view.ShowHistoryMatches),
         SmallTile("wrapped-gift", Terms.HomeButtons.FREE_COINS, view.ShowFreeCoins),
-        SmallTile("cherries", Terms.HomeButtons.MINI_SLOTS, null),
+        MiniSlotsButtonLayout.Build(onClick => SmallTile("cherries", Terms.HomeButtons.MINI_SLOTS, onClick), miniSlots),
     ];
 
     private static IEnumerable<ISceneNode> Links(HomeView view) =>

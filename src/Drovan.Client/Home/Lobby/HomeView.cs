@@ -8,6 +8,7 @@ internal sealed class HomeView : View
 
     private const int AvatarometerDelayMillis = 50;
 
+    public TopBarView topBar = null!;
     public SceneObject loginButton = null!;
     public SceneObject confirmAccountButton = null!;
     public SceneObject superSlotsButton = null!;
@@ -94,7 +95,7 @@ internal sealed class HomeView : View
     public void GoToUserProfile()
     {
         if (!Player.IamGuest())
-            FadeIn(HomePanels.UserProfile);
+            UserProfileView.Open(panelLoader, Player);
     }
 
     public void GoToHighscores() => FadeIn(HomePanels.Highscores);

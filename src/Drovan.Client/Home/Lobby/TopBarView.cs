@@ -64,7 +64,7 @@ internal sealed class TopBarView : View
         return player.IsPremium() && !platfomInfo.IsIos() ? PREMIUM_SPRITE : VIP_SPRITE;
     }
 
-    private void RenderCoinLabel(int amount)
+    public void RenderCoinLabel(int amount)
     {
         if (amount == coinsToRender)
             return;

@@ -91,5 +91,7 @@ internal static class TransHelper
     };
 
     /// <summary>A design without a title goes by its name.</summary>
-    public static string TransDesign(IDesign design) => TitleTerms.TryGetValue(design.Name, out var term) ? Trans.Get(term) : design.Name;
+    public static string TransDesign(IDesign design) => TransDesign(design.Name);
+
+    public static string TransDesign(string name) => TitleTerms.TryGetValue(name, out var term) ? Trans.Get(term) : name;
 }

@@ -1,7 +1,8 @@
 namespace Drovan.Client.Match;
 
 /// <summary>Pays the signed-in player what the server has paid the account, and opens the summary.</summary>
-internal sealed class UpdateSessionPlayerWhenFinishMatchCommand(ISession session, DailyPointsFlag dailyPointsFlag) : StateCommand
+internal sealed class UpdateSessionPlayerWhenFinishMatchCommand(ISession session, DailyPointsFlag dailyPointsFlag, IPanelLoader panelLoader)
+    : StateCommand
 {
     protected override void Run()
     {
@@ -14,6 +15,7 @@ internal sealed class UpdateSessionPlayerWhenFinishMatchCommand(ISession session
             player.IncreaseScore(earnings.GetScoreEarned(player));
             session.SavePlayer(player);
         }
+        panelLoader.GoAndBlockMe<MatchSummaryView>(new BouncePanelLoaderModel(MatchSummaryView.RESOURCES_NAME)).SetUp(finish);
     }
 }
 

@@ -5,6 +5,7 @@ internal abstract class GameContextBase : MVCSContextBase
 {
     private readonly IContextLoader vipPanelContextLoader = new VipPanelContextLoader();
     private readonly IContextLoader chatContextLoader = new ChatGameContextLoader();
+    private readonly IContextLoader summaryContextLoader = new MatchSummaryContextLoader();
     private readonly EventGenerator eventGenerator = new();
 
     protected sealed override void mapBindings()
@@ -22,6 +23,7 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Services.Singleton<IMatchStatusHandle, MatchStatusHandle>();
         Services.Singleton<IMatchFinisher, MatchFinisher>();
+        Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
         Services.Singleton<ITurnTimeManager, TurnTimeManager>();
         Services.Singleton<IDrawManager, DrawManager>();
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
@@ -40,6 +42,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
         chatContextLoader.LoadMediators(this);
+        summaryContextLoader.LoadMediators(this);
     }
 
     private void MapMatchCommands()

@@ -1,6 +1,6 @@
 namespace Drovan.Client.Match;
 
-/// <summary>The little menu that a tap on another player's seat opens: add or remove them as a friend.</summary>
+/// <summary>The little menu that a tap on another player's seat opens: add or remove them as a friend, or write to them.</summary>
 internal sealed class GamePlayerOptionsView : View
 {
     private const int OfflineRenderMillis = 500;
@@ -11,6 +11,7 @@ internal sealed class GamePlayerOptionsView : View
     private int timerId = -1;
 
     [Inject] public IRelationshipManager relationshipManager { get; set; } = null!;
+    [Inject] public IChatManager chatManager { get; set; } = null!;
     [Inject] public IMatchManager matchManager { get; set; } = null!;
     [Inject] public ISession session { get; set; } = null!;
     [Inject] public IGameServerMediator serverMediator { get; set; } = null!;
@@ -61,6 +62,13 @@ internal sealed class GamePlayerOptionsView : View
             Hide();
         else
             Show();
+    }
+
+    public void StartPrivateChat()
+    {
+        if (player is not null)
+            chatManager.StartPrivateChat(player);
+        Hide();
     }
 
     public void AddOrRemoveFriend()

@@ -99,12 +99,19 @@ internal class GameSpriteView : PlayerInfoView
     }
 }
 
-/// <summary>Runs a seat's clock on every tick.</summary>
+/// <summary>Runs a seat's clock on every tick, and puts the seat's player's match messages in its bubble.</summary>
 internal sealed class GameSpriteMediator : Mediator<GameSpriteView>
 {
     protected override void OnRegister()
     {
+        Listen<IChatMessage>(ChatEvent.CHAT_MATCH_MESSAGE_RECEIVED, OnMessage);
         Listen(GameFlowEvents.GAME_TURN_TIME_STEP, View.RenderTimer);
         View.Init();
+    }
+
+    private void OnMessage(IChatMessage message)
+    {
+        if (View.SeatPlayer is { } seat && seat.Equals(message.Sender))
+            View.NewMessage(message.Message);
     }
 }

@@ -63,9 +63,10 @@ internal static class SeatLayout
     private static GamePlayerOptionsView Menu(int index)
     {
         var menu = new GamePlayerOptionsView();
-        var card = Cards.Card(220, 88,
-            Buttons.Small(Tone.Blue, null, menu.AddOrRemoveFriend, 196).Named("Friend").At(0, 0).Set(button =>
-                menu.addRemoveFriendButtonText = button.Label!));
+        var card = Cards.Card(220, 152,
+            Buttons.Small(Tone.Blue, null, menu.AddOrRemoveFriend, 196).Named("Friend").At(0, 32).Set(button =>
+                menu.addRemoveFriendButtonText = button.Label!),
+            Buttons.Small(Tone.Blue, Terms.UserProfile.CHAT, menu.StartPrivateChat, 196).Named("Chat").At(0, -32));
         return card.Named($"Seat Menu {index + 1}").Having(menu).SceneObject.Require<GamePlayerOptionsView>();
     }
 }

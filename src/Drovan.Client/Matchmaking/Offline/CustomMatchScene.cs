@@ -9,7 +9,7 @@ internal sealed class CustomMatchRootView : ContextViewBase<CustomMatchContext>
 /// <summary>The settings form, and the way on to the seats or to the waiting room.</summary>
 internal sealed class CustomMatchContext : MVCSContextBase
 {
-    protected override IEnumerable<IContextLoader> SetupLoaders() => [new FormContextLoader()];
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new FormContextLoader(), new ChallengeContextLoader()];
 
     protected override void MapMediators() => Mediators.Map<CustomMatchView, CustomMatchMediator>();
 
@@ -47,10 +47,15 @@ internal sealed class CustomMatchMediator : Mediator<CustomMatchView>
 
 /// <summary>Shows the form when the game has settings to choose, and otherwise goes on with all of them.</summary>
 internal sealed class CustomMatchStartCommand(
-    ApplicationConfiguration appConfig, IMatchSessionConfigurator matchConfigurator, ISceneController sceneController, IPanelLoader panelLoader)
-    : RawCommand
+    ApplicationConfiguration appConfig,
+    IMatchSessionConfigurator matchConfigurator,
+    ISceneController sceneController,
+    IPanelLoader panelLoader,
+    ILimboSession limboSession) : RawCommand
 {
     public const string FORM_NAME = "Form";
+
+    private const int RefillMillis = 25;
 
     protected override void Run()
     {
@@ -65,14 +70,37 @@ internal sealed class CustomMatchStartCommand(
     {
         var definition = appConfig.GetDefinition();
         var form = ContextView.GetInChildren<CustomMatchView>()!.Build(definition);
-        // Online, every ticked option goes to the waiting room; offline the match is played with one of each.
-        form.Init(definition, enableMultiSelect: matchConfigurator.GetMatch().IsOnline());
+        if (!matchConfigurator.GetMatch().IsOnline())
+        {
+            form.Init(definition, enableMultiSelect: false);
+            return;
+        }
+
+        // Online, every ticked option goes to the waiting room, and the last choice is offered again.
+        form.Init(definition, enableMultiSelect: true);
+        MyTimer.setTimeout(() => Refill(form, definition), RefillMillis, persistent: false);
+    }
+
+    private void Refill(FormView form, IConfigDefinition definition)
+    {
+        try
+        {
+            if (limboSession.LoadCustomConfiguration() is { } last)
+                form.Refresh(last.GetDefinition());
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException or NullReferenceException)
+        {
+            form.Init(definition, enableMultiSelect: true);
+        }
     }
 
     private void ChangeScene()
     {
         if (matchConfigurator.GetMatch().IsOnline())
         {
+            var whole = new GameConfigBase();
+            whole.SetConfigDefinition(appConfig.GetDefinition());
+            limboSession.SaveConfiguration(whole);
             sceneController.GoToLimbo();
             return;
         }
@@ -83,8 +111,10 @@ internal sealed class CustomMatchStartCommand(
 
 /// <summary>Takes the chosen settings on: offline to the seats, online to the waiting room.</summary>
 internal sealed class CustomMatchSubmitCommand(
-    IMatchSessionConfigurator matchConfigurator, ISceneController sceneController, IAnalyticsManager analyticsManager)
-    : RawCommand<IConfigDefinition>
+    IMatchSessionConfigurator matchConfigurator,
+    ISceneController sceneController,
+    IAnalyticsManager analyticsManager,
+    ILimboSession limboSession) : RawCommand<IConfigDefinition>
 {
     protected override void Run()
     {
@@ -93,7 +123,10 @@ internal sealed class CustomMatchSubmitCommand(
             sceneController.GoToCustomPlayers(Payload);
             return;
         }
-        sceneController.GoToLimbo();
+        var config = new GameConfigBase();
+        config.SetConfigDefinition(Payload);
+        limboSession.SaveCustomConfiguration(config);
+        sceneController.GoToLimbo(config);
         analyticsManager.SendEvent(AnalyticsEvents.USER_GO_TO_LIMBO_BY_CUSTOM_MATCH);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class CustomPlayerRootView : ContextViewBase<CustomPlayerContext
 /// <summary>The seat form of an offline match, the player's own card, and the way home.</summary>
 internal sealed class CustomPlayerContext : MVCSContextBase
 {
-    protected override IEnumerable<IContextLoader> SetupLoaders() => [new FormContextLoader()];
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new FormContextLoader(), new ChallengeContextLoader()];
 
     protected override void MapMediators()
     {

@@ -164,6 +164,7 @@ internal sealed class NotifyChallengeRejectedCommand(
     ISceneController sceneController,
     IGameServerMediator server,
     IPlatformInfo platformInfo,
+    IVenueValidator venueValidator,
     INotificationPanelLauncher notificationPanelLauncher) : RawCommand<ChallengeRejectEvent>
 {
     private const string Category = "Challenge/";
@@ -178,7 +179,25 @@ internal sealed class NotifyChallengeRejectedCommand(
             return;
         if (challenge.OtherThan(session.Player.Username) is not { } other)
             return;
-        notificationPanelLauncher.Toast(Trans.Vars(TextOf(Payload.RejectReason.Reason), ("name", other.Username)));
+        var venue = challenge.Venue;
+        notificationPanelLauncher.Toast(Trans.Vars(
+            TextOf(Payload.RejectReason.Reason, challenge, other),
+            ("name", other.Username),
+            ("bet", venue is null ? "" : MyUtils.NumberToPoints(venue.Bet)),
+            ("venue", venue?.Name ?? "")));
+    }
+
+    /// <summary>The general reason covers a bet that a player cannot pay; when this client can see who, it says so.</summary>
+    private string TextOf(string reason, IChallenge challenge, IPlayer other)
+    {
+        if (reason == ChallengeRejectType.GENERIC && challenge.Venue is { } venue)
+        {
+            if (!venueValidator.ValidateCoins(session.Player, venue))
+                return Trans.Challenge.not_enough_coins;
+            if (!venueValidator.ValidateCoins(other, venue))
+                return Trans.Challenge.not_enough_coins_other;
+        }
+        return TextOf(reason);
     }
 
     /// <summary>A reason this game has no text for reads as the general one.</summary>

@@ -46,8 +46,8 @@ internal sealed class OnConnectionFailCommand(IGameServerMediator serverMediator
 internal sealed class OnConnectionLostCommand(
     ISceneController sceneController,
     IConnectionAliveManager connectionAliveManager,
-    IChallengeManager challengeManager,
-    IChatManager chatManager) : RawCommand
+    IChatManager chatManager,
+    IChallengeManager challengeManager) : RawCommand
 {
     protected override void Run()
     {

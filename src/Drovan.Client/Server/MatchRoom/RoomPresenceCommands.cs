@@ -8,8 +8,8 @@ internal sealed class OnJoinRoomCommand(
     ISession session,
     ISceneController sceneController,
     IGameServerMediator serverMediator,
-    IChallengeManager challengeManager,
-    IChatManager chatManager) : RawCommand<RoomJoinEvent>
+    IChatManager chatManager,
+    IChallengeManager challengeManager) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>
     public const int LimboLaunchMillis = 7000;

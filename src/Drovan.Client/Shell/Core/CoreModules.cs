@@ -13,11 +13,14 @@ internal static class CoreModules
         new RelationshipsModule(),
         new ChatModule(),
         new RankingsModule(),
+        new ProfilesModule(),
         new AvatarsModule(),
         new MatchModule(),
         new ChallengesModule(),
         new WaitingRoomModule(),
         new OfflineSetUpModule(),
         new HomeModule(),
+        new SlotsModule(),
+        new MiniSlotsModule(),
     ];
 }

@@ -5,9 +5,9 @@ internal sealed class LogoutCommand(
     IGameServerMediator serverMediator,
     SceneTransitionService sceneTransitionService,
     IProductManager productManager,
-    IChallengeManager challengeManager,
     IChatManager chatManager,
-    IChatContainerRepository chatContainerRepository) : RawCommand
+    IChatContainerRepository chatContainerRepository,
+    IChallengeManager challengeManager) : RawCommand
 {
     private const int SignInAgainMillis = 1500;
     private const int ClearChatsMillis = 100;
@@ -16,11 +16,16 @@ internal sealed class LogoutCommand(
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
-        challengeManager.ClearAllChallenges();
         MyTimer.Defer(productManager.ResetAllBuyedProducts);
-        MyTimer.setTimeout(chatManager.ClearAllChats, ClearChatsMillis, persistent: false);
+        MyTimer.setTimeout(ClearConversations, ClearChatsMillis, persistent: false);
         MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
         MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
+    }
+
+    private void ClearConversations()
+    {
+        chatManager.ClearAllChats();
+        challengeManager.ClearAllChallenges();
     }
 
     private void SignInAsGuest()

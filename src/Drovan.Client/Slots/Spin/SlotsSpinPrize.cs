@@ -12,7 +12,7 @@ internal sealed class SlotsSpinPrize
     public SlotsBonusPrize BonusPrize { get; private set; } = new(0);
 
     /// <summary>A line takes one prize.</summary>
-    public void AddLinePrize(SlotsLinePrize linePrize, int lineNumber) => linePrizes.Add(lineNumber, linePrize);
+    public void AddLinePrize(SlotsLinePrize linePrize, int lineNumber) => linePrizes.TryAdd(lineNumber, linePrize);
 
     public void WinJackpot()
     {

@@ -11,6 +11,9 @@ internal static class SlotsAtlases
     /// <summary>The console, the line marks and the banners.</summary>
     public static Atlas Shared => All.Shared;
 
+    /// <summary>The slots lobby: its backdrop, title and the venues' pictures.</summary>
+    public static Atlas Lobby => All.Lobby;
+
     /// <summary>The card game.</summary>
     public static Atlas Bonus => All.Bonus;
 
@@ -24,6 +27,8 @@ internal static class SlotsAtlases
     private sealed class References
     {
         public Atlas Venue { get; } = new("Slots-Venue-Reference");
+
+        public Atlas Lobby { get; } = new("Slots-Home-Reference");
 
         public Atlas[] Lines { get; } = [new("slots-line-1"), new("slots-line-2"), new("slots-line-3")];
 

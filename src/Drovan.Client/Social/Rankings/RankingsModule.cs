@@ -3,6 +3,9 @@ namespace Drovan.Client.Social;
 /// <summary>The rankings and their panel.</summary>
 internal sealed class RankingsModule : CoreModule
 {
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates) =>
+        templates.Register(HighscoreView.RESOURCES_NAME, HighscoreLayout.Build);
+
     public override void LoadServices(CoreContext core) => core.Services.Shared<IHighscoreProvider, HighscoreProvider>();
 
     public override void LoadCommands(CoreContext core)

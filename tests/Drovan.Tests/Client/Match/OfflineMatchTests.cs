@@ -1,6 +1,8 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
+using Drovan.Client.Players;
 using Drovan.Client.Shell;
+using Drovan.Client.Social;
 using System.Numerics;
 using Drovan.Rules.Match;
 using Drovan.Testing;
@@ -36,6 +38,26 @@ public sealed class OfflineMatchTests : IDisposable
         ann.Press("Options").Screenshot(drags ? "offline-options-fr" : "offline-options");
         ann.Press(Terms.Game.leave_match).WaitFor(Terms.Notifications.AbandonOfflineMatch).Press(Terms.Buttons.YES).WaitForLobby();
     }
+
+    [Fact]
+    public void The_first_player_says_so_and_what_a_player_typed_is_shown_as_typed()
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+        ann.WaitFor(() => table.IsMyTurn || ann.Get<ITurnManager>().GetTurnPlayer()!.IsCpu());
+        var first = ann.Get<ITurnManager>().GetTurnPlayer()!;
+
+        ann.WaitFor("I go first!").Screenshot("offline-first-bubble");
+        Assert.Equal("I go first!", BubbleOf(ann, first));
+
+        ann.Get<IChatManager>().SendMatchMessageNoBroadcast(first, "[FF0000]gg[-]");
+        Assert.Equal("[FF0000]gg[-]", BubbleOf(ann, first));
+        world.Wait(4.5);
+        Assert.False(ann.Sees("[FF0000]gg[-]"));
+    }
+
+    private static string BubbleOf(TestClient client, IPlayer seat) =>
+        client.Host.Scenes.FindAll<GameSpriteView>().Single(view => view.SeatPlayer == seat).bubbleLabel.PlainText;
 
     [Fact]
     public void The_back_key_closes_the_options_or_asks_before_leaving_and_an_offline_match_offers_no_draw()

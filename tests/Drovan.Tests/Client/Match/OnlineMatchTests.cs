@@ -127,6 +127,31 @@ public sealed class OnlineMatchTests : IDisposable
         world.Wait(OnlineTable.ResultSeconds);
         Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
     }
+
+    [Fact]
+    public void A_board_nobody_asked_for_and_a_peer_message_posing_as_the_server_change_nothing()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+        OnlineTable.PlayOut(tables, "0123");
+        var before = tables[0].Logic.GetCurrent_Status();
+
+        var fullBoard = Enumerable.Repeat(1, BoardRules.Cells).ToArray();
+        ann.Network.Deliver(new ExtensionMessage(ExtensionRequestTypes.RESPONSE_MATCH_STATUS, new WireObject
+        {
+            [MatchWire.Action] = new WireObject { [MatchWire.ActionType] = MatchWire.MoveType, [MatchWire.ActionId] = 40, [MatchWire.MoveColumn] = 6 },
+            [MatchWire.Status] = new WireObject { [MatchWire.Board] = fullBoard, [MatchWire.TurnPlayer] = "bob" },
+        }));
+        ann.Network.Deliver(new ObjectMessage(0, new WireObject { [MatchWire.ActionType] = ExtensionRequestTypes.MATH_FINISHED_WITH_DRAW_RESPONSE }));
+        world.Wait(3);
+
+        Assert.Equal(before, tables[0].Logic.GetCurrent_Status());
+        Assert.All(tables, table => Assert.False(table.IsOver));
+        OnlineTable.PlayOut(tables, "0101010101");
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        world.Wait(OnlineTable.ResultSeconds);
+        Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
 }
 
 /// <summary>One window's side of an online match.</summary>
@@ -141,7 +166,10 @@ internal sealed class OnlineTable(TestClient client)
 
     public bool IsOver => client.Get<IMatchFinisher>().IsOver;
 
-    public bool IsMyTurn => !IsOver && client.Get<ITurnManager>().GetTurnPlayer() is { } seat && client.Player.IsMe(seat)
+    /// <summary>The window shows this match's board, and not a reconnection or the lobby.</summary>
+    public bool IsInMatch => client.Scene == SceneController.MATCH_SCENE_NAME && client.Context.Services.Has<MatchLogic>();
+
+    public bool IsMyTurn => IsInMatch && !IsOver && client.Get<ITurnManager>().GetTurnPlayer() is { } seat && client.Player.IsMe(seat)
         && client.Host.Scenes.FindAll<PieceSprite>().Exists(sprite => sprite.piece.isActive && sprite.SceneObject.Scale.X > 0.99f);
 
     /// <summary>Both ask the server for an opponent in the cheapest room and wait for the board.</summary>
@@ -172,6 +200,15 @@ internal sealed class OnlineTable(TestClient client)
                 return;
             tables.First(table => table.IsMyTurn).Drop(column - '0');
         }
+    }
+
+    /// <summary>Drops a piece unless the window loses the match on the way; whether the piece is on the board shows in the end.</summary>
+    public void TryDrop(int column)
+    {
+        var pieces = Logic.NumberOfPieces();
+        var point = Board.ColumnPoint(column);
+        client.MoveTo(point).PressAt(point);
+        client.World.RunUntil(() => !IsInMatch || Logic.NumberOfPieces() > pieces, timeout: 5);
     }
 
     public void Drop(int column)

@@ -4,6 +4,7 @@ using Drovan.Client.Matchmaking;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Client.Social;
 using Drovan.Protocol;
 using Drovan.Rules.Match;
 using Drovan.Rules.Server;
@@ -116,4 +117,51 @@ public sealed class ChallengeManagerTests : IDisposable
     }
 
     private static IPlayer Someone(string name) => new Player(new PlayerDto { userId = name, username = name });
+}
+
+public sealed class ReceivedChallengeTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("all", "default", "cyd", "Passport", true)]
+    [InlineData("none", "default", "cyd", "Passport", false)]
+    [InlineData("friends", "default", "cyd", "Passport", false)]
+    [InlineData("friends", "default", "bob", "Passport", true)]
+    [InlineData("friends", "custom", "bob,,cyd", "Passport", false)]
+    [InlineData("friends", "custom", "bob,", "Passport", true)]
+    [InlineData("all", "rematch", "cyd", "Passport", false)]
+    [InlineData("all", "default", "cyd", "Nowhere", false)]
+    public void A_challenge_is_received_or_refused_on_the_players_behalf(
+        string setting, string type, string others, string venue, bool isReceived)
+    {
+        world.Server.Seed("bob");
+        world.Server.Seed("cyd");
+        var ann = world.SignIn("ann");
+        var settings = ann.Get<ISettingsManager>();
+        if (setting == "none")
+            settings.DisableChallenge();
+        else if (setting == "friends")
+            settings.EnableFriendsChallenge();
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([ChallengeManagerTests.PlayerOf(ann, "bob")]);
+        string[] names = [.. others.Split(',').Take(1), "ann", .. others.Split(',').Skip(1)];
+
+        ann.Network.Deliver(new ExtensionMessage(ExtensionRequestTypes.CHALLENGE_PLAYER_RESPONSE, new WireObject
+        {
+            ["a"] = "c1",
+            ["b"] = names,
+            ["c"] = venue,
+            ["d"] = new[] { MatchModes.Standard, MatchModes.TwoPlayers },
+            ["f"] = type,
+        }));
+        world.WaitFor(() => ann.Get<IChallengeManager>().NextChallenge is not null
+            || ann.Network.CountSent(ExtensionRequestTypes.CHALLENGE_REJECTED_REQUEST) > 0);
+
+        Assert.Equal(isReceived, ann.Get<IChallengeManager>().NextChallenge is not null);
+        Assert.Equal(isReceived ? 0 : 1, ann.Network.CountSent(ExtensionRequestTypes.CHALLENGE_REJECTED_REQUEST));
+        if (isReceived && type == "custom")
+            Assert.Equal(names.Select(name => name == "" ? null : name), ann.Get<IChallengeManager>().NextChallenge!.Players.Select(p => p?.Username));
+    }
 }

@@ -23,7 +23,7 @@ public sealed class ChallengePanelTests : IDisposable
         var ann = world.SignIn("ann", options: options);
         var bob = world.SignIn("bob", options: options);
 
-        Challenge(ann, bob, "Venue 1", "challenge-venues" + suffix);
+        Challenge(ann, "bob", "Venue 1", "challenge-venues" + suffix);
         ann.WaitFor(Terms.Challenge.WITHDRAW).Screenshot("challenge-waiting" + suffix);
         bob.WaitFor(Terms.Challenge.REJECT).Screenshot("challenge-received" + suffix);
         Assert.Contains(bob.Texts, text => text.Contains("ann"));
@@ -33,32 +33,46 @@ public sealed class ChallengePanelTests : IDisposable
         ann.WaitFor(() => ann.Texts.Exists(text => text.Contains("bob") && text != "bob")).Screenshot("challenge-declined" + suffix);
         Assert.Null(ann.Get<IChallengeManager>().NextChallenge);
 
-        Challenge(ann, bob, "Venue 1");
+        Challenge(ann, "bob", "Venue 1");
         bob.WaitFor(Terms.Challenge.REJECT).Press(Terms.Buttons.ACCEPT);
 
         world.WaitFor(() => ann.Scene == SceneController.MATCH_SCENE_NAME && bob.Scene == SceneController.MATCH_SCENE_NAME);
         Assert.Equal((4_900, 4_900), (world.Server.CoinsOf("ann"), world.Server.CoinsOf("bob")));
     }
 
-    [Fact]
-    public void Too_few_coins_are_explained_and_a_challenge_not_first_in_line_waits_its_turn()
+    [Theory]
+    [InlineData(50, 5_000, true)]
+    [InlineData(5_000, 50, false)]
+    public void Too_few_coins_are_explained_to_the_challenger(int annCoins, int bobCoins, bool annIsShort)
     {
-        var ann = world.SignIn("ann", coins: 50);
-        var bob = world.SignIn("bob");
-        var cyd = world.SignIn("cyd");
+        var ann = world.SignIn("ann", coins: annCoins);
+        world.SignIn("bob", coins: bobCoins);
+        var expected = annIsShort
+            ? Trans.Vars(Trans.Challenge.not_enough_coins, ("bet", "100"), ("venue", "Passport"))
+            : Trans.Vars(Trans.Challenge.not_enough_coins_other, ("name", "bob"), ("bet", "100"), ("venue", "Passport"));
 
-        Challenge(ann, bob, "Venue 1");
-        ann.WaitFor(() => ann.Texts.Exists(text => text.Contains(Trans.Vars(Trans.Challenge.challenge_cancel_reason_player_validation, ("name", "bob")))))
-            .Screenshot("challenge-no-coins");
+        Challenge(ann, "bob", "Venue 1");
 
-        Challenge(cyd, bob, "Venue 1");
+        ann.WaitFor(() => ann.Texts.Contains(expected));
+        if (annIsShort)
+            ann.Screenshot("challenge-no-coins");
+    }
+
+    [Fact]
+    public void A_challenge_that_is_not_first_in_line_waits_its_turn_in_the_open_panel()
+    {
+        var (ann, bob, cyd) = (world.SignIn("ann"), world.SignIn("bob"), world.SignIn("cyd"));
+
+        Challenge(cyd, "bob", "Venue 1");
         bob.WaitFor(Terms.Challenge.REJECT);
-        Challenge(ann, bob, "Venue 1");
-        world.Wait(1);
+        Challenge(ann, "bob", "Venue 1");
+        world.WaitFor(() => bob.Get<IChallengeManager>().NextChallenge is { } oldest && oldest.Players[0]!.Username == "cyd");
         Assert.Contains(bob.Texts, text => text.Contains("cyd"));
 
         bob.Press(Terms.Challenge.REJECT);
-        world.Wait(1);
+        bob.WaitFor(() => bob.Texts.Exists(text => text.Contains("ann") && text != "ann"));
+        Assert.Equal("ann", bob.Get<IChallengeManager>().NextChallenge!.Players[0]!.Username);
+        bob.Press(Terms.Challenge.REJECT).WaitUntilGone(Terms.Challenge.REJECT);
         Assert.Null(bob.Get<IChallengeManager>().NextChallenge);
     }
 
@@ -75,9 +89,9 @@ public sealed class ChallengePanelTests : IDisposable
         Assert.Null(guest.Get<IChallengeManager>().NextChallenge);
     }
 
-    private static void Challenge(TestClient from, TestClient to, string venue, string? screenshot = null)
+    private static void Challenge(TestClient from, string to, string venue, string? screenshot = null)
     {
-        from.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(from, to.Name));
+        from.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(from, to));
         from.WaitFor(venue);
         if (screenshot is not null)
             from.Screenshot(screenshot);

@@ -5,6 +5,7 @@ using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.Rules.Server;
 using Drovan.Testing;
+using Drovan.Tests.Client.Match;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 
 namespace Drovan.Tests.Client.Matchmaking;
@@ -19,7 +20,6 @@ public sealed class RematchTests : IDisposable
     public void Two_players_who_both_ask_for_a_rematch_play_again_and_the_first_request_reaches_the_other_as_a_challenge()
     {
         var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
-        ann.Log.Expect("There is no sound named"); bob.Log.Expect("There is no sound named");
         ann.Get<IChallengeManager>().ChallengePlayer(PlayerOf(ann, "bob"), ann.Get<ApplicationConfiguration>().VenueConfiguration.Get(0)!);
         world.WaitFor(() => bob.Get<IChallengeManager>().NextChallenge is not null);
         bob.Get<IChallengeManager>().ConfirmChallengeByUser(bob.Get<IChallengeManager>().NextChallenge!.Id);
@@ -42,26 +42,21 @@ public sealed class RematchTests : IDisposable
         Assert.Null(bob.Get<IChallengeManager>().NextChallenge);
     }
 
+    private static string Confirmed(string name) => Trans.Vars(Trans.Challenge.challenge_has_been_confirmed, ("name", name));
+
     private static string? MatchIdOf(TestClient client) =>
         client.Get<IGameServerMediator>().IamPlayingOnlineMatch() ? client.Get<IMatchManager>().Match?.Id : null;
 
-    /// <summary>Whoever starts drops four pieces down the first column; the other answers in the second.</summary>
+    /// <summary>Played out through the board, as a player would, until a line of four ends it.</summary>
     private string PlayToTheEnd(TestClient one, TestClient other)
     {
         world.WaitFor(() => one.Scene == SceneController.MATCH_SCENE_NAME && other.Scene == SceneController.MATCH_SCENE_NAME);
         var id = one.Get<IMatchManager>().Match.Id;
-        var columns = new Dictionary<string, int>();
-        for (var move = 0; move < 7; move++)
-        {
-            TestClient? mover = null;
-            var stored = move + 1;
-            world.WaitFor(() => Stored(one) == stored && Stored(other) == stored);
-            world.Wait(1.5);
-            world.WaitFor(() => (mover = OnTurn(one) ?? OnTurn(other)) is not null);
-            var column = columns.TryGetValue(mover!.Name, out var known) ? known : columns[mover.Name] = columns.Count;
-            mover.Get<IActionProvider>().AddAction(MoveAction.Create(column));
-        }
-        world.WaitFor(() => IsOver(one) && IsOver(other));
+        one.WaitUntilGone(Confirmed(other.Name));
+        other.WaitUntilGone(Confirmed(one.Name));
+        OnlineTable[] tables = [new(one), new(other)];
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => tables.All(table => table.IsOver));
         world.WaitFor(() => HasReported(one) && HasReported(other));
         return id;
     }
@@ -69,16 +64,4 @@ public sealed class RematchTests : IDisposable
     /// <summary>A match stops as soon as it is decided, and its result goes to the server a moment later.</summary>
     private static bool HasReported(TestClient client) =>
         client.Scene != SceneController.MATCH_SCENE_NAME || client.Network.CountSent(ExtensionRequestTypes.MATCH_RESULT_REQUEST) > 0;
-
-    private static int Stored(TestClient client) =>
-        client.Scene == SceneController.MATCH_SCENE_NAME ? client.Get<IActionProvider>().LastActionIdOnBuffer() : -1;
-
-    private static bool IsOver(TestClient client) =>
-        client.Scene != SceneController.MATCH_SCENE_NAME || client.Get<IMatchFinisher>().IsOver;
-
-    private static TestClient? OnTurn(TestClient client) =>
-        client.Scene == SceneController.MATCH_SCENE_NAME && client.Get<ITurnManager>().GetTurnPlayer() is { } seat
-            && seat.Username == client.Name && !client.Get<IMatchFinisher>().IsOver
-            ? client
-            : null;
 }

@@ -121,6 +121,20 @@ public sealed class MatchmakingTests : MatchTest
     }
 
     [Fact]
+    public void A_challenge_ends_when_its_sender_drops_and_a_refusal_of_an_unknown_one_is_ignored()
+    {
+        var (ann, bob) = (NewPlayer("ann"), NewPlayer("bob"));
+        bob.Send("Crjr", Id("nothing"));
+        ann.Send("Cplr", Challenge("c1", "ann", "bob"));
+        Assert.Single(bob.Take("Cplx"));
+
+        ann.Disconnect();
+
+        Assert.Equal(ChallengeRejectType.PLAYER_IS_OFFLINE, bob.Take("Crjx").Single().GetText("b"));
+        Assert.Empty(bob.Inbox);
+    }
+
+    [Fact]
     public void A_declined_custom_challenge_that_allows_it_is_filled_from_the_waiting_room()
     {
         var (ann, bob, cyd) = (NewPlayer("ann"), NewPlayer("bob"), NewPlayer("cyd"));

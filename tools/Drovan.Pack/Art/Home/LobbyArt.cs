@@ -28,10 +28,18 @@ internal sealed class LobbyArt : IContentSource
             Crown(Gold).Move(16, 18), Jewel(Palette.Red).Move(16, 18)));
         catalogue.Ui.Add("profile-premium", new Picture(96, 96, Medal(Paint.Vertical(Palette.BlueTop, Palette.BlueBottom)),
             Crown(Ice).Move(16, 18), Jewel(Palette.VioletBottom).Move(16, 18)));
+        catalogue.Ui.Add("chips-day-today-bg", new Picture(124, 176, DayCard(Paint.Vertical(Palette.GoldTop, Palette.GoldBottom), "#D9820B")));
+        catalogue.Ui.Add("chips-day-day-bg", new Picture(124, 176, DayCard(Paint.Vertical(Palette.BlueTop, Palette.BlueBottom), "#1E45BE")));
         catalogue.Ui.Add("vip-small", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
         catalogue.Ui.Add("status-vip", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
         catalogue.Ui.Add("premium-small", new Picture(32, 32, Group(Crown(Ice), Jewel(Palette.VioletBottom)).Scale(0.5f)));
     }
+
+    /// <summary>A cell of a bonus calendar: a raised card with a lip and a light top edge.</summary>
+    private static Shape DayCard(Paint face, string lip) => Group(
+        Rect(4, 10, 116, 162, 20).Fill(lip),
+        Rect(4, 4, 116, 160, 20).Fill(face),
+        Rect(10, 8, 104, 5, 2.5f).Fill(Palette.White.Alpha(0.45f))).Shadow(3, 5);
 
     /// <summary>The round badge of a kind of account, with a light rim.</summary>
     private static Shape Medal(Paint paint) => Circle(48, 48, 44).Fill(paint).Stroke(Palette.White, 4).Shadow(3, 3);

@@ -32,7 +32,7 @@ internal sealed class TurnAnalyzeCommand(MatchLogic matchLogic, ITurnManager tur
 }
 
 /// <summary>Shows the winning line or the draw for a while, and then finishes the match.</summary>
-internal sealed class EndCommand(IPlayerManager playerManager, IMatchFinisher matchFinisher, IFXManager fxManager)
+internal sealed class EndCommand(IPlayerManager playerManager, IChatManager chatManager, IMatchFinisher matchFinisher, IFXManager fxManager)
     : RawCommand<PlayerWinner?>
 {
     public const int TIME_TO_RESULT = 4500;
@@ -46,8 +46,12 @@ internal sealed class EndCommand(IPlayerManager playerManager, IMatchFinisher ma
         Dispatcher.Dispatch(GameFlowEvents.GAME_HIDE_TIME);
         MyTimer.setTimeout(() => matchFinisher.Finalize(result), TIME_TO_RESULT + TimeToFinish, persistent: false);
         if (Payload is null)
+        {
+            playerManager.Players.ForEach(seat => chatManager.SendMatchMessageNoBroadcast(seat, L.BubblesGame.Draw));
             return;
+        }
 
+        chatManager.SendMatchMessageNoBroadcast(Payload.winner, L.BubblesGame.Won);
         fxManager.Play(FXGame.FOUR, 0.6f);
         foreach (var cell in Payload.positions)
             Dispatcher.Dispatch(DrovanEvents.HIGHLIGHT_PIECE, cell);

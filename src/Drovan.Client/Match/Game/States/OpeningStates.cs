@@ -40,10 +40,12 @@ internal sealed class GameRequestInitialStatusCommand : ActionCommand
 }
 
 /// <summary>Has the first player say so, and starts their turn.</summary>
-internal sealed class RaffleShowCommand : RawCommand
+internal sealed class RaffleShowCommand(ITurnManager turnManager, IChatManager chatManager) : RawCommand
 {
     protected override void Run()
     {
+        if (turnManager.GetTurnPlayer() is { } first)
+            chatManager.SendMatchMessageNoBroadcast(first, L.BubblesGame.Starting);
         Dispatcher.Dispatch(StateStore.USER_MOVES);
     }
 }

@@ -1,0 +1,116 @@
+using DailyTerms = Drovan.Client.Kernel.Terms.DailyCoins;
+
+namespace Drovan.Client.Home;
+
+/// <summary>The two bonus calendars: a card of six cells under turning rays, with an offer of a better membership.</summary>
+internal static class BonusCalendarLayout
+{
+    private const int Depth = 70;
+    private const float CardWidth = 860;
+    private const float CardHeight = 470;
+    private const float CellWidth = 124;
+    private const float CellHeight = 176;
+    private const float CellGap = 12;
+    private const float CrownX = -100;
+    private const float OfferX = 80;
+
+    /// <summary>The daily calendar, which leads on to the monthly one.</summary>
+    public static SceneObject Daily(HomeView home, VipBonusView monthly, out DailyCoinsView calendar)
+    {
+        var regular = new RegularCoinsCalculator();
+        var shield = Shield();
+        calendar = ViewOf<DailyCoinsView>("Daily Coins", view =>
+        [
+            .. Stage(view, DailyTerms.DAILY_PRIZE, DailyTerms.COME_BACK, out view.background, out view.titleText),
+            Row(CellGap, Enumerable.Range(1, 6).Select(day => Cell(DayTerms[day - 1], regular.calculateLoginBonus(day).Amount)
+                .Set(cell => Assign(view, day, cell)))).At(0, 28),
+            Area(CardWidth - 96, 120,
+                view.secondText = Texts.Term(DailyTerms.UPGRADE_TO_VIP, TextStyles.Body, CardWidth - 120, 36).At(0, 34),
+                Art.Illustration("crown", 56).At(CrownX, -22).AsObject(out view.iconVip),
+                Offer(view.HideAndShowVip).At(OfferX, -22).AsObject(out view.premiumButton),
+                Row(8, Art.Illustration("gem-stone", 44), Texts.Term(DailyTerms.YOU_ARE_PREMIUM, TextStyles.Caption, 360))
+                    .At(0, -22).AsObject(out view.youArePremium)).Named("Make Vip").At(0, -132).AsObject(out view.MakeVipRow),
+            .. Finish(view),
+        ]);
+        (calendar.colliderProtector, calendar.vipBonusView, calendar.SlotsFreeCoinsView) = (shield.SceneObject, monthly, home.slotsFreeCoins);
+        return Panel("Daily Coins Panel", shield, calendar, home);
+    }
+
+    public static SceneObject Monthly(HomeView home, out VipBonusView calendar)
+    {
+        var vip = new VipCoinsCalculator();
+        var shield = Shield();
+        calendar = ViewOf<VipBonusView>("Vip Bonus", view =>
+        [
+            .. Stage(view, DailyTerms.MONTHLY_BONUS, DailyTerms.COME_BACK_MONTH, out _, out _),
+            Row(CellGap, Enumerable.Range(1, 6).Select(month => Cell(MonthTerms[month - 1], vip.calculateVipBonus(month).Amount)
+                .Set(cell => Assign(view, month, cell)))).At(0, 28),
+            Area(CardWidth - 96, 120,
+                view.secondText = Texts.Term(DailyTerms.UPGRADE_TO_PREMIUM_MONTH_BONUS, TextStyles.Body, CardWidth - 120, 36).At(0, 34),
+                Offer(view.HideAndShowVip).At(0, -22).AsObject(out view.becomePremiumButton)).At(0, -132),
+            .. Finish(view),
+        ]);
+        calendar.colliderProtector = shield.SceneObject;
+        return Panel("Vip Bonus Panel", shield, calendar, home);
+    }
+
+    private static readonly string[] DayTerms =
+        [DailyTerms.DAY1, DailyTerms.DAY2, DailyTerms.DAY3, DailyTerms.DAY4, DailyTerms.DAY5, DailyTerms.DAY6];
+
+    private static readonly string[] MonthTerms =
+        [DailyTerms.MONTH1, DailyTerms.MONTH2, DailyTerms.MONTH3, DailyTerms.MONTH4, DailyTerms.MONTH5, DailyTerms.MONTH6];
+
+    /// <summary>The rays, the card and its two lines of title.</summary>
+    private static ISceneNode[] Stage(BonusCalendarView view, string title, string subtitle, out Box card, out Label titleLabel)
+    {
+        view.rays = Art.From(Art.Ui, "rays", 900).Tinted(Palette.Coins.WithAlpha(0.55f)).Inactive().SceneObject;
+        return
+        [
+            view.rays,
+            card = Cards.Card(CardWidth, CardHeight),
+            titleLabel = Texts.Term(title, TextStyles.Display, CardWidth - 80, 64).At(0, 186),
+            Texts.Term(subtitle, TextStyles.Quiet, CardWidth - 80, 32).At(0, 142),
+        ];
+    }
+
+    /// <summary>The accept button and the shower of coins.</summary>
+    private static ISceneNode[] Finish(BonusCalendarView view) =>
+    [
+        view.acceptButton = Buttons.Primary(DailyTerms.COINS, view.Accept, 300).At(0, -CardHeight / 2 + 8).SceneObject,
+        view.particles = Art.CoinShower(3).Inactive().SceneObject,
+    ];
+
+    private static Button Offer(Action onClick) =>
+        Buttons.Text(Tone.Violet, Terms.Settings.SEE_IMPROVEMENTS, onClick, 280, Buttons.SmallHeight, "crown").Named("Become Vip");
+
+    /// <summary>A day or a month: its name, a coin, and the amount, on a card that the view colours.</summary>
+    private static DailyCoinsDayItemView Cell(string term, int amount) => Area(CellWidth, CellHeight).WithView<DailyCoinsDayItemView>(item =>
+    [
+        item.background = Art.From(Art.Ui, DailyCoinsDayItemView.bgInactive, CellWidth, CellHeight),
+        Texts.Term(term, TextStyles.Caption, CellWidth - 16, 32).At(0, 60),
+        Art.Coin(56).At(0, 4),
+        item.valueText = Texts.Value(TextStyles.Heading with { OutlineWidth = 3 }, CellWidth - 12, 40, MyUtils.NumberToPoints(amount)).At(0, -56),
+    ]);
+
+    private static void Assign(BonusCalendarView view, int index, DailyCoinsDayItemView cell)
+    {
+        switch (index)
+        {
+            case 1: view.itemDay1 = cell; break;
+            case 2: view.itemDay2 = cell; break;
+            case 3: view.itemDay3 = cell; break;
+            case 4: view.itemDay4 = cell; break;
+            case 5: view.itemDay5 = cell; break;
+            default: view.itemDay6 = cell; break;
+        }
+    }
+
+    /// <summary>The shield and the calendar above the blur; the view hides them both when it is done.</summary>
+    private static SceneObject Panel(string name, Widget shield, BonusCalendarView calendar, HomeView home)
+    {
+        var panel = Overlay(name, Depth, shield, calendar).OnLayer(LayerHelper.NON_BLUR).SceneObject;
+        (calendar.parentPanel, calendar.home) = (panel, home);
+        calendar.topbar = home.topBar;
+        return panel;
+    }
+}

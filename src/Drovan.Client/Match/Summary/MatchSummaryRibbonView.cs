@@ -1,0 +1,59 @@
+namespace Drovan.Client.Match;
+
+/// <summary>The outcome across the top of the summary. It keeps its winner's look unless the outcome is another.</summary>
+internal sealed class MatchSummaryRibbonView : View
+{
+    public const string RIBBON_LOSE_SPRITE = "ribbon-lose";
+
+    public static readonly Color OutlineOfOtherOutcomes = new(65, 54, 95);
+
+    public Sprite RibbonLeft = null!;
+    public Sprite RibbonRight = null!;
+    public Label RibbonText = null!;
+
+    private IMatch match = null!;
+    private IMatchResult matchResult = null!;
+
+    [Inject] public ISession session { get; set; } = null!;
+
+    public void Render(IMatchFinishInfo matchFinishInfo)
+    {
+        match = matchFinishInfo.Match;
+        matchResult = matchFinishInfo.MatchResult;
+        if (OutcomeTerm() is { } term)
+            Show(term);
+    }
+
+    /// <summary>Null for the default, winning look.</summary>
+    private string? OutcomeTerm()
+    {
+        var me = session.Player;
+        if (match.IsOffline())
+        {
+            if (!matchResult.FirstPositionPlayers.Exists(seat => seat.IsHuman()))
+                return Terms.Winner.YOU_LOSE;
+            return matchResult.IsDraw() ? Terms.Winner.DRAW : null;
+        }
+        if (matchResult.HasPlayerWon(me))
+            return matchResult.IsDraw() ? Terms.Winner.DRAW : null;
+        if (match.IsCouplesMode() || match.Is2PlayersMode())
+            return Terms.Winner.YOU_LOSE;
+        return SeatPlacement.PlaceOf(matchResult, me.Username) switch
+        {
+            2 => Terms.Winner.POSITION_2,
+            3 => Terms.Winner.POSITION_3,
+            4 => Terms.Winner.POSITION_4,
+            _ => null,
+        };
+    }
+
+    private void Show(string term)
+    {
+        RibbonLeft.SpriteName = RIBBON_LOSE_SPRITE;
+        RibbonRight.SpriteName = RIBBON_LOSE_SPRITE;
+        RibbonText.Term = term;
+        RibbonText.Style = RibbonText.Style with { Outline = OutlineOfOtherOutcomes };
+    }
+}
+
+internal sealed class MatchSummaryRibbonMediator : Mediator<MatchSummaryRibbonView>;

@@ -1,0 +1,65 @@
+namespace Drovan.Client.Minislots;
+
+/// <summary>The red-bonus panel: sixteen cards in rows of five, six and five, a line that says what to do, and a close button.</summary>
+internal static class MiniSlotsCardsLayout
+{
+    public const float CardWidth = 140;
+    public const float CardHeight = 136;
+
+    private const float FlipSeconds = 0.45f;
+    private const float TurnSeconds = 0.6f;
+
+    public static MiniSlotsBonusCardContainerView Build(MiniSlots machine) => ViewOf<MiniSlotsBonusCardContainerView>("Cards", view =>
+    [
+        Cards.Card(990, 540).At(15, -40),
+        Texts.Term(Terms.MiniSlots.cards_description, TextStyles.Title with { Size = 30 }, 800, 48).At(15, 176).As(out view.description),
+        Art.From(null, "card-back", 1, 1).Named("Reference").Faded(0).As(out view.referenceAtlas),
+        Group("Deck", view.cards = [.. Enumerable.Range(0, MiniSlotsBonusCardContainerView.Positions.Length).Select(index => Card(view, index))]),
+        Buttons.Primary(Terms.Buttons.CLOSE, view.Close, 200).Named("Close Cards").At(15, -290).As(out view.closeButton),
+    ]).Set(view => view.minislots = machine).Inactive();
+
+    private static MiniSlotsBonusCardView Card(MiniSlotsBonusCardContainerView container, int index) =>
+        ViewOf<MiniSlotsBonusCardView>($"Card {index}", card =>
+        {
+            var body = Group("Body",
+                Art.From(null, "card-glow", CardWidth + 40, CardHeight + 40).As(out card.frontGlow).Faded(0.0f),
+                Group("Front",
+                    Art.From(null, "card-front", CardWidth, CardHeight).As(out card.frontCardBg),
+                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 20, 24).At(0, 51).As(out card.frontTitle),
+                    Art.From(null, "", 72, 72).At(0, 2).As(out card.frontIcon),
+                    Texts.Value(TextStyles.Badge with { Size = 16, Color = Palette.Ink, Shadow = Color.Clear }, CardWidth - 16, 36).At(0, -46)
+                        .As(out card.frontDescription)).AsObject(out card.frontCard),
+                Art.From(null, "card-back", CardWidth, CardHeight).As(out card.backCard));
+            card.cardContainer = body;
+            card.animator = Animator(card, body);
+            return
+            [
+                body.Having(card.animator),
+                Art.Sparkles(CardWidth + 20, CardHeight + 20).AsObject(out card.cardSelectParticle).Inactive(),
+                Art.Sparkles(CardWidth + 40, CardHeight + 40).Set(sparkles => sparkles.PerSecond = 40).AsObject(out card.shineParticle).Inactive(),
+            ];
+        }).Set(card => card.container = container).Set(card => card.SceneObject.Fader().Alpha = 0);
+
+    /// <summary>A picked card spins about its upright axis until it is told to stop; a lost one turns over once.</summary>
+    private static Animator Animator(MiniSlotsBonusCardView card, SceneObject body)
+    {
+        void Width(float across) => body.Scale = new Vector2(across, 1);
+        return new Animator(
+            [
+                new AnimationState("Idle", 0, _ => Width(1)),
+                new AnimationState("Spin", FlipSeconds, t => Width(MathF.Cos(2 * MathF.PI * t)))
+                {
+                    Loops = true,
+                    Events = [(0.25f, card.PlayRotationSound), (0.75f, card.PlayRotationSound)],
+                },
+                new AnimationState("Stopped", 0.2f, t => Width(1)) { Events = [(0.01f, card.MoveToFront)] },
+                new AnimationState("Fake", TurnSeconds, t => Width(MathF.Abs(1 - (2 * t)))) { Events = [(0.5f, card.ShowFakePrize)] },
+            ],
+            [
+                new Transition(null, "Idle") { Trigger = MiniSlotsBonusCardView.FORCE_IDLE },
+                new Transition("Idle", "Spin") { When = each => each.GetFlag(MiniSlotsBonusCardView.SELECT_CARD_FLAG) },
+                new Transition("Spin", "Stopped") { When = each => each.GetFlag(MiniSlotsBonusCardView.STOP_SPIN), AtEnd = true },
+                new Transition("Idle", "Fake") { When = each => each.GetFlag(MiniSlotsBonusCardView.SHOW_FAKE_PRIZE) },
+            ]);
+    }
+}

@@ -1,0 +1,101 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Shell;
+using Drovan.Client.Slots;
+using Drovan.GameServer.Storage;
+using Drovan.GameServer.Accounts;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client;
+
+public sealed class ConsoleTests : SlotsTest
+{
+    [Fact]
+    public void Where_lines_are_free_the_marks_and_arrows_choose_them_and_the_bet_steps_along_its_ladder()
+    {
+        var ann = World.SignIn("ann", coins: 5_000);
+        EnterVenue(OpenSlots(ann), "galaxy");
+        var console = ann.Get<SlotsConsoleStatus>();
+        Assert.Equal((10, 10), (console.Lines, console.Bet));
+
+        ann.Press("Mark (12)");
+        Assert.Equal(12, console.Lines);
+        Assert.Equal(12, ann.WaitFor<SlotsLinesContainerView>().lines.Count(line => line.ActiveInScene));
+        ann.Press(ann.Find("Lines").FindNamed("More")!).Press(ann.Find("Bet").FindNamed("More")!);
+        Assert.Equal((13, 25), (console.Lines, console.Bet));
+        Assert.Equal("325", ann.WaitFor<DefaultSlotsConsoleView>().betLabel.PlainText);
+
+        World.Server.NextSpinLoses();
+        SpinByHand(ann);
+        World.Wait(2);
+        Assert.Equal(5_000 - 325, World.Server.CoinsOf("ann"));
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+    }
+
+    [Fact]
+    public void Venues_with_fixed_lines_offer_no_line_controls()
+    {
+        var ann = World.SignIn("ann", coins: 100);
+        EnterVenue(OpenSlots(ann), "mine");
+
+        Assert.Equal(30, ann.Get<SlotsConsoleStatus>().Lines);
+        Assert.False(ann.CanPress("Mark (12)"));
+        Assert.Null(ann.Find("Lines").FindNamed("More"));
+    }
+
+    [Theory]
+    [InlineData(1024, "fr")]
+    [InlineData(1365, "en")]
+    public void The_pay_table_pages_through_what_the_machine_pays(int width, string language)
+    {
+        var options = ClientOptions.NarrowFrench with { Size = (width, 768), Language = language };
+        var ann = World.SignIn("ann", coins: 20_000, options: options);
+        OpenSlots(ann).Screenshot($"slots-lobby-{width}-{language}");
+        EnterVenue(ann, "50sdinner").Screenshot($"slots-venue-{width}-{language}");
+
+        ann.Press("Pay Table");
+        var table = ann.WaitFor<SlotsPrizeTableView>();
+        ann.Screenshot($"slots-pay-table-{width}-{language}");
+        Assert.Equal("1/5", table.pageLabel.PlainText);
+        Assert.Contains("×1000", ann.Texts);
+        ann.Press("Previous");
+        Assert.Equal("5/5", table.pageLabel.PlainText);
+        ann.Press("Next").Press("Next").Press("Next");
+        Assert.Equal("3/5", table.pageLabel.PlainText);
+        ann.Screenshot($"slots-pay-table-specials-{width}-{language}");
+        Assert.Equal(MyUtils.NumberToPoints(ann.Get<SlotsSharedStatus>().Jackpot), table.jackpotLabel!.PlainText);
+    }
+
+    [Fact]
+    public void A_refused_spin_takes_the_servers_balance_and_a_restart_shows_the_same()
+    {
+        var ann = World.SignIn("ann", coins: 1_000);
+        EnterVenue(OpenSlots(ann), "atlantis");
+        var id = World.Server.AccountOf("ann").Id;
+        World.Server.Get<Database>().Execute("UPDATE Accounts SET Coins = 100 WHERE Id = @id", new { id });
+
+        ann.Press("Spin");
+        World.WaitFor(() => ann.Player.Coin.Amount == 100);
+        World.Wait(25);
+        Assert.Equal(100, CoinsShown(ann));
+
+        World.Server.Get<AccountStore>().AddCoins(id, 10_000);
+        ann.Restart().WaitForLobby();
+        EnterVenue(OpenSlots(ann), "atlantis");
+        World.Server.NextSpinLoses();
+        SpinByHand(ann);
+        World.Wait(2);
+        Assert.Equal(10_100 - 300, World.Server.CoinsOf("ann"));
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+    }
+
+    [Fact]
+    public void The_leave_button_asks_first_and_tells_the_server()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "egypt");
+
+        ann.Press("Back").WaitFor(Terms.Slots.leave_question).Press(Terms.Slots.stay).WaitUntilGone(Terms.Slots.leave_question);
+        Assert.Equal(SceneController.SlotsVenueScene("egypt"), ann.Host.Scenes.Current);
+        ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+    }
+}

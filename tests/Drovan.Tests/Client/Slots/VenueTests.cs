@@ -1,0 +1,125 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Shell;
+using Drovan.Engine.Ui;
+using Drovan.Client.Store;
+using Drovan.GameServer.Accounts;
+using Drovan.Rules.Players;
+using Drovan.Client.Slots;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client;
+
+public sealed class VenueTests : SlotsTest
+{
+    [Fact]
+    public void A_player_downloads_a_venue_spins_and_keeps_the_servers_balance()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        OpenSlots(ann).Screenshot("slots-lobby");
+
+        EnterVenue(ann, "egypt").Screenshot("slots-venue-idle");
+        var console = ann.WaitFor<DefaultSlotsConsoleView>();
+        Assert.Equal(["30", "10", "300"], [console.linesLabel.PlainText, console.betPerLineLabel!.PlainText, console.betLabel.PlainText]);
+
+        World.Server.NextSpinLoses();
+        ann.Press("Spin");
+        World.Wait(1.0);
+        ann.Screenshot("slots-venue-spinning", settle: false);
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        World.Wait(2);
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+        Assert.Equal(19_700, World.Server.CoinsOf("ann"));
+
+        var outcome = World.Server.NextSpinPays(20, 59);
+        SpinByHand(ann);
+        World.Wait(0.6);
+        ann.Screenshot("slots-venue-lines", settle: false);
+        Assert.Equal(19_700 - 300 + (outcome.Multiplier * 10), World.Server.CoinsOf("ann"));
+        World.Wait(2);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+    }
+}
+
+public sealed class SpinDisplayTests : SlotsTest
+{
+    [Fact]
+    public void The_reels_stop_on_the_servers_symbols_and_light_the_lines_that_were_paid()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "atlantis");
+        var outcome = World.Server.NextSpinPays(60, 199);
+
+        SpinByHand(ann);
+        World.Wait(1.2);
+        ann.Screenshot("slots-venue-win", settle: false);
+
+        var frame = ann.WaitFor<SlotsSymbolFrameView>();
+        for (var reel = 0; reel < 5; reel++)
+        {
+            var shown = frame.columns[reel].symbols.OrderByDescending(cell => cell.SceneObject.Y).Skip(1).Take(3)
+                .Select(cell => cell.Symbol().Number);
+            Assert.Equal(outcome.Window.Skip(reel * 3).Take(3), shown);
+        }
+
+        var lines = ann.WaitFor<SlotsLinesContainerView>().lines;
+        var paid = outcome.Prizes.Where(prize => prize.Line > 0).Select(prize => prize.Line).Order();
+        Assert.Equal(paid, Enumerable.Range(1, 30).Where(line => lines[line - 1].ActiveInScene));
+        Assert.True(ann.Sees(Terms.Slots.big_win));
+
+        World.Wait(5);
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+        Assert.Equal(MyUtils.NumberToPoints(outcome.Multiplier * 10), ann.WaitFor<DefaultSlotsConsoleView>().lastPrizeLabel.PlainText);
+    }
+
+    [Fact]
+    public void Auto_spin_plays_on_by_itself_until_it_is_switched_off_and_fast_spin_asks_sooner()
+    {
+        var ann = World.SignIn("ann", coins: 50_000);
+        EnterVenue(OpenSlots(ann), "mine");
+        for (var spin = 0; spin < 3; spin++)
+            World.Server.NextSpinLoses();
+
+        ann.Press(Terms.Slots.fast).Press(Terms.Slots.auto);
+        World.WaitFor(() => World.Server.CoinsOf("ann") == 50_000 - (3 * 300));
+        ann.Press(Terms.Slots.auto);
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        World.Wait(4);
+
+        Assert.True(StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        Assert.InRange(World.Server.CoinsOf("ann"), 50_000 - (4 * 300) - 30_000, 50_000 - (3 * 300));
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void A_player_short_of_coins_is_sent_to_the_coin_shop_and_nothing_is_staked()
+    {
+        var ann = World.SignIn("ann", coins: 250);
+        EnterVenue(OpenSlots(ann), "50sdinner");
+
+        ann.Press("Spin").WaitFor<CoinPanelView>();
+
+        Assert.True(StateOf(ann).isOnState(SlotsStates.IDLE));
+        Assert.Equal(250, World.Server.CoinsOf("ann"));
+    }
+
+    [Fact]
+    public void A_spin_that_raises_the_slots_level_shows_the_new_level_and_its_prize()
+    {
+        var id = World.Server.Seed("ann", coins: 20_000).Id;
+        World.Server.Get<AccountStore>().AddSlotsPoints(id, LevelCurve.SlotsMinimumPoints(3) - 1);
+        var ann = World.LaunchAs("ann").WaitForLobby();
+        EnterVenue(OpenSlots(ann), "egypt");
+        World.Server.NextSpinLoses();
+
+        SpinByHand(ann).WaitFor(() => ann.Sees(Terms.Slots.level_up));
+        World.Wait(1.5);
+        ann.Screenshot("slots-level-up", settle: false);
+
+        Assert.Contains(MyUtils.NumberToPoints(Drovan.Rules.Slots.PayTable.LevelUpPrize(3)).Replace(".", ""),
+            ann.WaitFor<SlotsLevelUpBannerView>().PrizeWinMessage.PlainText);
+        ann.Press(ann.WaitFor<SlotsLevelUpBannerView>().closeButton).WaitUntilGone(Terms.Slots.level_up);
+        World.Wait(2);
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+}

@@ -1,0 +1,139 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Social;
+using Drovan.GameServer.Social;
+using Drovan.GameServer.Storage;
+using Drovan.Rules.Players;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client;
+
+public sealed class SocialPanelTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Players_online_find_each_other_and_a_friend_added_from_the_list_shows_everywhere()
+    {
+        var cat = world.SignIn("cat", points: 20_000);
+        var bob = world.SignIn("bob", points: 9_000);
+        var ann = world.SignIn("ann", points: 12_000);
+
+        ann.Press("PlayersOnlineWidgetView");
+        ann.WaitFor(() => RowNames<UsersOnlineRowView>(ann) is [not "", not "", not ""]);
+        Assert.Equal(["ann", "cat", "bob"], RowNames<UsersOnlineRowView>(ann));
+        ann.Press("bob").Screenshot("social-online-menu");
+        ann.Press(Terms.UserProfile.ADD_AS_FRIEND);
+        Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+
+        // Friends come before anyone else, whatever their points.
+        ann.WaitFor<UsersOnlineView>().RequestByIndex(0);
+        ann.WaitFor(() => RowNames<UsersOnlineRowView>(ann) is ["ann", "bob", "cat"]);
+        Assert.Equal([bob.Player.UserId], world.Server.Get<Relationships>().FriendsOf(ann.Player.UserId));
+
+        ann.Press("ann");
+        ann.WaitFor(Terms.UserProfile.DoubleClickToProfile);
+        ann.DoublePress("ann");
+        ann.WaitFor(() => ann.Sees(Terms.UserProfile.BLOCKED_PLAYERS) && ann.TextOf("Friends Summary") != "-");
+        ann.WaitFor(Terms.UserProfile.SEE_ALL).Screenshot("social-profile-own");
+        ann.Press(Terms.UserProfile.SEE_ALL);
+        ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann) is ["bob"]);
+        ann.Screenshot("social-profile-friends");
+
+        // Taken out from the list's own menu, the last friend leaves the list too.
+        ann.Press("bob").Press(Terms.UserProfile.REMOVE_AS_FRIEND);
+        ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann).Count == 0);
+        Assert.Empty(world.Server.Get<Relationships>().FriendsOf(ann.Player.UserId));
+        Assert.Empty(bob.Player.FriendsIds);
+    }
+
+    [Fact]
+    public void Blocking_and_reporting_from_a_profile_last_after_a_restart()
+    {
+        var bob = world.SignIn("bob", points: 9_000);
+        var ann = world.SignIn("ann", points: 12_000);
+        ann.Press("PlayersOnlineWidgetView").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
+        ann.WaitFor(Terms.UserProfile.ADD_AS_FRIEND).Press(Terms.UserProfile.ADD_AS_FRIEND);
+        ann.WaitFor(Terms.UserProfile.REMOVE_AS_FRIEND).Screenshot("social-profile-friend");
+
+        ann.Press("More").Screenshot("social-profile-more").Press(Terms.UserProfile.BLOCK);
+        ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.REPORT);
+        ann.WaitFor(Terms.UserProfile.denounce_title).Fill(Terms.UserProfile.reason_placeholder, "Rude in the chat").Press("Accept");
+        ann.Press(Terms.UserProfile.REPORT).WaitFor(Terms.UserProfile.denounce_title).Fill(Terms.UserProfile.reason_placeholder, "").Press("Accept");
+
+        world.Server.Restart();
+        ann.Restart().WaitForLobby();
+        Assert.Equal([bob.Player.UserId], ann.Player.BlockedIds);
+        Assert.Empty(ann.Player.FriendsIds);
+        var reasons = world.Server.Get<Database>().Query<string>("SELECT Reason FROM Reports");
+        Assert.Equal(["Rude in the chat"], reasons);
+
+        ann.Press("Profile").WaitFor(Terms.UserProfile.BLOCKED_PLAYERS).Press(Terms.UserProfile.BLOCKED_PLAYERS);
+        ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann) is ["bob"]);
+        ann.Screenshot("social-profile-blocked");
+        ann.Press("bob");
+        ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.UNBLOCK);
+        ann.WaitFor(() => world.Server.Get<Relationships>().BlockedBy(ann.Player.UserId).Count == 0);
+    }
+
+    [Theory]
+    [InlineData("en", 1365)]
+    [InlineData("fr", 1024)]
+    public void The_rankings_page_by_twenties_and_show_an_empty_table_as_empty(string language, int width)
+    {
+        for (var i = 0; i < 30; i++)
+            world.Server.Seed($"seed{i:00}", points: 40_000 - (i * 1_200));
+        var guest = world.StartGuest(options: new ClientOptions { Language = language, Size = (width, 768) });
+
+        guest.Press(Terms.HomeButtons.RANKING);
+        guest.WaitFor(() => Positions(guest).FirstOrDefault() == "# 1");
+        Assert.Equal(20, Positions(guest).Count);
+        guest.Screenshot($"social-ranking-top-{language}");
+        guest.Press("Next");
+        guest.WaitFor(() => Positions(guest).FirstOrDefault() == "# 21");
+        Assert.Equal(10, Positions(guest).Count);
+        guest.Press("Previous");
+        guest.WaitFor(() => Positions(guest).FirstOrDefault() == "# 1");
+
+        guest.Press(Terms.Ranking.TAB_MONTH);
+        guest.WaitFor(Terms.Ranking.EMPTY);
+        Assert.False(guest.Sees("Loading"));
+        guest.Screenshot($"social-ranking-empty-{language}");
+    }
+
+    [Fact]
+    public void A_profile_lists_its_medals_newest_first()
+    {
+        var id = world.Server.Seed("ann", points: 12_000, language: "fr").Id;
+        foreach (var (month, kind) in new[] { (2025 * 12 + 11, "gold"), (2026 * 12, "top100"), (2025 * 12 + 3, "top10") })
+            world.Server.Get<Database>().Execute("INSERT INTO Medals VALUES (@id, @month, @kind)", new { id, month, kind });
+        var ann = world.LaunchAs("ann", ClientOptions.NarrowFrench).WaitForLobby();
+
+        ann.Press("Profile").WaitFor(() => ann.WaitFor<UserProfileDataView>().Medals.PlainText == "3");
+        ann.Screenshot("social-profile-own-fr");
+        ann.Press("Medal Count");
+        ann.WaitFor(() => RowNames<UserProfileMedalRowView>(ann).Count == 3);
+        Assert.Equal(["Janvier", "Décembre", "Avril"], RowNames<UserProfileMedalRowView>(ann));
+        ann.Screenshot("social-profile-medals-fr");
+    }
+
+    private static List<string> Positions(TestClient client) =>
+        [.. client.WaitFor<HighscoreView>().highscoreGridView.Rows.Where(row => row.SceneObject.ActiveInScene).Select(row => row.Position.PlainText)];
+
+    private static List<string> RowNames<TRow>(TestClient client) => typeof(TRow).Name switch
+    {
+        nameof(UsersOnlineRowView) => [.. client.WaitFor<UsersOnlineView>().usersOnlineGridView.Rows.Where(Shown).Select(row => row.Username.PlainText)],
+        nameof(UserProfileMedalRowView) => [.. Shown<UserProfileMedalRowView>(client).Select(row => row.Month.PlainText)],
+        _ => [.. Shown<Drovan.Client.Players.PlayerInfoView>(client).Select(row => row.usernameLabel.PlainText)],
+    };
+
+    private static IEnumerable<T> Shown<T>(TestClient client) where T : Drovan.Engine.Scenes.Component =>
+        client.Host.Scenes.Roots.SelectMany(root => root.Subtree(includeInactive: false)).Select(item => item.Get<T>()).OfType<T>()
+            .Where(Shown);
+
+    private static bool Shown(Drovan.Engine.Scenes.Component row) => row.SceneObject.ActiveInScene;
+
+    /// <summary>Names the rows of the profile's list of players.</summary>
+    private sealed class PlayerInfoViewRow;
+}
