@@ -173,6 +173,12 @@ internal sealed class SlotsController(
         }
 
         stateMachine.MoveNext(SlotsStates.SHOW_BONUS, SlotsStates.IDLE);
+        if (viewContainer.bonusCardContainerView is { } cards)
+        {
+            cards.Show();
+            return;
+        }
+
         Idle();
         if (consoleStatus.AutoSpin)
             MyTimer.setTimeout(Spin, 500, persistent: false);

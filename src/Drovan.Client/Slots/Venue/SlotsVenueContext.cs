@@ -71,6 +71,8 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         mediators.Map<SlotsBonusBarShowHideView, SlotsBonusBarShowHideMediator>();
         mediators.Map<SlotsBonusBarMineView, SlotsBonusBarMineMediator>();
         mediators.Map<SlotsVenueBonusBarView, SlotsVenueBonusBarMediator>();
+        mediators.Map<SlotsBonusCardContainerView, SlotsBonusCardContainerMediator>();
+        mediators.Map<SlotsBonusCardView, SlotsBonusCardMediator>();
         mediators.Map<SlotsVenueBonusBannerView, SlotsVenueBonusBannerMediator>();
     }
 

@@ -25,5 +25,7 @@ internal sealed class SlotsViewContainer
 
     public SlotsVenueBonusBannerView? VenueBonusBannerView { get; set; }
 
+    public SlotsBonusCardContainerView? bonusCardContainerView { get; set; }
+
     public AssetAudioContainer? AudioContainer { get; set; }
 }
