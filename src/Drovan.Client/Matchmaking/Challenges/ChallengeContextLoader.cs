@@ -19,6 +19,7 @@ internal sealed class ChallengeContextLoader : IContextLoader
         mediators.Map<ChallengeWidgetView, ChallengeWidgetMediator>();
         mediators.Map<CustomChallengeWidgetView, CustomChallengeWidgetMediator>();
         mediators.Map<CustomChallengeFormView, CustomChallengeFormMediator>();
+        mediators.Map<ChallengeGamesModeView, NullMediator>();
         mediators.Map<ChallengeSelectPlayerView, NullMediator>();
         mediators.Map<CustomChallengePlayerView, CustomChallengePlayerMediator>();
         mediators.Map<ChallengeAddOnlinePlayerView, ChallengeAddOnlinePlayerMediator>();

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Matchmaking;
 
 /// <summary>A match configuration as up to four items: game modes A, B and C, then the players mode.</summary>
@@ -68,6 +70,33 @@ internal sealed class CustomChallengeGamesModeView : View
             background.Width = OneModeWidth;
         else if (gameModes == 2)
             background.Width = TwoModesWidth;
+    }
+}
+
+/// <summary>The game modes of a definition, from the default options of its fields "modeA", "modeB" and "modeC".</summary>
+internal sealed class ChallengeGamesModeView : View
+{
+    public SceneObject grid = null!;
+    public SceneObject? modeA;
+    public SceneObject? modeB;
+    public SceneObject? modeC;
+
+    public void BindMatch(IConfigDefinition definition)
+    {
+        Render(modeA, definition.Chosen<IGameMode>(MatchModes.FieldA));
+        Render(modeB, definition.Chosen<IGameMode>(MatchModes.FieldB));
+        Render(modeC, definition.Chosen<IGameMode>(MatchModes.FieldC));
+        this.Fader().Alpha = 0;
+        SceneObject.TweenAlpha(1, 0.8f);
+    }
+
+    private static void Render(SceneObject? widget, IGameMode? mode)
+    {
+        if (widget is null)
+            return;
+        widget.Active = mode is not null;
+        if (mode is not null)
+            CustomChallengeGamesModeView.RenderGameMode(widget.GetInChildren<Sprite>()!, widget.GetInChildren<Label>()!, mode);
     }
 }
 
