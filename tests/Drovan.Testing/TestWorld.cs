@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Drovan.Client.Players;
 using Drovan.Engine.Scenes;
 using Drovan.GameServer.Accounts;
+using Drovan.GameServer.Storage;
+using Drovan.Rules.Players;
 
 namespace Drovan.Testing;
 
@@ -36,10 +38,20 @@ internal sealed partial class TestWorld(int seed = 1) : IDisposable
     public TestClient StartGuest(string name = "guest", ClientOptions? options = null) => Launch(name, options).WaitForLobby();
 
     /// <summary>A new account, signed in on a device of its own and in the lobby.</summary>
+    /// <param name="welcomed">The account has had the free spins that its level brings, so that no greeting stands in the way.</param>
     public TestClient SignIn(
-        string name, int coins = 5_000, long points = 0, Subscription subscription = Subscription.None, ClientOptions? options = null)
+        string name,
+        int coins = 5_000,
+        long points = 0,
+        Subscription subscription = Subscription.None,
+        ClientOptions? options = null,
+        bool welcomed = true)
     {
-        Server.Seed(name, coins, points, subscription, options?.Language);
+        var account = Server.Seed(name, coins, points, subscription, options?.Language);
+        if (welcomed)
+            Server.Get<Database>().Execute(
+                "INSERT INTO Gifts (AccountId, Name, Payload, IsOpen, CreatedAt) VALUES (@Id, @gift, '', 1, 0)",
+                new { account.Id, gift = GiftType.MINISLOTS_FREE_SPIN });
         return LaunchAs(name, options).WaitForLobby();
     }
 

@@ -7,5 +7,10 @@ internal sealed class HomeModule : CoreModule
     {
         scenes.Register(SceneController.HOME_SCENE_NAME, HomeLayout.Build);
         templates.Register(SettingsView.RESOURCES_NAME, SettingsLayout.Build);
+        templates.Register(BecomeVipView.RESOURCES_NAME, BecomeVipLayout.Build);
+        templates.Register(MoreGamesView.RESOURCES_NAME, MoreGamesLayout.Build);
+        scenes.Register(SceneController.MOREGAMES_SCENE_NAME, MoreGamesLayout.Scene);
     }
+
+    public override void LoadServices(CoreContext core) => core.Services.Shared<IRateManager, RateManager>();
 }

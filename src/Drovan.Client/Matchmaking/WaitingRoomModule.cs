@@ -7,6 +7,8 @@ internal sealed class WaitingRoomModule : CoreModule
     {
         scenes.Register(SceneController.CUSTOM_VENUE_SCENE_NAME, CustomVenueLayout.Build);
         scenes.Register(SceneController.LIMBO_SCENE_NAME, LimboLayout.Build);
+        templates.Register(MatchesListView.RESOURCES_NAME, MatchesListLayout.Build);
+        templates.Register(MatchInfoView.RESOURCES_NAME, MatchesListLayout.Details);
     }
 
     public override void LoadServices(CoreContext core)

@@ -37,16 +37,21 @@ internal sealed class Rankings(Database database, TimeProvider time)
 
     public RankingTable ThisMonth() => Month(time.ThisMonth());
 
+    /// <remarks>Bots and disabled accounts are few, so they are set aside as a list rather than looked up row by row.</remarks>
     public RankingTable Month(int month) => new(
-        "MonthlyPoints JOIN Accounts ON Accounts.Id = MonthlyPoints.AccountId",
-        "MonthlyPoints.AccountId",
-        "MonthlyPoints.Points",
-        $"MonthlyPoints.Month = @month AND MonthlyPoints.Points > 0 AND {Eligible}",
+        "MonthlyPoints",
+        "AccountId",
+        "Points",
+        "Month = @month AND Points > 0 AND AccountId NOT IN "
+        + "(SELECT Id FROM Accounts WHERE IsBot = 1 UNION ALL SELECT Id FROM Accounts WHERE IsBot = 0 AND IsDisabled = 1)",
         new { month });
 
-    /// <summary>The owner's friends and the owner.</summary>
+    /// <summary>The owner's friends and the owner, read from the friend list outwards.</summary>
     public RankingTable FriendsOf(string ownerId) => new(
-        "Accounts", "Id", "Points", $"{Eligible} AND (Id = @ownerId OR Id IN (SELECT FriendId FROM Friends WHERE OwnerId = @ownerId))",
+        "(SELECT @ownerId AS MemberId UNION SELECT FriendId FROM Friends WHERE OwnerId = @ownerId) CROSS JOIN Accounts ON Id = MemberId",
+        "Id",
+        "Points",
+        Eligible,
         new { ownerId });
 
     public RankingTable Country(string country) => new("Accounts", "Id", "Points", $"{Eligible} AND Country = @country", new { country });

@@ -24,7 +24,10 @@ internal sealed class HomeContext : MVCSContextBase
         new MiniSlotsContextLoader(),
         new SettingsContextLoader(),
         new ChallengeContextLoader(),
+        new MatchesListContextLoader(),
     ];
+
+    protected override void MapServices() => Services.Transient<RateAppViewService>();
 
     protected override void MapMediators()
     {
@@ -33,7 +36,20 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<DailyCoinsView, DailyCoinMediator>();
         Mediators.Map<VipBonusView, VipBonusMediator>();
         Mediators.Map<DailyCoinsDayItemView, DailyCoinsDayItemMediator>();
+        Mediators.Map<DailyPointsReachedView, DailyPointsReachedMediator>();
+        Mediators.Map<RateAppView, RateAppMediator>();
+        Mediators.Map<BecomeVipView, BecomeVipMediator>();
+        Mediators.Map<MoreGamesView, MoreGamesMediator>();
+        Mediators.Map<FacebookInviteFriendsView, FacebookInviteFriendsMediator>();
+        Mediators.Map<FacebookFriendView, FacebookFriendMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
+        Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
+    }
+
+    protected override void MapCommands()
+    {
+        Commands.Bind<OnHomeStartCommand>(ContextEvent.START).Once();
+        Commands.Bind<OnGiftOpenedHomeCommand>(GenerateExtensionEvent(ExtensionRequestTypes.OPEN_USER_GIFT));
     }
 }

@@ -20,10 +20,13 @@ internal static class HomeLayout
     [
         ViewOf<HomeView>("Home", Menu).As(out var home),
         home.freeCoins = FreeCoinsLayout.Build(),
+        home.freeCoins.facebookInviteFriendsView = FacebookInviteFriendsLayout.Build(),
         home.slotsFreeCoins = SlotsFreeCoinsLayout.Build(),
         home.collectibleBook = CollectibleBookLayout.Build(),
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
+        BecomeVipLayout.DailyPoints(),
+        RateAppLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)
@@ -76,6 +79,7 @@ internal static class HomeLayout
     private static IEnumerable<ISceneNode> Counters(HomeView view, float width) =>
     [
         Counter<PlayersOnlineWidgetView>("users", width, view.ShowUsersOnline),
+        Counter<RunningMatchesWidgetView>("play", width, view.ShowMatchesOnline),
     ];
 
     /// <summary>A number and its caption on a pill that opens the list behind the number. It fades in with its first answer.</summary>

@@ -102,14 +102,14 @@ internal sealed class HomeView : View
 
     public void ShowUsersOnline() => FadeIn(HomePanels.UsersOnline);
 
-    public void ShowMatchesOnline() => Open(HomePanels.Matches);
+    public void ShowMatchesOnline() => panelLoader.Go<MatchesListView>(new DefaultPanelLoaderModel(HomePanels.Matches)).SetAsCurrent();
 
     public void ShowHistoryMatches()
     {
         if (Player.IamGuest())
             GoToLogin();
         else
-            Open(HomePanels.Matches);
+            panelLoader.Go<MatchesListView>(new DefaultPanelLoaderModel(HomePanels.Matches)).SetAsHistory();
     }
 
     public void GoToShop() => Open(ShopPanels.Home);

@@ -1,11 +1,13 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Match;
 
 /// <summary>What any game needs in the match scene. The game's subclass adds its board, its views and its states.</summary>
 internal abstract class GameContextBase : MVCSContextBase
 {
     private readonly IContextLoader vipPanelContextLoader = new VipPanelContextLoader();
-    private readonly IContextLoader chatContextLoader = new ChatGameContextLoader();
     private readonly IContextLoader summaryContextLoader = new MatchSummaryContextLoader();
+    private readonly IContextLoader chatContextLoader = new ChatGameContextLoader();
     private readonly EventGenerator eventGenerator = new();
 
     protected sealed override void mapBindings()
@@ -23,11 +25,11 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Services.Singleton<IMatchStatusHandle, MatchStatusHandle>();
         Services.Singleton<IMatchFinisher, MatchFinisher>();
-        Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
         Services.Singleton<ITurnTimeManager, TurnTimeManager>();
         Services.Singleton<IDrawManager, DrawManager>();
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
         Services.Singleton<IConnectionChecker, ConnectionChecker>();
+        Services.Singleton<IPreMatchEnvironment, PreMatchEnvironment>();
         vipPanelContextLoader.LoadServices(this);
         chatContextLoader.LoadServices(this);
     }
@@ -41,8 +43,8 @@ internal abstract class GameContextBase : MVCSContextBase
         Mediators.Map<GamePlayerOptionsView, GamePlayerOptionsMediator>();
         Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();
         vipPanelContextLoader.LoadMediators(this);
-        chatContextLoader.LoadMediators(this);
         summaryContextLoader.LoadMediators(this);
+        chatContextLoader.LoadMediators(this);
     }
 
     private void MapMatchCommands()
@@ -78,6 +80,7 @@ internal abstract class GameContextBase : MVCSContextBase
         BindResponse<OnPlayerRejectDrawCommad>(ExtensionRequestTypes.DRAW_REJECT_RESPONSE);
         BindResponse<OnServerFinishMatchWithDrawCommand>(ExtensionRequestTypes.MATH_FINISHED_WITH_DRAW_RESPONSE);
         Commands.Bind<OnOptionalActionCommand>(CoreEvents.ON_OBJECT_MESSAGE);
+        Commands.Bind<OnMatchRelationshipUpdateCommand>(EventGenerator.NameOf(MatchWire.RelationshipUpdatedType));
     }
 
     private void BindResponse<TCommand>(string code) where TCommand : Command =>

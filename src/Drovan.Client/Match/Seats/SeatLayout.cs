@@ -15,6 +15,9 @@ internal static class SeatLayout
     private const float PortraitY = 42;
     private const float MenuX = SeatX + (CardWidth / 2) + 118;
 
+    /// <summary>Above the board, which the menus overlap.</summary>
+    private const int MenuDepth = 6;
+
     public static IEnumerable<ISceneNode> Build()
     {
         var menus = new[] { Menu(0), Menu(1) };
@@ -30,7 +33,14 @@ internal static class SeatLayout
         var second = lower.SceneObject.Require<DrovanPlayerSpriteView>();
         second.opponentView = upper.SceneObject;
         (second.gamePlayerOptionsView, second.gamePlayerOptionsViewOpponent) = (menus[1], menus[0]);
-        return [upper, lower, bubbles[0].Box.At(SeatX, BubbleY), bubbles[1].Box.At(SeatX, BubbleY), menus[0].At(MenuX, UpperY), menus[1].At(MenuX, LowerY)];
+        return
+        [
+            upper,
+            lower,
+            bubbles[0].Box.At(SeatX, BubbleY),
+            bubbles[1].Box.At(SeatX, BubbleY),
+            Overlay("Seat Menus", MenuDepth, menus[0].At(MenuX, UpperY), menus[1].At(MenuX, LowerY)),
+        ];
     }
 
     private static Box Seat(int index, GamePlayerOptionsView menu, (Box Box, Label Text) bubble)

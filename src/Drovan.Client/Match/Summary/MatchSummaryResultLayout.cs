@@ -12,6 +12,9 @@ internal static class MatchSummaryResultLayout
     private const float RowHeight = 40;
     private const float ButtonWidth = 214;
 
+    /// <summary>The rows are pale, so their text goes without the embossing shadow.</summary>
+    private static TextStyle RowText => TextStyles.Caption with { Shadow = Color.Clear };
+
     public static MatchSummaryResultView Build() =>
         Overlay("Match Summary Result Panel", Dialog.PanelDepth).WithView<MatchSummaryResultView>(view =>
         [
@@ -82,11 +85,11 @@ internal static class MatchSummaryResultLayout
             .WithView<RankingRowMatchSummaryInfoView>(view =>
             [
                 Cards.Box(Surfaces.RowSelected, RowWidth, RowHeight).Named("Highlight").AsObject(out view.HighLight),
-                Texts.Value(TextStyles.Caption, 80).At(-170, 0).As(out view.Position),
-                Texts.Typed(TextStyles.Caption, 150).Left().At(-120, 0).As(out view.User),
-                Texts.Value(TextStyles.Caption, 90).At(96, 0).As(out view.Points),
+                Texts.Value(RowText, 80).Named("Place").At(-170, 0).As(out view.Position),
+                Texts.Typed(RowText, 150).Left().Named("Player").At(-120, 0).As(out view.User),
+                Texts.Value(RowText, 90).Named("Points").At(96, 0).As(out view.Points),
                 Art.From(Art.Ui, "level-shield", 34).At(176, 0).AsObject(out view.shield),
-                Texts.Value(TextStyles.Badge, 30).At(176, 1).As(out view.Level),
+                Texts.Value(TextStyles.Badge, 30).Named("Level Number").At(176, 1).As(out view.Level),
                 Texts.Value(TextStyles.Heading with { Color = Palette.Go, Outline = Palette.Ink, OutlineWidth = 3 }).At((RowWidth / 2) + 6, 10)
                     .Named("Places Gained").As(out view.rankingEarned).Inactive(),
             ]);

@@ -5,7 +5,7 @@ internal sealed class MatchSummaryRibbonView : View
 {
     public const string RIBBON_LOSE_SPRITE = "ribbon-lose";
 
-    public static readonly Color OutlineOfOtherOutcomes = new(65, 54, 95);
+    public static readonly Color OutlineOfOtherOutcomes = Color.Hex(0x41365F);
 
     public Sprite RibbonLeft = null!;
     public Sprite RibbonRight = null!;

@@ -5,8 +5,8 @@ namespace Drovan.Client.Match;
 /// <summary>One place of the result panel's ranking. The signed-in player's row stands out and shows the player's own points.</summary>
 internal sealed class RankingRowMatchSummaryInfoView : View
 {
-    public static readonly Color OwnText = new(228, 230, 232);
-    public static readonly Color OtherText = new(18, 38, 60);
+    public static readonly Color OwnText = Color.Hex(0xE4E6E8);
+    public static readonly Color OtherText = Color.Hex(0x12263C);
 
     public Label Position = null!;
     public Label User = null!;

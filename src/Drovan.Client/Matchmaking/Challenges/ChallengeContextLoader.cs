@@ -17,13 +17,21 @@ internal sealed class ChallengeContextLoader : IContextLoader
         Forms.LoadMediators(context);
         var mediators = context.Mediators;
         mediators.Map<ChallengeWidgetView, ChallengeWidgetMediator>();
+        mediators.Map<CustomChallengeWidgetView, CustomChallengeWidgetMediator>();
+        mediators.Map<CustomChallengeFormView, CustomChallengeFormMediator>();
+        mediators.Map<ChallengeGamesModeView, NullMediator>();
+        mediators.Map<ChallengeSelectPlayerView, NullMediator>();
+        mediators.Map<CustomChallengePlayerView, CustomChallengePlayerMediator>();
+        mediators.Map<ChallengeAddOnlinePlayerView, ChallengeAddOnlinePlayerMediator>();
         mediators.Map<CustomChallengeGamesModeView, CustomChallengeGamesModeMediator>();
+        mediators.Map<HoverCustomChallengeView, HoverCustomChallengeMediator>();
     }
 
     public void LoadCommands(Context context)
     {
         ((IContextLoader)Forms).LoadCommands(context);
         context.Commands.Bind<OnChallengeStartCommand>(ChallengeEvents.START_CHALLENGE_PLAYER);
+        context.Commands.Bind<OnCustomChallengeStartCommand>(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER);
         context.Commands.Bind<OnChallengeReceiveOpenChallengeViewCommand>(ChallengeEvents.CHALLENGE_RECEIVED);
     }
 }
@@ -37,6 +45,19 @@ internal sealed class OnChallengeStartCommand(IPanelLoader panelLoader, ISession
         if (!session.HasSession() || session.Player.IsMe(player))
             return;
         var view = panelLoader.Go<ChallengeWidgetView>(new ChallengePanelLoaderModel(ChallengeWidgetView.RESOURCES_NAME));
+        view.PostInitCallback = () => view.StartChallenge(player);
+    }
+}
+
+/// <summary>Opens the custom challenge panel with that player in the first seat.</summary>
+internal sealed class OnCustomChallengeStartCommand(IPanelLoader panelLoader, ISession session) : RawCommand<IPlayer>
+{
+    protected override void Run()
+    {
+        var player = Payload;
+        if (!session.HasSession() || session.Player.IsMe(player))
+            return;
+        var view = panelLoader.Go<CustomChallengeWidgetView>(new ChallengePanelLoaderModel(CustomChallengeWidgetView.RESOURCES_NAME));
         view.PostInitCallback = () => view.StartChallenge(player);
     }
 }
@@ -63,5 +84,5 @@ internal sealed class OnChallengeReceiveOpenChallengeViewCommand(
 /// <summary>The panels that take challenges in turn once one is open.</summary>
 internal static class ChallengePanels
 {
-    public static IReadOnlyList<string> Names { get; } = [ChallengeWidgetView.RESOURCES_NAME];
+    public static IReadOnlyList<string> Names { get; } = [ChallengeWidgetView.RESOURCES_NAME, CustomChallengeWidgetView.RESOURCES_NAME];
 }

@@ -4,8 +4,8 @@ namespace Drovan.Client.Matchmaking;
 internal static class ChallengeLayouts
 {
     private const float Width = 660;
-    private const float VenueWidth = 196;
-    private const float VenueHeight = 212;
+    public const float VenueWidth = 196;
+    public const float VenueHeight = 212;
 
     public static ChallengeWidgetView ChallengePanel() => Dialog.Create<ChallengeWidgetView>(Terms.Challenge.CHALLENGE_TITLE, view =>
     [
@@ -47,15 +47,15 @@ internal static class ChallengeLayouts
 
     private static Table VenueChoice(ChallengeWidgetView view) => Column(18,
         Texts.Value(TextStyles.Body, Width, 32).As(out view.venueChoiceText),
-        Row(16, Enumerable.Range(0, 3).Select(index => VenueButton(view, index))).AsObject(out view.venuesGrid))
+        Row(16, Enumerable.Range(0, 3).Select(index => VenueButton(index, view.SelectVenue, view.venueButtons))).AsObject(out view.venuesGrid))
         .Named("Venue Choice").AsObject(out view.venueChoiceWidget);
 
-    private static Button VenueButton(ChallengeWidgetView view, int index)
+    /// <summary>The tile of the index-th room, which hands itself to the panel when pressed.</summary>
+    public static Button VenueButton(int index, Action<Button> onSelect, List<Button> into)
     {
         Button button = null!;
-        button = Buttons.Tile(Tone.Blue, VenueWidth, VenueHeight, () => view.SelectVenue(button), VenueBadge(out _))
-            .Named($"Venue {index + 1}");
-        view.venueButtons.Add(button);
+        button = Buttons.Tile(Tone.Blue, VenueWidth, VenueHeight, () => onSelect(button), VenueBadge(out _)).Named($"Venue {index + 1}");
+        into.Add(button);
         return button;
     }
 

@@ -46,20 +46,10 @@ internal sealed class ChallengeWidgetView : View
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
     [Inject] public LiveRegisterLauncher liveRegisterLauncher { get; set; } = null!;
 
-    private Action postInitCallback = () => { };
-    private bool isInitialised;
+    private readonly PostInit postInit = new();
 
     /// <summary>Replaced by the command that opens the panel; run once the panel is ready, at once if it is already.</summary>
-    public Action PostInitCallback
-    {
-        get => postInitCallback;
-        set
-        {
-            postInitCallback = value;
-            if (isInitialised)
-                value();
-        }
-    }
+    public Action PostInitCallback { get => postInit.Callback; set => postInit.Callback = value; }
 
     public IChallenge? CurrentChallenge => currentChallenge;
 
@@ -80,8 +70,7 @@ internal sealed class ChallengeWidgetView : View
         venueChoiceWidget.Fader().Alpha = 0;
         waitingWidget.Fader().Alpha = 0;
         waitingLabel.Term = Terms.Challenge.waiting_player_confirmations;
-        isInitialised = true;
-        PostInitCallback();
+        postInit.Run();
     }
 
     public void StartChallenge(IPlayer player)

@@ -6,8 +6,12 @@ namespace Drovan.Client.Matchmaking;
 /// <summary>Challenges of every kind: the pending list, its checks and its messages. The panels come with each scene.</summary>
 internal sealed class ChallengesModule : CoreModule
 {
-    public override void LoadContent(SceneManager scenes, TemplateLibrary templates) =>
+    public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
+    {
         templates.Register(ChallengeWidgetView.RESOURCES_NAME, ChallengeLayouts.ChallengePanel);
+        templates.Register(CustomChallengeWidgetView.RESOURCES_NAME, CustomChallengeLayouts.Panel);
+        templates.Register(CustomChallengeWidgetView.FORM_RESOURCES_NAME, CustomChallengeLayouts.Form);
+    }
 
     public override void LoadServices(CoreContext core)
     {

@@ -31,7 +31,7 @@ internal static class CustomMatchLayout
 
     public static ISceneNode Build() => SceneRoot.Create<CustomMatchRootView>(root =>
     [
-        ViewOf<CustomMatchView>("Custom Match", Screen).AsObject(out root.panelLoaderObjectBase),
+        ViewOf<CustomMatchView>(CustomMatchOption.CustomMatchName, Screen).AsObject(out root.panelLoaderObjectBase),
     ]);
 
     /// <summary>The middle of the index-th of several cards.</summary>

@@ -130,3 +130,64 @@ internal sealed class CustomMatchSubmitCommand(
         analyticsManager.SendEvent(AnalyticsEvents.USER_GO_TO_LIMBO_BY_CUSTOM_MATCH);
     }
 }
+
+/// <summary>
+/// A single option toggle that a custom-match layout may place: radio buttons offline, where one option of each kind is played, and
+/// check boxes online. Toggles of the same kind are those below the object named "CustomMatch".
+/// </summary>
+internal sealed class CustomMatchOption : Component
+{
+    public const string CustomMatchName = "CustomMatch";
+    public const string IconName = "Icon";
+    public const string OptionsRadioButtonChecked = "radiobutton-checked";
+    public const string OptionsRadioButtonUnchecked = "radiobutton-unchecked";
+    public const string OptionsCheckBoxChecked = "checkbox-checked";
+    public const string OptionsCheckBoxUnchecked = "checkbox-unchecked";
+
+    public bool isPlayersMode;
+
+    /// <summary>Which kind of mode the toggle chooses.</summary>
+    public int gameMode;
+
+    public int modeValue;
+    public bool isActive;
+
+    public void Init(bool offline)
+    {
+        DeactivateSimilar(offline);
+        Activate(offline);
+    }
+
+    public void Activate(bool offline)
+    {
+        if (offline)
+        {
+            DeactivateSimilar(offline);
+            ShowIcon(OptionsRadioButtonChecked);
+            isActive = true;
+            return;
+        }
+        ShowIcon(isActive ? OptionsCheckBoxUnchecked : OptionsCheckBoxChecked);
+        isActive = !isActive;
+    }
+
+    public void Deactivate(bool offline)
+    {
+        isActive = false;
+        ShowIcon(offline ? OptionsRadioButtonUnchecked : OptionsCheckBoxUnchecked);
+    }
+
+    /// <summary>Offline only: every toggle of the same kind, this one included, goes off.</summary>
+    public void DeactivateSimilar(bool offline)
+    {
+        if (!offline || GameHost.Current.Scenes.Find(CustomMatchName) is not { } root)
+            return;
+        foreach (var option in root.GetAllInChildren<CustomMatchOption>())
+        {
+            if (option.isPlayersMode == isPlayersMode && (isPlayersMode || option.gameMode == gameMode))
+                option.Deactivate(offline);
+        }
+    }
+
+    private void ShowIcon(string spriteName) => SceneObject.Find(IconName)?.Get<Sprite>()?.SpriteName = spriteName;
+}

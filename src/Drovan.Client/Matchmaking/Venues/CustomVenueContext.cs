@@ -6,10 +6,10 @@ internal sealed class CustomVenueRootView : ContextViewBase<CustomVenueContext>
     public SceneObject panelLoaderObjectBase = null!;
 }
 
-/// <summary>The venue carousel, with the coin shop for a player who is short of the bet.</summary>
+/// <summary>The venue carousel, with the coin shop for a player who is short of the bet, and challenges.</summary>
 internal sealed class CustomVenueContext : MVCSContextBase
 {
-    protected override IEnumerable<IContextLoader> SetupLoaders() => [new CoinPanelContextLoader()];
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new CoinPanelContextLoader(), new ChallengeContextLoader()];
 
     protected override void MapMediators()
     {

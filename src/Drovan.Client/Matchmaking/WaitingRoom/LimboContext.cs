@@ -6,6 +6,9 @@ internal sealed class LimboRootView : ContextViewBase<LimboContext>;
 /// <summary>The waiting room: it asks to be paired a second after it opens, and leaves the queue when the player goes home.</summary>
 internal sealed class LimboContext : MVCSContextBase
 {
+    /// <summary>The mini slot opens here too, and it sends a player short of coins to the coin shop.</summary>
+    protected override IEnumerable<IContextLoader> SetupLoaders() => [new MiniSlotsContextLoader(), new CoinPanelContextLoader()];
+
     protected override void MapMediators()
     {
         Mediators.Map<PlayerInfoView, PlayerInfoMediator>();

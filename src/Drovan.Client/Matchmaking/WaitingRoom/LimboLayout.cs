@@ -18,6 +18,7 @@ internal static class LimboLayout
             view.titleLabel = bar.SceneObject.FindNamed("Title")!.Require<Label>();
             view.titleLabel.Size = new Vector2(720, 84);
             view.homeButtonObject = bar.SceneObject.FindNamed("Home")!;
+            var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
             return
             [
                 bar,
@@ -26,9 +27,15 @@ internal static class LimboLayout
                 GamesMode().At(0, -222),
                 Cards.Well(820, 76, Texts.Value(TextStyles.Body, 780, 64).Named("Tip").As(out var tip)).At(0, -318)
                     .Having(new LimboTipView { text = tip }),
+                MiniSlotsButtonLayout.Build(onClick => MiniSlotsTile(onClick), miniSlots).At(400, -222),
+                miniSlots,
             ];
         }),
     ]);
+
+    private static Button MiniSlotsTile(Action onClick) => Buttons.Tile(Tone.Violet, 132, 112, onClick,
+        Art.Illustration("cherries", 56).At(0, 16),
+        Texts.Term(Terms.HomeButtons.MINI_SLOTS, TextStyles.Caption with { Size = 18 }, 120, 40).At(0, -34)).Named(Terms.HomeButtons.MINI_SLOTS);
 
     private static LimboPlayerContainerView Seats() => ViewOf<LimboPlayerContainerView>("Seats", seats =>
     [

@@ -203,7 +203,7 @@ internal sealed class MiniSlotsBonusCardContainerView : View
     /// <summary>A draw that the server refused: nothing is won, the panel can be closed and the machine is free.</summary>
     private void GiveUpDraw()
     {
-        Log.Error("The mini slot's card draw was refused.");
+        Log.Warning("The mini slot's card draw was refused.");
         session.SyncServerSessionPlayer();
         selectedCard?.Reset();
         ShowCloseButton();

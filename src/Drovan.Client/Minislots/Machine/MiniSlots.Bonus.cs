@@ -256,7 +256,7 @@ internal sealed partial class MiniSlots
     /// <summary>A roulette run that the server refused, left unanswered or answered with no sector: the wheel stops and pays nothing.</summary>
     private void GiveUpWheel(WheelRun run)
     {
-        Log.Error("The mini slot's roulette was refused or not answered.");
+        Log.Warning("The mini slot's roulette was refused or not answered.");
         MyTimer.clearInterval(run.idTimer);
         fxManager.Stop(FXMiniSlots.ROULETTE);
         wheel = null;

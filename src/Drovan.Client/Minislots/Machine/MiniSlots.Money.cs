@@ -47,7 +47,7 @@ internal sealed partial class MiniSlots
         }, Ease.InCubic);
         showPrizeText.Text = MyUtils.NumberToPoints(prize);
         prizeCaption.Term = plate == Epic ? Terms.MiniSlots.epic_win : Terms.MiniSlots.win;
-        MySprite.setY(prizeCaption, plate == Epic ? 74 : 48);
+        MySprite.setY(prizeCaption, plate == Epic ? 66 : 48);
         Array.ForEach(starsWin, star => star.InitAnimation());
 
         After(PlateShownMillis, () => MySprite.TweenXY(showPrize, 0, PlateOutY, PlateOutSeconds, () =>

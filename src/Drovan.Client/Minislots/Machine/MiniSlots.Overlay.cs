@@ -138,10 +138,10 @@ internal sealed partial class MiniSlots
         RenderFreeSpinBubble();
     });
 
-    /// <summary>The player's record came back from the server: an idle machine shows its coins.</summary>
+    /// <summary>The player's record came back from the server: unless a prize is being counted in, the machine shows its coins.</summary>
     public void OnPlayerSaved()
     {
-        if (SpinEnabled() && chipsCounter == -1)
+        if (!showingPrize && !onBonus && chipsCounter == -1 && awaitedStake < 0)
             InitChips(session.Player.Coin.Amount);
     }
 

@@ -270,7 +270,7 @@ internal sealed partial class MiniSlots : View
     {
         if (asked != opening || awaitedStake < 0)
             return;
-        Log.Error($"A mini-slot spin of {awaitedStake} coins was refused or not answered.");
+        Log.Warning($"A mini-slot spin of {awaitedStake} coins was refused or not answered.");
         if (awaitedStake > 0)
             GiveBack(awaitedStake);
         awaitedStake = -1;
@@ -301,6 +301,10 @@ internal sealed partial class MiniSlots : View
         var type = miniSlotDataSimulator.prizesTable.ContainsKey(result.type) ? result.type : Kind.NONE;
         var line = ResultLine(type);
         var prize = type == Kind.JACKPOT ? MiniSlotsPayTable.ToCoins(result.jacktpot) : stake * miniSlotDataSimulator.prizesTable[type];
+
+        // A jackpot's answer carries the amount won; the jackpot that starts again is asked for.
+        if (type == Kind.JACKPOT && fromServer)
+            SyncronizeMiniSlotsStatus();
 
         var bonusFull = miniSlotsLogic.IsBonusFull();
         var redBonusFull = miniSlotsLogic.IsRedBonusFull();

@@ -116,14 +116,14 @@ internal static class SlotsVenueLayout
         var left = -width / 2;
         bar.With(
             Setting("Lines", Terms.Slots.lines, out console.linesLabel, venue.HasFixedLines ? null : (view.DecreaseLine, view.IncreaseLine))
-                .At(left + 88, 0),
-            Setting("Bet", Terms.Slots.bet, out var betPerLine, (view.DecreaseBet, view.IncreaseBet)).At(left + 252, 0),
-            Display(Terms.Slots.total_bet, 132, 7, out console.betLabel).At(left + 404, 0),
-            Display(Terms.Slots.win, 172, 9, out console.lastPrizeLabel).At(left + 568, 0),
-            Switch("button-autospin-normal", Terms.Slots.auto, view.ToogleAutoSpin, out console.autospinButton, out _).At(left + 702, 2),
+                .At(left + 96, 0),
+            Setting("Bet", Terms.Slots.bet, out var betPerLine, (view.DecreaseBet, view.IncreaseBet)).At(left + 280, 0),
+            Display(Terms.Slots.total_bet, 132, 7, out console.betLabel).At(left + 438, 0),
+            Display(Terms.Slots.win, 160, 9, out console.lastPrizeLabel).At(left + 598, 0),
+            Switch("button-autospin-normal", Terms.Slots.auto, view.ToogleAutoSpin, out console.autospinButton, out _).At(left + 718, 2),
             Switch("button-fastgame-normal", Terms.Slots.fast, view.ToogleFastSpin, out console.fastGameButton, out var fastCaption)
-                .At(left + 782, 2),
-            Buttons.Round("info", view.OpenPayTable, Tone.Blue, 48).Named("Pay Table").At(left + 852, 0),
+                .At(left + 798, 2),
+            Buttons.Round("info", view.OpenPayTable, Tone.Blue, 48).Named("Pay Table").At(left + 864, 0),
             SpinButton().At((width / 2) - 68, 14));
         console.betPerLineLabel = betPerLine;
         console.fastGameLabel = fastCaption;

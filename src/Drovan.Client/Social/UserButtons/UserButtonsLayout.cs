@@ -9,7 +9,7 @@ internal static class UserButtonsLayout
 
     public static UserButtonsView Build() => ViewOf<UserButtonsView>("User Buttons", view =>
     [
-        Cards.Hugging(Surfaces.Dialog, 28, 24, view.grid = Column(12,
+        Cards.Hugging(Surfaces.Dialog with { Border = Palette.Blue, BorderWidth = 3 }, 28, 24, view.grid = Column(12,
             Action("user", Terms.UserProfile.SEE_PROFILE, view.SeeProfile, Tone.Blue).AsObject(out view.seeProfileButton),
             Action("sword", Terms.UserProfile.CHALLENGE, view.Challenge, Tone.Go).AsObject(out view.challengeButton),
             Action("sword", Terms.UserProfile.CUSTOM_CHALLENGE, view.CustomChallenge, Tone.Light).AsObject(out view.customChallengeButton),

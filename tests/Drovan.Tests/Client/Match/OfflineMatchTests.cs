@@ -4,7 +4,9 @@ using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.Client.Social;
 using System.Numerics;
+using Drovan.Client.Store;
 using Drovan.Rules.Match;
+using Drovan.Rules.Store;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Match;
@@ -77,6 +79,30 @@ public sealed class OfflineMatchTests : IDisposable
     }
 
     [Fact]
+    public void Over_some_matches_a_player_both_beats_and_loses_to_the_computer()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var outcomes = new HashSet<string>();
+
+        for (var match = 0; match < 12 && outcomes.Count < 2; match++)
+        {
+            var table = Board.Enter(ann, computerSeats: [false, true]);
+            while (!table.IsOver)
+            {
+                ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 10);
+                if (!table.IsOver)
+                    table.Drop(table.Logic.CPUMove(table.TurnIndex), drags: match % 2 == 0);
+            }
+            if (table.Logic.GetPlayerWinner() is { } line)
+                outcomes.Add(line.winner.IsHuman() ? "won" : "lost");
+            ann.Screenshot($"offline-{(table.Logic.GetPlayerWinner()?.winner.IsHuman() ?? false ? "won" : "other")}-fr");
+            ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+        }
+
+        Assert.Equal(["lost", "won"], outcomes.Order());
+    }
+
+    [Fact]
     public void Two_people_at_one_screen_fill_the_board_to_a_draw()
     {
         var ann = world.SignIn("ann");
@@ -119,6 +145,42 @@ public sealed class OfflineMatchTests : IDisposable
 
     private static IEnumerable<float> Seats(TestClient client, string name) =>
         Enumerable.Range(1, 4).Select(seat => client.Find($"{name}{seat}").Position.X);
+
+    [Fact]
+    public void Every_design_dresses_the_table_in_its_own_backdrop_board_and_pieces()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
+        var designs = ann.Get<IDesignManager>();
+        var looks = new List<string>();
+
+        foreach (var name in DesignCatalogue.Offered)
+        {
+            designs.ActivateDesign(designs.FindByName(name)!);
+            var table = Board.Enter(ann, computerSeats: [false, true]);
+            ann.WaitFor(() => table.IsMyTurn, timeout: 10);
+            table.Drop(3, drags: false);
+            ann.WaitFor(() => table.IsMyTurn, timeout: 10).Screenshot($"design-{name}");
+            looks.Add(ann.Host.Scenes.Find<AtlasStorageView>()!.layoutReferenceAtlas.Replacement?.Name ?? "");
+            ann.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+        }
+
+        Assert.Equal(DesignCatalogue.Offered, looks);
+    }
+
+    [Theory]
+    [InlineData(41)]
+    [InlineData(43)]
+    public void A_snapshot_that_is_not_a_whole_board_places_nothing(int cells)
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+        ann.WaitFor(() => table.IsMyTurn || table.Logic.NumberOfPieces() > 0);
+        var before = table.Logic.GetCurrent_Status();
+
+        Assert.False(table.Logic.RestoreResynStatus([.. Enumerable.Repeat(0, cells)]));
+        Assert.False(table.Logic.RestoreResynStatus([.. Enumerable.Repeat(0, 41), 2]));
+        Assert.Equal(before, table.Logic.GetCurrent_Status());
+    }
 
     [Fact]
     public void The_computer_plays_itself_to_the_end()

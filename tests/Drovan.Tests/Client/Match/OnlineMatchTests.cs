@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovan.Client.Kernel;
+using Drovan.Client.Players;
 using Drovan.Client.Match;
 using Drovan.Client.Shell;
 using Drovan.Protocol;
@@ -129,6 +130,42 @@ public sealed class OnlineMatchTests : IDisposable
     }
 
     [Fact]
+    public void A_window_killed_in_a_match_against_a_bot_comes_back_to_it_and_is_paid_once()
+    {
+        var ann = world.SignIn("ann", coins: 10_000);
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        var table = new OnlineTable(ann);
+        Assert.Contains(ann.Get<IPlayerManager>().Players, seat => seat.IsNpc());
+        ann.WaitFor(() => table.Logic.NumberOfPieces() >= 4 || table.IsMyTurn, timeout: 15);
+        while (table.Logic.NumberOfPieces() < 4)
+        {
+            ann.WaitFor(() => table.IsMyTurn, timeout: 15);
+            table.Drop(table.Logic.CPUMove(ann.Get<ITurnManager>().GetTurnPlayerIndex()));
+        }
+        ann.WaitFor(() => table.IsMyTurn, timeout: 15);
+        var before = table.Logic.GetCurrent_Status();
+
+        ann.Kill();
+        world.Wait(3);
+        ann.Restart().WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        table = new OnlineTable(ann);
+        ann.WaitFor(() => table.IsInMatch && table.Logic.NumberOfPieces() >= before.Count(cell => cell >= 0), timeout: 15);
+        Assert.Equal(before, table.Logic.GetCurrent_Status());
+
+        for (var move = 0; move < 42 && !table.IsOver; move++)
+        {
+            ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 15);
+            if (table.IsMyTurn)
+                table.Drop(table.Logic.CPUMove(ann.Get<ITurnManager>().GetTurnPlayerIndex()));
+        }
+        world.Wait(OnlineTable.ResultSeconds);
+        var won = table.Logic.GetPlayerWinner() is { } line ? (line.winner.IsNpc() ? -100 : 50) : -25;
+        Assert.Equal(10_000 + won, world.Server.CoinsOf("ann"));
+        Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
     public void A_board_nobody_asked_for_and_a_peer_message_posing_as_the_server_change_nothing()
     {
         var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
@@ -151,6 +188,43 @@ public sealed class OnlineMatchTests : IDisposable
         world.WaitFor(() => tables.All(table => table.IsOver));
         world.Wait(OnlineTable.ResultSeconds);
         Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
+
+    [Fact]
+    public void A_match_whose_bet_is_taken_starts_even_if_the_player_opens_another_screen_meanwhile()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        bob.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitFor(() => ann.Player.Coin.Amount == 10_000 - 100);
+
+        ann.Press(Terms.HomeButtons.AVATAROMETER);
+
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        bob.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        Assert.True(new OnlineTable(ann).IsInMatch);
+    }
+
+    [Fact]
+    public void A_tap_on_the_opponent_offers_friendship_and_quick_changes_of_mind_send_one_notice()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        OnlineTable.Start(ann, bob);
+        string SeatOf(TestClient client, string name) =>
+            client.Host.Scenes.FindAll<GameSpriteView>().Single(seat => seat.SeatPlayer?.Username == name).SceneObject.Name;
+        int Notices() => ann.Network.Sent.OfType<ObjectMessageRequest>()
+            .Count(message => message.Message.GetText(MatchWire.ActionType) == MatchWire.RelationshipUpdatedType);
+
+        ann.Press(SeatOf(ann, "ann")).Settle();
+        Assert.False(ann.Sees(Terms.UserProfile.ADD_AS_FRIEND));
+
+        ann.Press(SeatOf(ann, "bob")).Screenshot("online-seat-menu").Press(Terms.UserProfile.ADD_AS_FRIEND);
+        Assert.True(ann.Player.IsFriend(ann.Get<IPlayerManager>().GetPlayerByName("bob")!));
+        ann.Press(SeatOf(ann, "bob")).Press(Terms.UserProfile.REMOVE_AS_FRIEND);
+        world.Wait(0.9);
+        Assert.Equal(0, Notices());
+        world.Wait(0.5);
+        Assert.Equal(1, Notices());
     }
 }
 

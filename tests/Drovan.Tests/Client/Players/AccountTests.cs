@@ -86,7 +86,7 @@ public sealed class AccountTests : IDisposable
     [InlineData(3, true)]
     public void The_free_spin_gift_is_asked_for_at_login_from_level_three(int level, bool given)
     {
-        var ann = world.SignIn("ann", points: LevelCurve.MinimumPoints(level));
+        var ann = world.SignIn("ann", points: LevelCurve.MinimumPoints(level), welcomed: false);
         ann.Get<IUserGiftRequestManager>().OpenAutomaticPendingGifts();
         world.Step(10);
 

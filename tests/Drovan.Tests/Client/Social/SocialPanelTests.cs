@@ -4,6 +4,7 @@ using Drovan.GameServer.Social;
 using Drovan.GameServer.Storage;
 using Drovan.Rules.Players;
 using Drovan.Testing;
+using Drovan.Client.Players;
 
 namespace Drovan.Tests.Client;
 
@@ -49,11 +50,57 @@ public sealed class SocialPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_players_online_page_by_twenties_and_hint_at_scrolling_once()
+    {
+        var others = Enumerable.Range(0, 24).Select(i =>
+        {
+            world.Server.Seed($"p{i:00}", points: 1_000 + (i * 100));
+            return new RawClient(world.Server).LogIn($"p{i:00}");
+        }).ToList();
+        var ann = world.SignIn("ann", points: 500, options: ClientOptions.NarrowFrench);
+
+        ann.Press("PlayersOnlineWidgetView");
+        ann.WaitFor(() => RowNames<UsersOnlineRowView>(ann) is ["ann", "p23", ..] names && names.Count == 20);
+        ann.Screenshot("social-online-page-fr");
+        ann.Press("Next").WaitFor(Terms.UserProfile.ScrollToSee);
+        ann.WaitFor(() => RowNames<UsersOnlineRowView>(ann) is ["p04", "p03", "p02", "p01", "p00"]);
+        Assert.Equal("Joueurs en ligne (2)", ann.WaitFor<UsersOnlineView>().titleLabel.PlainText);
+        Assert.False(ann.Sees("Next"));
+        ann.Press("Previous").WaitFor(() => RowNames<UsersOnlineRowView>(ann).Count == 20);
+        others.ForEach(other => other.Disconnect());
+    }
+
+    [Fact]
+    public void A_guest_alone_sees_an_empty_list_of_players_online()
+    {
+        var guest = world.StartGuest(options: ClientOptions.NarrowFrench);
+        guest.Press("PlayersOnlineWidgetView").WaitFor(Terms.UserProfile.NOBODY_ONLINE);
+        Assert.False(guest.Sees("Loading") || guest.Sees("Next") || guest.Sees("Previous"));
+        guest.Screenshot("social-online-empty-fr");
+    }
+
+    [Fact]
+    public void The_friends_table_holds_the_player_and_their_friends_and_a_row_opens_the_menu()
+    {
+        var bob = world.SignIn("bob", points: 9_000);
+        world.SignIn("cat", points: 30_000);
+        var ann = world.SignIn("ann", points: 12_000);
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bob.Player]);
+
+        ann.Press(Terms.HomeButtons.RANKING).WaitFor(() => Positions(ann) is ["# 1", "# 2", "# 3"]);
+        ann.Press(Terms.Ranking.TAB_FRIENDS);
+        ann.WaitFor(() => Positions(ann) is ["# 1", "# 2"] && ann.Sees("bob"));
+        ann.Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE).Screenshot("social-ranking-friends-menu");
+        ann.Press("bob");
+        Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+    }
+
+    [Fact]
     public void Blocking_and_reporting_from_a_profile_last_after_a_restart()
     {
         var bob = world.SignIn("bob", points: 9_000);
-        var ann = world.SignIn("ann", points: 12_000);
-        ann.Press("PlayersOnlineWidgetView").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
+        var ann = world.SignIn("ann", points: 12_000, options: ClientOptions.NarrowFrench);
+        ann.Press("PlayersOnlineWidgetView").WaitFor("bob").Screenshot("social-online-fr").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
         ann.WaitFor(Terms.UserProfile.ADD_AS_FRIEND).Press(Terms.UserProfile.ADD_AS_FRIEND);
         ann.WaitFor(Terms.UserProfile.REMOVE_AS_FRIEND).Screenshot("social-profile-friend");
 
@@ -73,8 +120,11 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann) is ["bob"]);
         ann.Screenshot("social-profile-blocked");
         ann.Press("bob");
-        ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.UNBLOCK);
+        ann.WaitFor(Terms.UserProfile.UNBLOCK).Settle().Press(Terms.UserProfile.UNBLOCK);
         ann.WaitFor(() => world.Server.Get<Relationships>().BlockedBy(ann.Player.UserId).Count == 0);
+
+        // The own profile beneath lists the blocked players afresh: now nobody.
+        ann.Press("Close").WaitUntilGone(Terms.UserProfile.ADD_AS_FRIEND).WaitFor(Terms.UserProfile.NO_PLAYERS).Screenshot("social-profile-blocked-empty-fr");
     }
 
     [Theory]
@@ -116,6 +166,25 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => RowNames<UserProfileMedalRowView>(ann).Count == 3);
         Assert.Equal(["Janvier", "Décembre", "Avril"], RowNames<UserProfileMedalRowView>(ann));
         ann.Screenshot("social-profile-medals-fr");
+    }
+
+    [Fact]
+    public void A_page_with_an_unreadable_score_is_dropped_and_the_pages_after_it_still_arrive()
+    {
+        var ann = world.SignIn("ann", points: 500);
+        var provider = ann.Get<IHighscoreProvider>();
+        List<List<IHighscore>> pages = [];
+        provider.RequestTotalByIndex(40, pages.Add);
+        provider.RequestCountryByIndex(new Drovan.Client.Players.Location("GB"), 40, pages.Add);
+
+        var id = ann.Player.UserId;
+        provider.AddResponse(new() { Temporality = "t", Filter = "a", ListBy = "i", FromIndex = 40, Highscores = [$"{id}:lots"] });
+        provider.AddResponse(new() { Temporality = "t", Filter = "c", ListBy = "i", FromIndex = 40, Highscores = [$"{id}:120"] });
+        ann.WaitFor(() => pages.Count == 1);
+        world.Step(10);
+
+        var row = Assert.Single(Assert.Single(pages));
+        Assert.Equal((41L, 119L, "ann"), (row.Position, row.Score.Amount, row.Player.Username));
     }
 
     private static List<string> Positions(TestClient client) =>

@@ -22,12 +22,10 @@ internal sealed class LobbyArt : IContentSource
             catalogue.Ui.Add(string.Format(name, "vip-on"), new Picture(64, 64, Crown(Gold), Jewel(Palette.Red)));
             catalogue.Ui.Add(string.Format(name, "premium"), new Picture(64, 64, Crown(Ice), Jewel(Palette.VioletBottom)));
         }
-        catalogue.Ui.Add("profile-free", new Picture(96, 96, Medal(Paint.Vertical(Palette.CardTop.Lighter(0.25f), Palette.CardBottom)),
-            Icon("user", 48, 50, 50).Fill(Palette.Quiet)));
-        catalogue.Ui.Add("profile-vip", new Picture(96, 96, Medal(Paint.Vertical(Palette.VioletTop, Palette.VioletBottom)),
-            Crown(Gold).Move(16, 18), Jewel(Palette.Red).Move(16, 18)));
-        catalogue.Ui.Add("profile-premium", new Picture(96, 96, Medal(Paint.Vertical(Palette.BlueTop, Palette.BlueBottom)),
-            Crown(Ice).Move(16, 18), Jewel(Palette.VioletBottom).Move(16, 18)));
+        // The kinds of account are stars: a plain one, a gold one, and an icy one with a jewel. The rating panel uses the first two.
+        catalogue.Ui.Add("profile-free", new Picture(96, 96, AccountStar(Paint.Vertical("#8D94D6", "#5B62B0"))));
+        catalogue.Ui.Add("profile-vip", new Picture(96, 96, AccountStar(Gold)));
+        catalogue.Ui.Add("profile-premium", new Picture(96, 96, AccountStar(Ice), Jewel(Palette.VioletBottom).Scale(1.6f).Move(-3, -10)));
         catalogue.Ui.Add("chips-day-today-bg", new Picture(124, 176, DayCard(Paint.Vertical(Palette.GoldTop, Palette.GoldBottom), "#D9820B")));
         catalogue.Ui.Add("chips-day-day-bg", new Picture(124, 176, DayCard(Paint.Vertical(Palette.BlueTop, Palette.BlueBottom), "#1E45BE")));
         catalogue.Ui.Add("vip-small", new Picture(32, 32, Group(Crown(Gold), Jewel(Palette.Red)).Scale(0.5f)));
@@ -41,8 +39,7 @@ internal sealed class LobbyArt : IContentSource
         Rect(4, 4, 116, 160, 20).Fill(face),
         Rect(10, 8, 104, 5, 2.5f).Fill(Palette.White.Alpha(0.45f))).Shadow(3, 5);
 
-    /// <summary>The round badge of a kind of account, with a light rim.</summary>
-    private static Shape Medal(Paint paint) => Circle(48, 48, 44).Fill(paint).Stroke(Palette.White, 4).Shadow(3, 3);
+    private static Shape AccountStar(Paint paint) => Star(48, 50, 44, 21).Fill(paint).Stroke(Palette.White.Alpha(0.85f), 4).Shadow(3, 3);
 
     private static Paint Gold => Paint.Vertical(Palette.GoldTop, Palette.GoldBottom);
 

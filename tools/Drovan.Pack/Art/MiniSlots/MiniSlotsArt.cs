@@ -125,13 +125,13 @@ internal sealed class MiniSlotsArt : IContentSource
     {
         atlas.Add("prize-bg", new Picture(400, 200, Group(
             Rect(8, 8, 384, 184, 40).Fill(Paint.Vertical("#7A4BE0", Plum)).Stroke(Gold, 8).Shadow(8, 12),
-            Rect(36, 96, 328, 74, 26).Fill(PlumDark.Alpha(0.85f)))));
+            Rect(36, 84, 328, 72, 26).Fill(PlumDark.Alpha(0.85f)))));
         atlas.Add("prize-epicwin-bg", new Picture(460, 280, Group(
             Repeat(16, ray => Polygon((230, 140), Polar(230, 140, 230, ray * 22.5f - 5), Polar(230, 140, 230, ray * 22.5f + 5))
                 .Fill(Palette.GoldTop.Alpha(0.28f))),
-            Rect(20, 52, 420, 200, 46).Fill(Paint.Vertical("#FF6B8A", Ruby, "#8A1230")).Stroke(Gold, 9).Shadow(8, 14),
-            Illustration("crown", 230, 44, 84),
-            Rect(50, 140, 360, 86, 28).Fill(PlumDark.Alpha(0.85f)))));
+            Rect(20, 46, 420, 206, 46).Fill(Paint.Vertical("#FF6B8A", Ruby, "#8A1230")).Stroke(Gold, 9).Shadow(8, 14),
+            Illustration("crown", 230, 26, 56),
+            Rect(50, 96, 360, 78, 28).Fill(PlumDark.Alpha(0.85f)))));
         atlas.Add("free-spin-plate", new Picture(320, 160, Group(
             Rect(6, 6, 308, 148, 34).Fill(Paint.Vertical("#5EE08A", "#22B05A", "#127A3C")).Stroke(Gold, 7).Shadow(6, 10),
             Illustration("four-leaf-clover", 160, 62, 76))));

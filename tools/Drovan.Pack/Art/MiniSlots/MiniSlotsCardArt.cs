@@ -18,7 +18,7 @@ internal sealed class MiniSlotsCardArt : IContentSource
             Illustration("red-heart", Width / 2, Height / 2, 58).Shadow(2, 3))));
         atlas.Add("card-front", new Picture(Width, Height, Group(
             Rect(4, 4, Width - 8, Height - 8, 16).Fill(Paint.Vertical("#FFFDF6", "#F3E6CC")).Stroke(Palette.GoldBottom, 4).Shadow(4, 6),
-            Rect(10, 10, Width - 20, 26, 10).Fill(Paint.Vertical("#FF6B8A", Ruby)))));
+            Rect(10, 10, Width - 20, 42, 10).Fill(Paint.Vertical("#FF6B8A", Ruby)))));
         atlas.Add("card-glow", new Picture(Width + 40, Height + 40,
             Rect(20, 20, Width, Height, 20).Fill(Palette.White).Glow(Palette.White, 14).Opacity(0.9f)));
         atlas.Add("card-front-ico-phrases", new Picture(96, 96, Illustration("speech-balloon", 48, 48, 80)));

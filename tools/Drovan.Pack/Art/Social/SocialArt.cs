@@ -35,9 +35,9 @@ internal sealed class SocialArt : IContentSource
         catalogue.Ui.Add("ico-status-offline", Dot(Palette.Quiet));
         catalogue.Ui.Add("ico-status-watching", Dot(Palette.Sky));
 
-        // The arrow joins the menu's card on its flat side.
-        catalogue.Ui.Add("bubble-menu-arrow-left", new Picture(24, 40, Polygon((24, 0), (2, 18), (2, 22), (24, 40)).Fill(Palette.CardTop)));
-        catalogue.Ui.Add("bubble-menu-arrow-right", new Picture(24, 40, Polygon((0, 0), (22, 18), (22, 22), (0, 40)).Fill(Palette.CardTop)));
+        // The arrow joins the menu's blue rim on its flat side.
+        catalogue.Ui.Add("bubble-menu-arrow-left", new Picture(24, 40, Polygon((24, 0), (2, 18), (2, 22), (24, 40)).Fill(Palette.BlueTop)));
+        catalogue.Ui.Add("bubble-menu-arrow-right", new Picture(24, 40, Polygon((0, 0), (22, 18), (22, 22), (0, 40)).Fill(Palette.BlueTop)));
 
         foreach (var (kind, metal, band, mark) in MonthlyMedals)
             catalogue.Ui.Add($"ranking-medal-{kind}", kind == "top100" ? Plaque(metal, mark) : Medal(metal, band, mark));

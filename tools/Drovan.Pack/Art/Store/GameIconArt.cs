@@ -8,24 +8,36 @@ internal sealed class GameIconArt : IContentSource
 
     public void AddTo(Catalogue catalogue)
     {
-        Add("Kessor", "#22B05A", Illustration("pool-8-ball", 48, Middle, 64));
-        Add("Tilvane", "#1FA3B8", Group(Ball(48, 30, Palette.GoldBottom), Ball(32, 58, Palette.Red), Ball(64, 58, Palette.White)));
-        Add("ombrel", "#B8324F", Group(Line(18, 78, 52, 44).Stroke("#EBC987", 6), Ball(62, 32, Palette.White), Ball(70, 66, Palette.Sky)));
-        Add("morrin", "#C9803F", Group(Squares(), Ball(34, 32, "#3A2A4A"), Ball(62, 60, Palette.Red)));
-        Add("pardel", "#EE6A3E", Illustration("game-die", 48, Middle, 66));
-        Add("drovan", Palette.BlueBottom, Repeat(4, cell =>
-            Ball(31 + cell % 2 * 34, 29 + cell / 2 * 34, cell is 0 or 3 ? Palette.Red : Palette.GoldBottom)));
-        Add("halvick", "#2F8F6B", Repeat(4, cell =>
-            Ball(31 + cell % 2 * 34, 29 + cell / 2 * 34, cell is 0 or 3 ? Palette.White : "#2A2440")));
-        Add("sunvor", "#E8A82E", Illustration("chess-pawn", 48, Middle, 66));
-        Add("quelta", Palette.VioletBottom, Group(Card("spade-suit").Rotate(-16, 48, 100), Card("heart-suit").Rotate(14, 48, 100)));
-        Add("fenrow", "#56628F", Tile().Rotate(24, 48, Middle));
+        foreach (var (game, color, _) in Games)
+            catalogue.Ui.Add($"app-icon-{game}", new Picture(Size, Size, Icon(game)));
+    }
 
-        void Add(string game, string color, Shape emblem) => catalogue.Ui.Add($"app-icon-{game}", new Picture(Size, Size,
+    /// <summary>A game's icon at 96 units: its colour and its emblem.</summary>
+    public static Shape Icon(string game)
+    {
+        var (_, color, emblem) = Games.First(each => each.Game == game);
+        return Group(
             Rect(2, 6, 92, 90, 22).Fill(color.Darker(0.4f)),
             Rect(2, 1, 92, 90, 22).Fill(Paint.Vertical(color.Lighter(0.25f), color)),
-            emblem));
+            emblem);
     }
+
+    /// <summary>The family's games, by the names their icons go by.</summary>
+    public static (string Game, string Color, Shape Emblem)[] Games =>
+    [
+        ("Kessor", "#22B05A", Illustration("pool-8-ball", 48, Middle, 64)),
+        ("Tilvane", "#1FA3B8", Group(Ball(48, 30, Palette.GoldBottom), Ball(32, 58, Palette.Red), Ball(64, 58, Palette.White))),
+        ("ombrel", "#B8324F", Group(Line(18, 78, 52, 44).Stroke("#EBC987", 6), Ball(62, 32, Palette.White), Ball(70, 66, Palette.Sky))),
+        ("morrin", "#C9803F", Group(Squares(), Ball(34, 32, "#3A2A4A"), Ball(62, 60, Palette.Red))),
+        ("pardel", "#EE6A3E", Illustration("game-die", 48, Middle, 66)),
+        ("drovan", Palette.BlueBottom, Repeat(4, cell =>
+            Ball(31 + cell % 2 * 34, 29 + cell / 2 * 34, cell is 0 or 3 ? Palette.Red : Palette.GoldBottom))),
+        ("halvick", "#2F8F6B", Repeat(4, cell =>
+            Ball(31 + cell % 2 * 34, 29 + cell / 2 * 34, cell is 0 or 3 ? Palette.White : "#2A2440"))),
+        ("sunvor", "#E8A82E", Illustration("chess-pawn", 48, Middle, 66)),
+        ("quelta", Palette.VioletBottom, Group(Card("spade-suit").Rotate(-16, 48, 100), Card("heart-suit").Rotate(14, 48, 100))),
+        ("fenrow", "#56628F", Tile().Rotate(24, 48, Middle)),
+    ];
 
     private static Shape Ball(float x, float y, string color) => Group(
         Circle(x, y + 2, 15).Fill("#00000040"),
