@@ -29,6 +29,7 @@ public sealed class MatchChatTests : IDisposable
         ann.Press("Match Chat").WaitFor("Row 0").Screenshot("match-chat-layer-fr");
         ann.Press("Row 0").WaitUntilGone("Row 0");
         WaitForMatchMessage(bob, "Hello!");
+        bob.Screenshot("match-chat-bubble");
         WaitForMatchMessage(ann, "Salut !");
         Assert.Equal("set_0_1", ann.Network.Sent.OfType<ExtensionRequest>().Last(request => request.Command == "Cmr").Parameters.GetText("B"));
 
