@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Match;
 
 /// <summary>What any game needs in the match scene. The game's subclass adds its board, its views and its states.</summary>
@@ -23,11 +25,11 @@ internal abstract class GameContextBase : MVCSContextBase
     {
         Services.Singleton<IMatchStatusHandle, MatchStatusHandle>();
         Services.Singleton<IMatchFinisher, MatchFinisher>();
-        Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
         Services.Singleton<ITurnTimeManager, TurnTimeManager>();
         Services.Singleton<IDrawManager, DrawManager>();
         Services.Singleton<IOptionalActionHandle, OptionalActionHandle>();
         Services.Singleton<IConnectionChecker, ConnectionChecker>();
+        Services.Singleton<IPreMatchEnvironment, PreMatchEnvironment>();
         vipPanelContextLoader.LoadServices(this);
         chatContextLoader.LoadServices(this);
     }
@@ -78,6 +80,7 @@ internal abstract class GameContextBase : MVCSContextBase
         BindResponse<OnPlayerRejectDrawCommad>(ExtensionRequestTypes.DRAW_REJECT_RESPONSE);
         BindResponse<OnServerFinishMatchWithDrawCommand>(ExtensionRequestTypes.MATH_FINISHED_WITH_DRAW_RESPONSE);
         Commands.Bind<OnOptionalActionCommand>(CoreEvents.ON_OBJECT_MESSAGE);
+        Commands.Bind<OnMatchRelationshipUpdateCommand>(EventGenerator.NameOf(MatchWire.RelationshipUpdatedType));
     }
 
     private void BindResponse<TCommand>(string code) where TCommand : Command =>

@@ -9,6 +9,7 @@ internal sealed class StartMatchCommand(
     IGameServerMediator serverMediator,
     IFXManager fxManager,
     IConnectionChecker connectionChecker,
+    IPreMatchEnvironment preMatchEnvironment,
     SceneTransitionService sceneTransitionService,
     IAnalyticsManager analyticsManager) : RawCommand
 {
@@ -20,6 +21,7 @@ internal sealed class StartMatchCommand(
         if (match.IsOnline())
             connectionChecker.Start();
         matchStatusManager.BindMatchStatusHandle(matchStatusHandle);
+        preMatchEnvironment.SnapEnvironment(match);
         MyTimer.Defer(() => Begin(match));
     }
 

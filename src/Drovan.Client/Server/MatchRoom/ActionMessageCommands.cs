@@ -49,3 +49,13 @@ internal sealed class OnOptionalActionCommand(IActionResolver actionResolver, IO
             Dispatcher.Dispatch(EventGenerator.NameOf(type), Payload.data);
     }
 }
+
+/// <summary>Someone in the match changed a friendship: whether the match chat is open to all depends on whether all are friends.</summary>
+internal sealed class OnMatchRelationshipUpdateCommand(IMatchManager matchManager, IChatManager chatManager) : RawCommand
+{
+    protected override void Run()
+    {
+        if (matchManager.Match is { } match && match.IsOnline())
+            chatManager.UpdateMatchChat(match);
+    }
+}

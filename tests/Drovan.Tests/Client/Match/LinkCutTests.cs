@@ -83,7 +83,7 @@ public sealed class LinkCutTests : IDisposable
         var client = table.Client;
         client.WaitFor(() => client.Scene is SceneController.MATCH_SCENE_NAME or SceneController.HOME_SCENE_NAME, timeout: 60);
         if (client.Scene == SceneController.MATCH_SCENE_NAME)
-            client.Press("Options").Press(Terms.Game.leave_match).Press(Terms.Buttons.YES);
+            client.Press(Terms.Buttons.GO_TO_HOME);
         client.WaitForScene(SceneController.HOME_SCENE_NAME, timeout: 30).Settle();
     }
 }

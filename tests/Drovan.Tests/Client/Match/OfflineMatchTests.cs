@@ -167,6 +167,21 @@ public sealed class OfflineMatchTests : IDisposable
         Assert.Equal(DesignCatalogue.Offered, looks);
     }
 
+    [Theory]
+    [InlineData(41)]
+    [InlineData(43)]
+    public void A_snapshot_that_is_not_a_whole_board_places_nothing(int cells)
+    {
+        var ann = world.SignIn("ann");
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+        ann.WaitFor(() => table.IsMyTurn || table.Logic.NumberOfPieces() > 0);
+        var before = table.Logic.GetCurrent_Status();
+
+        Assert.False(table.Logic.RestoreResynStatus([.. Enumerable.Repeat(0, cells)]));
+        Assert.False(table.Logic.RestoreResynStatus([.. Enumerable.Repeat(0, 41), 2]));
+        Assert.Equal(before, table.Logic.GetCurrent_Status());
+    }
+
     [Fact]
     public void The_computer_plays_itself_to_the_end()
     {

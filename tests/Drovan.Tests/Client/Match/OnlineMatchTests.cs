@@ -130,6 +130,42 @@ public sealed class OnlineMatchTests : IDisposable
     }
 
     [Fact]
+    public void A_window_killed_in_a_match_against_a_bot_comes_back_to_it_and_is_paid_once()
+    {
+        var ann = world.SignIn("ann", coins: 10_000);
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        var table = new OnlineTable(ann);
+        Assert.Contains(ann.Get<IPlayerManager>().Players, seat => seat.IsNpc());
+        ann.WaitFor(() => table.Logic.NumberOfPieces() >= 4 || table.IsMyTurn, timeout: 15);
+        while (table.Logic.NumberOfPieces() < 4)
+        {
+            ann.WaitFor(() => table.IsMyTurn, timeout: 15);
+            table.Drop(table.Logic.CPUMove(ann.Get<ITurnManager>().GetTurnPlayerIndex()));
+        }
+        ann.WaitFor(() => table.IsMyTurn, timeout: 15);
+        var before = table.Logic.GetCurrent_Status();
+
+        ann.Kill();
+        world.Wait(3);
+        ann.Restart().WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        table = new OnlineTable(ann);
+        ann.WaitFor(() => table.IsInMatch && table.Logic.NumberOfPieces() >= before.Count(cell => cell >= 0), timeout: 15);
+        Assert.Equal(before, table.Logic.GetCurrent_Status());
+
+        for (var move = 0; move < 42 && !table.IsOver; move++)
+        {
+            ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 15);
+            if (table.IsMyTurn)
+                table.Drop(table.Logic.CPUMove(ann.Get<ITurnManager>().GetTurnPlayerIndex()));
+        }
+        world.Wait(OnlineTable.ResultSeconds);
+        var won = table.Logic.GetPlayerWinner() is { } line ? (line.winner.IsNpc() ? -100 : 50) : -25;
+        Assert.Equal(10_000 + won, world.Server.CoinsOf("ann"));
+        Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
     public void A_board_nobody_asked_for_and_a_peer_message_posing_as_the_server_change_nothing()
     {
         var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
@@ -152,6 +188,21 @@ public sealed class OnlineMatchTests : IDisposable
         world.WaitFor(() => tables.All(table => table.IsOver));
         world.Wait(OnlineTable.ResultSeconds);
         Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
+    }
+
+    [Fact]
+    public void A_match_whose_bet_is_taken_starts_even_if_the_player_opens_another_screen_meanwhile()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        bob.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitFor(() => ann.Player.Coin.Amount == 10_000 - 100);
+
+        ann.Press(Terms.HomeButtons.AVATAROMETER);
+
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        bob.WaitForScene(SceneController.MATCH_SCENE_NAME);
+        Assert.True(new OnlineTable(ann).IsInMatch);
     }
 
     [Fact]

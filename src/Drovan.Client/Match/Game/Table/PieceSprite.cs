@@ -79,7 +79,10 @@ internal sealed class PieceSprite(Piece piece, PieceSpriteControllerView pieceSp
             SceneObject.X = Math.Clamp(x, LIMIT_LEFT, LIMIT_RIGHT);
 
         var isOverBoard = x is >= LIMIT_LEFT and <= LIMIT_RIGHT;
-        Highlight(isOverBoard && layer.IsMouseDown() && matchLogic.MayMove(Column) ? Column : NoColumn);
+        if (isOverBoard && layer.IsMouseDown() && matchLogic.MayMove(Column))
+            Highlight(Column);
+        else
+            Unhighlight();
         if (!isOverBoard)
             SDTouchBegin = false;
         else if (ClickingOrTouching())
@@ -104,6 +107,8 @@ internal sealed class PieceSprite(Piece piece, PieceSpriteControllerView pieceSp
             dispatcher.Dispatch(DrovanEvents.SHOW_HIGHLIGHT, column);
     }
 
+    private void Unhighlight() => Highlight(NoColumn);
+
     private void Move(int column)
     {
         if (!piece.isActive || matchFinisher.IsOver || !matchLogic.MayMove(column))
@@ -115,7 +120,7 @@ internal sealed class PieceSprite(Piece piece, PieceSpriteControllerView pieceSp
     private void Withdraw()
     {
         piece.isActive = false;
-        Highlight(NoColumn);
+        Unhighlight();
         Tween.Fade(this, 0, AppearSeconds);
     }
 }

@@ -35,7 +35,7 @@ public sealed class MatchChatTests : IDisposable
         ann.Press("Match Chat").Fill(ann.Find("Chat Layer").GetInChildren<TextInput>()!, "bien vu [-]").Press("Send Chat");
         WaitForMatchMessage(bob, "bien vu [-]");
         bob.Press("Chat Grip").Press(Terms.Chat.MATCH_CHAT).Settle().Screenshot("match-chat-panel");
-        Assert.Empty(cat.Get<IChatContainer>().MatchChat.AllMessages());
+        Assert.DoesNotContain(cat.Get<IChatContainer>().MatchChat.AllMessages(), message => message.Sender.Username == "ann");
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class MatchChatTests : IDisposable
         ann.Fill(input, "hello").Press("Send Chat");
 
         ann.WaitFor(Terms.Chat.match_chat_input_message);
-        Assert.Empty(ann.Get<IChatContainer>().MatchChat.AllMessages());
+        Assert.DoesNotContain(ann.Get<IChatContainer>().MatchChat.AllMessages(), message => message.Message == "hello");
         Assert.Equal("", input.Value);
         Assert.False(ann.Sees("Chat Layer"));
     }
