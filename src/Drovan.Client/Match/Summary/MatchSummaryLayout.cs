@@ -56,6 +56,7 @@ internal static class MatchSummaryLayout
         SceneObject.Create<PlayerInfoView>("Player Info").WithView<PlayerInfoView>(info =>
         [
             AvatarLayout.RimmedPortrait(124, out info.avatarDisplay).At(-80, 4),
+            Art.Illustration("robot", 112).Named("Computer").At(-80, 4).Inactive(),
             Texts.Typed(TextStyles.Heading, 112).Left().Named("Name").At(-6, 20).As(out info.usernameLabel),
             Row(8, Cards.LevelBadge(out info.levelLabel, 34), Art.From(Art.Ui, PlayerInfoView.VIP_ICON, 28).As(out info.vipIcon))
                 .Pivoted(Pivot.Left).At(-6, -22),
