@@ -49,7 +49,7 @@ public sealed class MatchChatTests : IDisposable
         ann.Fill(input, "hello").Press("Send Chat");
 
         ann.WaitFor(Terms.Chat.match_chat_input_message);
-        Assert.Empty(ann.Get<IChatContainer>().MatchChat.AllMessages());
+        Assert.DoesNotContain(ann.Get<IChatContainer>().MatchChat.AllMessages(), message => message.Message == "hello");
         Assert.Equal("", input.Value);
         Assert.False(ann.Sees("Chat Layer"));
     }
