@@ -31,6 +31,9 @@ internal sealed class MatchModule : CoreModule
         core.Services.Shared<IStateChanger, StateChanger>();
         core.Services.Shared<IStateMachine, StateMachine>();
         core.Services.Shared<DailyPointsFlag>();
+
+        // The match history's cards tell the points of a place outside the match scene too.
+        core.Services.Shared<IFinishMatchCalculator, FinishMatchCalculator>();
     }
 
     public override void LoadCommands(CoreContext core)

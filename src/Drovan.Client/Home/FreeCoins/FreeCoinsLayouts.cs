@@ -14,7 +14,9 @@ internal static class FreeCoinsLayout
                 view.BindFacebookAccount)
                 .AsObject(out view.bindFacebookContainer),
             Offer("television", Terms.Marketing.show_video_description, Terms.Marketing.show_video, view.ShowVideo)
-                .AsObject(out view.showVideoContainer)).AsObject(out view.chooseActionPanel),
+                .AsObject(out view.showVideoContainer),
+            Offer("busts-in-silhouette", Terms.Marketing.invite_facebook_friends_description, Terms.Marketing.invite_facebook_friends,
+                view.InviteFriends).AsObject(out view.inviteFriendsContainer)).AsObject(out view.chooseActionPanel),
         Dialog.Card(Terms.Marketing.play_on_mobile_to_watch_video_title, Width, Buttons.Close(view.HideDownloadApp),
             Art.From(Art.Ui, "app-icon-drovan", 120),
             Texts.Paragraph(Terms.Marketing.play_on_mobile_to_watch_video, Width),

@@ -9,6 +9,11 @@ internal sealed class FreeCoinsView : FacebookActionView
     public SceneObject chooseActionPanel = null!;
     public SceneObject coinParticles = null!;
 
+    /// <summary>The offer to invite friends; no player is shown it.</summary>
+    public SceneObject inviteFriendsContainer = null!;
+
+    public FacebookInviteFriendsView facebookInviteFriendsView = null!;
+
     [Inject] public ISession session { get; set; } = null!;
 
     [Inject] public IAdsManager adsManager { get; set; } = null!;
@@ -21,7 +26,13 @@ internal sealed class FreeCoinsView : FacebookActionView
 
     [Inject] public INotificationPanelLauncher notificationPanelLauncher { get; set; } = null!;
 
-    public void Init() => Hide();
+    [Inject] public ILoaderPanelLauncher loaderPanelLauncher { get; set; } = null!;
+
+    public void Init()
+    {
+        Hide();
+        facebookInviteFriendsView.OnHide = OnFacebookInviteClose;
+    }
 
     public void Show()
     {
@@ -33,11 +44,32 @@ internal sealed class FreeCoinsView : FacebookActionView
 
     public void Render()
     {
+        inviteFriendsContainer.Active = false;
         showVideoContainer.Active = !string.IsNullOrEmpty(session.Player.FacebookBusinessToken);
         bindFacebookContainer.Active = !showVideoContainer.Active;
     }
 
     public void Hide() => SceneObject.Active = false;
+
+    public void OnFacebookInviteClose() => Hide();
+
+    /// <summary>Hands the friends who can be invited, and those invited already, to the invitation list.</summary>
+    public void InviteFriends()
+    {
+        loaderPanelLauncher.Show();
+        if (platformInfo.IsWebNotFacebookIframe())
+            return;
+        fbGateaway.InvitedFriends().Done(invited =>
+        {
+            Log.Trace($"invitedFriends: {invited.ids.Count}");
+            fbGateaway.GetInvitableFriends().Done(friends =>
+            {
+                Log.Trace($"friends: {friends.Count}");
+                loaderPanelLauncher.Hide();
+                facebookInviteFriendsView.BindFriends(friends, invited);
+            }).Fail(loaderPanelLauncher.Hide);
+        }).Fail(loaderPanelLauncher.Hide);
+    }
 
     public void BindFacebookAccount() => fbGateaway.BindFacebookAccount(session.Player);
 

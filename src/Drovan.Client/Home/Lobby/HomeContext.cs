@@ -40,6 +40,8 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<RateAppView, RateAppMediator>();
         Mediators.Map<BecomeVipView, BecomeVipMediator>();
         Mediators.Map<MoreGamesView, MoreGamesMediator>();
+        Mediators.Map<FacebookInviteFriendsView, FacebookInviteFriendsMediator>();
+        Mediators.Map<FacebookFriendView, FacebookFriendMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
         Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();

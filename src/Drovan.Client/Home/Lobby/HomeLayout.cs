@@ -20,6 +20,7 @@ internal static class HomeLayout
     [
         ViewOf<HomeView>("Home", Menu).As(out var home),
         home.freeCoins = FreeCoinsLayout.Build(),
+        home.freeCoins.facebookInviteFriendsView = FacebookInviteFriendsLayout.Build(),
         home.slotsFreeCoins = SlotsFreeCoinsLayout.Build(),
         home.collectibleBook = CollectibleBookLayout.Build(),
         BonusCalendarLayout.Monthly(home, out var monthly),

@@ -20,8 +20,8 @@ internal static class MatchSummaryLayout
         Group("Summary",
             Art.From(Art.Ui, "rays", 720).Tinted(Palette.Coins.WithAlpha(0.3f)).At(0, SeatsY).AsObject(out view.rays),
             Ribbon().At(0, RibbonY).As(out view.ribbon),
-            Group("Seats", Card("Player 1").As(out view.player1), Card("Player 2").As(out view.player2),
-                Card("Player 3").As(out view.player3), Card("Player 4").As(out view.player4)).At(0, SeatsY),
+            Group("Seats", SeatCard("Player 1").As(out view.player1), SeatCard("Player 2").As(out view.player2),
+                SeatCard("Player 3").As(out view.player3), SeatCard("Player 4").As(out view.player4)).At(0, SeatsY),
             CoinsWon(out view.coinsAmountLabel).At(-SideX, SideY).AsObject(out view.coinsLabel),
             Column(20,
                 Buttons.Primary(Terms.Buttons.PLAY_AGAIN, view.PlayAgain, 240),
@@ -50,7 +50,8 @@ internal static class MatchSummaryLayout
         });
     }
 
-    private static PlayerSummaryView Card(string name) => Cards.Card(CardWidth, CardHeight).Named(name).WithView<PlayerSummaryView>(view =>
+    /// <summary>A seat with its place badge, hidden until a player is bound; the match history shows its players on these too.</summary>
+    public static PlayerSummaryView SeatCard(string name) => Cards.Card(CardWidth, CardHeight).Named(name).WithView<PlayerSummaryView>(view =>
     [
         SceneObject.Create<PlayerInfoView>("Player Info").WithView<PlayerInfoView>(info =>
         [
@@ -76,7 +77,8 @@ internal static class MatchSummaryLayout
             AvatarLayout.RimmedPortrait(84, out view.avatarToTexture).At(-138, 0),
             Cards.LevelBadge(out view.levelLabel, 40).Named("Level").At(-70, -20),
             Texts.Value(TextStyles.Caption, 200).Left().Named("Points").At(-44, 18).As(out view.usernameLabel),
-            Form.Progress(200, fill: Surfaces.BarFill with { Top = Palette.Coins, Bottom = Palette.Warning }).At(56, -20).As(out view.futureLevelBg),
+            Form.Progress(200, fill: Surfaces.BarFill with { Top = Palette.Coins, Bottom = Palette.Warning }).At(56, -20)
+                .Set(bar => bar.SceneObject.Require<Box>().Style = Surfaces.Field with { Radius = BoxStyle.Round }).As(out view.futureLevelBg),
             LevelBar(200).At(56, -20).As(out view.levelBg),
             Texts.Value(Earned).Left().Named("Points Earned").At(166, -20).As(out view.pointsEarned))
             .Named("Profile").At(LeftEdge + 200, 0),

@@ -75,7 +75,8 @@ internal sealed class MatchSummaryResultView : View
 
         if (matchManager.Match.Players.Find(seat => seat.IsNpc()) is { } bot)
         {
-            var delay = BOT_DECLINE_MILLIS + new Random((int)DateTime.Now.Ticks).Next(BOT_DECLINE_SPREAD_MILLIS);
+            // Drawn from the host's random source, as every chance in the game is.
+            var delay = BOT_DECLINE_MILLIS + Host.Random.Next(BOT_DECLINE_SPREAD_MILLIS);
             MyTimer.setTimeout(() =>
             {
                 if (!IsDestroyed)

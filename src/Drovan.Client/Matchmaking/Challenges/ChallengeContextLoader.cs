@@ -19,10 +19,12 @@ internal sealed class ChallengeContextLoader : IContextLoader
         mediators.Map<ChallengeWidgetView, ChallengeWidgetMediator>();
         mediators.Map<CustomChallengeWidgetView, CustomChallengeWidgetMediator>();
         mediators.Map<CustomChallengeFormView, CustomChallengeFormMediator>();
+        mediators.Map<ChallengeGamesModeView, NullMediator>();
         mediators.Map<ChallengeSelectPlayerView, NullMediator>();
         mediators.Map<CustomChallengePlayerView, CustomChallengePlayerMediator>();
         mediators.Map<ChallengeAddOnlinePlayerView, ChallengeAddOnlinePlayerMediator>();
         mediators.Map<CustomChallengeGamesModeView, CustomChallengeGamesModeMediator>();
+        mediators.Map<HoverCustomChallengeView, HoverCustomChallengeMediator>();
     }
 
     public void LoadCommands(Context context)

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Matchmaking;
 
 /// <summary>A match configuration as up to four items: game modes A, B and C, then the players mode.</summary>
@@ -71,6 +73,33 @@ internal sealed class CustomChallengeGamesModeView : View
     }
 }
 
+/// <summary>The game modes of a definition, from the default options of its fields "modeA", "modeB" and "modeC".</summary>
+internal sealed class ChallengeGamesModeView : View
+{
+    public SceneObject grid = null!;
+    public SceneObject? modeA;
+    public SceneObject? modeB;
+    public SceneObject? modeC;
+
+    public void BindMatch(IConfigDefinition definition)
+    {
+        Render(modeA, definition.Chosen<IGameMode>(MatchModes.FieldA));
+        Render(modeB, definition.Chosen<IGameMode>(MatchModes.FieldB));
+        Render(modeC, definition.Chosen<IGameMode>(MatchModes.FieldC));
+        this.Fader().Alpha = 0;
+        SceneObject.TweenAlpha(1, 0.8f);
+    }
+
+    private static void Render(SceneObject? widget, IGameMode? mode)
+    {
+        if (widget is null)
+            return;
+        widget.Active = mode is not null;
+        if (mode is not null)
+            CustomChallengeGamesModeView.RenderGameMode(widget.GetInChildren<Sprite>()!, widget.GetInChildren<Label>()!, mode);
+    }
+}
+
 internal sealed class CustomChallengeGamesModeMediator : Mediator<CustomChallengeGamesModeView>
 {
     protected override void OnRegister() => View.Init();
@@ -128,4 +157,73 @@ internal sealed class PostInit
         isDone = true;
         callback();
     }
+}
+
+/// <summary>A tip over a control of the custom challenge panel: shown while the pointer is over it, or for a second after a tap.</summary>
+internal sealed class HoverCustomChallengeView : View
+{
+    private const int ShownAfterTapMillis = 1000;
+
+    /// <summary>One timer for every tip, so that a tap hides the tip of the tap before it.</summary>
+    private static int timerId = -1;
+
+    public string textKey = "";
+    public SceneObject tooltip = null!;
+    public Button control = null!;
+
+    [Inject] public IPlatformInfo platformInfo { get; set; } = null!;
+
+    public void Init()
+    {
+        Hide();
+        MyTimer.setTimeout(() =>
+        {
+            if (IsDestroyed)
+                return;
+            control.StateChanged += state =>
+            {
+                if (state == ButtonState.Hover)
+                    Show();
+                else if (state == ButtonState.Normal)
+                    Hide();
+            };
+            var click = control.Click;
+            control.Click = () =>
+            {
+                click?.Invoke();
+                OnClick();
+            };
+        }, 100, persistent: false);
+    }
+
+    public void Show()
+    {
+        if (IsDestroyed)
+            return;
+        tooltip.Children[0].GetInChildren<Label>()!.Text = Trans.GameGet(textKey);
+        tooltip.Active = true;
+        var at = control.SceneObject.Position + (control.SceneObject.Parent?.Position ?? Vector2.Zero);
+        tooltip.Position = at + new Vector2(130, 20);
+        tooltip.Scale = Vector2.One;
+    }
+
+    public void Hide()
+    {
+        if (!IsDestroyed)
+            tooltip.Active = false;
+    }
+
+    private void OnClick()
+    {
+        if (!platformInfo.IsSD())
+            return;
+        MyTimer.clearTimeout(timerId);
+        Show();
+        timerId = MyTimer.setTimeout(Hide, ShownAfterTapMillis, persistent: false);
+    }
+}
+
+internal sealed class HoverCustomChallengeMediator : Mediator<HoverCustomChallengeView>
+{
+    protected override void OnRegister() => View.Init();
 }

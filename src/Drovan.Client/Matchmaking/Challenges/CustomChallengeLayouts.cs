@@ -26,9 +26,30 @@ internal static class CustomChallengeLayouts
                 Buttons.Quiet(Terms.Buttons.CANCEL, view.RejectStartChallenge).AsObject(out view.closeButton),
                 Buttons.Primary(Terms.Buttons.SEND, view.ConfirmChallenge).AsObject(out view.sendButton),
                 Buttons.Danger(Terms.Challenge.WITHDRAW, view.RejectCurrentChallenge).AsObject(out view.withdrawButton)).At(0, -272),
+            Tip("Swap Tip A"), Tip("Swap Tip B"),
             Picker(view).As(out view.onlinePlayers),
         ],
-        onBack: view => view.RejectStartChallenge);
+        onBack: view => view.RejectStartChallenge).Set(AttachTips);
+
+    /// <summary>The switches explain themselves under the pointer.</summary>
+    private static void AttachTips(CustomChallengeWidgetView view)
+    {
+        var content = view.selectPlayerView.SceneObject.Parent!;
+        var seats = view.selectPlayerView;
+        Attach(seats.SwitchA, "Challenge/swap_seats", "Swap Tip A");
+        Attach(seats.SwitchB, "Challenge/swap_seats", "Swap Tip B");
+
+        void Attach(ISceneNode control, string textKey, string tipName) => control.SceneObject.Add(new HoverCustomChallengeView
+        {
+            textKey = textKey,
+            tooltip = content.FindNamed(tipName)!,
+            control = control.SceneObject.Get<Button>()!,
+        });
+    }
+
+    private static SceneObject Tip(string name) =>
+        Group(name, Cards.Box(Surfaces.Bubble, 300, 64,
+            Texts.Value(TextStyles.Body with { Size = 18, Color = Palette.Ink }, 280, 56))).Inactive().OnLayer(LayerHelper.NON_BLUR);
 
     /// <summary>The form of the custom challenge: its fields are made when it is bound to the game's modes.</summary>
     public static CustomChallengeFormView Form() => ViewOf<CustomChallengeFormView>(CustomChallengeWidgetView.FORM_RESOURCES_NAME, view =>

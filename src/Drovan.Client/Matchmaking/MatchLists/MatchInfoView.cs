@@ -23,10 +23,10 @@ internal sealed class MatchInfoView : View
     public Label durationLabel = null!;
     public Sprite venue = null!;
     public Label venueLabel = null!;
-    public PlayerInfoView player1 = null!;
-    public PlayerInfoView player2 = null!;
-    public PlayerInfoView player3 = null!;
-    public PlayerInfoView player4 = null!;
+    public PlayerSummaryView player1 = null!;
+    public PlayerSummaryView player2 = null!;
+    public PlayerSummaryView player3 = null!;
+    public PlayerSummaryView player4 = null!;
     public SceneObject vs1 = null!;
     public SceneObject vs2 = null!;
     public SceneObject vs3 = null!;
@@ -88,7 +88,7 @@ internal sealed class MatchInfoView : View
     private void RenderPlayers(IMatchInfo shown)
     {
         var players = shown.Players;
-        PlayerInfoView[] lines = [player1, player2, player3, player4];
+        PlayerSummaryView[] lines = [player1, player2, player3, player4];
         int[] order = shown.IsCouplesMode() ? [0, 2, 1, 3] : [0, 1, 2, 3];
         var (seats, marks) = Positions.GetValueOrDefault(shown.PlayersMode.Name, ([0, 0, 0, 0], [0]));
         foreach (var (index, line) in lines.Index())
@@ -98,7 +98,7 @@ internal sealed class MatchInfoView : View
             if (player is null)
                 continue;
             line.SceneObject.X = seats.ElementAtOrDefault(index);
-            line.BindPlayer(player, Outcome(shown, player));
+            line.BindPlayer(player, shown);
         }
         vs1.X = marks[0];
         foreach (var (index, mark) in new[] { vs2, vs3 }.Index())
@@ -107,16 +107,6 @@ internal sealed class MatchInfoView : View
             if (mark.Active)
                 mark.X = marks[index + 1];
         }
-    }
-
-    /// <summary>How the player finished, under the name.</summary>
-    private static string Outcome(IMatchInfo shown, IPlayer player)
-    {
-        if (shown.State.IsOpen() || shown.MatchResult is not { } result)
-            return shown.OfflinePlayers.Exists(offline => offline.UserId == player.UserId) ? Trans.MatchesList.disconnection : "";
-        if (result.IsDraw())
-            return Trans.Winner.DRAW;
-        return result.firstPositionNames.Contains(player.Username) ? Trans.MatchesList.WINNER : Trans.Winner.POSITION_2;
     }
 
     private void RenderGameModes(IMatchInfo shown)

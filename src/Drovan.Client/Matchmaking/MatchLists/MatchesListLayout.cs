@@ -95,17 +95,19 @@ internal static class MatchesListLayout
             Buttons.Small(Tone.Light, Terms.UserProfile.ADD_AS_FRIEND, view.AddAsFriend, 200).Named("Friendship")
                 .Set(button => view.friendshipText = button.Label!).AsObject(out view.friendshipButton))).Named("User Buttons");
 
-    private static PlayerInfoView DetailsPlayer(int number)
-    {
-        var box = Cards.Well(DetailsCardWidth, 244).Named($"Player {number}");
-        var card = box.SceneObject.Add<PlayerInfoView>();
-        box.With(
-            AvatarLayout.RimmedPortrait(110, out card.avatarDisplay).At(0, 56),
-            Texts.Typed(TextStyles.Caption, DetailsCardWidth - 20).Named("Username").At(0, -20).As(out card.usernameLabel),
-            Cards.LevelBadge(out card.levelLabel, 30).At(0, -56),
-            Texts.Value(TextStyles.Small, DetailsCardWidth - 20).Named("Outcome").At(0, -94).As(out card.extraInfoLabel));
-        return card;
-    }
+    /// <summary>A player of the match: portrait, name, level, the points earned and the place badge.</summary>
+    private static PlayerSummaryView DetailsPlayer(int number) =>
+        Cards.Well(DetailsCardWidth, 244).Named($"Player {number}").WithView<PlayerSummaryView>(view =>
+        [
+            SceneObject.Create<PlayerInfoView>("Player Info").WithView<PlayerInfoView>(info =>
+            [
+                AvatarLayout.RimmedPortrait(110, out info.avatarDisplay).At(0, 56),
+                Texts.Typed(TextStyles.Caption, DetailsCardWidth - 20).Named("Username").At(0, -20).As(out info.usernameLabel),
+                Cards.LevelBadge(out info.levelLabel, 30).At(0, -56),
+                Texts.Value(TextStyles.Small, DetailsCardWidth - 20).Named("Points").At(0, -94).As(out info.extraInfoLabel),
+            ]).As(out view.PlayerInfo),
+            Art.From(Art.Ui, PlayerSummaryView.BADGE_SPRITE_1, 52, 64).At((DetailsCardWidth / 2) - 30, 88).As(out view.Bagdet),
+        ]);
 
     private static Sprite Mark(int number) => Art.From(Art.Ui, "versus-burst", 64).Named($"Vs{number}").At(0, 40);
 }
@@ -113,11 +115,15 @@ internal static class MatchesListLayout
 /// <summary>The matches panel and its details, in the lobby.</summary>
 internal sealed class MatchesListContextLoader : IContextLoader
 {
+    /// <summary>The details tell the points that each place was worth.</summary>
+    public void LoadServices(Context context) => context.Services.Singleton<IFinishMatchCalculator, FinishMatchCalculator>();
+
     public void LoadMediators(Context context)
     {
         context.Mediators.Map<MatchesListView, MatchesListMediator>();
         context.Mediators.Map<MatchesListGridView, MatchesListGridMediator>();
         context.Mediators.Map<MatchesListRowView, MatchesListRowMediator>();
         context.Mediators.Map<MatchInfoView, MatchInfoMediator>();
+        context.Mediators.Map<PlayerSummaryView, PlayerSummaryMediator>();
     }
 }

@@ -151,7 +151,7 @@ internal sealed class MatchesListRowView : View
             return;
         notificationPanelLauncher.ForceCloseToast();
         matchesListView.HideUserButtons();
-        panelLoader.Go(new AlphaPanelLoaderModel(HomePanels.UserProfile));
+        UserProfileView.Open(panelLoader, session.Player);
     }
 }
 

@@ -144,10 +144,21 @@ internal sealed class MatchesListView : ContextEventView
 
     public void SeeProfile()
     {
-        if (activePlayer is null)
+        if (activePlayer is not { } player)
             return;
         HideUserButtons();
-        MyTimer.Defer(() => panelLoader.Go(new AlphaPanelLoaderModel(HomePanels.UserProfile)));
+        MyTimer.Defer(() =>
+        {
+            var profile = panelLoader.Go<UserProfileView>(new AlphaPanelLoaderModel(UserProfileView.RESOURCES_NAME));
+            MyTimer.setTimeout(
+                () =>
+                {
+                    if (!profile.IsDestroyed)
+                        profile.BindPlayer(player);
+                },
+                150,
+                persistent: false);
+        });
     }
 
     public void Challenge()

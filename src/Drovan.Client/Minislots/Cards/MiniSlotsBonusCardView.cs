@@ -172,7 +172,12 @@ internal sealed class MiniSlotsBonusCardView : View
     {
         frontCard.Scale = new Vector2(LostFaceScale);
         Face.Alpha = 1;
-        frontGlow.Color = Color.Black.WithAlpha(0.6f);
+        var faceParts = FaceParts();
+        var first = (faceParts.Count * cardNumber) + 1;
+        for (var index = 0; index < faceParts.Count; index++)
+            faceParts[index].Depth = first + index;
+        frontGlow.Depth = first + faceParts.Count;
+        frontGlow.Color = Color.Black.WithAlpha(0.3f);
         frontGlow.Alpha = 1;
         MySprite.Deactivate(backCard);
     }
@@ -182,9 +187,10 @@ internal sealed class MiniSlotsBonusCardView : View
     {
         backCard.Depth = FrontDepth;
         MySprite.setScaleXY(backCard, FrontBackScale, FrontBackScale, 0.1f);
+        var faceParts = FaceParts();
+        for (var index = 0; index < faceParts.Count; index++)
+            faceParts[index].Depth = FrontDepth + 1 + index;
         frontGlow.Depth = FrontDepth - 1;
-        SceneObject.Fader();
-        SceneObject.SiblingIndex = SceneObject.Parent?.Children.Count - 1 ?? 0;
     }
 
     public void PlayRotationSound()
@@ -226,6 +232,9 @@ internal sealed class MiniSlotsBonusCardView : View
             }, FakeCardsMillis, persistent: false);
         }
     }
+
+    /// <summary>The face's own widgets, without the glow that lies among them.</summary>
+    private List<Widget> FaceParts() => [.. frontCard.GetAllInChildren<Widget>(includeInactive: true).Where(widget => widget != frontGlow)];
 
     private (string Title, string Text, string Icon) Describe(RedBonusProduct shown) => (shown.family, shown.category) switch
     {

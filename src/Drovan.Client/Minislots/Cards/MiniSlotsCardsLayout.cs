@@ -9,13 +9,17 @@ internal static class MiniSlotsCardsLayout
     private const float FlipSeconds = 0.45f;
     private const float TurnSeconds = 0.6f;
 
+    /// <summary>Above the picked card, which rises over the others.</summary>
+    private const int AboveTheCards = 300;
+
     public static MiniSlotsBonusCardContainerView Build(MiniSlots machine) => ViewOf<MiniSlotsBonusCardContainerView>("Cards", view =>
     [
         Cards.Card(990, 540).At(15, -40),
         Texts.Term(Terms.MiniSlots.cards_description, TextStyles.Title with { Size = 30 }, 800, 48).At(15, 176).As(out view.description),
         Art.From(null, "card-back", 1, 1).Named("Reference").Faded(0).As(out view.referenceAtlas),
         Group("Deck", view.cards = [.. Enumerable.Range(0, MiniSlotsBonusCardContainerView.Positions.Length).Select(index => Card(view, index))]),
-        Buttons.Primary(Terms.Buttons.CLOSE, view.Close, 200).Named("Close Cards").At(15, -290).As(out view.closeButton),
+        Buttons.Primary(Terms.Buttons.CLOSE, view.Close, 200).Named("Close Cards").At(15, -332).As(out view.closeButton)
+            .Set(button => button.SceneObject.Require<Widget>().Depth = AboveTheCards),
     ]).Set(view => view.minislots = machine).Inactive();
 
     private static MiniSlotsBonusCardView Card(MiniSlotsBonusCardContainerView container, int index) =>
@@ -25,7 +29,7 @@ internal static class MiniSlotsCardsLayout
                 Group("Front",
                     Art.From(null, "card-glow", CardWidth + 40, CardHeight + 40).As(out card.frontGlow).Faded(0),
                     Art.From(null, "card-front", CardWidth, CardHeight).Hittable().As(out card.frontCardBg),
-                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 16, 40).At(0, 44).As(out card.frontTitle),
+                    Texts.Value(TextStyles.Badge with { Size = 16 }, CardWidth - 12, 40).At(0, 44).As(out card.frontTitle),
                     Art.From(null, "", 64, 64).At(0, -6).As(out card.frontIcon),
                     Texts.Value(TextStyles.Badge with { Size = 16, Color = Palette.Ink, Shadow = Color.Clear }, CardWidth - 16, 40).At(0, -48)
                         .As(out card.frontDescription)).AsObject(out card.frontCard),

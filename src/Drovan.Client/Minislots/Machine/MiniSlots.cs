@@ -302,6 +302,10 @@ internal sealed partial class MiniSlots : View
         var line = ResultLine(type);
         var prize = type == Kind.JACKPOT ? MiniSlotsPayTable.ToCoins(result.jacktpot) : stake * miniSlotDataSimulator.prizesTable[type];
 
+        // A jackpot's answer carries the amount won; the jackpot that starts again is asked for.
+        if (type == Kind.JACKPOT && fromServer)
+            SyncronizeMiniSlotsStatus();
+
         var bonusFull = miniSlotsLogic.IsBonusFull();
         var redBonusFull = miniSlotsLogic.IsRedBonusFull();
         var cardPanelScheduled = false;

@@ -197,30 +197,36 @@ internal static class MiniSlotsLayout
         return Texts.Value(TextStyles.Caption with { Size = 22 }, 110, 30).Named($"Sector {sector}").At(x, y).Rotated(90 - degrees);
     }
 
+    /// <summary>What each line pays, at the left; what the special symbols do, at the right.</summary>
     private static SceneObject PayTable(MiniSlots view)
     {
-        ISceneNode Line(int symbol, int count, string term, string prize) => Row(10,
-            Row(-8, [.. Enumerable.Range(0, count).Select(_ => Art.From(Machine, $"symbol-{symbol}", 48, 48))]),
-            Texts.Term(term, TextStyles.Body with { Size = 18 }, 250, 44).Left(),
-            Texts.Value(TextStyles.Caption with { Size = 20, Color = Palette.Coins }, 70, 30, prize)).Named($"Line {symbol} {count}");
-        string Times(string kind) => "x" + MiniSlotsPayTable.Factors[kind];
+        Widget Symbols(int symbol, int count, float width) =>
+            Area(width, 44, Row(-4, [.. Enumerable.Range(0, count).Select(_ => Art.From(Machine, $"symbol-{symbol}", 40, 40))]));
+        ISceneNode Pays(int symbol, int count, string kind) => Row(8,
+            Symbols(symbol, count, 130),
+            Texts.Value(TextStyles.Caption with { Size = 20, Color = Palette.Coins }, 70, 30, "x" + MiniSlotsPayTable.Factors[kind]).Left())
+            .Named($"Pays {symbol} {count}");
+        ISceneNode Does(int symbol, int count, string term) => Row(8,
+            Symbols(symbol, count, 130),
+            Texts.Term(term, TextStyles.Body with { Size = 18 }, 290, 48).Left()).Named($"Does {symbol}");
         return Group("Pay Table",
             Shield().Pressable(view.HidePrizeTable).Silent().As(out view.hiddenClosePrizeTableButtonInfo),
-            Dialog.Card(Terms.MiniSlots.pay_table, 600, Buttons.Close(view.HidePrizeTable).As(out view.closePrizeTableButton),
-                Cells(2, 290, 56,
-                    Line(1, 1, Terms.MiniSlots.pay_simple, Times(PrizeTypesMiniSlots.SIMPLE)),
-                    Line(1, 2, Terms.MiniSlots.pay_double, Times(PrizeTypesMiniSlots.DOUBLE)),
-                    Line(1, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_1)),
-                    Line(2, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_2)),
-                    Line(3, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_3)),
-                    Line(4, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_4)),
-                    Line(5, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_5)),
-                    Line(6, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_6)),
-                    Line(7, 3, Terms.MiniSlots.pay_three, Times(PrizeTypesMiniSlots.SYMBOL_7))),
-                Column(4,
-                    Line(8, 3, Terms.MiniSlots.pay_jackpot, ""),
-                    Line(2, 1, Terms.MiniSlots.pay_free_spin, ""),
-                    Line(7, 1, Terms.MiniSlots.pay_bonus, ""),
-                    Line(9, 1, Terms.MiniSlots.pay_red_bonus, "")))).Inactive();
+            Dialog.Card(Terms.MiniSlots.pay_table, 660, Buttons.Close(view.HidePrizeTable).As(out view.closePrizeTableButton),
+                Row(32,
+                    Column(2,
+                        Pays(1, 1, PrizeTypesMiniSlots.SIMPLE),
+                        Pays(1, 2, PrizeTypesMiniSlots.DOUBLE),
+                        Pays(1, 3, PrizeTypesMiniSlots.SYMBOL_1),
+                        Pays(2, 3, PrizeTypesMiniSlots.SYMBOL_2),
+                        Pays(3, 3, PrizeTypesMiniSlots.SYMBOL_3),
+                        Pays(4, 3, PrizeTypesMiniSlots.SYMBOL_4),
+                        Pays(5, 3, PrizeTypesMiniSlots.SYMBOL_5),
+                        Pays(6, 3, PrizeTypesMiniSlots.SYMBOL_6),
+                        Pays(7, 3, PrizeTypesMiniSlots.SYMBOL_7)),
+                    Column(24,
+                        Does(8, 3, Terms.MiniSlots.pay_jackpot),
+                        Does(2, 1, Terms.MiniSlots.pay_free_spin),
+                        Does(7, 1, Terms.MiniSlots.pay_bonus),
+                        Does(9, 1, Terms.MiniSlots.pay_red_bonus))))).Inactive();
     }
 }

@@ -14,6 +14,8 @@ public interface IBrowserBridge
     void BindAccountAuthCallback(string json);
 
     void OnMouseDown();
+
+    void GetChat(string json);
 }
 
 /// <summary>Hands what the hosting page sends to the service that waits for it. On other platforms nothing calls it.</summary>
@@ -30,6 +32,8 @@ internal sealed class BrowserBridgeView : ContextEventView, IBrowserBridge
     [Inject] public WebFacebookGateaway webFacebookGateaway { get; set; } = null!;
 
     [Inject] public IServerConfig serverConfig { get; set; } = null!;
+
+    [Inject] public IChatContainerRepository ChatContainerRepository { get; set; } = null!;
 
     public void LoginFacebook(string json) => login.RequestFacebookLogin(Read<FacebookBrowserLogin>(json));
 
@@ -51,6 +55,21 @@ internal sealed class BrowserBridgeView : ContextEventView, IBrowserBridge
     public void BindAccountAuthCallback(string json) => register.SubmitBindFacebookAccount(Read<FacebookBrowserLogin>(json).accessToken);
 
     public void OnMouseDown() => contextDispatcher.Dispatch(CoreEvents.ON_BROWSER_MOUSE_DOWN);
+
+    /// <summary>The stored chat history, for a game whose conversations the page keeps.</summary>
+    public void GetChat(string json)
+    {
+        if (ChatContainerRepository is not ChatContainerWebGLRepository web)
+            return;
+        try
+        {
+            web.addSerializedChatContainer(json);
+        }
+        catch (Exception)
+        {
+            // A history the page cannot give leaves the login with the server's messages only.
+        }
+    }
 
     private T Read<T>(string json) =>
         serializer.Deserialize<T>(json) ?? throw new InvalidDataException($"The page sent no {typeof(T).Name}.");

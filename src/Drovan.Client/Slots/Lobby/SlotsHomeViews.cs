@@ -10,7 +10,8 @@ internal sealed class SlotsContext : MVCSContextBase
 
     public string GenerateExtensionEvent(string eventName) => eventGenerator.GenerateExtensionEvent(eventName);
 
-    protected override IEnumerable<IContextLoader> SetupLoaders() => [new CoinPanelContextLoader(), new VipPanelContextLoader()];
+    protected override IEnumerable<IContextLoader> SetupLoaders() =>
+        [new SettingsContextLoader(), new CoinPanelContextLoader(), new VipPanelContextLoader()];
 
     protected override void MapServices()
     {

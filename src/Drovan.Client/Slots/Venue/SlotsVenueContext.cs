@@ -15,6 +15,7 @@ internal sealed class SlotsVenueContext : MVCSContextBase
     protected override IEnumerable<IContextLoader> SetupLoaders() =>
     [
         slotsVenueContextLoader,
+        new SettingsContextLoader(),
         new CoinPanelContextLoader(),
         new VipPanelContextLoader(),
     ];

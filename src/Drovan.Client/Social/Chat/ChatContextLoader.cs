@@ -10,7 +10,10 @@ internal sealed class ChatContextLoader : IContextLoader
         context.Services.Shared<IChatResolver, ChatResolver>();
         context.Services.Shared<IChatViewState, ChatViewState>();
         context.Services.Alias<ChatViewState, IChatViewState>();
-        context.Services.Shared<IChatContainerRepository, ChatContainerRepository>();
+        if (new PlatformInfo().IsWeb())
+            context.Services.Shared<IChatContainerRepository, ChatContainerWebGLRepository>();
+        else
+            context.Services.Shared<IChatContainerRepository, ChatContainerRepository>();
         context.Services.Shared<IChatFactory, ChatFactory>();
     }
 

@@ -125,3 +125,45 @@ internal sealed class ChatContainerRepository(ISerializer serializer, IChatFacto
         }
     }
 }
+
+/// <summary>
+/// The store of a game hosted in a web page: the page keeps the conversations and hands them over when asked, so nothing is
+/// written here and each load waits for the page's answer.
+/// </summary>
+internal sealed class ChatContainerWebGLRepository(ISerializer serializer, IChatFactory factory, ISession session) : IChatContainerRepository
+{
+    public const string CHAT_CONTAINER_DATA_KEY = ChatContainerRepository.CHAT_CONTAINER_DATA_KEY;
+
+    private Deferred<ChatContainerDto?>? lastResult;
+
+    public IChatFactory Factory => factory;
+
+    public ISession Session => session;
+
+    public Promise<ChatContainerDto?> Find()
+    {
+        lastResult?.Reject();
+        lastResult = new Deferred<ChatContainerDto?>();
+        return lastResult.Promise;
+    }
+
+    public void Persist(IChatContainer chatContainer) { }
+
+    public void Remove() { }
+
+    /// <summary>The page's answer to the last load.</summary>
+    public void addSerializedChatContainer(string jsonChat)
+    {
+        Log.Trace(jsonChat);
+        ChatContainerDto? record;
+        try
+        {
+            record = serializer.Deserialize<ChatContainerDto>(jsonChat);
+        }
+        catch (Exception)
+        {
+            record = null;
+        }
+        lastResult?.Resolve(record);
+    }
+}

@@ -70,7 +70,7 @@ internal sealed class UserProfileFriendsView : View
         userButtonsView.BindPlayer(player);
         var at = userButtonsView.SceneObject.Parent!.ToLocal(row.SceneObject.WorldPosition);
         var rightArrow = at.X > 0;
-        userButtonsView.Positionate(rightArrow ? at.X - MenuGap : at.X + MenuGap, at.Y, rightArrow, grid.SceneObject);
+        userButtonsView.Positionate(rightArrow ? at.X - MenuLeftOfRow : at.X + MenuRightOfRow, at.Y, rightArrow, grid.SceneObject);
     }
 
     public void Hide()
@@ -81,8 +81,9 @@ internal sealed class UserProfileFriendsView : View
 
     public bool isFriendsType() => type == TYPE_FRIENDS;
 
-    /// <summary>The menu stands this far to the side of the row's middle.</summary>
-    private const float MenuGap = 390;
+    /// <summary>Where the menu stands from the row's middle so that its arrow meets the row's edge, on either side.</summary>
+    private const float MenuRightOfRow = 391;
+    private const float MenuLeftOfRow = 464;
 
     private void Show(string listType, string heading, List<IPlayer> players)
     {

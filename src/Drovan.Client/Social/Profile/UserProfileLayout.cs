@@ -102,7 +102,7 @@ internal static class UserProfileLayout
     [
         Header(out list.title, list.Hide).At(0, (Height / 2) - 28),
         list.scroll = Lists.Vertical(Width, 360, list.grid = Cells(2, RowWidth + 16, 84)).At(0, -8),
-        Lists.Empty("busts-in-silhouette", Terms.UserProfile.NO_PLAYERS).At(0, -8).As(out list.emptyState),
+        Lists.Empty("ghost", Terms.UserProfile.NO_PLAYERS).At(0, -8).As(out list.emptyState),
         Pager(list.PrevPage, list.NextPage, out list.prevButton, out list.nextButton).At(0, -(Height / 2) + 28),
         UserButtonsLayout.Build().As(out list.userButtonsView),
     ]).Set(list =>

@@ -59,8 +59,11 @@ internal sealed class HighscoreView : View
         highscoreGridView.RenderLoading();
         if (platformInfo.IsMobile())
             scrollBar.Active = false;
-        MyTimer.setTimeout(() => MyTimer.setTimeout(ChangeTotalRanking, ModeDelayMillis, persistent: false),
-            FirstRequestDelayMillis, persistent: false);
+        MyTimer.setTimeout(() => MyTimer.setTimeout(() =>
+        {
+            if (!IsDestroyed)
+                ChangeTotalRanking();
+        }, ModeDelayMillis, persistent: false), FirstRequestDelayMillis, persistent: false);
         (nextButton.Active, prevButton.Active) = (false, false);
         if (Me.Score.Amount == 0)
             (MyRankingButton.Active, TopRankingButton.Active) = (false, false);

@@ -16,7 +16,7 @@ internal static class UsersOnlineLayout
             Cards.Well(Width, ListHeight,
                 (grid.scroll = Lists.Vertical(Width, ListHeight - 8, grid.grid = Cells(1, RowWidth, RowHeight + 8))).SceneObject,
                 Lists.Loading().As(out grid.Loader),
-                Lists.Empty("busts-in-silhouette", Terms.UserProfile.NOBODY_ONLINE).As(out grid.emptyState)),
+                Lists.Empty("telescope", Terms.UserProfile.NOBODY_ONLINE).As(out grid.emptyState)),
         ]).Set(grid =>
         {
             (grid.rowRef, grid.panel, grid.scrollBar) = (Row, view, grid.scroll.Bar!.SceneObject);

@@ -150,6 +150,19 @@ public sealed class MatchSummaryTests : IDisposable
     }
 
     [Fact]
+    public void A_win_that_reaches_level_five_unveils_the_room_it_opens()
+    {
+        var (ann, bob) = (world.SignIn("ann", points: 1_950), world.SignIn("bob", points: 1_950));
+        var tables = OnlineTable.Start(ann, bob);
+        var (winner, _) = OnlineTable.OnTurn(tables);
+        OnlineTable.PlayOut(tables, "0101010");
+
+        var won = winner.Client.WaitFor(Terms.Winner.venue_unblocked, timeout: 20);
+        won.Settle().Screenshot("summary-level-up-venue");
+        Assert.Equal(("5", "limbo-venue-turist"), (won.TextOf("Level Up/Shield"), won.Host.Scenes.Find<LevelUpSummaryView>()!.venueSprite.SpriteName));
+    }
+
+    [Fact]
     public void A_bot_declines_the_rematch_a_few_seconds_after_the_result_shows()
     {
         var ann = world.SignIn("ann", coins: 1_000);

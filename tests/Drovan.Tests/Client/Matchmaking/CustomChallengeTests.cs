@@ -2,6 +2,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Matchmaking;
 using Drovan.Client.Shell;
+using Drovan.Client.Social;
 using Drovan.Rules.Match;
 using Drovan.Rules.Server;
 using Drovan.Testing;
@@ -29,6 +30,7 @@ public sealed class CustomChallengeTests : IDisposable
         var bob = world.SignIn("bob", options: options);
         world.SignIn("cyd");
         ann.Get<ApplicationConfiguration>().AddPlayersMode(new Players3Mode());
+        bob.Get<ApplicationConfiguration>().AddPlayersMode(new Players3Mode());
         ann.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(ann, "bob"));
 
         ann.Press("Venue 1").Press(MatchModes.ThreePlayers);
@@ -37,7 +39,13 @@ public sealed class CustomChallengeTests : IDisposable
         ann.Press("cyd").WaitUntilGone(Terms.Challenge.choose_online_player);
         var panel = ann.WaitFor<CustomChallengeWidgetView>();
         Assert.Equal(["ann", "bob", "cyd", null], panel.Seats.Select(seat => seat?.Username));
+        world.WaitFor(() => ann.CanPress("SwitchA"));
+        ann.MoveTo(ann.Find("SwitchA").Get<Drovan.Engine.Ui.Element>()!.WorldBounds.Center);
+        ann.WaitFor(() => ann.Texts.Contains(Trans.GameGet("Challenge/swap_seats")));
         ann.Screenshot("custom-challenge" + suffix);
+        ann.Press("SwitchA");
+        Assert.Equal(["ann", "cyd", "bob", null], panel.Seats.Select(seat => seat?.Username));
+        ann.Press("SwitchA");
 
         ann.Press(MatchModes.TwoPlayers).Press(Terms.Buttons.SEND);
         var sent = ann.Network.Sent.OfType<Drovan.Protocol.ExtensionRequest>().Single(request => request.Command == ExtensionRequestTypes.CHALLENGE_CUSTOM_REQUEST);
@@ -45,7 +53,8 @@ public sealed class CustomChallengeTests : IDisposable
         Assert.Equal(("custom", true), (sent.Parameters.GetText("f"), sent.Parameters.GetBool("e")));
         ann.WaitFor(Terms.Challenge.WITHDRAW).Screenshot("custom-challenge-waiting" + suffix);
 
-        bob.WaitFor(Terms.Challenge.REJECT).Screenshot("custom-challenge-received" + suffix).Press(Terms.Challenge.REJECT);
+        bob.WaitFor(Terms.Challenge.REJECT).WaitFor(Terms.CustomMatch.Players_2).Screenshot("custom-challenge-received" + suffix);
+        bob.Press(Terms.Challenge.REJECT);
         ann.WaitFor(Terms.Challenge.player_rejects_challenge_find_new);
         world.Wait(0.6);
         ann.Screenshot("custom-challenge-declined" + suffix, settle: false);
@@ -77,4 +86,45 @@ public sealed class CustomChallengeTests : IDisposable
         world.Wait(0.5);
         Assert.True(ann.Find(MatchModes.Couples).Require<FormOptionView>().isActive);
     }
+
+    [Fact]
+    public void The_picker_pages_twenty_at_a_time_friends_first_then_higher_scores()
+    {
+        var ann = world.SignIn("ann");
+        world.SignIn("bob");
+        foreach (var (name, points) in Enumerable.Range(0, 44).Select(index => ($"p{index:00}", (long)index * 100)))
+        {
+            world.Server.Seed(name, points: points);
+            new RawClient(world.Server).LogIn(name);
+        }
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(ann, "p01"), PlayerOf(ann, "p02")]);
+        ann.Get<ApplicationConfiguration>().AddPlayersMode(new Players3Mode());
+        ann.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(ann, "bob"));
+        ann.Press("Venue 1").Press(MatchModes.ThreePlayers).Press("Invite Seat B");
+
+        Assert.Equal(["p02", "p01", "p43", "p42"], Page(ann).Take(4));
+        Assert.Equal((20, false, true), (Page(ann).Count, ann.CanPress(Terms.Buttons.Previous), ann.CanPress(Terms.Buttons.Next)));
+        Assert.DoesNotContain("bob", Page(ann));
+        ann.Press(Terms.Buttons.Next);
+        world.WaitFor(() => Rows(ann).FirstOrDefault() == "p25");
+        ann.Press(Terms.Buttons.Next);
+        world.WaitFor(() => Rows(ann).Count == 4);
+        Assert.Equal((true, false), (ann.CanPress(Terms.Buttons.Previous), ann.CanPress(Terms.Buttons.Next)));
+        ann.Screenshot("custom-challenge-picker-last-page");
+    }
+
+    /// <summary>The names on the picker's rows, in the order they are shown.</summary>
+    private List<string> Page(TestClient client)
+    {
+        world.WaitFor(() => Rows(client).Count > 0 || client.Sees(Terms.Challenge.no_players_online));
+        return Rows(client);
+    }
+
+    private static List<string> Rows(TestClient client) =>
+    [
+        .. client.Host.Scenes.FindAll<ChallengeOnlinePlayerView>()
+            .Where(row => row.SceneObject.ActiveInScene && row.player is not null && row.SceneObject.Name != "Player")
+            .OrderBy(row => int.Parse(row.SceneObject.Name["Player ".Length..]))
+            .Select(row => row.player!.Username),
+    ];
 }

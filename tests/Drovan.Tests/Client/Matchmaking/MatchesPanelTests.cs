@@ -1,5 +1,6 @@
 using System.Globalization;
 using Drovan.Client.Kernel;
+using Drovan.Client.Match;
 using Drovan.Client.Matchmaking;
 using Drovan.Client.Shell;
 using Drovan.Engine.Mvcs;
@@ -38,7 +39,9 @@ public sealed class MatchesPanelTests : IDisposable
         Assert.False(Part(ann, "Row 0", "Running").ActiveInScene);
         ann.Press("Row 0/Details").WaitFor("Player 2").Settle().Screenshot("match-details");
 
-        Assert.Equal([Trans.Winner.POSITION_2, Trans.MatchesList.WINNER], new[] { "Player 1", "Player 2" }.Select(line => TextOf(ann, line, "Outcome")).Order(StringComparer.Ordinal));
+        var places = new[] { "Player 1", "Player 2" }.Select(line => ann.Find(line).Require<PlayerSummaryView>()).ToList();
+        Assert.Equal([PlayerSummaryView.BADGE_SPRITE_1, PlayerSummaryView.BADGE_SPRITE_2], places.Select(place => place.Bagdet.SpriteName).Order());
+        Assert.All(places, place => Assert.StartsWith("+ ", place.PlayerInfo.extraInfoLabel.Text, StringComparison.Ordinal));
         Assert.StartsWith(Trans.MatchesList.Duration, ann.TextOf("Duration"));
     }
 

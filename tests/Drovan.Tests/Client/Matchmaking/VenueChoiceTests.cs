@@ -83,8 +83,10 @@ public sealed class VenueChoiceTests : IDisposable
         Assert.Equal(0, ann.Network.CountSent(ExtensionRequestTypes.LIMBO));
     }
 
-    [Fact]
-    public void Leaving_the_waiting_room_in_its_first_second_never_queues_the_player()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_waiting_room_in_its_first_second_never_queues_the_player(bool byEscape)
     {
         var ann = world.SignIn("ann");
         ann.Press("Play Online").Press("Play Now").WaitForScene(SceneController.LIMBO_SCENE_NAME);
@@ -93,7 +95,7 @@ public sealed class VenueChoiceTests : IDisposable
         world.Wait(0.35);
 
         Assert.Equal(0, ann.Network.CountSent(ExtensionRequestTypes.LIMBO));
-        ann.Press("Home").WaitForLobby();
+        (byEscape ? ann.PressEscape() : ann.Press("Home")).WaitForLobby();
         world.Wait(10);
 
         Assert.Equal((0, 1), (ann.Network.CountSent(ExtensionRequestTypes.LIMBO), ann.Network.CountSent(ExtensionRequestTypes.LIMBO_EXIT)));

@@ -1,5 +1,9 @@
+using System.Numerics;
 using Drovan.Client.Kernel;
 using Drovan.Client.Minislots;
+using Drovan.Client.Players;
+using Drovan.Client.Store;
+using Drovan.Engine.Scenes;
 using Drovan.Client.Shell;
 using Drovan.GameServer.MiniSlots;
 using Drovan.Engine.Ui;
@@ -125,7 +129,7 @@ public sealed class MiniSlotsTests : IDisposable
     [Fact]
     public void A_full_red_meter_deals_the_cards_and_the_picked_one_is_the_players()
     {
-        var ann = world.SignIn("ann", coins: 1_000);
+        var ann = world.SignIn("ann", coins: 1_000, options: ClientOptions.NarrowFrench);
         world.Server.Get<MiniSlotStore>().Save(world.Server.AccountOf("ann").Id, new MiniSlotMeters(RedBonus: 24, RedMultiplier: 1));
         var machine = Open(ann);
         Next(Kind.RED_BONUS);
@@ -158,6 +162,16 @@ public sealed class MiniSlotsTests : IDisposable
         }
 
         Assert.Equal(1_000 + (5 * 40), world.Server.CoinsOf("ann"));
+
+        var same = Open(ann);
+        Next(Kind.SYMBOL_1);
+        ann.Press("Spin");
+        world.Step(90);
+        ann.Press("Close").Get<MiniSlotsViewService>().OpenMiniSlots();
+        ann.WaitFor(() => same.SpinEnabled() && same.chipsLabel.Text == MyUtils.NumberToPoints(world.Server.CoinsOf("ann")));
+        world.Wait(4);
+        Assert.False(same.IsDestroyed);
+        Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
     }
 
     [Fact]
@@ -192,6 +206,81 @@ public sealed class MiniSlotsTests : IDisposable
 
         Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
     }
+
+    [Fact]
+    public void The_pay_table_opens_over_the_machine_and_closes_with_a_press_anywhere()
+    {
+        var ann = world.SignIn("ann", coins: 1_000, options: ClientOptions.NarrowFrench);
+        var machine = Open(ann);
+        ann.Press("Pay Table").WaitFor(() => machine.prizeTable.ActiveInScene).Screenshot("minislots-pay-table-fr");
+        ann.Press(machine.closePrizeTableButton).WaitFor(() => !machine.prizeTable.Active);
+        ann.Press("Pay Table").PressAt(new Vector2(-490, -360)).WaitFor(() => !machine.prizeTable.Active);
+        ann.Press("Sound").WaitFor(() => !machine.IsSoundEnabled());
+        Assert.False(ann.Get<ISession>().Settings!.IsFxEnable());
+        ann.Press("Sound").WaitFor(() => machine.IsSoundEnabled());
+    }
+
+    [Fact]
+    public void A_player_short_of_the_bet_is_offered_the_coin_shop_and_the_title_lights_play_their_shows()
+    {
+        var ann = world.SignIn("ann", coins: 9);
+        var machine = Open(ann);
+        Assert.All((SceneObject[])[machine.lightS, machine.lightL, machine.lightO, machine.lightT, machine.lightS2], letter => Assert.True(letter.Active));
+
+        machine.RunShow(0);
+        world.Wait(0.14);
+        Assert.Equal([true, false, false, false, false], Letters(machine));
+        machine.RunShow(1);
+        world.Wait(4.1);
+        Assert.Equal([false, false, false, false, false], Letters(machine));
+        world.Wait(0.2);
+        Assert.Equal([true, true, true, true, true], Letters(machine));
+
+        ann.Press("Spin").WaitFor(Terms.MiniSlots.not_enough_money).Press(Terms.Buttons.YES).WaitFor<CoinPanelView>();
+        ann.WaitFor(() => machine.IsDestroyed);
+        Assert.Equal(9, world.Server.CoinsOf("ann"));
+    }
+
+    [Fact]
+    public void A_jackpot_pays_what_the_server_paid_and_the_jackpot_starts_again()
+    {
+        var ann = world.SignIn("ann", coins: 1_000);
+        world.Server.Get<MiniSlotStore>().Save(new Drovan.GameServer.Slots.Jackpot(123_456_50 - 10));
+        var machine = Open(ann);
+        world.Server.Random.Script(0);
+        ann.Press("Spin").WaitFor(() => machine.showPrize.Active).WaitFor(() => machine.SpinEnabled());
+
+        Assert.Equal((1_000 - 10 + 123_456, 1_000 - 10 + 123_456), (world.Server.CoinsOf("ann"), ann.Player.Coin.Amount));
+        Assert.Equal(MyUtils.NumberToPoints(100_000), machine.jackpotLabel.Text);
+    }
+
+    [Fact]
+    public void A_refused_wheel_or_card_draw_stops_pays_nothing_and_frees_the_machine()
+    {
+        var ann = world.SignIn("ann", coins: 1_000);
+        var store = world.Server.Get<MiniSlotStore>();
+        var id = world.Server.AccountOf("ann").Id;
+        store.Save(id, new MiniSlotMeters(24, 9.6f, 24, 1));
+        var machine = Open(ann);
+
+        Next(Kind.BONUS);
+        ann.Press("Spin").WaitFor(() => machine.bonusPrize.Active && MathF.Abs(machine.bonusPrize.Y + 35) < 1);
+        store.Save(id, new MiniSlotMeters(0, 0, 24, 1));
+        ann.Press("Spin Wheel").WaitFor(() => machine.SpinEnabled() && !machine.bonusPrize.Active);
+        Assert.Equal((990, 990), (world.Server.CoinsOf("ann"), ann.Player.Coin.Amount));
+
+        Next(Kind.RED_BONUS);
+        ann.Press(machine.spinButton).WaitFor(() => machine.bonusCardContainer.cards.TrueForAll(card => card.SceneObject.Fader().Alpha == 1));
+        store.Save(id, new MiniSlotMeters());
+        ann.Press("Card 2").WaitFor(() => machine.bonusCardContainer.IsCloseButtonEnabled());
+        Assert.True(machine.SpinEnabled());
+        ann.Press("Close Cards").WaitFor(() => !machine.bonusCardContainer.SceneObject.Active);
+        Assert.Empty(world.Server.Get<Drovan.GameServer.Store.Inventory>().StockOf(id));
+        Assert.False(world.StartGuest().CanPress(Terms.HomeButtons.MINI_SLOTS));
+    }
+
+    private static bool[] Letters(MiniSlots machine) =>
+        [.. ((SceneObject[])[machine.lightS, machine.lightL, machine.lightO, machine.lightT, machine.lightS2]).Select(letter => letter.Active)];
 
     private static void SpinAndWait(TestClient client, MiniSlots machine, string control)
     {

@@ -1,6 +1,10 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
+using Drovan.Client.Home;
 using Drovan.Client.Slots;
+using Drovan.Client.Players;
+using Drovan.Client.Store;
+using Drovan.Engine.Ui;
 using Drovan.GameServer.Storage;
 using Drovan.GameServer.Accounts;
 using Drovan.Testing;
@@ -12,8 +16,8 @@ public sealed class ConsoleTests : SlotsTest
     [Fact]
     public void Where_lines_are_free_the_marks_and_arrows_choose_them_and_the_bet_steps_along_its_ladder()
     {
-        var ann = World.SignIn("ann", coins: 5_000);
-        EnterVenue(OpenSlots(ann), "galaxy");
+        var ann = World.SignIn("ann", coins: 5_000, options: ClientOptions.NarrowFrench);
+        EnterVenue(OpenSlots(ann), "galaxy").Screenshot("slots-free-lines-1024-fr");
         var console = ann.Get<SlotsConsoleStatus>();
         Assert.Equal((10, 10), (console.Lines, console.Bet));
 
@@ -96,6 +100,64 @@ public sealed class ConsoleTests : SlotsTest
 
         ann.Press("Back").WaitFor(Terms.Slots.leave_question).Press(Terms.Slots.stay).WaitUntilGone(Terms.Slots.leave_question);
         Assert.Equal(SceneController.SlotsVenueScene("egypt"), ann.Host.Scenes.Current);
-        ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+        ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME).WaitFor(() => ann.IsCurtainOpen);
+        ann.Press("Back").WaitForLobby();
+    }
+
+    [Fact]
+    public void Leaving_while_the_reels_turn_leaves_the_servers_balance_on_screen()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "egypt");
+
+        ann.Press("Spin").Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+        World.Wait(3);
+
+        Assert.Equal(20_000, World.Server.CoinsOf("ann"));
+        Assert.Equal(20_000, CoinsShown(ann));
+    }
+
+    [Fact]
+    public void The_settings_panel_and_the_coin_shop_open_over_the_lobby_and_the_machine()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        OpenSlots(ann).Press("Settings").WaitFor(Terms.Settings.SETTINGS).Settle();
+        ann.PressEscape().WaitUntilGone(Terms.Settings.SETTINGS);
+        EnterVenue(ann, "mine").Press("Settings").WaitFor(Terms.Settings.SETTINGS).Settle();
+        ann.PressEscape().WaitUntilGone(Terms.Settings.SETTINGS);
+
+        ann.Press("Membership").WaitFor<CoinPanelView>();
+    }
+
+    [Fact]
+    public void A_guest_who_reaches_the_slots_and_tries_to_buy_coins_is_asked_to_register()
+    {
+        var guest = World.SignInAsGuestAccount();
+        guest.Get<ISceneController>().GoToSlots();
+        guest.WaitForScene(SceneController.SLOTS_SCENE_NAME).WaitFor(() => guest.IsCurtainOpen);
+
+        guest.Press("Buy Coins").WaitFor<CoinPanelView>();
+        guest.Press(guest.FindAll("Price")[0]).WaitFor(Terms.Login.live_register_to_buy_coins_text);
+    }
+
+    [Fact]
+    public void Empty_purses_and_emptied_displays_read_nought()
+    {
+        var ann = World.SignIn("ann", coins: 900);
+        EnterVenue(OpenSlots(ann), "egypt");
+        var win = ann.WaitFor<DefaultSlotsConsoleView>().lastPrizeLabel;
+        var unlit = win.SceneObject.Parent!.FindNamed("Unlit")!.Get<Label>()!;
+
+        World.Server.NextSpinPays(20, 59);
+        SpinByHand(ann);
+        World.WaitFor(() => win.PlainText.Length > 0 && unlit.PlainText.EndsWith(win.PlainText[^1]));
+        World.Server.NextSpinLoses();
+        ann.Press("Spin").WaitFor(() => win.PlainText == "" && unlit.PlainText == "000.000.000");
+
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        var id = World.Server.AccountOf("ann").Id;
+        World.Server.Get<Database>().Execute("UPDATE Accounts SET Coins = 0 WHERE Id = @id", new { id });
+        ann.Get<ISession>().SyncServerSessionPlayer();
+        ann.WaitFor(() => ann.TextOf("Coins") == "0");
     }
 }

@@ -4,6 +4,7 @@ using Drovan.Engine.Ui;
 using Drovan.Client.Store;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Players;
+using Drovan.Rules.Slots;
 using Drovan.Client.Slots;
 using Drovan.Testing;
 
@@ -42,6 +43,41 @@ public sealed class VenueTests : SlotsTest
 
 public sealed class SpinDisplayTests : SlotsTest
 {
+    [Theory]
+    [InlineData("50sdinner")]
+    [InlineData("mine")]
+    [InlineData("egypt")]
+    [InlineData("atlantis")]
+    [InlineData("galaxy")]
+    public void Every_venue_downloads_and_plays_in_its_own_look(string venue)
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), venue).Screenshot($"slots-{venue}");
+        World.Server.NextSpinLoses();
+
+        SpinByHand(ann);
+
+        Assert.Equal(ann.Get<SlotsConsoleStatus>().TotalBet, 20_000 - World.Server.CoinsOf("ann"));
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void The_jackpot_takes_the_place_of_the_line_prizes_and_has_its_own_banner()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "galaxy");
+        World.Server.NextSpinWinsJackpot();
+
+        SpinByHand(ann).WaitFor(Terms.Slots.jackpot_win);
+        World.Wait(1.2);
+        ann.Screenshot("slots-jackpot", settle: false);
+
+        Assert.Empty(ann.Get<SlotsController>().lastSpinResult!.slotsSpinPrize.LinesWithPrizes());
+        World.Wait(8);
+        Assert.True(World.Server.CoinsOf("ann") > 20_000);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+    }
+
     [Fact]
     public void The_reels_stop_on_the_servers_symbols_and_light_the_lines_that_were_paid()
     {
@@ -121,5 +157,41 @@ public sealed class SpinDisplayTests : SlotsTest
         ann.Press(ann.WaitFor<SlotsLevelUpBannerView>().closeButton).WaitUntilGone(Terms.Slots.level_up);
         World.Wait(2);
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void A_bonus_that_comes_due_while_the_next_spin_turns_waits_for_that_spin_to_end()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        World.Server.SetSlotMeter("ann", "egypt", SlotSymbols.Bonus, PayTable.BonusMeterSize - 1);
+        EnterVenue(OpenSlots(ann), "egypt");
+        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0
+            && outcome.CountOf(SlotSymbols.VenueBonusLow) + outcome.CountOf(SlotSymbols.VenueBonusMedium)
+            + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+        World.Server.NextSpinLoses();
+
+        SpinByHand(ann).Press("Spin");
+        Assert.True(StateOf(ann).isOnState(SlotsStates.SPIN));
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        ann.WaitFor(() => StateOf(ann).PreviousState() == SlotsStates.SHOW_BONUS && StateOf(ann).isOnState(SlotsStates.IDLE));
+
+        Assert.Equal(20_000 - 600, World.Server.CoinsOf("ann"));
+    }
+
+    [Fact]
+    public void A_full_venue_bonus_meter_is_paid_and_the_coins_shown_follow()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        World.Server.SetSlotMeter("ann", "atlantis", SlotSymbols.VenueBonusLow, PayTable.VenueMeterSize - 1);
+        EnterVenue(OpenSlots(ann), "atlantis");
+        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.VenueBonusLow) == 1 && outcome.Multiplier == 0
+            && outcome.CountOf(SlotSymbols.Bonus) + outcome.CountOf(SlotSymbols.VenueBonusMedium) + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+
+        SpinByHand(ann);
+        World.WaitFor(() => World.Server.CoinsOf("ann") > 20_000 - 300);
+        World.Wait(3);
+
+        Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
     }
 }

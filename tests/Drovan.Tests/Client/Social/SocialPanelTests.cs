@@ -71,6 +71,15 @@ public sealed class SocialPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_alone_sees_an_empty_list_of_players_online()
+    {
+        var guest = world.StartGuest(options: ClientOptions.NarrowFrench);
+        guest.Press("PlayersOnlineWidgetView").WaitFor(Terms.UserProfile.NOBODY_ONLINE);
+        Assert.False(guest.Sees("Loading") || guest.Sees("Next") || guest.Sees("Previous"));
+        guest.Screenshot("social-online-empty-fr");
+    }
+
+    [Fact]
     public void The_friends_table_holds_the_player_and_their_friends_and_a_row_opens_the_menu()
     {
         var bob = world.SignIn("bob", points: 9_000);
@@ -84,6 +93,9 @@ public sealed class SocialPanelTests : IDisposable
         ann.Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE).Screenshot("social-ranking-friends-menu");
         ann.Press("bob");
         Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+
+        ann.Press(Terms.Ranking.TAB_COUNTRY).WaitFor(Terms.Ranking.RANKING_COUNTRY);
+        ann.WaitFor(() => Positions(ann) is ["# 1", "# 2", "# 3"]);
     }
 
     [Fact]
@@ -111,8 +123,11 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann) is ["bob"]);
         ann.Screenshot("social-profile-blocked");
         ann.Press("bob");
-        ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.UNBLOCK);
+        ann.WaitFor(Terms.UserProfile.UNBLOCK).Settle().Press(Terms.UserProfile.UNBLOCK);
         ann.WaitFor(() => world.Server.Get<Relationships>().BlockedBy(ann.Player.UserId).Count == 0);
+
+        // The own profile beneath lists the blocked players afresh: now nobody.
+        ann.Press("Close").WaitUntilGone(Terms.UserProfile.ADD_AS_FRIEND).WaitFor(Terms.UserProfile.NO_PLAYERS).Screenshot("social-profile-blocked-empty-fr");
     }
 
     [Theory]

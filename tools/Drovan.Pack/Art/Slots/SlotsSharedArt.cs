@@ -39,9 +39,9 @@ internal static class SlotsSharedArt
         shared.Add("button-spin-pressed", new Picture(128, 128, Spin("#3CC66B", "#1A9A4C", "#15803F", 4)));
         shared.Add("button-spin-disabled", new Picture(128, 128, Spin("#8A90B8", "#5E638C", "#3A3E66", 4)));
         shared.Add("button-autospin-normal", new Picture(76, 76, Toggle("#4C8DFF", "#2F63F0", lit: false, "arrows-clockwise-bold")));
-        shared.Add("button-autospin-pressed", new Picture(76, 76, Toggle("#FFD95A", "#F5A210", lit: true, "arrows-clockwise-bold")));
+        shared.Add("button-autospin-pressed", new Picture(76, 76, Toggle("#FFB23D", "#E8740C", lit: true, "arrows-clockwise-bold")));
         shared.Add("button-fastgame-normal", new Picture(76, 76, Toggle("#4C8DFF", "#2F63F0", lit: false, "lightning-bold")));
-        shared.Add("button-fastgame-pressed", new Picture(76, 76, Toggle("#FFD95A", "#F5A210", lit: true, "lightning-bold")));
+        shared.Add("button-fastgame-pressed", new Picture(76, 76, Toggle("#FFB23D", "#E8740C", lit: true, "lightning-bold")));
 
         shared.Add("banner-win", new Picture(600, 320, Banner("#4C8DFF", "#1E45BE", "#FFE27A", 1)));
         shared.Add("banner-epic", new Picture(600, 320, Banner("#B57BFF", "#5F2DBE", "#FFE27A", 2)));
