@@ -181,10 +181,10 @@ internal sealed class GameServerConnector : View
 
         var parameters = new WireObject
         {
-            [LoginParameters.PASSWORD] = encripter.Encode(login.Password),
-            [LoginParameters.SESSION_TOKEN] = encripter.Encode(login.SessionToken),
-            [LoginParameters.DEVICE] = login.Device.Type,
-            [LoginParameters.CLIENT_VERSION] = encripter.Encode(appConfig.AppVersion),
+            [LoginInfo.PASSWORD_ALIAS] = encripter.Encode(login.Password),
+            [LoginInfo.SESSION_TOKEN_ALIAS] = encripter.Encode(login.SessionToken),
+            [LoginInfo.DEVICE_ALIAS] = login.Device.Type,
+            [LoginInfo.CLIENT_VERSION] = encripter.Encode(appConfig.AppVersion),
         };
         Send(new LoginRequest(login.Username, login.Password, Zone: "", parameters));
         penddingLoginInfo = null;
