@@ -1,3 +1,26 @@
-using BenchmarkDotNet.Running;
+using Drovan.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+var rows = new List<Row>();
+void Run(string what, Func<IEnumerable<Row>> measure)
+{
+    Console.Error.WriteLine($"Measuring {what}…");
+    try
+    {
+        rows.AddRange(measure());
+    }
+    catch (Exception error)
+    {
+        rows.Add(new Row(what, "", $"not measured: {error.GetType().Name}: {error.Message.Split('\n')[0]}", null));
+    }
+}
+
+Run("the computer's move", () => [ComputerMove.Measure()]);
+Run("a frame in which nothing changes", () => [FrameRows.StillFrame()]);
+Run("scene frames", FrameRows.Scenes);
+Run("opening any panel", () => [FrameRows.Panels()]);
+
+Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}");
+Console.WriteLine("| | target | measured | |");
+Console.WriteLine("|---|---|---|---|");
+foreach (var row in rows)
+    Console.WriteLine($"| {row.What} | {row.Target} | {row.Measured} | {row.Met switch { true => "met", false => "missed", null => "" }} |");
