@@ -14,6 +14,7 @@ void Run(string what, Func<IEnumerable<Row>> measure)
     }
 }
 
+Run("the start of the program", StartUp.Measure);
 Run("the computer's move", () => [ComputerMove.Measure()]);
 Run("a frame in which nothing changes", () => [FrameRows.StillFrame()]);
 Run("scene frames", FrameRows.Scenes);
