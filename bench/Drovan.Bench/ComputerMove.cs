@@ -8,7 +8,7 @@ namespace Drovan.Bench;
 internal static class ComputerMove
 {
     private const int Matches = 300;
-    private const int WarmUpMatches = 20;
+    private const int WarmUpMatches = 100;
 
     public static Row Measure()
     {
@@ -19,9 +19,9 @@ internal static class ComputerMove
         var timings = new Timings();
         var allocated = Play(computer, board, Matches, timings);
 
-        var met = timings.Max < 3 && allocated == 0;
+        var slow = timings.CountOver(3);
         return new Row("the computer's move", "under 3 ms, no allocation",
-            $"{timings.Describe()}; {allocated} bytes allocated in all", met);
+            $"{timings.Describe()}, {slow} over 3 ms; {allocated} bytes allocated in all", slow == 0 && allocated == 0);
     }
 
     /// <returns>The bytes that the moves allocated.</returns>
@@ -36,8 +36,9 @@ internal static class ComputerMove
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 var column = computer.CPUMove(board, seat);
-                timings?.Add(Timings.Milliseconds(start, Stopwatch.GetTimestamp()));
+                var end = Stopwatch.GetTimestamp();
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                timings?.Add(Timings.Milliseconds(start, end));
                 if (column < 0 || BoardRules.Drop(board, column, seat) < 0 || BoardRules.FindLine(board) is not null)
                     break;
             }

@@ -20,6 +20,8 @@ internal sealed class Timings
 
     public void Add(double milliseconds) => samples.Add(milliseconds);
 
+    public int CountOver(double milliseconds) => samples.Count(sample => sample > milliseconds);
+
     public double Percentile(double percent)
     {
         if (samples.Count == 0)

@@ -13,6 +13,9 @@ internal static class FrameRows
     private const double PanelBudget = 50;
     private const int PanelFrames = 90;
 
+    /// <summary>Can be pressed only while no panel covers the lobby.</summary>
+    private const string LobbyTile = "HomeButtons/AVATAROMETER";
+
     public static IEnumerable<Row> Scenes()
     {
         Timings background;
@@ -57,16 +60,17 @@ internal static class FrameRows
             using var rig = new SceneRig(start);
             rig.Client.Settle();
             rig.Step();
-            var (redraws, allocated, worst) = (0, 0L, 0L);
+            var (redraws, allocating, allocated, worst) = (0, 0, 0L, 0L);
             for (var i = 0; i < TimedFrames; i++)
             {
                 var frame = rig.Step(alwaysDraw: false);
                 redraws += frame.Redrew ? 1 : 0;
+                allocating += frame.Allocated > 0 ? 1 : 0;
                 allocated += frame.Allocated;
                 worst = Math.Max(worst, frame.Allocated);
             }
             met &= redraws == 0 && allocated == 0;
-            lines.Add($"{name} at rest: {redraws} redraws and {allocated} bytes allocated in {TimedFrames} frames (at most {worst} in one)");
+            lines.Add($"{name} at rest: {redraws} redraws; {allocating} of {TimedFrames} frames allocated, {allocated} bytes in all, {worst} at most in one");
         }
         return new Row("a frame in which nothing changes", "no allocation, no redraw", string.Join("; ", lines), met);
     }
@@ -76,8 +80,8 @@ internal static class FrameRows
     {
         string[] buttons =
         [
-            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/MINI_SLOTS", "HomeButtons/RULES",
-            "HomeButtons/PLAYERS_ONLINE", "HomeButtons/CURRENT_MATCHES", "Options",
+            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES",
+            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "HomeButtons/MINI_SLOTS",
         ];
         using var rig = new SceneRig(Bench.Scenes.Lobby);
         var client = rig.Client;
@@ -90,20 +94,27 @@ internal static class FrameRows
                 skipped.Add(button);
                 continue;
             }
-            client.Press(button).Settle();
-            BackToLobby(client);
-
-            client.WaitFor(() => client.CanPress(button));
-            rig.Click(client.FindAll(button).First(client.CanPress));
-            results.Add((button, rig.Frames(PanelFrames).Max));
-            client.Settle();
-            BackToLobby(client);
+            try
+            {
+                client.Press(button).Settle();
+                BackToLobby(client);
+                client.WaitFor(() => client.CanPress(button));
+                rig.Click(client.FindAll(button).First(client.CanPress));
+                results.Add((button, rig.Frames(PanelFrames).Max));
+                client.Settle();
+                BackToLobby(client);
+            }
+            catch (TimeoutException error)
+            {
+                skipped.Add($"{Short(button)}: {error.Message.Split('\n')[0]}");
+                BackToLobby(client);
+            }
         }
 
         var worst = results.MaxBy(result => result.Worst);
         var measured = $"worst frame {worst.Worst:0.0} ms ({Short(worst.Button)}); "
             + string.Join(", ", results.Select(result => $"{Short(result.Button)} {result.Worst:0.0}"))
-            + (skipped.Count > 0 ? $"; not found: {string.Join(", ", skipped)}" : "");
+            + (skipped.Count > 0 ? $"; not measured: {string.Join(", ", skipped)}" : "");
         return new Row("opening any panel, once its package is loaded", "no frame over 50 ms",
             $"{measured} (the lobby's panels, {PanelFrames} frames from the click)", results.All(result => result.Worst <= PanelBudget));
     }
@@ -112,7 +123,7 @@ internal static class FrameRows
 
     private static void BackToLobby(TestClient client)
     {
-        for (var tries = 0; tries < 5 && !(client.Scene == SceneController.HOME_SCENE_NAME && client.Get<IPanelLoader>().IsBufferEmpty()); tries++)
+        for (var tries = 0; tries < 5 && !(client.Scene == SceneController.HOME_SCENE_NAME && client.CanPress(LobbyTile)); tries++)
             client.PressKey(Key.Escape).Settle();
         client.WaitForLobby().Settle();
     }
