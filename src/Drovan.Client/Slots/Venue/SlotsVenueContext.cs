@@ -73,6 +73,7 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         mediators.Map<SlotsVenueBonusBarView, SlotsVenueBonusBarMediator>();
         mediators.Map<SlotsBonusCardContainerView, SlotsBonusCardContainerMediator>();
         mediators.Map<SlotsBonusCardView, SlotsBonusCardMediator>();
+        mediators.Map<SlotsFreeCoinsFrameView, SlotsFreeCoinsFrameMediator>();
         mediators.Map<SlotsVenueBonusBannerView, SlotsVenueBonusBannerMediator>();
     }
 

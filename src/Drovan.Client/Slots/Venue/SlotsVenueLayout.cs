@@ -36,6 +36,7 @@ internal static class SlotsVenueLayout
             Console(view, venue),
             SlotsTopBarLayout.Build(view.GoToSlotsHome, view.OpenBuyCoins, view.OpenBuyVip, view.OpenSettings, avatar: null,
                 withJackpot: true),
+            SlotsFreeCoinsLayouts.VenueFrame(),
             SlotsBonusCardsLayout.Build(),
             SlotsBannerLayouts.PrizeBanner(),
             SlotsBannerLayouts.LevelUpBanner(),

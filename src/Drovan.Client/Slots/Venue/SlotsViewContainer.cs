@@ -27,5 +27,7 @@ internal sealed class SlotsViewContainer
 
     public SlotsBonusCardContainerView? bonusCardContainerView { get; set; }
 
+    public SlotsFreeCoinsFrameView? freeCoinsFrameView { get; set; }
+
     public AssetAudioContainer? AudioContainer { get; set; }
 }
