@@ -41,6 +41,9 @@ internal sealed class SlotsContext : MVCSContextBase
         Commands.Bind<SuperSlotsStatusCommand>(eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.SUPERSLOTS_STATUS));
         Commands.Bind<SuperSlotsStatusGetFreeCoinsCommand>(
             eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.GET_FREE_COINS_SUPERSLOTS_REQUEST));
+        Commands.Bind<SuperSlotsTournamentStatusCommand>(eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.SUPERSLOTS_TOURNAMENT_STATUS));
+        Commands.Bind<SuperSlotsTournamentFinishedCommand>(
+            eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.SUPERSLOTS_TOURNAMENT_FINISHED));
     }
 }
 
