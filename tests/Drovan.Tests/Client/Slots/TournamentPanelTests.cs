@@ -51,4 +51,25 @@ public sealed class TournamentPanelTests : SlotsTest
         World.Wait(2);
         Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
     }
+
+    [Fact]
+    public void The_lobby_marks_each_venue_of_a_tournament_full_while_it_waits_emptying_as_it_runs_and_not_after()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        OpenSlots(ann);
+        var egypt = Button(ann, "egypt");
+        World.Server.SkipToTournament(TournamentRules.WAITING);
+        ann.WaitFor(() => egypt.TournamentWidget.ActiveInScene && egypt.tournamentStatus!.status == TournamentRules.WAITING);
+        Assert.Equal(1, egypt.TournamentProgress.FillAmount);
+
+        World.Server.SkipToTournament(TournamentRules.RUNNING);
+        World.Wait(6);
+        ann.Screenshot("slots-lobby-tournament");
+        var status = egypt.tournamentStatus!;
+        Assert.InRange(egypt.TournamentProgress.FillAmount, 0.01f, 0.99f);
+        Assert.Equal(status.SecondsToEndTournament() / (float)status.tournamentSeconds, egypt.TournamentProgress.FillAmount, 0.01f);
+
+        World.Server.SkipToTournament(TournamentRules.FINISHED);
+        ann.WaitFor(() => !egypt.TournamentWidget.ActiveInScene);
+    }
 }

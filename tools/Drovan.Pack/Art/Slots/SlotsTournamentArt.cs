@@ -5,6 +5,16 @@ internal static class SlotsTournamentArt
 {
     private static readonly (string Name, string Metal)[] Places = [("1-gold", "#FFD24A"), ("2-silver", "#D8E0EA"), ("3-bronze", "#D9894A")];
 
+    /// <summary>The mark on a venue's card in the lobby while a tournament waits or runs there.</summary>
+    public static void AddMark(AtlasContent atlas)
+    {
+        atlas.Add("tournament-mark-track", new Picture(120, 30, Rect(0, 0, 120, 30, 15).Fill("#000000AA").Stroke("#FFD24A", 2)));
+        atlas.Add("tournament-mark-fill", new Picture(104, 14, Rect(0, 0, 104, 14, 7).Fill(Paint.Vertical("#FFE27A", "#F5A210"))));
+        atlas.Add("tournament-mark-cup", new Picture(40, 40, Group(
+            Circle(20, 20, 19).Fill(Paint.Radial("#FFF6D0", "#FFB61E")).Stroke("#B87400", 2),
+            Illustration("trophy", 20, 20, 28))));
+    }
+
     public static void AddTo(AtlasContent atlas)
     {
         foreach (var (name, metal) in Places)
