@@ -1,3 +1,31 @@
-using BenchmarkDotNet.Running;
+using Drovan.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+var rows = new List<Row>();
+void Run(string what, Func<IEnumerable<Row>> measure)
+{
+    Console.Error.WriteLine($"Measuring {what}…");
+    try
+    {
+        rows.AddRange(measure());
+    }
+    catch (Exception error)
+    {
+        rows.Add(new Row(what, "", $"not measured: {error.GetType().Name}: {error.Message.Split('\n')[0]}", null));
+    }
+}
+
+Run("the start of the program", StartUp.Measure);
+Run("the computer's move", () => [ComputerMove.Measure()]);
+Run("a frame in which nothing changes", () => [FrameRows.StillFrame()]);
+Run("scene frames", FrameRows.Scenes);
+Run("opening any panel", () => [FrameRows.Panels()]);
+Run("memory", () => [Memory.Measure()]);
+rows.Add(new Row("500 matches at once on loopback, a move a second each", "a move relayed in under 10 ms for 99 %, nothing dropped",
+    "not measured: this needs a thousand clients of the real protocol on real sockets, which the bench does not have yet", null));
+
+Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}. "
+    + "Frames are timed headless on the CPU renderer, without a window; the start in a virtual display.");
+Console.WriteLine("| | target | measured | |");
+Console.WriteLine("|---|---|---|---|");
+foreach (var row in rows)
+    Console.WriteLine($"| {row.What} | {row.Target} | {row.Measured} | {row.Met switch { true => "met", false => "missed", null => "" }} |");

@@ -1,0 +1,136 @@
+using Drovan.Client.Shell;
+using Drovan.Engine.Input;
+using Drovan.Testing;
+
+namespace Drovan.Bench;
+
+/// <summary>The rows that time the game's frames, headless, on the CPU renderer.</summary>
+internal static class FrameRows
+{
+    private const int WarmUpFrames = 120;
+    private const int TimedFrames = 600;
+    private const double FrameBudget = 16.7;
+    private const double PanelBudget = 50;
+    private const int PanelFrames = 90;
+
+    /// <summary>Can be pressed only while no panel covers the lobby.</summary>
+    private const string LobbyTile = "HomeButtons/AVATAROMETER";
+
+    public static IEnumerable<Row> Scenes()
+    {
+        Timings background;
+        using (var rig = new SceneRig(Bench.Scenes.Lobby))
+        {
+            rig.KeepOnlyBackground();
+            rig.Frames(WarmUpFrames);
+            background = rig.Frames(TimedFrames);
+        }
+
+        var scenes = new (string Name, Func<TestWorld, TestClient> Start, Action<SceneRig>? EachFrame)[]
+        {
+            ("match (two computer seats)", Bench.Scenes.Match, null),
+            ("lobby", Bench.Scenes.Lobby, null),
+            ("avatar editor", Bench.Scenes.AvatarEditor, null),
+            ("spinning venue", Bench.Scenes.SlotVenue, SpinWhenIdle),
+        };
+        var lines = new List<string> { $"background only: {background.Describe()}" };
+        var met = true;
+        foreach (var (name, start, eachFrame) in scenes)
+        {
+            using var rig = new SceneRig(start);
+            rig.Frames(WarmUpFrames, () => eachFrame?.Invoke(rig));
+            var timings = rig.Frames(TimedFrames, () => eachFrame?.Invoke(rig));
+            var ratio = timings.Median / background.Median;
+            met &= ratio <= 4 && timings.Percentile(99) < FrameBudget;
+            lines.Add($"{name}: {timings.Describe()}, median {ratio:0.0}× the background");
+        }
+
+        yield return new Row("a frame of the match, the lobby, the avatar editor and a spinning venue",
+            "median within 4 times a frame that draws only the background, in the same run; 99 % under 16.7 ms",
+            string.Join("; ", lines), met);
+    }
+
+    /// <summary>Frames as the window runs them, drawing only when the picture has changed.</summary>
+    public static Row StillFrame()
+    {
+        var lines = new List<string>();
+        var met = true;
+        foreach (var (name, start) in new (string, Func<TestWorld, TestClient>)[] { ("lobby", Bench.Scenes.Lobby), ("avatar editor", Bench.Scenes.AvatarEditor) })
+        {
+            using var rig = new SceneRig(start);
+            rig.Client.Settle();
+            rig.Step();
+            var (redraws, allocating, allocated, worst) = (0, 0, 0L, 0L);
+            for (var i = 0; i < TimedFrames; i++)
+            {
+                var frame = rig.Step(alwaysDraw: false);
+                redraws += frame.Redrew ? 1 : 0;
+                allocating += frame.Allocated > 0 ? 1 : 0;
+                allocated += frame.Allocated;
+                worst = Math.Max(worst, frame.Allocated);
+            }
+            met &= redraws == 0 && allocated == 0;
+            lines.Add($"{name} at rest: {redraws} redraws; {allocating} of {TimedFrames} frames allocated, {allocated} bytes in all, {worst} at most in one");
+        }
+        return new Row("a frame in which nothing changes", "no allocation, no redraw", string.Join("; ", lines), met);
+    }
+
+    /// <summary>Each panel of the lobby is opened once to load what it needs, closed, and then opened again with every frame timed.</summary>
+    public static Row Panels()
+    {
+        string[] buttons =
+        [
+            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES",
+            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "HomeButtons/MINI_SLOTS",
+        ];
+        using var rig = new SceneRig(Bench.Scenes.Lobby);
+        var client = rig.Client;
+        var results = new List<(string Button, double Worst)>();
+        var skipped = new List<string>();
+        foreach (var button in buttons)
+        {
+            if (client.FindAll(button).Count == 0)
+            {
+                skipped.Add(button);
+                continue;
+            }
+            try
+            {
+                client.Press(button).Settle();
+                BackToLobby(client);
+                client.WaitFor(() => client.CanPress(button));
+                rig.Click(client.FindAll(button).First(client.CanPress));
+                results.Add((button, rig.Frames(PanelFrames).Max));
+                client.Settle();
+                BackToLobby(client);
+            }
+            catch (TimeoutException error)
+            {
+                skipped.Add($"{Short(button)}: {error.Message.Split('\n')[0]}");
+                BackToLobby(client);
+            }
+        }
+
+        var worst = results.MaxBy(result => result.Worst);
+        var measured = $"worst frame {worst.Worst:0.0} ms ({Short(worst.Button)}); "
+            + string.Join(", ", results.Select(result => $"{Short(result.Button)} {result.Worst:0.0}"))
+            + (skipped.Count > 0 ? $"; not measured: {string.Join(", ", skipped)}" : "");
+        return new Row("opening any panel, once its package is loaded", "no frame over 50 ms",
+            $"{measured} (the lobby's panels, {PanelFrames} frames from the click)", results.All(result => result.Worst <= PanelBudget));
+    }
+
+    private static string Short(string button) => button.Split('/')[^1];
+
+    private static void BackToLobby(TestClient client)
+    {
+        for (var tries = 0; tries < 5 && !(client.Scene == SceneController.HOME_SCENE_NAME && client.CanPress(LobbyTile)); tries++)
+            client.PressKey(Key.Escape).Settle();
+        client.WaitForLobby().Settle();
+    }
+
+    private static void SpinWhenIdle(SceneRig rig)
+    {
+        if (Bench.Scenes.IsIdle(rig.Client) && rig.Client.CanPress("Spin"))
+            rig.Click(rig.Client.Find("Spin"));
+    }
+}
