@@ -1,3 +1,4 @@
+using Drovan.Client.Minislots;
 using Drovan.Client.Shell;
 using Drovan.Engine.Input;
 using Drovan.Testing;
@@ -80,8 +81,9 @@ internal static class FrameRows
     {
         string[] buttons =
         [
-            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES",
-            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "HomeButtons/MINI_SLOTS",
+            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES", "HomeButtons/SHOP",
+            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "Settings", "Collectibles", "Buy Coins", "Membership",
+            "Profile", "HomeButtons/MINI_SLOTS",
         ];
         using var rig = new SceneRig(Bench.Scenes.Lobby);
         var client = rig.Client;
@@ -97,10 +99,10 @@ internal static class FrameRows
             try
             {
                 client.Press(button).Settle();
-                BackToLobby(client);
+                var fresh = BackToLobby(client);
                 client.WaitFor(() => client.CanPress(button));
                 rig.Click(client.FindAll(button).First(client.CanPress));
-                results.Add((button, rig.Frames(PanelFrames).Max));
+                results.Add((fresh ? $"{button} (game restarted to close it, so loaded from the disk again)" : button, rig.Frames(PanelFrames).Max));
                 client.Settle();
                 BackToLobby(client);
             }
@@ -119,14 +121,38 @@ internal static class FrameRows
             $"{measured} (the lobby's panels, {PanelFrames} frames from the click)", results.All(result => result.Worst <= PanelBudget));
     }
 
-    private static string Short(string button) => button.Split('/')[^1];
-
-    private static void BackToLobby(TestClient client)
+    private static string Short(string button)
     {
-        for (var tries = 0; tries < 5 && !(client.Scene == SceneController.HOME_SCENE_NAME && client.CanPress(LobbyTile)); tries++)
-            client.PressKey(Key.Escape).Settle();
-        client.WaitForLobby().Settle();
+        var (name, note) = button.Split(' ', 2) is [var first, var rest] ? (first, $" {rest}") : (button, "");
+        return name.Split('/')[^1] + note;
     }
+
+    /// <summary>Closes what is open as a player would: by its own back or close button, or else with Escape.</summary>
+    /// <returns>Whether the game was started again on the way.</returns>
+    private static bool BackToLobby(TestClient client)
+    {
+        for (var tries = 0; tries < 5 && !IsLobbyClear(client); tries++)
+        {
+            if (client.CanPress("Back"))
+                client.Press("Back");
+            else if (client.CanPress("Close"))
+                client.Press("Close");
+            else
+                client.PressKey(Key.Escape);
+            client.Settle();
+        }
+
+        // What cannot be closed from the keyboard or by a button of its own is left by starting the game again.
+        var restarts = !IsLobbyClear(client);
+        if (restarts)
+            client.Restart();
+        client.WaitForLobby().Settle();
+        return restarts;
+    }
+
+    private static bool IsLobbyClear(TestClient client) => client.Scene == SceneController.HOME_SCENE_NAME && client.CanPress(LobbyTile)
+        && client.Get<IPanelLoader>().IsBufferEmpty()
+        && client.Host.Scenes.Find<MiniSlots>() is null;
 
     private static void SpinWhenIdle(SceneRig rig)
     {
