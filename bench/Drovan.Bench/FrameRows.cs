@@ -51,7 +51,10 @@ internal static class FrameRows
             string.Join("; ", lines), met);
     }
 
-    /// <summary>Frames as the window runs them, drawing only when the picture has changed.</summary>
+    /// <summary>
+    /// Frames as the window runs them, drawing only when the picture has changed, once the scene's downloads are over. A frame that
+    /// sends to the server, or follows one that did and so may handle the answer, is counted apart from those in which nothing at all happens.
+    /// </summary>
     public static Row StillFrame()
     {
         var lines = new List<string>();
@@ -59,21 +62,44 @@ internal static class FrameRows
         foreach (var (name, start) in new (string, Func<TestWorld, TestClient>)[] { ("lobby", Bench.Scenes.Lobby), ("avatar editor", Bench.Scenes.AvatarEditor) })
         {
             using var rig = new SceneRig(start);
-            rig.Client.Settle();
-            rig.Step();
-            var (redraws, allocating, allocated, worst) = (0, 0, 0L, 0L);
+            WaitForDownloads(rig);
+            var (redraws, exchanges, quietAllocating, quietBytes, exchangeBytes) = (0, 0, 0, 0L, 0L);
+            var (sent, sentBefore) = (rig.Client.Network.Sent.Count, false);
             for (var i = 0; i < TimedFrames; i++)
             {
                 var frame = rig.Step(alwaysDraw: false);
+                var sends = rig.Client.Network.Sent.Count != sent;
+                sent = rig.Client.Network.Sent.Count;
                 redraws += frame.Redrew ? 1 : 0;
-                allocating += frame.Allocated > 0 ? 1 : 0;
-                allocated += frame.Allocated;
-                worst = Math.Max(worst, frame.Allocated);
+                if (sends || sentBefore)
+                {
+                    exchanges++;
+                    exchangeBytes += frame.Allocated;
+                }
+                else
+                {
+                    quietAllocating += frame.Allocated > 0 ? 1 : 0;
+                    quietBytes += frame.Allocated;
+                }
+                sentBefore = sends;
             }
-            met &= redraws == 0 && allocated == 0;
-            lines.Add($"{name} at rest: {redraws} redraws; {allocating} of {TimedFrames} frames allocated, {allocated} bytes in all, {worst} at most in one");
+            met &= redraws == 0 && quietBytes + exchangeBytes == 0;
+            lines.Add($"{name} at rest, {TimedFrames} frames: {redraws} redraws; {quietAllocating} of the {TimedFrames - exchanges} quiet frames "
+                + $"allocated ({quietBytes} bytes); the {exchanges} frames of its own requests to the server allocated {exchangeBytes} bytes");
         }
         return new Row("a frame in which nothing changes", "no allocation, no redraw", string.Join("; ", lines), met);
+    }
+
+    /// <summary>Runs until no download has been asked for in five seconds, or for half a minute at most.</summary>
+    private static void WaitForDownloads(SceneRig rig)
+    {
+        const int QuietFrames = 300;
+        var (asked, quiet) = (rig.Client.Network.Requests.Count, 0);
+        for (var frame = 0; frame < 6 * QuietFrames && quiet < QuietFrames; frame++)
+        {
+            rig.Step(alwaysDraw: false);
+            (asked, quiet) = rig.Client.Network.Requests.Count == asked ? (asked, quiet + 1) : (rig.Client.Network.Requests.Count, 0);
+        }
     }
 
     /// <summary>Each panel of the lobby is opened once to load what it needs, closed, and then opened again with every frame timed.</summary>
