@@ -10,6 +10,7 @@ internal sealed class PlayersModule : CoreModule
         scenes.Register(SceneController.COMPLETE_REGISTER, CompleteRegistrationLayout.Build);
         templates.Register(LoginWithEmailView.PanelName, LoginLayout.LoginPanel);
         templates.Register(RegisterWithEmailView.PanelName, LoginLayout.RegisterPanel);
+        templates.Register(RecoverPasswordView.PanelName, LoginLayout.RecoverPasswordPanel);
         templates.Register(RegisterWithFacebookView.PanelName, LoginLayout.SocialRegisterPanel);
         templates.Register(GuestLiveRegisterView.PanelName, LiveRegisterLayout.RegisterPanel);
         templates.Register(GuestLiveConfirmAccountView.PanelName, LiveRegisterLayout.ConfirmPanel);

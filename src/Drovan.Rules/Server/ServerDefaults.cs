@@ -5,6 +5,7 @@ public static class ServerDefaults
 {
     public const int GamePort = 9933;
     public const int HttpPort = 8085;
+    public const int HttpsPort = 8447;
     public const string Zone = "drv";
 
     /// <summary>Not a secret: see <see cref="Encripter"/>.</summary>

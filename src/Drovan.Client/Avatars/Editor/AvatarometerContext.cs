@@ -31,6 +31,8 @@ internal sealed class AvatarometerContext : MVCSContextBase
         Mediators.Map<OffsetScrollItemView, OffsetScrollItemMediator>();
         Mediators.Map<AvatarConfiguratorView, AvatarConfiguratorMediator>();
         Mediators.Map<AvatarOptionsView, AvatarOptionsMediator>();
+        Mediators.Map<ExitButtonView, ExitButtonMediator>();
+        Mediators.Map<OptionsButtonView, OptionsButtonMediator>();
         Mediators.Map<AvatarSaveButtonView, AvatarSaveButtonMediator>();
         Mediators.Map<AvatarSelectedItemsPanelView, AvatarSelectedItemsPanelMediator>();
         Mediators.Map<AvatarShopView, AvatarShopMediator>();

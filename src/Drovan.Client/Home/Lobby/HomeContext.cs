@@ -33,6 +33,7 @@ internal sealed class HomeContext : MVCSContextBase
     {
         Mediators.Map<TopBarView, TopBarMediator>();
         Mediators.Map<HomeView, HomeMediator>();
+        Mediators.Map<ButtonHomeView, ButtonHomeMediator>();
         Mediators.Map<DailyCoinsView, DailyCoinMediator>();
         Mediators.Map<VipBonusView, VipBonusMediator>();
         Mediators.Map<DailyCoinsDayItemView, DailyCoinsDayItemMediator>();
@@ -43,7 +44,7 @@ internal sealed class HomeContext : MVCSContextBase
         Mediators.Map<FacebookInviteFriendsView, FacebookInviteFriendsMediator>();
         Mediators.Map<FacebookFriendView, FacebookFriendMediator>();
         Mediators.Map<PlayersOnlineWidgetView, PlayersOnlineWidgetMediator>();
-        Mediators.Map<RunningMatchesWidgetView, RunningMatchesWidgetMediator>();
+        Mediators.Map<CurrentMatchesWidgetView, CurrentMatchesWidgetMediator>();
         Mediators.Map<HomeLogoView, HomeLogoMediator>();
     }
 

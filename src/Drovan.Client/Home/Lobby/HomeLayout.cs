@@ -79,7 +79,7 @@ internal static class HomeLayout
     private static IEnumerable<ISceneNode> Counters(HomeView view, float width) =>
     [
         Counter<PlayersOnlineWidgetView>("users", width, view.ShowUsersOnline),
-        Counter<RunningMatchesWidgetView>("play", width, view.ShowMatchesOnline),
+        Counter<CurrentMatchesWidgetView>("play", width, view.ShowMatchesOnline),
     ];
 
     /// <summary>A number and its caption on a pill that opens the list behind the number. It fades in with its first answer.</summary>
@@ -97,10 +97,10 @@ internal static class HomeLayout
     private static Button LargeTile(Tone tone, string illustration, string term, Action onClick) =>
         Buttons.Tile(tone, LargeWidth, LargeHeight, onClick,
             Art.Illustration(illustration, 132).At(0, 28),
-            Texts.Term(term, TextStyles.Heading with { Size = 32 }, LargeWidth - 36).At(0, -82)).Named(term);
+            Texts.Term(term, TextStyles.Heading with { Size = 32 }, LargeWidth - 36).At(0, -82)).Named(term).Having(new ButtonHomeView());
 
     private static Button SmallTile(string illustration, string term, Action? onClick) =>
         Buttons.Tile(Tone.Card, SmallWidth, SmallHeight, onClick,
             Art.Illustration(illustration, 80).At(0, 22),
-            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, 44).At(0, -48)).Named(term);
+            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, 44).At(0, -48)).Named(term).Having(new ButtonHomeView());
 }

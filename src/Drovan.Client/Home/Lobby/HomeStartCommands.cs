@@ -119,9 +119,9 @@ internal sealed class OnHomeStartCommand(
             && finish.MatchResult.HasPlayerWon(Player) && !Player.IamGuest() && !hasRated
             && Player.Score.Level >= RatingLevel && finish.Match.IsOnline();
 
+    /// <summary>The draw comes from the host's random source, so that nothing here reads the clock of the world.</summary>
     private bool IsNameWorthSuggesting() =>
-        new Random(unchecked((int)DateTime.UtcNow.Ticks)).Next(NameSuggestionOdds) == NameSuggestionOdds - 1
-            && Player.IamRegisteredGuest() && Player.Score.Level > 0;
+        GameHost.Current.Random.Next(NameSuggestionOdds) == NameSuggestionOdds - 1 && Player.IamRegisteredGuest() && Player.Score.Level > 0;
 
     private void OpenPendingGiftsSoon()
     {

@@ -11,7 +11,9 @@ internal abstract class LiveCounterView : View
     public Label text = null!;
 
     private int timeToUpdate = FirstPeriodSeconds;
-    private int timerId = -1;
+
+    /// <summary>The polling timer, -1 when none is armed.</summary>
+    protected abstract int TimerId { get; set; }
 
     protected abstract string SingularTerm { get; }
 
@@ -31,13 +33,13 @@ internal abstract class LiveCounterView : View
 
     protected abstract void RequestCount(IntegerCallback callback);
 
-    protected override void OnDestroy() => MyTimer.clearTimeout(timerId);
+    protected override void OnDestroy() => MyTimer.clearTimeout(TimerId);
 
     private void ActionTimer()
     {
         RequestCount(OnOnlineCount);
-        MyTimer.clearTimeout(timerId);
-        timerId = MyTimer.setTimeout(ActionTimer, timeToUpdate * 1000, persistent: false);
+        MyTimer.clearTimeout(TimerId);
+        TimerId = MyTimer.setTimeout(ActionTimer, timeToUpdate * 1000, persistent: false);
         timeToUpdate = Math.Min(timeToUpdate + 1, LongestPeriodSeconds);
     }
 

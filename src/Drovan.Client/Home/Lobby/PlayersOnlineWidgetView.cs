@@ -6,6 +6,10 @@ internal sealed class PlayersOnlineWidgetView : LiveCounterView
     [Inject]
     public IOnlinePlayerProvider onlinePlayerProvider { get; set; } = null!;
 
+    public int RequestCountOnlinePlayersId { get; private set; } = -1;
+
+    protected override int TimerId { get => RequestCountOnlinePlayersId; set => RequestCountOnlinePlayersId = value; }
+
     protected override string SingularTerm => Terms.HomeButtons.PLAYER_ONLINE;
 
     protected override string PluralTerm => Terms.HomeButtons.PLAYERS_ONLINE;

@@ -140,11 +140,13 @@ internal sealed partial class SettingsView
         },
         CloseCountries);
 
+    /// <summary>The rows that the view writes itself are written again in the new language.</summary>
     private void ChangeLanguage(string language)
     {
         settingsManager.ChangeLanguage(language);
         HideSelectLanguage();
         RenderLanguage();
+        MyTimer.Defer(Render);
     }
 
     private void OpenBox(SceneObject box, float y, Action? onShown = null) => contextDispatcher.Dispatch(CoreEvents.BLUR_ON, () =>

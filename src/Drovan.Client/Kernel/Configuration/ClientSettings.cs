@@ -12,7 +12,7 @@ public sealed record ClientSettings
 
     public int HttpPort { get; init; } = ServerDefaults.HttpPort;
 
-    public int HttpsPort { get; init; } = 8447;
+    public int HttpsPort { get; init; } = ServerDefaults.HttpsPort;
 
     /// <summary>How the game server is reached.</summary>
     public ITransport Transport { get; init; } = new WebSocketTransport();

@@ -8,6 +8,7 @@ internal sealed class FormView : ContextEventView
 {
     private readonly List<FormWidgetView> widgets = [];
     private readonly List<FormWidgetView> unactiveWidgets = [];
+    private int fieldBindCount;
     private List<FormSubmitView> submits = [];
     private IConfigDefinition? config;
 
@@ -68,23 +69,30 @@ internal sealed class FormView : ContextEventView
     {
         widgets.Clear();
         unactiveWidgets.Clear();
-        var fieldBindCount = 0;
-        foreach (var widget in this.OnChildren<FormWidgetView>().TakeWhile(_ => fieldBindCount < fields.Count))
-        {
-            var next = fields.FindIndex(fieldBindCount, field => !field.IsEmpty());
-            if (next < 0)
-            {
-                unactiveWidgets.Add(widget);
-                break;
-            }
-            widget.BindConfigField(fields[next]);
-            widgets.Add(widget);
-            fieldBindCount = next + 1;
-        }
+        fieldBindCount = 0;
+        foreach (var widget in this.OnChildren<FormWidgetView>())
+            BindFieldToWidget(widget, fields);
 
         var filled = fields.Count(field => !field.IsEmpty());
         if (widgets.Count < filled)
             Log.Trace($"There are less Fields Widget Views ({filled}) than widgets({widgets.Count}) on Form ");
+    }
+
+    /// <summary>Gives the widget the next field that has options; a widget left over when they run out is inactive.</summary>
+    private void BindFieldToWidget(FormWidgetView? widget, List<IConfigField> fields)
+    {
+        if (widget is null || fieldBindCount >= fields.Count)
+            return;
+        var next = fields.FindIndex(fieldBindCount, field => !field.IsEmpty());
+        if (next < 0)
+        {
+            fieldBindCount = fields.Count;
+            unactiveWidgets.Add(widget);
+            return;
+        }
+        widget.BindConfigField(fields[next]);
+        widgets.Add(widget);
+        fieldBindCount = next + 1;
     }
 
     private void OnChange(FormOptionView option) => Dispatcher.Dispatch(ModelEvents.CHANGE, this);

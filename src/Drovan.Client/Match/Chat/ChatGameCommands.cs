@@ -15,7 +15,7 @@ internal sealed class OnMatchChatReceivedCommand(IMatchManager matchManager, IPl
             return;
         if (answerMachine.Answer(message) is not { } answer)
             return;
-        var pause = LeastPauseMillis + new Random(unchecked((int)DateTime.Now.Ticks)).Next(PauseSpreadMillis);
+        var pause = LeastPauseMillis + GameHost.Current.Random.Next(PauseSpreadMillis);
         var dispatcher = Dispatcher;
         MyTimer.setTimeout(() => dispatcher.Dispatch(ChatEvent.CHAT_MATCH_MESSAGE_RECEIVED, answer), pause, persistent: false);
     });

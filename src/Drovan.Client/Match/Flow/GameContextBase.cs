@@ -39,6 +39,7 @@ internal abstract class GameContextBase : MVCSContextBase
         Mediators.Map<DebugResyncView, DebugResyncMediator>();
         Mediators.Map<ConnectionCheckerView, ConnectionCheckerMediator>();
         Mediators.Map<GamePanelView, GamePanelMediator>();
+        Mediators.Map<DailyPointsReachedView, DailyPointsReachedMediator>();
         Mediators.Map<GameSpriteView, GameSpriteMediator>();
         Mediators.Map<GamePlayerOptionsView, GamePlayerOptionsMediator>();
         Mediators.Map<OptionsGameLayerView, OptionsGameLayerMediator>();

@@ -26,5 +26,6 @@ internal static class MatchLayout
                 Overlay("Options Overlay", OptionsDepth, OptionsLayout.Layer(BoardX)),
                 Overlay("Chat Overlay", OptionsDepth, ChatGameLayout.Layer(ButtonsX)),
             ]).Having(new GamePanelView()),
+        BecomeVipLayout.DailyPoints(),
     ]);
 }

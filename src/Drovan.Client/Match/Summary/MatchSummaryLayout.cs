@@ -56,6 +56,7 @@ internal static class MatchSummaryLayout
         SceneObject.Create<PlayerInfoView>("Player Info").WithView<PlayerInfoView>(info =>
         [
             AvatarLayout.RimmedPortrait(124, out info.avatarDisplay).At(-80, 4),
+            Art.Illustration("robot", 112).Named("Computer").At(-80, 4).Inactive(),
             Texts.Typed(TextStyles.Heading, 112).Left().Named("Name").At(-6, 20).As(out info.usernameLabel),
             Row(8, Cards.LevelBadge(out info.levelLabel, 34), Art.From(Art.Ui, PlayerInfoView.VIP_ICON, 28).As(out info.vipIcon))
                 .Pivoted(Pivot.Left).At(-6, -22),
@@ -77,7 +78,8 @@ internal static class MatchSummaryLayout
             AvatarLayout.RimmedPortrait(84, out view.avatarToTexture).At(-138, 0),
             Cards.LevelBadge(out view.levelLabel, 40).Named("Level").At(-70, -20),
             Texts.Value(TextStyles.Caption, 200).Left().Named("Points").At(-44, 18).As(out view.usernameLabel),
-            Form.Progress(200, fill: Surfaces.BarFill with { Top = Palette.Coins, Bottom = Palette.Warning }).At(56, -20).As(out view.futureLevelBg),
+            Form.Progress(200, fill: Surfaces.BarFill with { Top = Palette.Coins, Bottom = Palette.Warning }).At(56, -20)
+                .Set(bar => bar.SceneObject.Require<Box>().Style = Surfaces.Field with { Radius = BoxStyle.Round }).As(out view.futureLevelBg),
             LevelBar(200).At(56, -20).As(out view.levelBg),
             Texts.Value(Earned).Left().Named("Points Earned").At(166, -20).As(out view.pointsEarned))
             .Named("Profile").At(LeftEdge + 200, 0),

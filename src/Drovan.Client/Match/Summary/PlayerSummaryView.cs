@@ -29,7 +29,15 @@ internal sealed class PlayerSummaryView : View
     {
         this.player = player;
         this.matchResult = matchResult;
+        ShowsComputer(player is IGamePlayer seat && seat.IsCpu());
         Render();
+    }
+
+    /// <summary>A seat that this device's computer played has a robot for a face, as it had at the table.</summary>
+    private void ShowsComputer(bool isComputer)
+    {
+        SceneObject.Find("Player Info/Portrait")?.Active = !isComputer;
+        SceneObject.Find("Player Info/Computer")?.Active = isComputer;
     }
 
     /// <summary>For the match history: the extra line tells the points that the player's place was worth.</summary>

@@ -10,6 +10,8 @@ internal sealed class LoginContext : MVCSContextBase
         Mediators.Map<LoginView, LoginMediator>();
         Mediators.Map<RegisterWithEmailView, RegisterWithEmailMediator>();
         Mediators.Map<LoginWithEmailView, LoginWithEmailMediator>();
+        Mediators.Map<RecoverPasswordView, RecoverPasswordMediator>();
+        Mediators.Map<RememberPasswordButtonView, RememberPasswordButtonMediator>();
     }
 
     protected override void MapCommands() => Commands.Bind<OnLoginSceneStartCommand>(ContextEvent.START).Once();

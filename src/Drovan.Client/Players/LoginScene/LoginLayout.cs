@@ -15,6 +15,13 @@ internal static class LoginLayout
         SignInControls.ForgottenPassword(),
     ]);
 
+    public static ISceneNode RecoverPasswordPanel() => Dialog.Create<RecoverPasswordView>(Terms.Login.RECOVER_PASSWORD, view =>
+    [
+        Texts.Paragraph(Terms.Login.RecoverPassword_LongText, Form.FieldWidth),
+        Form.Field(Terms.Login.EmailOrNick, out view.emailNickInput, view.RecoverPassword),
+        Buttons.Primary(Terms.Login.RECOVER_PASSWORD, view.RecoverPassword, Form.FieldWidth),
+    ]);
+
     public static ISceneNode RegisterPanel() => Dialog.Create<RegisterWithEmailView>(Terms.Login.RegisterOnVelmora, view =>
     [
         SignInControls.Registration(view.Register).As(out view.form),

@@ -31,12 +31,21 @@ internal sealed class PreloadContext : MVCSContextBase
 
     private readonly EventGenerator eventGenerator = new();
 
+    protected override void MapMediators() => Mediators.Map<PreloadLoginView, PreloadLoginMediator>();
+
     protected override void MapCommands()
     {
         if (Core == this)
             Bridge([.. BridgedNames, .. BridgedCodes.Select(eventGenerator.GenerateExtensionEvent)]);
         Commands.Bind<OnPreloadStartCommand>(ContextEvent.START).Once();
+        Commands.Bind<OnPreloadConnectionFailCommand>(CoreEvents.ON_CONNECTION_FAIL).Once();
     }
+}
+
+/// <summary>The first scene has nothing of its own to undo on a failure; the core's handling goes to the reconnection scene.</summary>
+internal sealed class OnPreloadConnectionFailCommand : RawCommand
+{
+    protected override void Run() { }
 }
 
 /// <summary>Declares the connection failed if the first scene is still there after five seconds.</summary>
@@ -64,3 +73,6 @@ internal sealed class PreloadLoginView : View
         sceneController.GoToSetAtlas();
     }
 }
+
+/// <summary>The offline button needs only the view's injections.</summary>
+internal sealed class PreloadLoginMediator : Mediator<PreloadLoginView>;

@@ -28,27 +28,39 @@ internal interface IOnlinePlayerListAggregator
     void SetOnlinePlayerCount(int count);
 }
 
+/// <summary>A caller waiting for the list of players online.</summary>
+internal sealed class OnlinePlayerBufferRequest(OnlinePlayerListCallback callback)
+{
+    public readonly OnlinePlayerListCallback callback = callback;
+}
+
+/// <summary>A caller waiting for the number of players online.</summary>
+internal sealed class OnlinePlayerCountBufferRequest(IntegerCallback callback)
+{
+    public readonly IntegerCallback callback = callback;
+}
+
 /// <summary>Asks the server who is online. One answer serves everyone who waits, even from a scene that has been left.</summary>
 internal sealed class OnlinePlayerProvider(IEventDispatcher dispatcher) : IOnlinePlayerProvider, IOnlinePlayerListAggregator
 {
-    private readonly List<OnlinePlayerListCallback> listCallers = [];
-    private readonly List<IntegerCallback> countCallers = [];
+    private readonly List<OnlinePlayerBufferRequest> listCallers = [];
+    private readonly List<OnlinePlayerCountBufferRequest> countCallers = [];
 
     public void RequestOnlinePlayerIds(OnlinePlayerListCallback callback)
     {
-        listCallers.Add(callback);
+        listCallers.Add(new OnlinePlayerBufferRequest(callback));
         dispatcher.Dispatch(CoreEvents.REQUEST_ONLINE_PLAYER_LIST_TO_SERVER);
     }
 
     public void RequestCountOnlinePlayers(IntegerCallback callback)
     {
-        countCallers.Add(callback);
+        countCallers.Add(new OnlinePlayerCountBufferRequest(callback));
         dispatcher.Dispatch(CoreEvents.REQUEST_COUNT_ONLINE_PLAYER_TO_SERVER);
     }
 
-    public void AddPlayerIds(List<IPlayerOnlineListData> playerIds) => Answer(listCallers, callback => callback(playerIds));
+    public void AddPlayerIds(List<IPlayerOnlineListData> playerIds) => Answer(listCallers, request => request.callback(playerIds));
 
-    public void SetOnlinePlayerCount(int count) => Answer(countCallers, callback => callback(count));
+    public void SetOnlinePlayerCount(int count) => Answer(countCallers, request => request.callback(count));
 
     public void ClearBuffer()
     {

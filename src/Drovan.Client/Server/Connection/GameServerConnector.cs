@@ -3,6 +3,13 @@ namespace Drovan.Client.Server;
 /// <summary>The only owner of the server client: connects it, logs in, pumps it every frame and raises its events.</summary>
 internal sealed class GameServerConnector : View
 {
+    /// <summary>The game port of a standard installation; the settings may name another, which every connection then uses.</summary>
+    public const int SOCKET_PORT = ServerDefaults.GamePort;
+
+    /// <summary>The ports of the same server for browser clients, which this program does not use.</summary>
+    public const int WEBSOCKET_PORT = 8888;
+    public const int WEBSOCKET_WSS_PORT = 8843;
+
     private const int AssumedLagMillis = 50;
     private const int LagSamples = 2;
     private static readonly TimeSpan LagInterval = TimeSpan.FromSeconds(4);
@@ -174,10 +181,10 @@ internal sealed class GameServerConnector : View
 
         var parameters = new WireObject
         {
-            [LoginParameters.PASSWORD] = encripter.Encode(login.Password),
-            [LoginParameters.SESSION_TOKEN] = encripter.Encode(login.SessionToken),
-            [LoginParameters.DEVICE] = login.Device.Type,
-            [LoginParameters.CLIENT_VERSION] = encripter.Encode(appConfig.AppVersion),
+            [LoginInfo.PASSWORD_ALIAS] = encripter.Encode(login.Password),
+            [LoginInfo.SESSION_TOKEN_ALIAS] = encripter.Encode(login.SessionToken),
+            [LoginInfo.DEVICE_ALIAS] = login.Device.Type,
+            [LoginInfo.CLIENT_VERSION] = encripter.Encode(appConfig.AppVersion),
         };
         Send(new LoginRequest(login.Username, login.Password, Zone: "", parameters));
         penddingLoginInfo = null;

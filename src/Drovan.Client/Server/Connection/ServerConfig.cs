@@ -26,10 +26,13 @@ internal interface IServerConfig
     string AssetsBundleUrl { get; }
 }
 
-/// <summary>The facts of this build, and where its server is according to the installation's settings.</summary>
+/// <summary>The facts of this build, and where its server is according to the installation's settings; the port constants are the defaults.</summary>
 internal sealed class ServerConfig : IServerConfig
 {
     public const string ZONE_NAME = ServerDefaults.Zone;
+    public const int SERVER_PORT = ServerDefaults.GamePort;
+    public const int HTTP_PORT = ServerDefaults.HttpPort;
+    public const int HTTPS_PORT = ServerDefaults.HttpsPort;
 
     public int AndroidBundleVersion => 33;
 

@@ -17,6 +17,9 @@ internal sealed class ConnectionAliveManager(IGameServerMediator serverMediator,
     private const int TIME_TO_CHECK = 60_000;
     private const int MINUTES_TO_SEND_KEEP_ALIVE = 10;
 
+    /// <summary>How long a player may stay idle; the game does not disconnect idle players.</summary>
+    public const int MINUTES_TO_INACTIVITY = 15;
+
     private int timerId = -1;
     private int serverInactivityCount;
 

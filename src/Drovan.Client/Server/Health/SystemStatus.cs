@@ -13,6 +13,9 @@ internal sealed class SystemStatus(
     private const int KEEP_ALIVE_MINUTES = 3;
     private const int BACKGROUND_DISCONNECTION_SECONDS_WEBGL = 30;
 
+    /// <summary>The limit once meant for phones and tablets, which now disconnect at once.</summary>
+    public const int BACKGROUND_DISCONNECTION_SECONDS_MOBILE = 15;
+
     private bool isOnBackground;
     private int lagMillis;
     private long lastLagUpdate;

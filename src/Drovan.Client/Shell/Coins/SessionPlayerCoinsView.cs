@@ -19,6 +19,8 @@ internal sealed class SessionPlayerCoinsMediator : Mediator<SessionPlayerCoinsVi
     protected override void OnRegister()
     {
         View.Render();
-        Listen(CoreEvents.SESSION_PLAYER_CHANGED, View.Render);
+        Listen(CoreEvents.SESSION_PLAYER_CHANGED, OnSessionPlayerChanged);
     }
+
+    public void OnSessionPlayerChanged() => View.Render();
 }

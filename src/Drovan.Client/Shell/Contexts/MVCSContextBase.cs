@@ -29,11 +29,13 @@ internal abstract class MVCSContextBase : Context
         Mediators.Map<ButtonShiftTextView, ButtonTextHomeMediator>();
         Mediators.Map<ButtonLabelView, ButtonLabelMediator>();
         Mediators.Map<BackButtonView, BackButtonMediator>();
+        Mediators.Map<HomeButtonView, HomeButtonMediator>();
         Mediators.Map<ProtectDoubleClickView, ProtectDoubleClickMediator>();
         Mediators.Map<SoundButtonView, SoundButtonMediator>();
         Mediators.Map<GameBackgroundView, GameBackgroundMediator>();
         Mediators.Map<CheckBoxStandaloneView, CheckBoxStandaloneMediator>();
         Mediators.Map<PlayerCoinsView, PlayerCoinsMediator>();
         Mediators.Map<SessionPlayerCoinsView, SessionPlayerCoinsMediator>();
+        Mediators.Map<LinkButtonView, LinkButtonMediator>();
     }
 }

@@ -15,6 +15,15 @@ internal sealed class BackButtonMediator : Mediator<BackButtonView>
     protected override void OnRegister() => View.Init();
 }
 
+/// <summary>Home, exit, options and link buttons act through their own views; their mediators only give them a context.</summary>
+internal sealed class HomeButtonMediator : Mediator<HomeButtonView>;
+
+internal sealed class ExitButtonMediator : Mediator<ExitButtonView>;
+
+internal sealed class OptionsButtonMediator : Mediator<OptionsButtonView>;
+
+internal sealed class LinkButtonMediator : Mediator<LinkButtonView>;
+
 /// <summary>The Escape key, which is the device's back key. It does not reach behind the modal popup.</summary>
 internal sealed class EscapeButton : View
 {

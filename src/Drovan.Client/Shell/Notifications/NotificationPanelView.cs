@@ -53,38 +53,56 @@ internal sealed class NotificationPanelView : View
     {
         model = shown;
         SceneObject.Active = true;
-        goodNotification.SceneObject.Active = shown.IsGoodNews();
-        regularNotification.SceneObject.Active = !shown.IsGoodNews();
-        if (shown.IsGoodNews())
-            RenderGoodNews(shown);
+        mainText.Text = titleText.Text = shown.mainText;
+        goodTitleText.Text = shown.titleText;
+        goodMainText.Text = shown.mainText;
+        if (shown.IsConfirm())
+            RenderConfirm();
+        else if (shown.IsPrompt())
+            RenderPrompt();
+        else if (shown.IsGoodNews())
+            ShowGoodNotification();
         else
-            RenderRegular(shown);
+            RenderMessage();
 
         // Typing must not go on into a field that the popup has covered.
         Host.Input.Focus = textarea.IsRunning ? textarea : null;
     }
 
-    private void RenderGoodNews(NotificationPanelModel shown)
+    public void ShowRegularNotification()
     {
-        goodTitleText.Text = shown.titleText;
-        goodMainText.Text = shown.mainText;
+        goodNotification.Faded(0);
+        regularNotification.SceneObject.Active = true;
+        goodNotification.SceneObject.Active = false;
+    }
+
+    public void ShowGoodNotification()
+    {
+        regularNotification.SceneObject.Active = false;
+        goodNotification.SceneObject.Active = true;
         goodNotification.Faded(0).TweenAlpha(1, GoodNewsFadeSeconds);
     }
 
-    private void RenderRegular(NotificationPanelModel shown)
-    {
-        var asksForText = !shown.IsConfirm() && !shown.IsPrompt();
-        (asksForText ? titleText : mainText).Text = shown.mainText;
-        mainText.SceneObject.Active = !asksForText;
-        titleText.SceneObject.Active = textareaField.Active = asksForText;
-        button2.SceneObject.Active = !shown.IsPrompt();
+    public void RenderConfirm() => RenderRegular(withText: false, withCancel: true,
+        Either(model?.acceptButtonText, Trans.Buttons.YES), Either(model?.cancelButtonText, Trans.Buttons.NO));
 
-        var (accept, cancel) = asksForText ? (Trans.Buttons.SEND, Trans.Buttons.CANCEL) : (Trans.Buttons.YES, Trans.Buttons.NO);
-        button1.Label!.Text = shown.IsPrompt() ? Trans.Buttons.ACCEPT : Either(shown.acceptButtonText, accept);
-        button2.Label!.Text = Either(shown.cancelButtonText, cancel);
+    public void RenderPrompt() => RenderRegular(withText: false, withCancel: false, Trans.Buttons.ACCEPT, "");
+
+    /// <summary>Asks for a text, such as the reason of a report.</summary>
+    public void RenderMessage() => RenderRegular(withText: true, withCancel: true,
+        Either(model?.acceptButtonText, Trans.Buttons.SEND), Either(model?.cancelButtonText, Trans.Buttons.CANCEL));
+
+    private void RenderRegular(bool withText, bool withCancel, string accept, string cancel)
+    {
+        ShowRegularNotification();
+        mainText.SceneObject.Active = !withText;
+        titleText.SceneObject.Active = textareaField.Active = withText;
+        button2.SceneObject.Active = withCancel;
+        button1.Label!.Text = accept;
+        button2.Label!.Text = cancel;
     }
 
-    private static string Either(string own, string standard) => string.IsNullOrEmpty(own) ? standard : own;
+    private static string Either(string? own, string standard) => string.IsNullOrEmpty(own) ? standard : own;
 }
 
 internal sealed class NotificationPanelMediator : Mediator<NotificationPanelView>

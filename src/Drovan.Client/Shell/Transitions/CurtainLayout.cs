@@ -3,7 +3,7 @@ namespace Drovan.Client.Shell;
 /// <summary>The night sky with the logo, and under it the spinner or a download's progress.</summary>
 internal static class CurtainLayout
 {
-    public static SceneTransitionView Build() => Shield().Named("Curtain").OnLayer(LayerHelper.TRANSITION_PANEL)
+    public static SceneTransitionView Build() => Shield().Named("Curtain").OnLayer(SceneTransitionView.SCENE_TRANSITION_PANEL_LAYER)
         .WithView<SceneTransitionView>(view =>
         [
             Art.Backdrop(),

@@ -7,6 +7,7 @@ internal sealed class SceneTransitionView : View
 {
     public const float ANIMATION_OPEN_TIME = 0.5f;
     public const float ANIMATION_CLOSE_TIME = 0.19f;
+    public const int SCENE_TRANSITION_PANEL_LAYER = LayerHelper.TRANSITION_PANEL;
 
     public Widget loaderWidget = null!;
     public LoadingWidgetView loadingWidget = null!;
@@ -28,6 +29,11 @@ internal sealed class SceneTransitionView : View
     public void ClosePosition() => FadeTo(1, 0);
 
     public void OpenPosition() => FadeTo(0, 0);
+
+    /// <summary>Leaves the curtain where its running fade has brought it.</summary>
+    public void StopTween() => this.CancelTweens(TweenSlot.Alpha);
+
+    public void CloseOnExitAnimation() => CloseAnimation();
 
     public void ShowProgressBar() => loadingWidget.Show();
 
@@ -54,7 +60,11 @@ internal sealed class SceneTransitionView : View
     // The spinner moves for as long as it is active, and that would redraw a still screen.
     protected override void OnLateFrame() => loaderWidget.SceneObject.Active = !IsOpen && !loadingWidget.SceneObject.Active;
 
-    private void FadeTo(float alpha, float seconds) => this.TweenAlpha(alpha, seconds);
+    private void FadeTo(float alpha, float seconds)
+    {
+        StopTween();
+        this.TweenAlpha(alpha, seconds);
+    }
 
     private void OnStartSceneAction(string scene)
     {
@@ -88,6 +98,6 @@ internal sealed class SceneTransitionMediator : Mediator<SceneTransitionView>
         Listen(SceneTransitionEvent.SHOW_PROGRESS_BAR, View.ShowProgressBar);
         Listen(SceneTransitionEvent.HIDE_PROGRESS_BAR, View.HideProgressBar);
         Listen<float>(SceneTransitionEvent.UPDATE_PROGRESS_BAR, View.UpdateProgressBar);
-        Listen(CoreEvents.PRE_EXIT_SCENE, View.CloseAnimation);
+        Listen(CoreEvents.PRE_EXIT_SCENE, View.CloseOnExitAnimation);
     }
 }

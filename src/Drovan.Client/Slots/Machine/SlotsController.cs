@@ -73,6 +73,7 @@ internal sealed class SlotsController(
         }
 
         consoleStatus.ResetLastPrize();
+        viewContainer.bonusBarView?.EnableAnimationWhenRender();
         stateMachine.MoveNext(SlotsStates.SPIN, SlotsStates.START_SPIN);
         viewContainer.SlotsSymbolFrame?.StartSpin();
         TakeStake(consoleStatus.Lines * consoleStatus.Bet);
@@ -142,11 +143,19 @@ internal sealed class SlotsController(
             }
         }
 
-        if (userStatus.VenueBonus.isAnyBonusCompleted())
+        if (userStatus.VenueBonus is { } venueBonus && venueBonus.isAnyBonusCompleted())
         {
             // The meters are paid when the server takes this message, after the record asked for above: ask again behind it.
             slotsManager.ExchangeVenueBonus(consoleStatus.Venue);
             session.SyncServerSessionPlayer();
+            MyTimer.setTimeout(() =>
+            {
+                if (viewContainer.VenueBonusBannerView is { } venueBanner)
+                    venueBanner.ShowPrize(venueBonus, AfterPrizes);
+                else
+                    AfterPrizes();
+            }, VENUE_BONUS_BANNER_MILLIS, persistent: false);
+            return;
         }
 
         viewContainer.SlotsSymbolFrame?.ShowPrizeLineAnimation(result.slotsSpinPrize, result, AfterPrizes);

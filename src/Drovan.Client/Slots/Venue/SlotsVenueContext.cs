@@ -67,6 +67,11 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         mediators.Map<ButtonLabelView, ButtonLabelMediator>();
         mediators.Map<SlotsSpinButtonView, SlotsSpinButtonMediator>();
         mediators.Map<SlotsConfirmExitBannerView, SlotsConfirmExitBannerMediator>();
+        mediators.Map<SlotsBonusBarView, SlotsBonusBarMediator>();
+        mediators.Map<SlotsBonusBarShowHideView, SlotsBonusBarShowHideMediator>();
+        mediators.Map<SlotsBonusBarMineView, SlotsBonusBarMineMediator>();
+        mediators.Map<SlotsVenueBonusBarView, SlotsVenueBonusBarMediator>();
+        mediators.Map<SlotsVenueBonusBannerView, SlotsVenueBonusBannerMediator>();
     }
 
     public void LoadCommands(Context context)

@@ -19,5 +19,11 @@ internal sealed class SlotsViewContainer
 
     public SlotsSpinButtonView? SlotsSpinButtonView { get; set; }
 
+    public SlotsBonusBarView? bonusBarView { get; set; }
+
+    public SlotsVenueBonusBarView? bonusVenueBarView { get; set; }
+
+    public SlotsVenueBonusBannerView? VenueBonusBannerView { get; set; }
+
     public AssetAudioContainer? AudioContainer { get; set; }
 }

@@ -70,7 +70,7 @@ internal sealed class PhraseAnswerMachine : IPhraseAnswerMachine
     private readonly bool hasToSkipAllAnswers;
 
     public PhraseAnswerMachine()
-        : this(ClockDraw)
+        : this(bound => GameHost.Current.Random.Next(bound))
     {
     }
 
@@ -95,6 +95,4 @@ internal sealed class PhraseAnswerMachine : IPhraseAnswerMachine
     }
 
     public string GetAnswer(string received) => Answers.TryGetValue(received, out var replies) ? replies[draw(replies.Length)] : "";
-
-    private static int ClockDraw(int bound) => new Random(unchecked((int)DateTime.Now.Ticks)).Next(bound);
 }

@@ -62,6 +62,20 @@ public sealed class GreetingTests : IDisposable
         Assert.False(ann.Sees(Terms.HomeButtons.would_rate_on_itunes));
     }
 
+    [Fact]
+    public void The_days_points_reached_in_a_room_are_told_once_in_the_next_scene_with_the_way_to_vip()
+    {
+        var ann = world.SignIn("ann");
+        ann.Get<DailyPointsFlag>().PushMaxPointsReached(new MaxDailyPointsReachedResponse { Username = "ann", VenueName = "Turist" });
+
+        ann.Get<ISceneController>().GoToHome();
+
+        ann.WaitFor(Terms.DailyCoins.MAX_DAILY_POINTS_REACHED).Settle().Screenshot("daily-points-reached");
+        Assert.Equal("limbo-venue-turist", ann.WaitFor<DailyPointsReachedView>().venueSprite.SpriteName);
+        Assert.False(ann.Get<DailyPointsFlag>().HasDailyPointsReached());
+        ann.Press(Terms.Marketing.become_vip_go).WaitFor(Terms.VIP_Shop.BECOME_VIP);
+    }
+
     private string? OpinionOf(string name) => world.Server.Get<Database>().First<string>(
         "SELECT Text FROM Opinions WHERE AccountId = @Id", new { world.Server.AccountOf(name).Id });
 }

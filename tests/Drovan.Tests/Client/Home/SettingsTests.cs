@@ -41,7 +41,7 @@ public sealed class SettingsTests : IDisposable
         ann.Press("Change Language").WaitFor(Terms.Settings.SelectLanguage).Screenshot("settings-language");
         ann.Press(Terms.Settings.French).WaitUntilGone(Terms.Settings.SelectLanguage);
 
-        ann.WaitFor("Réglages").WaitFor("Français");
+        ann.WaitFor("Réglages").WaitFor("Français").WaitFor("Compte : Gratuit").WaitFor("Devenir VIP");
         OpenSettings(ann.Restart().WaitForLobby()).WaitFor("Réglages").Screenshot("settings-fr");
     }
 

@@ -42,6 +42,18 @@ public sealed class OfflineMatchTests : IDisposable
     }
 
     [Fact]
+    public void On_a_development_server_the_options_end_the_match_at_once()
+    {
+        var ann = world.SignIn("ann", options: new() { Settings = new() { IsDevelopmentServer = true } });
+        var table = Board.Enter(ann, computerSeats: [false, true]);
+
+        ann.Press("Options").Press(OptionsGameLayerView.WIN_BUTTON_NAME);
+
+        ann.WaitFor(() => table.IsOver);
+        Assert.Equal(0, table.Logic.NumberOfPieces());
+    }
+
+    [Fact]
     public void The_first_player_says_so_and_what_a_player_typed_is_shown_as_typed()
     {
         var ann = world.SignIn("ann");

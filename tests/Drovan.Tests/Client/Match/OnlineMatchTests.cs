@@ -20,10 +20,12 @@ public sealed class OnlineMatchTests : IDisposable
     [Fact]
     public void Two_players_finish_a_match_and_their_balances_agree_with_the_server()
     {
-        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000, options: ClientOptions.NarrowFrench));
         var tables = OnlineTable.Start(ann, bob);
 
-        OnlineTable.PlayOut(tables, "0101010");
+        OnlineTable.PlayOut(tables, "01010");
+        bob.Screenshot("online-fr");
+        OnlineTable.PlayOut(tables, "10");
 
         world.WaitFor(() => tables.All(table => table.IsOver));
         ann.Screenshot("online-won");
@@ -163,6 +165,30 @@ public sealed class OnlineMatchTests : IDisposable
         var won = table.Logic.GetPlayerWinner() is { } line ? (line.winner.IsNpc() ? -100 : 50) : -25;
         Assert.Equal(10_000 + won, world.Server.CoinsOf("ann"));
         Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void Once_a_draw_is_agreed_while_a_bot_thinks_nothing_moves_any_more()
+    {
+        var ann = world.SignIn("ann", coins: 10_000);
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        var table = new OnlineTable(ann);
+        var turns = ann.Get<ITurnManager>();
+        ann.WaitFor(() => table.IsMyTurn || turns.GetTurnPlayer() is { } seat && seat.IsNpc(), timeout: 15);
+        if (table.IsMyTurn)
+            table.Drop(3);
+        ann.WaitFor(() => turns.GetTurnPlayer() is { } seat && seat.IsNpc());
+        var (pieces, moves) = (table.Logic.NumberOfPieces(), ann.Network.Sent.Count);
+
+        ann.Network.Deliver(new ExtensionMessage(ExtensionRequestTypes.MATH_FINISHED_WITH_DRAW_RESPONSE, new WireObject()));
+        world.Wait(0.4);
+        Assert.True(table.IsOver);
+        Assert.Equal(pieces, table.Logic.NumberOfPieces());
+
+        // The bot would have moved within four seconds.
+        world.Wait(5);
+        Assert.DoesNotContain(ann.Network.Sent.Skip(moves).OfType<ExtensionRequest>(), request => request.Command is "G" or "S");
     }
 
     [Fact]

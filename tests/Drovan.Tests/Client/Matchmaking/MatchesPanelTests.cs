@@ -25,7 +25,7 @@ public sealed class MatchesPanelTests : IDisposable
         var cyd = world.SignIn("cyd", options: ClientOptions.NarrowFrench);
         var tables = OnlineTable.Start(ann, bob);
 
-        cyd.WaitFor(() => cyd.TextOf("RunningMatchesWidgetView").StartsWith('1')).Press("RunningMatchesWidgetView");
+        cyd.WaitFor(() => cyd.TextOf("CurrentMatchesWidgetView").StartsWith('1')).Press("CurrentMatchesWidgetView");
         cyd.WaitFor("Row 0").Screenshot("matches-running-fr");
         Assert.True(Part(cyd, "Row 0", "Running").ActiveInScene);
         cyd.Press("Row 0/Details").WaitFor("Player 2").Settle().Screenshot("match-details-running-fr");

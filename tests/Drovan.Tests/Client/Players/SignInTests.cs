@@ -230,6 +230,19 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(path, Assert.Single(visitor.OpenedAddresses).AbsolutePath);
     }
 
+    [Fact]
+    public void The_recovery_panel_opens_the_reset_page_only_once_an_account_is_named()
+    {
+        var visitor = world.StartAtLogin(options: ClientOptions.NarrowFrench);
+        visitor.Get<IPanelLoader>().Go(new DefaultPanelLoaderModel(RecoverPasswordView.PanelName));
+
+        visitor.Fill(Terms.Login.EmailOrNick, "  ").Press(Terms.Login.RECOVER_PASSWORD).Settle();
+        Assert.Empty(visitor.OpenedAddresses);
+
+        visitor.Fill(Terms.Login.EmailOrNick, "marina").Screenshot("sign-in-recover-narrow-fr").Press(Terms.Login.RECOVER_PASSWORD);
+        Assert.Equal("/fr/resetting/request", Assert.Single(visitor.OpenedAddresses).AbsolutePath);
+    }
+
     [Theory]
     [InlineData("wide")]
     [InlineData("narrow-fr")]

@@ -93,6 +93,9 @@ public sealed class SocialPanelTests : IDisposable
         ann.Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE).Screenshot("social-ranking-friends-menu");
         ann.Press("bob");
         Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+
+        ann.Press(Terms.Ranking.TAB_COUNTRY).WaitFor(Terms.Ranking.RANKING_COUNTRY);
+        ann.WaitFor(() => Positions(ann) is ["# 1", "# 2", "# 3"]);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ internal sealed class SlotsArt : IContentSource
             Illustration(look.Emblem, 40, 55, 76), Illustration(look.Emblem, 380, 55, 76)));
         for (var symbol = 1; symbol <= SlotSymbols.Count; symbol++)
             atlas.Add($"symbol-{symbol}", new Picture(SymbolSize, SymbolSize, Symbol(look, symbol)));
+        SlotsBonusArt.AddToVenue(atlas, look);
     }
 
     /// <summary>The machine around the reel window, which lies at 105 to 855 across and 115 to 565 down.</summary>

@@ -63,6 +63,26 @@ public sealed class ChatPanelTests : IDisposable
         Assert.Equal((3, false, false), Shown());
     }
 
+    [Fact]
+    public void A_panel_put_away_half_way_through_its_activation_or_while_open_wakes_up_closed_and_whole()
+    {
+        var ann = Activated(world.SignIn("ann"));
+        var widget = ann.Host.Scenes.Find<ChatWidgetView>()!;
+        widget.Show();
+        ann.Settle();
+
+        widget.Deactivate();
+        widget.Activate();
+        world.Wait(0.3);
+        widget.Deactivate();
+        world.Wait(2);
+        Assert.False(widget.IsActivated || widget.SceneObject.Active || widget.IsOpen());
+        Assert.True(ann.Get<IChatViewState>().IsClose());
+
+        widget.Activate();
+        Activated(ann).Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT);
+    }
+
     private static TestClient Activated(TestClient client) =>
         client.WaitFor(() => client.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
 

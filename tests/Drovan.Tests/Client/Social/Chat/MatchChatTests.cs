@@ -29,6 +29,7 @@ public sealed class MatchChatTests : IDisposable
         ann.Press("Match Chat").WaitFor("Row 0").Screenshot("match-chat-layer-fr");
         ann.Press("Row 0").WaitUntilGone("Row 0");
         WaitForMatchMessage(bob, "Hello!");
+        bob.Screenshot("match-chat-bubble");
         WaitForMatchMessage(ann, "Salut !");
         Assert.Equal("set_0_1", ann.Network.Sent.OfType<ExtensionRequest>().Last(request => request.Command == "Cmr").Parameters.GetText("B"));
 
@@ -52,6 +53,36 @@ public sealed class MatchChatTests : IDisposable
         Assert.DoesNotContain(ann.Get<IChatContainer>().MatchChat.AllMessages(), message => message.Message == "hello");
         Assert.Equal("", input.Value);
         Assert.False(ann.Sees("Chat Layer"));
+    }
+
+    [Fact]
+    public void A_computer_seat_answers_some_phrases_after_a_pause_each_at_most_once()
+    {
+        // A seed under which the computer is in a talking mood: under another it may keep silent for the whole match.
+        using var world = new TestWorld(seed: 20);
+        var ann = world.SignIn("ann");
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitForScene(Drovan.Client.Shell.SceneController.MATCH_SCENE_NAME, 30);
+        var bot = ann.Get<IMatchManager>().Match.Players.Single(seat => seat.IsNpc());
+        var answers = new List<IChatMessage>();
+        ann.Get<Drovan.Client.Shell.CoreContext>().Dispatcher.AddListener<IChatMessage>(ChatEvent.CHAT_MATCH_MESSAGE_RECEIVED, message =>
+        {
+            if (message.Sender.Username == bot.Username)
+                answers.Add(message);
+        });
+
+        var phrases = PhraseAnswerMachine.AnsweredPhrases.Take(12).ToList();
+        foreach (var phrase in phrases.Concat(phrases))
+            ann.Get<IChatManager>().SendMatchMessage(phrase);
+        world.Wait(4.9);
+        Assert.Empty(answers);
+        world.Wait(4.2);
+
+        Assert.InRange(answers.Count, 1, phrases.Count);
+        Assert.All(answers, answer => Assert.Equal(["ann"], answer.Receivers.Select(player => player.Username)));
+        world.Wait(10);
+        Assert.InRange(answers.Count, 1, phrases.Count);
+        Assert.Equal(phrases.Count * 2, ann.Network.CountSent(Drovan.Rules.Server.ExtensionRequestTypes.CHAT_MATCH_REQUEST));
     }
 
     private static void Befriend(TestClient owner, TestClient friend)

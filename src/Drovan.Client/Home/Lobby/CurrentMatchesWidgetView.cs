@@ -1,10 +1,14 @@
 namespace Drovan.Client.Home;
 
 /// <summary>How many online matches are being played.</summary>
-internal sealed class RunningMatchesWidgetView : LiveCounterView
+internal sealed class CurrentMatchesWidgetView : LiveCounterView
 {
     [Inject]
     public IMatchListProvider matchListProvider { get; set; } = null!;
+
+    public int RequestCountRunningMatchesId { get; private set; } = -1;
+
+    protected override int TimerId { get => RequestCountRunningMatchesId; set => RequestCountRunningMatchesId = value; }
 
     protected override string SingularTerm => Terms.HomeButtons.CURRENT_MATCH;
 
@@ -14,7 +18,7 @@ internal sealed class RunningMatchesWidgetView : LiveCounterView
 }
 
 /// <summary>Starts the polling.</summary>
-internal sealed class RunningMatchesWidgetMediator : Mediator<RunningMatchesWidgetView>
+internal sealed class CurrentMatchesWidgetMediator : Mediator<CurrentMatchesWidgetView>
 {
     protected override void OnRegister() => View.Init();
 }
