@@ -20,8 +20,7 @@ Run("a frame in which nothing changes", () => [FrameRows.StillFrame()]);
 Run("scene frames", FrameRows.Scenes);
 Run("opening any panel", () => [FrameRows.Panels()]);
 Run("memory", () => [Memory.Measure()]);
-rows.Add(new Row("500 matches at once on loopback, a move a second each", "a move relayed in under 10 ms for 99 %, nothing dropped",
-    "not measured: this needs a thousand clients of the real protocol on real sockets, which the bench does not have yet", null));
+Run("500 matches at once", () => [LoadTest.Measure()]);
 
 Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}. "
     + "Frames are timed headless on the CPU renderer, without a window; the start in a virtual display.");

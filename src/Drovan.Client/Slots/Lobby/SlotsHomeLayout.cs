@@ -23,6 +23,7 @@ internal static class SlotsHomeLayout
             Texts.Term(Terms.Slots.lobby_title, TextStyles.Banner with { Size = 40 }, 480).At(0, 206),
             Row(Gap, SlotVenues.All.Select(venue => VenueCard(view, venue))).At(0, -84 + (ChestRoom / 2) - 44),
             TopBar(view),
+            .. SlotsFreeCoinsLayouts.Home(view),
         ]),
     ]);
 

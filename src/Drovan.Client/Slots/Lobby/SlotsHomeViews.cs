@@ -31,6 +31,8 @@ internal sealed class SlotsContext : MVCSContextBase
         Mediators.Map<StandardSlotsVenueTopBarView, StandardSlotsVenueTopBarMediator>();
         Mediators.Map<AvatarDisplayView, AvatarDisplayMediator>();
         Mediators.Map<SlotsDigitalLabelBackgroundView, SlotsDigitalLabelBackgroundMediator>();
+        Mediators.Map<SlotsFreeCoinsHomeView, SlotsFreeCoinsHomeMediator>();
+        Mediators.Map<SlotsFreeCoinsChooseChestView, SlotsFreeCoinsChooseChestMediator>();
     }
 
     protected override void MapCommands()
@@ -50,6 +52,7 @@ internal sealed class SlotsHomeView : View
     public SceneObject? HomeButton;
     public List<SlotsVenueHomeButtonView> HomeButtons = [];
     public Slider? scrollBar;
+    public SlotsFreeCoinsHomeView? freeCoinsHome;
 
     private int nextVenueIndexToLoaded;
 
@@ -91,6 +94,8 @@ internal sealed class SlotsHomeView : View
         SlotsManager.GetVenueStatus(button.SlotsVenue()).Done(status =>
         {
             button.BindVenueStatus(status);
+            if (nextVenueIndexToLoaded == 0)
+                freeCoinsHome?.BindUserStatus(status.UserStatus);
             button.RequestVenueStatus();
             nextVenueIndexToLoaded++;
             LoadVenues();

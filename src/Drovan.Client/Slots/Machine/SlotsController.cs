@@ -40,10 +40,18 @@ internal sealed class SlotsController(
 
     public void Initialize()
     {
-        if (userStatus.IsBonusCompleted())
-            MyTimer.setTimeout(ShowBonus, BONUS_DELAY_MILLIS, persistent: false);
+        void GoOn()
+        {
+            if (userStatus.IsBonusCompleted())
+                MyTimer.setTimeout(ShowBonus, BONUS_DELAY_MILLIS, persistent: false);
+            else
+                Idle();
+        }
+
+        if (userStatus.HasFreeCoins() && viewContainer.freeCoinsFrameView is { } frame)
+            frame.InitializeFreeCoins(userStatus.FreeCoins, GoOn);
         else
-            Idle();
+            GoOn();
     }
 
     public void Idle()
@@ -173,6 +181,12 @@ internal sealed class SlotsController(
         }
 
         stateMachine.MoveNext(SlotsStates.SHOW_BONUS, SlotsStates.IDLE);
+        if (viewContainer.bonusCardContainerView is { } cards)
+        {
+            cards.Show();
+            return;
+        }
+
         Idle();
         if (consoleStatus.AutoSpin)
             MyTimer.setTimeout(Spin, 500, persistent: false);

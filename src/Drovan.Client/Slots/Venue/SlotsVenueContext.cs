@@ -71,6 +71,9 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         mediators.Map<SlotsBonusBarShowHideView, SlotsBonusBarShowHideMediator>();
         mediators.Map<SlotsBonusBarMineView, SlotsBonusBarMineMediator>();
         mediators.Map<SlotsVenueBonusBarView, SlotsVenueBonusBarMediator>();
+        mediators.Map<SlotsBonusCardContainerView, SlotsBonusCardContainerMediator>();
+        mediators.Map<SlotsBonusCardView, SlotsBonusCardMediator>();
+        mediators.Map<SlotsFreeCoinsFrameView, SlotsFreeCoinsFrameMediator>();
         mediators.Map<SlotsVenueBonusBannerView, SlotsVenueBonusBannerMediator>();
     }
 

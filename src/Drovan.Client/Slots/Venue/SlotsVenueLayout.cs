@@ -25,8 +25,7 @@ internal static class SlotsVenueLayout
         SceneObject.Create<SlotsVenueAtlasLoaderView>("Atlas Loader").Set(loader =>
         {
             loader.refAtlases = [SlotsAtlases.Venue];
-            // The card game brings its own atlas to the shared package.
-            loader.refSharedAtlases = [.. SlotsAtlases.OfSharedPackage.Where(atlas => atlas != SlotsAtlases.Bonus)];
+            loader.refSharedAtlases = [.. SlotsAtlases.OfSharedPackage];
         }),
         ViewOf<SlotsVenueView>("Venue", view =>
         [
@@ -37,6 +36,8 @@ internal static class SlotsVenueLayout
             Console(view, venue),
             SlotsTopBarLayout.Build(view.GoToSlotsHome, view.OpenBuyCoins, view.OpenBuyVip, view.OpenSettings, avatar: null,
                 withJackpot: true),
+            SlotsFreeCoinsLayouts.VenueFrame(),
+            SlotsBonusCardsLayout.Build(),
             SlotsBannerLayouts.PrizeBanner(),
             SlotsBannerLayouts.LevelUpBanner(),
             SlotsBonusLayouts.VenueBonusBanner(),

@@ -25,5 +25,9 @@ internal sealed class SlotsViewContainer
 
     public SlotsVenueBonusBannerView? VenueBonusBannerView { get; set; }
 
+    public SlotsBonusCardContainerView? bonusCardContainerView { get; set; }
+
+    public SlotsFreeCoinsFrameView? freeCoinsFrameView { get; set; }
+
     public AssetAudioContainer? AudioContainer { get; set; }
 }

@@ -44,10 +44,10 @@ public sealed class BonusBarTests : SlotsTest
     }
 
     [Theory]
-    [InlineData(18, 18, 1, 13, 61, 43, 61)]
-    [InlineData(19, 19, 1, 7, 43, 24, 43)]
-    [InlineData(20, 20, 0, 0, 0, 0, 0)]
-    public void The_mine_lights_its_charges_and_moves_its_sparks_along_the_fuse(int count, int lit, int sparks, float x, float y, float x2, float y2)
+    [InlineData(0, 0, 53, 408, 1)]
+    [InlineData(18, 18, 13, 61, 2)]
+    [InlineData(19, 19, 7, 43, 3)]
+    public void The_mine_lights_its_charges_and_moves_its_sparks_along_the_fuse(int count, int lit, float x, float y, int sparks)
     {
         var ann = World.SignIn("ann", coins: 20_000);
         World.Server.SetSlotMeter("ann", "mine", SlotSymbols.Bonus, count);
@@ -58,9 +58,12 @@ public sealed class BonusBarTests : SlotsTest
             ann.Screenshot("slots-bonus-bar-mine");
 
         Assert.Equal(lit, bar.bonusItems.Count(item => item.SpriteName.StartsWith(SlotsBonusBarMineView.SPRITE_B, StringComparison.Ordinal)));
-        Assert.Equal(sparks == 1, bar.fire.SceneObject.Active);
-        if (sparks == 1)
-            Assert.Equal((new Vector2(x, y), new Vector2(x2, y2)), (bar.fire.SceneObject.Position, bar.fire2.SceneObject.Position));
+        Assert.Equal(new Vector2(x, y), bar.fire.SceneObject.Position);
+        Assert.Equal(sparks, new[] { bar.fire, bar.fire2, bar.fire3 }.Count(spark => spark.SceneObject.Active));
+        if (sparks == 2)
+            Assert.Equal(new Vector2(x + 30, y), bar.fire2.SceneObject.Position);
+        if (sparks == 3)
+            Assert.Equal((new Vector2(x + 17, y), new Vector2(x + 35, y)), (bar.fire2.SceneObject.Position, bar.fire3.SceneObject.Position));
     }
 
     [Fact]

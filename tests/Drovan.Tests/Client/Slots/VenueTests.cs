@@ -173,7 +173,7 @@ public sealed class SpinDisplayTests : SlotsTest
         SpinByHand(ann).Press("Spin");
         Assert.True(StateOf(ann).isOnState(SlotsStates.SPIN));
         ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
-        ann.WaitFor(() => StateOf(ann).PreviousState() == SlotsStates.SHOW_BONUS && StateOf(ann).isOnState(SlotsStates.IDLE));
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_BONUS) && ann.WaitFor<SlotsBonusCardContainerView>().isShown);
 
         Assert.Equal(20_000 - 600, World.Server.CoinsOf("ann"));
     }

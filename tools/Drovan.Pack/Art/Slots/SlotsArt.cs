@@ -21,6 +21,7 @@ internal sealed class SlotsArt : IContentSource
         lobby.Add("title", new Picture(520, 120, Marquee(520, 120, "#8348EC", "#FFD24A")));
         foreach (var look in VenueLooks.All)
             lobby.Add($"slots-logo-{look.Name}", new Picture(220, 275, VenueCard(look)));
+        SlotsChestArt.AddTo(lobby);
 
         SlotsSharedArt.AddTo(catalogue.Package("slots-shared-venue"));
     }

@@ -51,6 +51,22 @@ internal static class SlotsBonusArt
             Rect(150, 196, 300, 58, 29).Fill(Palette.CardLip.Alpha(0.7f)))));
     }
 
+    /// <summary>The pick-a-card game's cards: a purple back with the bonus symbol's bell, a cream face and a glow.</summary>
+    public static void AddCards(AtlasContent atlas)
+    {
+        const float width = 124, height = 168;
+        atlas.Add("card-back", new Picture(width, height, Group(
+            Rect(4, 4, width - 8, height - 8, 16).Fill(Paint.Vertical("#C69BFF", "#8348EC", "#4A1F9E")).Stroke("#FFE27A", 4).Shadow(4, 6),
+            Rect(14, 14, width - 28, height - 28, 10).Stroke("#FFFFFF55", 2).Dashed(6, 5),
+            Star(width / 2, height / 2, 40, 18, points: 8).Fill(Paint.Radial("#FFFFFF", "#FFD24A")),
+            Illustration("bellhop-bell", width / 2, height / 2, 50).Shadow(2, 3))));
+        atlas.Add("card-front", new Picture(width, height, Group(
+            Rect(4, 4, width - 8, height - 8, 16).Fill(Paint.Vertical("#FFFDF6", "#F3E6CC")).Stroke("#F5A210", 4).Shadow(4, 6),
+            Rect(10, 10, width - 20, 30, 10).Fill(Paint.Vertical("#C69BFF", "#6A2FD0")))));
+        atlas.Add("card-glow", new Picture(width + 40, height + 40,
+            Rect(20, 20, width, height, 20).Fill("#FFFFFF").Glow("#FFFFFF", 14).Opacity(0.9f)));
+    }
+
     private static Shape Column(VenueLook look) => Group(
         Rect(4, 8, 96, 458, 24).Fill(look.Body.Darker(0.6f)).Shadow(4, 6, 0.4f),
         Rect(4, 4, 96, 458, 24).Fill(Paint.Vertical(look.Body.Lighter(0.15f), look.Body.Darker(0.35f))).Stroke(look.Trim, 4),

@@ -20,6 +20,7 @@ internal static class SlotsSharedArt
         for (var line = 1; line <= Paylines.Count; line++)
             package.Atlas($"slots-line-{((line - 1) / LinesInAtlas) + 1}").Add($"line-{line}", new Picture(LinesWidth, LinesHeight, Line(line)));
 
+        SlotsBonusArt.AddCards(package.Atlas("slots-bonus"));
         var shared = package.Atlas("slots-shared-1");
         for (var line = 1; line <= Paylines.Count; line++)
         {
