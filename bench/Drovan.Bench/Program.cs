@@ -22,7 +22,9 @@ Run("opening any panel", () => [FrameRows.Panels()]);
 Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
 
-Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}. "
+// Other work on the machine shows in the slowest figures, so the table says how busy it was.
+var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";
+Console.WriteLine($"{Environment.ProcessorCount} cores{load}, {Environment.OSVersion}, .NET {Environment.Version}. "
     + "Frames are timed headless on the CPU renderer, without a window; the start in a virtual display.");
 Console.WriteLine("| | target | measured | |");
 Console.WriteLine("|---|---|---|---|");
