@@ -1,3 +1,4 @@
+using Drovan.Client.Minislots;
 using Drovan.Client.Shell;
 using Drovan.Engine.Input;
 using Drovan.Testing;
@@ -50,7 +51,10 @@ internal static class FrameRows
             string.Join("; ", lines), met);
     }
 
-    /// <summary>Frames as the window runs them, drawing only when the picture has changed.</summary>
+    /// <summary>
+    /// Frames as the window runs them, drawing only when the picture has changed, once the scene's downloads are over. A frame that
+    /// sends to the server, or follows one that did and so may handle the answer, is counted apart from those in which nothing at all happens.
+    /// </summary>
     public static Row StillFrame()
     {
         var lines = new List<string>();
@@ -58,21 +62,44 @@ internal static class FrameRows
         foreach (var (name, start) in new (string, Func<TestWorld, TestClient>)[] { ("lobby", Bench.Scenes.Lobby), ("avatar editor", Bench.Scenes.AvatarEditor) })
         {
             using var rig = new SceneRig(start);
-            rig.Client.Settle();
-            rig.Step();
-            var (redraws, allocating, allocated, worst) = (0, 0, 0L, 0L);
+            WaitForDownloads(rig);
+            var (redraws, exchanges, quietAllocating, quietBytes, exchangeBytes) = (0, 0, 0, 0L, 0L);
+            var (sent, sentBefore) = (rig.Client.Network.Sent.Count, false);
             for (var i = 0; i < TimedFrames; i++)
             {
                 var frame = rig.Step(alwaysDraw: false);
+                var sends = rig.Client.Network.Sent.Count != sent;
+                sent = rig.Client.Network.Sent.Count;
                 redraws += frame.Redrew ? 1 : 0;
-                allocating += frame.Allocated > 0 ? 1 : 0;
-                allocated += frame.Allocated;
-                worst = Math.Max(worst, frame.Allocated);
+                if (sends || sentBefore)
+                {
+                    exchanges++;
+                    exchangeBytes += frame.Allocated;
+                }
+                else
+                {
+                    quietAllocating += frame.Allocated > 0 ? 1 : 0;
+                    quietBytes += frame.Allocated;
+                }
+                sentBefore = sends;
             }
-            met &= redraws == 0 && allocated == 0;
-            lines.Add($"{name} at rest: {redraws} redraws; {allocating} of {TimedFrames} frames allocated, {allocated} bytes in all, {worst} at most in one");
+            met &= redraws == 0 && quietBytes + exchangeBytes == 0;
+            lines.Add($"{name} at rest, {TimedFrames} frames: {redraws} redraws; {quietAllocating} of the {TimedFrames - exchanges} quiet frames "
+                + $"allocated ({quietBytes} bytes); the {exchanges} frames of its own requests to the server allocated {exchangeBytes} bytes");
         }
         return new Row("a frame in which nothing changes", "no allocation, no redraw", string.Join("; ", lines), met);
+    }
+
+    /// <summary>Runs until no download has been asked for in five seconds, or for half a minute at most.</summary>
+    private static void WaitForDownloads(SceneRig rig)
+    {
+        const int QuietFrames = 300;
+        var (asked, quiet) = (rig.Client.Network.Requests.Count, 0);
+        for (var frame = 0; frame < 6 * QuietFrames && quiet < QuietFrames; frame++)
+        {
+            rig.Step(alwaysDraw: false);
+            (asked, quiet) = rig.Client.Network.Requests.Count == asked ? (asked, quiet + 1) : (rig.Client.Network.Requests.Count, 0);
+        }
     }
 
     /// <summary>Each panel of the lobby is opened once to load what it needs, closed, and then opened again with every frame timed.</summary>
@@ -80,8 +107,9 @@ internal static class FrameRows
     {
         string[] buttons =
         [
-            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES",
-            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "HomeButtons/MINI_SLOTS",
+            "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES", "HomeButtons/SHOP",
+            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "Settings", "Collectibles", "Buy Coins", "Membership",
+            "Profile", "HomeButtons/MINI_SLOTS",
         ];
         using var rig = new SceneRig(Bench.Scenes.Lobby);
         var client = rig.Client;
@@ -97,10 +125,10 @@ internal static class FrameRows
             try
             {
                 client.Press(button).Settle();
-                BackToLobby(client);
+                var fresh = BackToLobby(client);
                 client.WaitFor(() => client.CanPress(button));
                 rig.Click(client.FindAll(button).First(client.CanPress));
-                results.Add((button, rig.Frames(PanelFrames).Max));
+                results.Add((fresh ? $"{button} (game restarted to close it, so loaded from the disk again)" : button, rig.Frames(PanelFrames).Max));
                 client.Settle();
                 BackToLobby(client);
             }
@@ -119,14 +147,38 @@ internal static class FrameRows
             $"{measured} (the lobby's panels, {PanelFrames} frames from the click)", results.All(result => result.Worst <= PanelBudget));
     }
 
-    private static string Short(string button) => button.Split('/')[^1];
-
-    private static void BackToLobby(TestClient client)
+    private static string Short(string button)
     {
-        for (var tries = 0; tries < 5 && !(client.Scene == SceneController.HOME_SCENE_NAME && client.CanPress(LobbyTile)); tries++)
-            client.PressKey(Key.Escape).Settle();
-        client.WaitForLobby().Settle();
+        var (name, note) = button.Split(' ', 2) is [var first, var rest] ? (first, $" {rest}") : (button, "");
+        return name.Split('/')[^1] + note;
     }
+
+    /// <summary>Closes what is open as a player would: by its own back or close button, or else with Escape.</summary>
+    /// <returns>Whether the game was started again on the way.</returns>
+    private static bool BackToLobby(TestClient client)
+    {
+        for (var tries = 0; tries < 5 && !IsLobbyClear(client); tries++)
+        {
+            if (client.CanPress("Back"))
+                client.Press("Back");
+            else if (client.CanPress("Close"))
+                client.Press("Close");
+            else
+                client.PressKey(Key.Escape);
+            client.Settle();
+        }
+
+        // What cannot be closed from the keyboard or by a button of its own is left by starting the game again.
+        var restarts = !IsLobbyClear(client);
+        if (restarts)
+            client.Restart();
+        client.WaitForLobby().Settle();
+        return restarts;
+    }
+
+    private static bool IsLobbyClear(TestClient client) => client.Scene == SceneController.HOME_SCENE_NAME && client.CanPress(LobbyTile)
+        && client.Get<IPanelLoader>().IsBufferEmpty()
+        && client.Host.Scenes.Find<MiniSlots>() is null;
 
     private static void SpinWhenIdle(SceneRig rig)
     {

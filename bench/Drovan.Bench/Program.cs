@@ -20,10 +20,11 @@ Run("a frame in which nothing changes", () => [FrameRows.StillFrame()]);
 Run("scene frames", FrameRows.Scenes);
 Run("opening any panel", () => [FrameRows.Panels()]);
 Run("memory", () => [Memory.Measure()]);
-rows.Add(new Row("500 matches at once on loopback, a move a second each", "a move relayed in under 10 ms for 99 %, nothing dropped",
-    "not measured: this needs a thousand clients of the real protocol on real sockets, which the bench does not have yet", null));
+Run("500 matches at once", () => [LoadTest.Measure()]);
 
-Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, .NET {Environment.Version}. "
+// Other work on the machine shows in the slowest figures, so the table says how busy it was.
+var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";
+Console.WriteLine($"{Environment.ProcessorCount} cores{load}, {Environment.OSVersion}, .NET {Environment.Version}. "
     + "Frames are timed headless on the CPU renderer, without a window; the start in a virtual display.");
 Console.WriteLine("| | target | measured | |");
 Console.WriteLine("|---|---|---|---|");

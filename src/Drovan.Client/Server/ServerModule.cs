@@ -3,7 +3,10 @@ namespace Drovan.Client.Server;
 /// <summary>The connection to the game server: making it, watching it, getting it back, and passing its answers on.</summary>
 internal sealed class ServerModule : CoreModule
 {
-    private readonly GameServerConnector connector = SceneObject.Create<GameServerConnector>("GameServer Connector");
+    private readonly GameServerConnector connector = CreateGameServerConnector();
+
+    /// <summary>Lives on its own object, which survives every scene load.</summary>
+    private static GameServerConnector CreateGameServerConnector() => SceneObject.Create<GameServerConnector>("GameServer Connector");
 
     public override void LoadContent(SceneManager scenes, TemplateLibrary templates) =>
         scenes.Register(SceneController.RESCONNECTION_SCENE_NAME, ReconnectionLayout.Build);

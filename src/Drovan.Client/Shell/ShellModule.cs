@@ -3,7 +3,10 @@ namespace Drovan.Client.Shell;
 /// <summary>Start-up, scene changes, the panel stack and everything that is shown above a scene.</summary>
 internal sealed class ShellModule : CoreModule
 {
-    private readonly BlurManagerView blurManager = SceneObject.Create<BlurManagerView>("Blur Manager");
+    private readonly BlurManagerView blurManager = CreateBlurManager();
+
+    /// <summary>Lives on its own object, which survives every scene load.</summary>
+    private static BlurManagerView CreateBlurManager() => SceneObject.Create<BlurManagerView>("Blur Manager");
 
     public override void LoadContent(SceneManager scenes, TemplateLibrary templates)
     {

@@ -73,7 +73,7 @@ internal static class HomeLayout
         return Buttons.Tile(Tone.Go, width, LargeHeight, view.GoToCustomVenue,
             Art.From(Art.Ui, "lobby-board", board).At(((width - board) / 2) - 2, (board - LargeHeight) / 2),
             Texts.Term(Terms.HomeButtons.PLAY, TextStyles.Display with { Size = 46 }, width - board - 8).Left().At(left + 4, 80),
-            Column(0, Counters(view, width - board - 16)).Pivoted(Pivot.BottomLeft).At(left - 8, -108)).Named("Play Online");
+            Column(0, Counters(view, width - board - 16)).Pivoted(Pivot.BottomLeft).At(left - 8, -108)).Named("Play Online").Having(new ButtonHomeView());
     }
 
     private static IEnumerable<ISceneNode> Counters(HomeView view, float width) =>

@@ -35,11 +35,18 @@ public sealed record ClientSettings
     /// <summary>Answers with the location of the address that is appended to it.</summary>
     public string IP_LOCATOR_URL { get => field ?? $"{WebSite}/json/"; init; }
 
-    /// <summary>The accounts that see the debug overlay.</summary>
-    public IReadOnlyList<string> DeveloperAccounts { get; init; } = [];
+    /// <summary>The accounts that see the debug overlay, whatever the letter case.</summary>
+    public IReadOnlyList<string> DebugOverlayAccounts { get; init; } = [];
 
-    /// <summary>Shows the debug overlay to every account.</summary>
-    public bool IsDevelopmentServer { get; init; }
+    /// <summary>The host name of the development server; connected to it, every account sees the debug overlay. Empty: none.</summary>
+    public string DebugOverlayServerName { get; init; } = "";
+
+    /// <summary>Shows the debug overlay and the developer controls to every account; set, or connected to the development server.</summary>
+    public bool IsDevelopmentServer
+    {
+        get => field || (DebugOverlayServerName != "" && string.Equals(DebugOverlayServerName, ServerName, StringComparison.OrdinalIgnoreCase));
+        init;
+    }
 
     /// <summary>The key of the pretend app store's receipts; the server needs the same one.</summary>
     public string StoreKey { get; init; } = ReceiptSeal.DefaultKey;

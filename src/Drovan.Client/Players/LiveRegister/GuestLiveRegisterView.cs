@@ -114,6 +114,10 @@ internal sealed class GuestLiveRegisterView : View
 
     public void TabToLoginPassword() => loginPasswordInput.IsFocused = true;
 
+    public void TabToRegisterEmail() => registerForm.tabToEmail();
+
+    public void TabToRegisterPassword() => registerForm.tabToPassword();
+
     public void OnNickRefused()
     {
         loader.Hide();

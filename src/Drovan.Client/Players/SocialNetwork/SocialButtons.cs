@@ -60,18 +60,42 @@ internal sealed class FacebookActionButtonView(FacebookActionView actionView) : 
     protected override void OnPagePressed() => actionView.EnableFacebookAction();
 }
 
+// The hooks below are the hosting page's, for opening the social network under the pointer; here a hover changes nothing.
 internal sealed class FacebookShareButtonView : SocialButtonView
 {
     public override void OnHover(bool isOver) => Host.Log.Info($"OnHover: {isOver}");
+
+    public void EnableFacebookShare() { }
+
+    public void DisableFacebookShare() { }
 }
 
 internal sealed class FacebookGetInvitableFriendsButtonView : SocialButtonView
 {
     public override void OnHover(bool isOver) => Log.Trace("hover");
+
+    public void EnableFacebookGetInvitableFriends() { }
+
+    public void DisableFacebookShare() { }
 }
 
-internal sealed class FacebookInviteFriendsButtonView : SocialButtonView;
+internal sealed class FacebookInviteFriendsButtonView : SocialButtonView
+{
+    public void EnableFacebookInviteFriends() { }
 
-internal sealed class FacebookNewGetInvitableFriendsButtonView : SocialButtonView;
+    public void DisableFacebookShare() { }
+}
 
-internal sealed class GenericFacebookButtonView : SocialButtonView;
+internal sealed class FacebookNewGetInvitableFriendsButtonView : SocialButtonView
+{
+    public void EnableFacebookGetInvitableFriends() { }
+
+    public void DisableFacebookGetIntivaleFriends() { }
+}
+
+internal sealed class GenericFacebookButtonView : SocialButtonView
+{
+    public void EnableLoginWithFacebook() { }
+
+    public void DisableLoginWithFacebook() { }
+}

@@ -96,7 +96,7 @@ internal sealed class DebuggerTracerMediator(ISession session) : Mediator<Debugg
     private void OnLogin()
     {
         var settings = ClientSettings.Current;
-        if (settings.IsDevelopmentServer || settings.DeveloperAccounts.Contains(session.Player.Username, StringComparer.OrdinalIgnoreCase))
+        if (settings.IsDevelopmentServer || settings.DebugOverlayAccounts.Contains(session.Player.Username, StringComparer.OrdinalIgnoreCase))
             View.Activate();
         else
             View.Deactivate();

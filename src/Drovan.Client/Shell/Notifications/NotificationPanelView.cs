@@ -83,6 +83,8 @@ internal sealed class NotificationPanelView : View
         goodNotification.Faded(0).TweenAlpha(1, GoodNewsFadeSeconds);
     }
 
+    public void RenderGoodNews() => ShowGoodNotification();
+
     public void RenderConfirm() => RenderRegular(withText: false, withCancel: true,
         Either(model?.acceptButtonText, Trans.Buttons.YES), Either(model?.cancelButtonText, Trans.Buttons.NO));
 

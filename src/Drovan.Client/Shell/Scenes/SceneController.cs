@@ -76,7 +76,13 @@ internal sealed class SceneController(
 
     public void GoToCustomPlayers() => GO(CUSTOM_PLAYERS_SCENE_NAME);
 
-    public void GoToCustomMatchOnline() => GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : LIMBO_SCENE_NAME);
+    public void GoToCustomMatchOnline()
+    {
+        if (appConfig.IsThereOptionsToConfig())
+            GoToCustomMatch();
+        else
+            GoToLimbo();
+    }
 
     public void GoToCustomVenue()
     {
@@ -87,8 +93,14 @@ internal sealed class SceneController(
     public void GoToCustomMatchOffline()
     {
         matchConfigurator.SetUpOfflineMatch();
-        GO(appConfig.IsThereOptionsToConfig() ? CUSTOM_MATCH_SCENE_NAME : CUSTOM_PLAYERS_SCENE_NAME);
+        if (appConfig.IsThereOptionsToConfig())
+            GoToCustomMatch();
+        else
+            GoToCustomPlayers();
     }
+
+    /// <summary>The game-mode choice, for a game that has modes to choose.</summary>
+    private void GoToCustomMatch() => GO(CUSTOM_MATCH_SCENE_NAME);
 
     public void GoToUsersList(MyObject? obj = null) => GO(USERLIST_SCENE_NAME);
 

@@ -3,7 +3,9 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Storage;
+using Drovan.Rules.Players;
 using Drovan.Testing;
+using Drovan.Tests.Client.Match;
 
 namespace Drovan.Tests.Client;
 
@@ -74,6 +76,25 @@ public sealed class GreetingTests : IDisposable
         Assert.Equal("limbo-venue-turist", ann.WaitFor<DailyPointsReachedView>().venueSprite.SpriteName);
         Assert.False(ann.Get<DailyPointsFlag>().HasDailyPointsReached());
         ann.Press(Terms.Marketing.become_vip_go).WaitFor(Terms.VIP_Shop.BECOME_VIP);
+    }
+
+    [Fact]
+    public void After_an_online_win_a_player_of_level_five_is_asked_to_rate_and_the_other_is_not()
+    {
+        var points = LevelCurve.MinimumPoints(5);
+        var (ann, bob) = (world.SignIn("ann", points: points), world.SignIn("bob", points: points));
+        var tables = OnlineTable.Start(ann, bob);
+        var winner = OnlineTable.OnTurn(tables).Mover.Client;
+
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        foreach (var client in (TestClient[])[ann, bob])
+            client.Press(Terms.Buttons.GO_TO_HOME, timeout: 30).WaitForLobby();
+
+        winner.WaitFor(Terms.HomeButtons.rate_the_app);
+        var loser = winner == ann ? bob : ann;
+        world.Wait(2);
+        Assert.False(loser.Sees(Terms.HomeButtons.rate_the_app));
     }
 
     private string? OpinionOf(string name) => world.Server.Get<Database>().First<string>(

@@ -1,3 +1,4 @@
+using Drovan.Engine.Ui;
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
 using Drovan.Testing;
@@ -23,6 +24,24 @@ public sealed class SceneChangeTests : ShellTest
         client.WaitForScene(LOGIN_SCENE_NAME);
 
         Assert.Equal([MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME], loaded);
+    }
+
+    [Fact]
+    public void A_curtain_whose_fade_is_stopped_stays_where_it_was_until_the_next_fade()
+    {
+        var client = Start();
+        var curtain = client.Host.Scenes.Find<SceneTransitionView>()!;
+
+        curtain.CloseAnimation();
+        World.Wait(SceneTransitionView.ANIMATION_CLOSE_TIME / 2);
+        curtain.StopTween();
+        var stopped = curtain.Fader().Alpha;
+        World.Wait(1);
+
+        Assert.InRange(stopped, 0.05f, 0.95f);
+        Assert.Equal(stopped, curtain.Fader().Alpha);
+        curtain.OpenAnimation();
+        client.WaitFor(() => client.IsCurtainOpen);
     }
 
     [Fact]

@@ -87,13 +87,16 @@ public sealed class StartUpTests : ShellTest
     }
 
     [Theory]
-    [InlineData("ANN", true)]
-    [InlineData("bob", false)]
-    public void The_debug_overlay_is_for_the_listed_accounts(string developer, bool isShown)
+    [InlineData("ANN", "", true)]
+    [InlineData("bob", "", false)]
+    [InlineData("bob", "elsewhere.example", false)]
+    [InlineData("bob", "the server", true)]
+    public void The_debug_overlay_is_for_the_listed_accounts_or_on_the_development_server(string developer, string server, bool isShown)
     {
         World.Server.Seed("ann");
-        var options = new ClientOptions { Settings = new ClientSettings { DeveloperAccounts = [developer] } };
-        var ann = OnStage(World.LaunchAs("ann", options)).WaitForLobby();
+        var serverName = new ClientSettings().ServerName;
+        var settings = new ClientSettings { DebugOverlayAccounts = [developer], DebugOverlayServerName = server == "the server" ? serverName.ToUpperInvariant() : server };
+        var ann = OnStage(World.LaunchAs("ann", new ClientOptions { Settings = settings })).WaitForLobby();
 
         Assert.Equal(isShown, ann.CanPress("Log"));
         if (!isShown)
