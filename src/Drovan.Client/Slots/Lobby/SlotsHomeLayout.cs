@@ -47,6 +47,11 @@ internal static class SlotsHomeLayout
             Texts.Term($"Slots/venue_{venue.Name}", TextStyles.Caption with { Size = 22 }, width - 20).At(0, -112),
             Texts.Term(venue.HasFixedLines ? Terms.Slots.fixed_lines : Terms.Slots.free_lines, TextStyles.Small, width - 20).At(0, -138),
             Jackpot(button, width - 24).At(0, -170),
+            Group("Tournament",
+                Art.From(SlotsAtlases.Lobby, "tournament-mark-track", 120, 30),
+                Art.From(SlotsAtlases.Lobby, "tournament-mark-fill", 104, 14).Set(fill => fill.FillMode = FillMode.FromLeft).At(10, 0)
+                    .As(out button.TournamentProgress),
+                Art.From(SlotsAtlases.Lobby, "tournament-mark-cup", 40, 40).At(-58, 2)).Named("Tournament Mark").At(0, 166).AsObject(out button.TournamentWidget),
             Cards.Disc(84, Palette.Shadow.WithAlpha(0.7f)).With(Art.Icon("download-simple-bold", 44)).Named("Download").At(0, 40)
                 .AsObject(out button.DownloadIcon),
             Area(width - 40, 40,

@@ -41,6 +41,9 @@ internal sealed class SlotsContext : MVCSContextBase
         Commands.Bind<SuperSlotsStatusCommand>(eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.SUPERSLOTS_STATUS));
         Commands.Bind<SuperSlotsStatusGetFreeCoinsCommand>(
             eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.GET_FREE_COINS_SUPERSLOTS_REQUEST));
+        Commands.Bind<SuperSlotsTournamentStatusCommand>(eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.SUPERSLOTS_TOURNAMENT_STATUS));
+        Commands.Bind<SuperSlotsTournamentFinishedCommand>(
+            eventGenerator.GenerateExtensionEvent(ExtensionRequestTypes.SUPERSLOTS_TOURNAMENT_FINISHED));
     }
 }
 
@@ -147,6 +150,9 @@ internal sealed class SlotsVenueHomeButtonView : View
     public Sprite venueIcon = null!;
     public SceneObject DowsloadBarWidget = null!;
     public bool cancelRenderIcon;
+    public SceneObject TournamentWidget = null!;
+    public Sprite TournamentProgress = null!;
+    public SlotsTournamentStatus? tournamentStatus;
 
     private Random rnd = new();
     private SlotsVenue slotsVenue = new(NoVenue);
@@ -178,7 +184,29 @@ internal sealed class SlotsVenueHomeButtonView : View
         rnd = new Random((int)(GameHost.Current.Clock.GetUtcNow().Ticks & 0xFFFFFFFF));
         AppCacheVersion = appConfig.AppCacheVersion;
         slotsVenue = new SlotsVenue(venueName);
+        SlotsManager.GetTournamentStatus(slotsVenue).Done(UpdateTournamentStatus);
+        MyTimer.setInterval(() => SlotsManager.GetTournamentStatus(slotsVenue), UPDATE_STATUS_MILLIS, persistent: false);
         Render();
+    }
+
+    public void UpdateTournamentStatus(SlotsTournamentStatus status)
+    {
+        if (!status.HasVenue(venueName))
+            return;
+        tournamentStatus = status;
+        RenderTournament();
+    }
+
+    /// <summary>Full while the tournament waits, emptying as it runs, gone once it has ended.</summary>
+    public void RenderTournament()
+    {
+        TournamentWidget.Active = false;
+        if (tournamentStatus is not { } status || status.IsTournamentFinished() || status.IsTournamentPreFinished())
+            return;
+        TournamentWidget.Active = true;
+        TournamentProgress.FillAmount = status.IsTournamentRunning() && status.tournamentSeconds > 0
+            ? status.SecondsToEndTournament() / (float)status.tournamentSeconds
+            : 1;
     }
 
     public SlotsVenue SlotsVenue() => slotsVenue;
@@ -274,6 +302,7 @@ internal sealed class SlotsVenueHomeButtonView : View
     {
         if (isLoadingVenue)
             Render();
+        RenderTournament();
     }
 }
 
@@ -336,7 +365,12 @@ internal sealed class SlotsHomeMediator : Mediator<SlotsHomeView>
 
 internal sealed class SlotsVenueHomeButtonMediator : Mediator<SlotsVenueHomeButtonView>
 {
-    protected override void OnRegister() => View.Init();
+    protected override void OnRegister()
+    {
+        View.Init();
+        Listen<SlotsTournamentStatus>(SlotsVenueEvents.TOURNAMENT_STATUS_UPDATED, View.UpdateTournamentStatus);
+        Listen<SlotsTournamentStatus>(SlotsVenueEvents.TOURNAMENT_FINISHED, View.UpdateTournamentStatus);
+    }
 }
 
 internal sealed class SlotsHomeAtlasLoaderMediator : Mediator<SlotsHomeAtlasLoaderView>

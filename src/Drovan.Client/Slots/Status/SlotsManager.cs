@@ -15,6 +15,7 @@ internal sealed class SlotsManager(
     private Deferred<SlotsBonusResult>? bonusPromise;
     private Deferred<SlotVenueStatus>? venuePromise;
     private Deferred<SlotFreeCoinsResult>? freeCoinsPromise;
+    private Deferred<SlotsTournamentStatus>? tournamentPromise;
 
     public SlotsUserStatus UserStatus => userStatus;
 
@@ -32,6 +33,17 @@ internal sealed class SlotsManager(
         Ask(ref venuePromise, () => serverMediator.RequestSlotsVenueStatus(new SlotsVenueStatusRequest(venue.Name)));
 
     public Promise<SlotFreeCoinsResult> GetFreeSpin() => Ask(ref freeCoinsPromise, serverMediator.RequestSlotFreeCoins);
+
+    public Promise<SlotsTournamentStatus> GetTournamentStatus(SlotsVenue venue) =>
+        Ask(ref tournamentPromise, () => serverMediator.RequestSlotsTournamentStatus(new SlotsTournamentStatusRequest(venue.Name)));
+
+    /// <summary>Answers the request that waits, once.</summary>
+    public void AddTournmamentStatus(SlotsTournamentStatus status)
+    {
+        var pending = tournamentPromise;
+        tournamentPromise = null;
+        pending?.Resolve(status);
+    }
 
     public void EnterVenue(SlotsVenue venue) => serverMediator.RequestEnterSlotsVenue(new SlotVenueRequest(venue.Name));
 

@@ -74,6 +74,13 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         mediators.Map<SlotsBonusCardContainerView, SlotsBonusCardContainerMediator>();
         mediators.Map<SlotsBonusCardView, SlotsBonusCardMediator>();
         mediators.Map<SlotsFreeCoinsFrameView, SlotsFreeCoinsFrameMediator>();
+        mediators.Map<SlotsTournamentView, SlotsTournamentMediator>();
+        mediators.Map<SlotsTournamentCloseView, SlotsTournamentCloseMediator>();
+        mediators.Map<SlotsTournamentOpenView, SlotsTournamentOpenMediator>();
+        mediators.Map<SlotsTournamentOpenUserView, SlotsTournamentOpenUserMediator>();
+        mediators.Map<SlotsTournamentPrizeModalView, SlotsTournamentPrizeModalMediator>();
+        mediators.Map<SlotsTournamentPrizeUserView, SlotsTournamentPrizeUserMediator>();
+        mediators.Map<SlotsTournamentFinishModalView, SlotsTournamentFinishModalMediator>();
         mediators.Map<SlotsVenueBonusBannerView, SlotsVenueBonusBannerMediator>();
     }
 
@@ -86,6 +93,8 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         Bind<ExchangeSuperSlotsBonusCommand>(context, EXCHANGE_SUPERSLOTS_BONUS_REQUEST);
         Bind<ExchangeSuperSlotsBonusErrorCommand>(context, EXCHANGE_SUPERSLOTS_BONUS_ERROR);
         Bind<SuperSlotsStatusCommand>(context, SUPERSLOTS_STATUS);
+        Bind<SuperSlotsTournamentStatusCommand>(context, SUPERSLOTS_TOURNAMENT_STATUS);
+        Bind<SuperSlotsTournamentFinishedCommand>(context, SUPERSLOTS_TOURNAMENT_FINISHED);
     }
 
     private void Bind<TCommand>(Context context, string code) where TCommand : Command =>

@@ -33,6 +33,7 @@ internal static class SlotsVenueLayout
             Machine(venue),
             SlotsBonusLayouts.BonusBar(venue),
             SlotsBonusLayouts.VenueBonusBar(),
+            SlotsTournamentLayout.Build(),
             Console(view, venue),
             SlotsTopBarLayout.Build(view.GoToSlotsHome, view.OpenBuyCoins, view.OpenBuyVip, view.OpenSettings, avatar: null,
                 withJackpot: true),

@@ -22,6 +22,7 @@ internal sealed class SlotsArt : IContentSource
         foreach (var look in VenueLooks.All)
             lobby.Add($"slots-logo-{look.Name}", new Picture(220, 275, VenueCard(look)));
         SlotsChestArt.AddTo(lobby);
+        SlotsTournamentArt.AddMark(lobby);
 
         SlotsSharedArt.AddTo(catalogue.Package("slots-shared-venue"));
     }

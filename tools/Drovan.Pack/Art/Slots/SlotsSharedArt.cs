@@ -48,6 +48,7 @@ internal static class SlotsSharedArt
         shared.Add("banner-epic", new Picture(600, 320, Banner("#B57BFF", "#5F2DBE", "#FFE27A", 2)));
         shared.Add("banner-jackpot", new Picture(600, 320, Banner("#FFD95A", "#B87400", "#FF4D5E", 3)));
         SlotsBonusArt.AddToShared(shared);
+        SlotsTournamentArt.AddTo(shared);
         shared.Add("coin-pile", new Picture(300, 220, CoinPile()));
         shared.Add("level-star", new Picture(220, 210,
             Star(110, 110, 104, 52).Fill(Paint.Vertical("#FFE27A", "#F5A210")).Stroke("#B87400", 6).Shadow(4, 6),

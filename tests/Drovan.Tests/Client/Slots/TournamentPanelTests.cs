@@ -1,0 +1,75 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Shell;
+using Drovan.Client.Slots;
+using Drovan.Rules.Slots;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client;
+
+public sealed class TournamentPanelTests : SlotsTest
+{
+    [Theory]
+    [InlineData(1024, "fr")]
+    [InlineData(1365, "en")]
+    public void Two_players_spin_in_a_tournament_see_their_standing_and_the_finish_with_the_prize_paid(int width, string language)
+    {
+        var options = ClientOptions.NarrowFrench with { Size = (width, 768), Language = language };
+        var ann = World.SignIn("ann", coins: 20_000, options: options);
+        var bob = World.SignIn("bob", coins: 20_000);
+        EnterVenue(OpenSlots(ann), "egypt");
+        EnterVenue(OpenSlots(bob), "egypt");
+        var tab = ann.WaitFor<SlotsTournamentView>();
+
+        World.Server.SkipToTournament(TournamentRules.WAITING);
+        ann.WaitFor(() => tab.content.ActiveInScene && tab.CloseView.Waiting.ActiveInScene);
+        ann.Press("Tournament Tab");
+        Assert.True(tab.IsClosed());
+
+        World.Server.SkipToTournament(TournamentRules.RUNNING);
+        World.Server.NextSpinPays(20, 59);
+        SpinByHand(ann);
+        World.Server.NextSpinLoses();
+        SpinByHand(bob);
+        ann.WaitFor(() => tab.CloseView.Joined.ActiveInScene && tab.tournamentStatus!.ranking.Count == 2);
+        Assert.EndsWith(" 1", tab.CloseView.MyPositionLabel.PlainText);
+        ann.Screenshot($"slots-tournament-tab-{width}-{language}");
+
+        ann.Press("Tournament Tab").WaitFor(() => tab.IsOpen() && tab.OpenView.Users[1].SceneObject.ActiveInScene);
+        World.Wait(0.5);
+        ann.Screenshot($"slots-tournament-panel-{width}-{language}");
+        Assert.Equal(["ann", "bob"], tab.OpenView.Users.Take(2).Select(row => row.Username.PlainText));
+        Assert.Equal("2", tab.OpenView.UsersLabel.PlainText);
+
+        World.Server.SkipToTournament(TournamentRules.FINISHED);
+        var finish = ann.WaitFor<SlotsTournamentFinishModalView>();
+        World.Wait(4);
+        ann.Screenshot($"slots-tournament-finish-{width}-{language}", settle: false);
+        var prize = tab.tournamentStatus!.UserPrize(ann.Player.UserId)!.prize;
+        Assert.Equal(MyUtils.NumberToPoints(prize), finish.PotLabel.TextValue());
+        Assert.Equal(SlotsTournamentFinishModalView.CupOf(1), finish.cupSprite.SpriteName);
+        Assert.Equal(SlotsTournamentView.FINISH, tab.status);
+        World.Wait(2);
+        Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
+    }
+
+    [Fact]
+    public void The_lobby_marks_each_venue_of_a_tournament_full_while_it_waits_emptying_as_it_runs_and_not_after()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        OpenSlots(ann);
+        var egypt = Button(ann, "egypt");
+        World.Server.SkipToTournament(TournamentRules.WAITING);
+        ann.WaitFor(() => egypt.TournamentWidget.ActiveInScene && egypt.tournamentStatus!.status == TournamentRules.WAITING);
+        Assert.Equal(1, egypt.TournamentProgress.FillAmount);
+
+        World.Server.SkipToTournament(TournamentRules.RUNNING);
+        World.Wait(6);
+        ann.Screenshot("slots-lobby-tournament");
+        var status = egypt.tournamentStatus!;
+        Assert.InRange(egypt.TournamentProgress.FillAmount, 0.01f, 0.99f);
+        Assert.Equal(status.SecondsToEndTournament() / (float)status.tournamentSeconds, egypt.TournamentProgress.FillAmount, 0.01f);
+
+        World.Server.SkipToTournament(TournamentRules.FINISHED);
+        ann.WaitFor(() => !egypt.TournamentWidget.ActiveInScene);
+    }
+}
