@@ -143,7 +143,7 @@ internal sealed class UserProfileView : View
 
     public void UpgradeToVIP() => panelLoader.Go(new DefaultPanelLoaderModel(ShopPanels.Vip));
 
-    public void ShowHistoryMatches() => panelLoader.Go(new DefaultPanelLoaderModel(HomePanels.Matches));
+    public void ShowHistoryMatches() => panelLoader.Go<MatchesListView>(new DefaultPanelLoaderModel(HomePanels.Matches)).SetAsHistory();
 
     /// <summary>Refreshes the own profile's friends after the user changed them here or elsewhere.</summary>
     public void UpdateFriends()

@@ -172,6 +172,17 @@ public sealed class SocialPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_own_profile_leads_to_the_players_match_history()
+    {
+        var ann = world.SignIn("ann", points: 12_000);
+
+        ann.Press("Profile").WaitFor(Terms.UserProfile.MATCH_HISTORY).Press(Terms.UserProfile.MATCH_HISTORY);
+
+        ann.WaitFor(Trans.MatchesList.HISTORY);
+        Assert.False(ann.Sees(Trans.MatchesList.CURRENT_MATCHES));
+    }
+
+    [Fact]
     public void A_page_with_an_unreadable_score_is_dropped_and_the_pages_after_it_still_arrive()
     {
         var ann = world.SignIn("ann", points: 500);
