@@ -47,7 +47,7 @@ internal sealed class HomeView : View
 
     public void Init()
     {
-        panelLoader.SetBaseSceneObject(this);
+        panelLoader.SetBaseObject(this);
         panelLoader.SetCallback(Back);
         Refresh();
     }

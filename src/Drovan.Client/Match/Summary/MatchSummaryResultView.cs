@@ -65,7 +65,7 @@ internal sealed class MatchSummaryResultView : View
     public void Init()
     {
         panelLoader.ClearBufferAndCallback();
-        panelLoader.SetBaseSceneObject(SceneObject);
+        panelLoader.SetBaseObject(SceneObject);
         StartAnimation(matchFinishInfo);
         foreach (var (_, bubble, text) in Seats)
         {

@@ -59,7 +59,7 @@ internal sealed class CustomMatchStartCommand(
 
     protected override void Run()
     {
-        panelLoader.SetBaseSceneObject(ContextView.Require<CustomMatchRootView>().panelLoaderObjectBase);
+        panelLoader.SetBaseObject(ContextView.Require<CustomMatchRootView>().panelLoaderObjectBase);
         if (appConfig.HasMatchSettingsToConfig())
             BindForm();
         else

@@ -85,7 +85,7 @@ internal sealed class CustomPlayerStartCommand(
     protected override void Run()
     {
         var root = ContextView.Require<CustomPlayerRootView>();
-        panelLoader.SetBaseSceneObject(root.panelLoaderObjectBase);
+        panelLoader.SetBaseObject(root.panelLoaderObjectBase);
         var match = matchConfigurator.GetMatch();
         if (!appConfig.IsEnabledCustomPlayers())
         {

@@ -41,7 +41,7 @@ internal sealed class VenuesContainerView : ContextEventView
     public void Init()
     {
         panelLoader.SetCallback(homeButton.OnPressHome);
-        panelLoader.SetBaseSceneObject(SceneObject);
+        panelLoader.SetBaseObject(SceneObject);
         LayOut();
         Select(FirstVenue);
         MyTimer.Defer(() => ButtonsContainer.TweenAlpha(1, 0.8f));

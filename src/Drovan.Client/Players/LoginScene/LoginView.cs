@@ -16,7 +16,7 @@ internal sealed class LoginView : View
 
     public void Init()
     {
-        panelLoader.SetBaseSceneObject(SceneObject);
+        panelLoader.SetBaseObject(SceneObject);
         MyTimer.Defer(() => contextDispatcher.Dispatch(CoreEvents.HIDE_BLUR_COLLIDER));
     }
 

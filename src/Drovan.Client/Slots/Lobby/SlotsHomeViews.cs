@@ -83,7 +83,7 @@ internal sealed class SlotsHomeView : View
 
     public void LoadBaseObject()
     {
-        panelLoader.SetBaseSceneObject(SceneObject);
+        panelLoader.SetBaseObject(SceneObject);
         panelLoader.SetCallback(OnBack);
         panelLoader.EnableBackButton();
     }
