@@ -8,6 +8,7 @@ using Drovan.Engine.Ui;
 using Drovan.GameServer.Storage;
 using Drovan.GameServer.Accounts;
 using Drovan.Testing;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Tests.Client;
 
