@@ -84,7 +84,7 @@ internal sealed class SlotsHomeView : View
 
     public void LoadBaseObject()
     {
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         panelLoader.SetCallback(OnBack);
         panelLoader.EnableBackButton();
     }
