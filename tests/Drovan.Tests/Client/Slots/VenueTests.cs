@@ -195,6 +195,11 @@ public sealed class SpinDisplayTests : SlotsTest
             && outcome.CountOf(SlotSymbols.Bonus) + outcome.CountOf(SlotSymbols.VenueBonusMedium) + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
 
         SpinByHand(ann);
+        var banner = ann.WaitFor<SlotsVenueBonusBannerView>();
+        var prize = ann.Get<SlotsUserStatus>().VenueBonus.LowBonusPrize;
+        Assert.True(prize > 0, "A full meter carries its prize");
+        ann.WaitFor(() => banner.SceneObject.ActiveInScene && banner.PrizeLabel.TextValue() == MyUtils.NumberToPoints(prize));
+        ann.Screenshot("slots-venue-bonus-banner", settle: false);
         World.WaitFor(() => World.Server.CoinsOf("ann") > 20_000 - 300);
         World.Wait(3);
 
