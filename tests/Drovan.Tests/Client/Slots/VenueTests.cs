@@ -109,7 +109,11 @@ public sealed class SpinDisplayTests : SlotsTest
         Assert.Equal(paid, Enumerable.Range(1, 30).Where(line => lines[line - 1].ActiveInScene));
         Assert.True(ann.Sees(Terms.Slots.big_win));
 
-        World.Wait(5);
+        var linesView = ann.WaitFor<SlotsLinesContainerView>();
+        ann.WaitUntilGone(Terms.Slots.big_win);
+        World.Wait(2);
+        ann.WaitFor(() => linesView.rightLinePrize.ActiveInScene);
+        ann.Screenshot("slots-venue-line-prize", settle: false);
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
         Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
         Assert.Equal(MyUtils.NumberToPoints(outcome.Multiplier * 10), ann.WaitFor<DefaultSlotsConsoleView>().lastPrizeLabel.PlainText);
