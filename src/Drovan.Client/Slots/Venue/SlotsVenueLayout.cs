@@ -20,6 +20,9 @@ internal static class SlotsVenueLayout
     private const float ConsoleY = -326;
     private const float ConsoleHeight = 104;
 
+    /// <summary>The line-prize marker stands just inside the window's right edge, clear of the line marks beside it.</summary>
+    private const float LinePrizeInset = 74;
+
     public static ISceneNode Build(SlotVenue venue) => SceneRoot.Create<SlotsVenueRootView>(_ =>
     [
         SceneObject.Create<SlotsVenueAtlasLoaderView>("Atlas Loader").Set(loader =>
@@ -112,7 +115,7 @@ internal static class SlotsVenueLayout
         view.lines = [.. lines.Select(line => line.SceneObject)];
         var marker = Cards.Pill(132, 44,
             Texts.Value(TextStyles.Digits with { Size = 20 }, 116).Named("Line Prize").As(out view.rightLinePrizeLabel))
-            .Named("Line Prize Marker").At(WindowWidth / 2 + 70, 0);
+            .Named("Line Prize Marker").At(WindowWidth / 2 - LinePrizeInset, 0);
         view.rightLinePrize = marker.SceneObject;
         return new SceneObject("Paylines").Having(view).With([.. lines, marker]);
     }
