@@ -1,4 +1,5 @@
 using Drovan.Client.Kernel;
+using Drovan.Client.Home;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
@@ -140,11 +141,18 @@ public sealed class StartUpTests : ShellTest
         World.Server.Seed("ann");
         var ann = OnStage(World.LaunchAs("ann")).WaitForLobby();
         Assert.Equal("ann", ann.Player.Username);
+        var (coins, points, visits) = (ann.Get<DailyCoinsFlag>(), ann.Get<DailyPointsFlag>(), ann.Get<UserTracker>());
+        coins.ActivateFlag();
+        coins.ActiveSlotsFreeCoins(true, 500);
+        points.PushMaxPointsReached(new MaxDailyPointsReachedResponse());
+        visits.HomeVisits = 7;
 
         ann.Get<ISession>().Logout();
 
         ann.WaitFor(() => !ann.IsCurtainOpen).WaitFor(() => ann.IsCurtainOpen);
         Assert.True(ann.Player.IamAnyKindGuest());
+        Assert.Equal([false, false, false], [coins.IsFlagActive(), coins.IsSlotsFreeCoinsActive(), points.HasDailyPointsReached()]);
+        Assert.InRange(visits.HomeVisits, 0, 1);
     }
 
     [Theory]
