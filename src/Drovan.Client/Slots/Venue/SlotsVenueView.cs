@@ -1,9 +1,13 @@
+using Drovan.Client.Slots.CoreNS.States;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>The venue's screen: the console's controls act through it, and it sets the scene up on the panel stack.</summary>
 internal sealed class SlotsVenueView : View
 {
     public bool quickAutospin;
+    public SlotsSymbolFrameView? SlotsSymbolFrame;
+    public SlotsConsoleView? ConsoleView;
     public SlotsConfirmExitBannerView? ConfirmExitBanner;
     public Label? nextSoundLabel;
 

@@ -7,6 +7,7 @@ using Drovan.Rules.Players;
 using Drovan.Rules.Slots;
 using Drovan.Client.Slots;
 using Drovan.Testing;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Tests.Client;
 
@@ -27,7 +28,13 @@ public sealed class VenueTests : SlotsTest
         World.Wait(1.0);
         ann.Screenshot("slots-venue-spinning", settle: false);
         ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SHOW_SPIN_RESULT));
+        var stars = ann.WaitFor<SlotsScoreEffectView>();
+        World.Wait(1);
+        Assert.True(stars.IsAnimating && stars.particle!.Count > 0, "The score earned flies to the level bar");
+        Assert.NotEqual(stars.initialPosition!.Position, stars.particleContainer!.Position);
+        ann.Screenshot("slots-venue-score", settle: false);
         World.Wait(2);
+        Assert.False(stars.IsAnimating);
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
         Assert.Equal(19_700, World.Server.CoinsOf("ann"));
 
