@@ -3,6 +3,7 @@ using Drovan.Client.Home;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Client.Store;
 using Drovan.Engine.Mvcs;
 using Drovan.GameServer.Core;
 using Drovan.Testing;
@@ -17,6 +18,17 @@ public sealed class StartUpTests : ShellTest
         World.Launch();
 
         Assert.Empty(Context.Core!.FindMissingBindings());
+    }
+
+    [Fact]
+    public void The_shared_product_catalogue_is_the_games_own_and_names_its_products_to_the_server()
+    {
+        var client = World.Launch().WaitForLobby();
+        var catalogue = client.Get<IProductConfiguration>();
+        var design = client.Get<IDesignManager>().FindAll()[0];
+
+        Assert.Same(client.Get<ApplicationConfiguration>().ProductConfiguration, catalogue);
+        Assert.Equal($"game_family|design|{design.Name}", client.Get<IProductCheckoutIdGenerator>().GenerateCheckoutId(design));
     }
 
     /// <summary>What every scene shares: the events that cross contexts, and a command for each shared event and server answer.</summary>
