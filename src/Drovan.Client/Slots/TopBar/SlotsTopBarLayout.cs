@@ -10,7 +10,7 @@ internal static class SlotsTopBarLayout
     private static readonly Vector2 LevelBarPlace = new(54, -19);
 
     /// <summary>The middle of the level bar, from the middle of the screen.</summary>
-    public static float LevelBarX => LeftEdge + ProfileX + LevelBarPlace.X;
+    public static float LevelBarX => LeftEdge + TagRoom + ProfileX + LevelBarPlace.X;
 
     public static float LevelBarY => Top - (Cards.TopBarHeight / 2) + LevelBarPlace.Y;
 
@@ -19,8 +19,8 @@ internal static class SlotsTopBarLayout
         Action back, Action coins, Action vip, Action settings, Action? avatar, bool withJackpot) =>
         Cards.TopBar().WithView<StandardSlotsVenueTopBarView>(view =>
         [
-            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + 44, 0),
-            Profile(view, avatar).At(LeftEdge + ProfileX, 0),
+            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + TagRoom + 44, 0),
+            Profile(view, avatar).At(LeftEdge + TagRoom + ProfileX, 0),
             .. withJackpot ? [Jackpot(view)] : Array.Empty<ISceneNode>(),
             Row(10,
                 Coins(view, coins),

@@ -164,7 +164,7 @@ public sealed class OfflineMatchTests : IDisposable
             player.Screenshot($"chat-tag-{width}-{language}");
 
             player.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
-            Assert.Equal(0, tag.SceneObject.Y);
+            Assert.Equal(width < Drovan.Client.Theme.Layout.RoomyWidth ? ChatWidgetLayout.CornerTagY : 0, tag.SceneObject.Y);
         }
     }
 

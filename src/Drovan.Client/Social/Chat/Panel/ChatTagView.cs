@@ -35,9 +35,13 @@ internal sealed class ChatTagView : MyView
 
     public int LastNewMessages => lastNewMessages;
 
+    /// <summary>The middle of the left edge, unless the screen is too narrow to keep it clear.</summary>
+    public static float RestingY() => Layout.IsNarrow ? ChatWidgetLayout.CornerTagY : 0;
+
     public void Init()
     {
         chatLabelY = chatLabel.Y;
+        SceneObject.Y = RestingY();
         Deactivate(tagPanoramic);
         Activate(tagRegular);
         ShowCorrectTag();
@@ -195,7 +199,7 @@ internal sealed class ChatTagMediator : Mediator<ChatTagView>
         Listen<IChat>(ChatEvent.CHAT_CHANGE, OnChatContainerChange);
         Listen<IChatMessage>(ChatEvent.CHAT_PRIVATE_MESSAGE_RECEIVED, OnChatPrivateReceive);
         Listen<float>(ChatViewEvent.PLACE_CHAT_TAG, View.HangAt);
-        Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(0));
+        Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(ChatTagView.RestingY()));
         View.Init();
     }
 
