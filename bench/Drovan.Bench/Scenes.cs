@@ -1,6 +1,7 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
 using Drovan.Client.Slots;
+using Drovan.Client.Slots.CoreNS.States;
 using Drovan.Testing;
 
 namespace Drovan.Bench;

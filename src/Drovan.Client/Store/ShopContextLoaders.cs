@@ -9,8 +9,11 @@ internal sealed class ShopContextLoader : IContextLoader
         context.Mediators.Map<DesignPanelView, DesignPanelMediator>();
         context.Mediators.Map<DesignItemView, DesignItemMediator>();
         context.Mediators.Map<DesignItemPreviewView, DesignItemPreviewMediator>();
+        context.Mediators.Map<DesignGameIconView, DesignGameIconMediator>();
         context.Mediators.Map<PhrasePanelView, PhrasePanelMediator>();
+        context.Mediators.Map<PhraseItemView, PhraseItemMediator>();
         context.Mediators.Map<PhraseSortPanelView, PhraseSortPanelMediator>();
+        context.Mediators.Map<PhraseSortItemView, PhraseSortItemMediator>();
     }
 
     public void LoadCommands(Context context) => context.Commands.Bind<OnCheckoutRequestCommand>(CoreEvents.CHECKOUT_CART);

@@ -15,7 +15,10 @@ internal static class Dialog
         string? title, Func<TView, IEnumerable<ISceneNode>> content, float width = ContentWidth, Func<TView, Action>? onClose = null)
         where TView : Component, new() =>
         Overlay(typeof(TView).Name, PanelDepth).WithView<TView>(view =>
-            [Scrim.Dim(), Card(title, width, Buttons.Close(onClose?.Invoke(view)), content(view))]);
+            [Scrim.Dim(), Card(title, width, Buttons.Close(onClose?.Invoke(view)), content(view)).At(0, DropFor(width))]);
+
+    /// <summary>On a narrow screen a card that reaches the chat's tag at the left edge sits that much lower, clear of the corner where the tag hangs.</summary>
+    private static float DropFor(float width) => IsNarrow && width + 96 > SafeWidth - (2 * TagReach) ? -TagDrop : 0;
 
     /// <summary>The card alone, for popups that bring their own blur or shield. Without a title, the content starts at the top.</summary>
     public static Frame Card(string? title, float width, Button? close, params IEnumerable<ISceneNode> content)
@@ -58,7 +61,7 @@ internal static class Page
     {
         var bar = Cards.TopBar(Texts.Value(TextStyles.Title, 440, 84).Named("Title").Set(label => label.Term = title));
         if (back is not null)
-            bar.With(back.At(LeftEdge + 56, 0));
+            bar.With(back.At(LeftEdge + TagRoom + 56, 0));
         return atRight is null ? bar : bar.With(Row(12, atRight).Pivoted(Pivot.Right).At(RightEdge - 24, 0));
     }
 }

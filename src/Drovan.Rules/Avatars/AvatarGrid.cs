@@ -16,9 +16,17 @@ public static class AvatarGrid
 
     public const string MiniaturePackage = "avatarometerminuatures";
 
-    /// <summary>The built-in atlases of the layers, in search order.</summary>
-    public static IReadOnlyList<string> Atlases { get; } =
-        ["avatar-0", "new-avatar-1", "new-avatar-2", "new-avatar-3", "new-avatar-4", "new-avatar-5", "new-avatar-6-ref", "new-avatar-7"];
+    public const string ATLAS_0 = "avatar-0";
+    public const string ATLAS_1 = "new-avatar-1";
+    public const string ATLAS_2 = "new-avatar-2";
+    public const string ATLAS_3 = "new-avatar-3";
+    public const string ATLAS_4 = "new-avatar-4";
+    public const string ATLAS_5 = "new-avatar-5";
+    public const string ATLAS_6 = "new-avatar-6-ref";
+    public const string ATLAS_7 = "new-avatar-7";
+
+    /// <summary>The built-in atlases of the layers, in search order: a layer is taken from the first that holds it.</summary>
+    public static IReadOnlyList<string> Atlases { get; } = [ATLAS_0, ATLAS_1, ATLAS_2, ATLAS_3, ATLAS_4, ATLAS_5, ATLAS_6, ATLAS_7];
 
     public static IReadOnlyList<string> MiniatureAtlases { get; } =
     [

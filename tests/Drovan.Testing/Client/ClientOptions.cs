@@ -9,6 +9,9 @@ internal sealed record ClientOptions
     /// <summary>The hardest case for a layout: the narrowest window and the longest texts.</summary>
     public static ClientOptions NarrowFrench { get; } = new() { Size = (1024, 768), Language = "fr" };
 
+    /// <summary>The widest window that the picture fills, 21:9.</summary>
+    public static ClientOptions UltraWide { get; } = new() { Size = (1792, 768) };
+
     public (int Width, int Height) Size { get; init; } = (1365, 768);
 
     /// <summary>The system's language, as a two-letter code.</summary>

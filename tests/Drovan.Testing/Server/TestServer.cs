@@ -1,3 +1,4 @@
+using System.Reflection;
 using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Storage;
@@ -8,6 +9,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using SQLitePCL;
 
 namespace Drovan.Testing;
 
@@ -23,6 +25,7 @@ internal sealed class TestServer : ITransport, IDisposable
     private readonly ErrorLog errors = new();
     private readonly List<MemoryLink> links = [];
     private ServerCore? core;
+    private int? commitToDieAt;
 
     public TestServer(FakeTimeProvider? time = null, int seed = 1)
     {
@@ -43,6 +46,15 @@ internal sealed class TestServer : ITransport, IDisposable
 
     public bool IsRunning => core is not null;
 
+    /// <summary>The writes that the running server has committed to its database since it started.</summary>
+    public int Commits { get; private set; }
+
+    /// <summary>
+    /// Whether the server has died as a killed process does: the write that it was about to commit never reached the database,
+    /// nothing that it sent from then on reached anyone, and it handles nothing more until it is started again.
+    /// </summary>
+    public bool IsDead { get; private set; }
+
     private ServerCore Core => core ?? throw new InvalidOperationException("The server is stopped.");
 
     /// <summary>Any service of the server. Its settings classes may be changed, and keep the change over a restart.</summary>
@@ -52,9 +64,17 @@ internal sealed class TestServer : ITransport, IDisposable
     /// <summary>Lets the server handle what has arrived and what is due. An error that it logs fails the test here.</summary>
     public void Pump()
     {
+        if (IsDead)
+            return;
+
         core?.Loop.RunPending();
+        if (IsDead)
+            errors.Dispose();
         errors.ThrowIfAny();
     }
+
+    /// <summary>Arranges for the server to die when it is about to make its so-manieth commit, counted from its start.</summary>
+    public void DieAtCommit(int commit) => commitToDieAt = commit;
 
     /// <summary>Lets time pass for the server alone, in steps short enough for its timers to follow one another.</summary>
     public void Advance(TimeSpan duration)
@@ -66,7 +86,15 @@ internal sealed class TestServer : ITransport, IDisposable
         }
     }
 
-    public void Start() => core ??= new ServerCore(environment);
+    public void Start()
+    {
+        if (core is not null)
+            return;
+
+        core = new ServerCore(environment);
+        (Commits, IsDead, commitToDieAt) = (0, false, null);
+        raw.sqlite3_commit_hook(ConnectionOf(core.Get<Database>()).Handle, _ => OnCommit() ? 0 : 1, null);
+    }
 
     /// <summary>Stops as a crash would: every link breaks and only the database remains.</summary>
     public void Stop()
@@ -113,6 +141,25 @@ internal sealed class TestServer : ITransport, IDisposable
         Get<Bonuses>().PayMonthlyIfDue(id);
         Get<Database>().Execute("UPDATE Accounts SET Coins = @coins, Points = @points WHERE Id = @id", new { id, coins, points });
         return accounts.Get(id);
+    }
+
+    // The database keeps its connection to itself; only a test needs to stand between the server and its disk.
+    private static SqliteConnection ConnectionOf(Database database) =>
+        (SqliteConnection)typeof(Database).GetField("connection", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(database)!;
+
+    /// <summary>Whether the commit may go ahead. One that may not is undone, as if the process had died before the disk had it.</summary>
+    private bool OnCommit()
+    {
+        if (!IsDead && Commits + 1 == commitToDieAt)
+        {
+            IsDead = true;
+            links.ForEach(link => link.IsSilent = true);
+        }
+        if (IsDead)
+            return false;
+
+        Commits++;
+        return true;
     }
 
     public Account AccountOf(string name) => Get<AccountStore>().FindByName(name) ?? throw new KeyNotFoundException($"No account {name}.");

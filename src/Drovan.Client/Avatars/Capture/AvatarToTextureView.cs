@@ -6,6 +6,10 @@ internal sealed class AvatarToTextureView : View
     /// <summary>Frames from the start of a capture to its copy.</summary>
     public const int MAX_CONST = 5;
 
+    /// <summary>The size of the capture display, in its own units.</summary>
+    public const int AVATAR_WIDTH = AvatarGrid.Width;
+    public const int AVATAR_HEIGHT = AvatarGrid.Height;
+
     /// <summary>On a screen lower than this, in pixels, an image is made at its widget's size.</summary>
     private const int HEIGHT_TO_ALIASING = 710;
 
@@ -91,8 +95,8 @@ internal sealed class AvatarToTextureView : View
         else
             width = widgetWidth * height / widgetHeight;
 
-        var left = window.X - (AvatarGrid.Width / 2f);
-        var bottom = window.Y - (AvatarGrid.Height / 2f) + (BottomMargin * unitsPerPixel);
+        var left = window.X - (AVATAR_WIDTH / 2f);
+        var bottom = window.Y - (AVATAR_HEIGHT / 2f) + (BottomMargin * unitsPerPixel);
         return (new Rect(left, bottom, left + (width * unitsPerPixel), bottom + (height * unitsPerPixel)), width, height);
     }
 
@@ -133,7 +137,7 @@ internal sealed class AvatarCamera(AvatarDisplayView display) : Component
         if (!IsRunning)
             return;
         display.BindAvatar(avatar);
-        Target = Host.RenderOffScreen(display, display.widget.Bounds, AvatarGrid.Width, AvatarGrid.Height);
+        Target = Host.RenderOffScreen(display, display.widget.Bounds, AvatarToTextureView.AVATAR_WIDTH, AvatarToTextureView.AVATAR_HEIGHT);
     }
 
     protected override void OnDisable() => Target = null;

@@ -7,7 +7,7 @@ internal sealed class AvatarConfiguration(ApplicationConfiguration appConfig)
     protected override void DefineCategories()
     {
         foreach (var category in AvatarCatalogue.Categories)
-            AddCategory(category.Type, category.IsMandatory, category.Offsets);
+            AddCategory(category.Type, category.IsMandatory, AvatarCategory.OffsetConfigurationOf(category.Offsets));
     }
 
     protected override void DefineComponents()

@@ -42,7 +42,7 @@ internal abstract class AvatarConfigurationBase(IFamilyProduct family)
 
     protected abstract void DefineColors();
 
-    protected void AddCategory(string type, bool isMandatory, OffsetMode offsetConfiguration) =>
+    protected void AddCategory(string type, bool isMandatory, string offsetConfiguration) =>
         family.AddCategory(new AvatarCategory(type, isMandatory, offsetConfiguration));
 
     protected void AddComponent(

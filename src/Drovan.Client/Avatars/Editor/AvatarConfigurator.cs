@@ -8,6 +8,10 @@ internal sealed class AvatarConfigurator(
     IAvatarFactory avatarFactory,
     IEventDispatcher dispatcher) : IAvatarConfigurator
 {
+    /// <summary>An offset is kept only while its size stays below these, in steps.</summary>
+    public const int MAX_OFFSET_X = AvatarCatalogue.MaxOffset + 1;
+    public const int MAX_OFFSET_Y = AvatarCatalogue.MaxOffset + 1;
+
     private IAvatarProxy? originalAvatar;
     private IAvatarProxy configAvatar = new AvatarProxy(null);
     private bool avatarHasChanged;
@@ -61,10 +65,10 @@ internal sealed class AvatarConfigurator(
     });
 
     public void ChangeComponentOffsetX(IAvatarComponent? avatarComponent, int offsetX) =>
-        Move(avatarComponent, offsetX, offset => offset.x, configAvatar.ChangeComponentOffsetX);
+        Move(avatarComponent, offsetX, MAX_OFFSET_X, offset => offset.x, configAvatar.ChangeComponentOffsetX);
 
     public void ChangeComponentOffsetY(IAvatarComponent? avatarComponent, int offsetY) =>
-        Move(avatarComponent, offsetY, offset => offset.y, configAvatar.ChangeComponentOffsetY);
+        Move(avatarComponent, offsetY, MAX_OFFSET_Y, offset => offset.y, configAvatar.ChangeComponentOffsetY);
 
     public bool IsCategoryManadatory(string categoryName) => catalogue.FindCategory(categoryName)?.IsMandatory() ?? false;
 
@@ -105,13 +109,13 @@ internal sealed class AvatarConfigurator(
         Announce(CoreEvents.AVATAR_UPDATED);
     }
 
-    private void Move(IAvatarComponent? component, int steps, Func<Vec2, double> axis, Action<IAvatarComponent, int> apply)
+    private void Move(IAvatarComponent? component, int steps, int bound, Func<Vec2, double> axis, Action<IAvatarComponent, int> apply)
     {
         if (component is null)
             return;
         avatarHasChanged = true;
         var moved = steps + (configAvatar.GetComponent(component.Type).Offset is { } offset ? (int)axis(offset) : 0);
-        if (Math.Abs(moved) <= AvatarCatalogue.MaxOffset)
+        if (Math.Abs(moved) < bound)
             Edit(_ => apply(component, moved));
     }
 
@@ -120,17 +124,29 @@ internal sealed class AvatarConfigurator(
     {
         if (IsCategoryManadatory(product.Type))
         {
-            foreach (var category in product.GetIncompatibleCategories().Where(category => !IsCategoryManadatory(category)))
-                configAvatar.ChangeComponent(new AvatarComponent(category, id: null));
+            foreach (var category in product.GetIncompatibleCategories())
+                RemoveCategory(category);
             return;
         }
 
+        var newComponent = new AvatarComponent(product.Type, product.Id);
         foreach (var worn in configAvatar.GetComponents())
-        {
-            if (ProductOf(worn)?.IsCategoryCompatible(product.Type) == false
-                && FindFirstAvailableComponent(worn.Type, product.Type) is { } other)
-                configAvatar.ChangeComponent(new AvatarComponent(other.Type, other.Id));
-        }
+            ChangeIncompatibleComponent(newComponent, worn);
+    }
+
+    /// <summary>Takes off the item of an optional category.</summary>
+    private void RemoveCategory(string category)
+    {
+        if (!IsCategoryManadatory(category))
+            configAvatar.ChangeComponent(new AvatarComponent(category, id: null));
+    }
+
+    /// <summary>Swaps a worn item that excludes the new one for the first plain item of its category that does not; else keeps it.</summary>
+    private void ChangeIncompatibleComponent(IAvatarComponent newComponent, IAvatarComponent worn)
+    {
+        if (ProductOf(worn)?.IsCategoryCompatible(newComponent.Type) == false
+            && FindFirstAvailableComponent(worn.Type, newComponent.Type) is { } other)
+            configAvatar.ChangeComponent(new AvatarComponent(other.Type, other.Id));
     }
 
     private IAvatarProduct? FindFirstAvailableComponent(string category, string toleratedCategory) => catalogue

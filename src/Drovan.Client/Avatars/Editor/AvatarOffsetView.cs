@@ -28,3 +28,9 @@ internal sealed class AvatarOffsetView : View
         ThickButton.Active = ThinButton.Active = sideways;
     }
 }
+
+/// <summary>The buttons wait, hidden, for a category that can be moved.</summary>
+internal sealed class AvatarOffsetMediator : Mediator<AvatarOffsetView>
+{
+    protected override void OnRegister() => View.Hide();
+}

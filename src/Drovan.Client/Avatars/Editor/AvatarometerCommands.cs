@@ -6,7 +6,7 @@ internal sealed class AvatarometerStartCommand(IAvatarConfigurator avatarConfigu
 {
     protected override void Run()
     {
-        panelLoader.SetBaseObject(ContextView.Require<AvatarometerRootView>().panelLoaderObjectBase);
+        panelLoader.SetBaseSceneObject(ContextView.Require<AvatarometerRootView>().panelLoaderObjectBase);
         avatarConfigurator.BindAvatar((IAvatarProxy)session.Player.Avatar);
         Dispatcher.Dispatch(AvatarometerEvents.ON_AVATAR_READY, avatarConfigurator.GetAvatar());
     }

@@ -12,8 +12,8 @@ internal sealed class AvatarometerContext : MVCSContextBase
     protected override IEnumerable<IContextLoader> SetupLoaders() =>
     [
         new VipPanelContextLoader(),
-        new CoinPanelContextLoader(),
         new ChallengeContextLoader(),
+        new CoinPanelContextLoader(),
     ];
 
     protected override void MapServices()
@@ -30,12 +30,18 @@ internal sealed class AvatarometerContext : MVCSContextBase
         Mediators.Map<OffsetScrollColorView, OffsetScrollColorMediator>();
         Mediators.Map<OffsetScrollItemView, OffsetScrollItemMediator>();
         Mediators.Map<AvatarConfiguratorView, AvatarConfiguratorMediator>();
+        Mediators.Map<AvatarOffsetView, AvatarOffsetMediator>();
+        Mediators.Map<OffsetScrollCategoryView, OffsetScrollCategoryMediator>();
         Mediators.Map<AvatarOptionsView, AvatarOptionsMediator>();
         Mediators.Map<ExitButtonView, ExitButtonMediator>();
         Mediators.Map<OptionsButtonView, OptionsButtonMediator>();
         Mediators.Map<AvatarSaveButtonView, AvatarSaveButtonMediator>();
+        Mediators.Map<ScrollAvatarometerSelectedItemView, ScrollAvatarometerSelectedItemMediator>();
         Mediators.Map<AvatarSelectedItemsPanelView, AvatarSelectedItemsPanelMediator>();
+        Mediators.Map<ScrollAvatarShopItemView, ScrollAvatarShopItemMediator>();
         Mediators.Map<AvatarShopView, AvatarShopMediator>();
+        Mediators.Map<AvatarResumeOrderView, AvatarResumeOrderMediator>();
+        Mediators.Map<PurchaseCompletePanelView, PurchaseCompletePanelMediator>();
         Mediators.Map<AvatarShopContainerView, AvatarShopContainerMediator>();
         Mediators.Map<AvatarAtlasLoaderView, AvatarAtlasLoaderMediator>();
     }

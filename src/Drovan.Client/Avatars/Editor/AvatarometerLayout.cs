@@ -6,7 +6,7 @@ internal static class AvatarometerLayout
     public const float BodyHeight = 540;
     public const float BodyY = -6;
 
-    private const float Gap = 20;
+    private const float Gap = AvatarSelectedItemsPanelView.WIDE_POSITION;
     private const float FooterY = -330;
     private const float SaveWidth = 264;
     private const float SwatchSize = 52;
@@ -54,9 +54,9 @@ internal static class AvatarometerLayout
     [
         Cards.Card(StageWidth, BodyHeight,
             AvatarLayout.Figure(StageWidth - 20, BodyHeight - 26, 16).Set(display => display.FollowsEditor = true).At(0, 3),
-            Offsets(editor).As(out editor.offsetWidget)).Named("Stage").At(Left + (StageWidth / 2), BodyY),
+            Offsets(editor).As(out editor.offsetWidget)).Named("Stage").At(Left + (StageWidth / 2), BodyY).As(out var stage),
         Categories().At(ListLeft, BodyY + (BodyHeight / 2)),
-        AvatarItemsLayout.Panel(editor).As(out container.avatarSelectedItemsPanel),
+        AvatarItemsLayout.Panel(editor, stage).As(out container.avatarSelectedItemsPanel),
         Buttons.Icon("palette", editor.ShowSelectColor, Tone.Blue, 70).Named("Change Colour").At(Left + 35, FooterY)
             .AsObject(out editor.changeColorButton),
         Colors(Left + 82, Right - SaveWidth - 12).As(out editor.colorScroll).AsObject(out container.colorPanel),

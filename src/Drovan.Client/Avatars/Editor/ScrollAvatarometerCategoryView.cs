@@ -66,4 +66,16 @@ internal sealed class OffsetScrollCategoryView : View
     }
 
     public void onSelect() => scrollView?.SelectCategory(category);
+
+    public void Deselect() => selectedMark.Active = false;
+
+    /// <summary>A button that has left the scene selects nothing.</summary>
+    public void ForgetStrip() => scrollView = null;
+}
+
+internal sealed class OffsetScrollCategoryMediator : Mediator<OffsetScrollCategoryView>
+{
+    protected override void OnRegister() => View.Deselect();
+
+    protected override void OnRemove() => View.ForgetStrip();
 }

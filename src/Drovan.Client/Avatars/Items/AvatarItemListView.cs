@@ -11,6 +11,7 @@ internal abstract class AvatarItemListView(string cellName) : View
 
     private readonly List<OffsetScrollItemView> scroolItemPool = [];
     private int timeoutId;
+    private bool growsOnDemand = true;
 
     [Inject] public IAvatarConfigurator avatarConfigurator { get; set; } = null!;
 
@@ -23,8 +24,10 @@ internal abstract class AvatarItemListView(string cellName) : View
         var used = 0;
         foreach (var product in products)
         {
+            if (used == scroolItemPool.Count && !growsOnDemand)
+                break;
             if (used == scroolItemPool.Count)
-                scroolItemPool.Add(Place(scrollView.Content.Spawn(offsetReference).Named($"{cellName} {used}"), used));
+                AddCell();
             scroolItemPool[used].BindProduct(product);
             if (scroolItemPool[used].HasProductBinded)
                 used++;
@@ -32,7 +35,22 @@ internal abstract class AvatarItemListView(string cellName) : View
         ResetScroll();
     }
 
+    /// <summary>Makes a fixed number of cells at once; no more are made later.</summary>
+    protected void MakeCells(int count)
+    {
+        growsOnDemand = false;
+        while (scroolItemPool.Count < count)
+            MySprite.Deactivate(AddCell());
+    }
+
     protected virtual OffsetScrollItemView Place(OffsetScrollItemView cell, int index) => cell;
+
+    private OffsetScrollItemView AddCell()
+    {
+        var cell = Place(scrollView.Content.Spawn(offsetReference).Named($"{cellName} {scroolItemPool.Count}"), scroolItemPool.Count);
+        scroolItemPool.Add(cell);
+        return cell;
+    }
 
     private void ResetScroll()
     {

@@ -3,20 +3,21 @@ namespace Drovan.Client.Avatars;
 /// <summary>The item cell, and the panel that lists a category with it.</summary>
 internal static class AvatarItemsLayout
 {
-    public static readonly Vector2 CellDistance = new(118, 148);
+    public static readonly Vector2 CellDistance =
+        new(ScrollAvatarometerSelectedItemView.DISTANCE_X, ScrollAvatarometerSelectedItemView.DISTANCE_Y);
     public static readonly Color MiniatureBackdrop = Color.Hex(0xDDE6FB);
 
     private const float CellWidth = 110;
     private const float CellHeight = 140;
     private const float BadgeY = -52;
 
-    public static AvatarSelectedItemsPanelView Panel(AvatarConfiguratorView editor)
+    public static AvatarSelectedItemsPanelView Panel(AvatarConfiguratorView editor, Widget stage)
     {
         var (width, height) = (AvatarometerLayout.ListWidth, AvatarometerLayout.BodyHeight);
-        var view = new AvatarSelectedItemsPanelView { avatarConfiguratorView = editor, openPosition = AvatarometerLayout.ListLeft };
+        var view = new AvatarSelectedItemsPanelView { avatarConfiguratorView = editor, avatarDisplayPositionReference = stage };
         var grid = ViewOf<ScrollAvatarometerSelectedItemView>("Items", list =>
         {
-            (list.offsetReference, list.distance) = (() => Cell(isShopItem: false), CellDistance);
+            list.offsetReference = () => Cell(isShopItem: false);
             return [Lists.Horizontal(width - 16, (3 * CellDistance.Y) + 28, Group("Cells"), withBar: true).As(out list.scrollView)];
         });
         var card = Cards.Card(width, height,
@@ -46,6 +47,7 @@ internal static class AvatarItemsLayout
                 Texts.Value(TextStyles.Badge with { Size = Label.SmallestSize }).As(out view.saleRealAmountText),
                 Cards.Sheet(60, 2, Palette.Text)).At(0, -28).AsObject(out view.saleWidget),
             Cards.Disc(26, Palette.Danger).With(Art.Icon("x-bold", 15)).Named("Take Off").At(40, 55).AsObject(out view.CloseWidget));
+        view.ButtonWidget = cell;
         return cell.Pressable(view.SelectItem).SceneObject.Add(view);
     }
 

@@ -6,12 +6,20 @@ internal sealed class AvatarSelectedItemsPanelView : View
     /// <summary>The position of the panel's left edge, beyond the widest window.</summary>
     public const float CLOSE_POSITION = 1000;
 
+    /// <summary>The room between the figure and the open panel.</summary>
+    public const float WIDE_POSITION = 20;
+
+    /// <summary>Where the panel's left edge lies in its own group.</summary>
+    public const float REFERENCE_POSITION = 0;
+
     private const float SlideSeconds = 0.5f;
 
     public ScrollAvatarometerSelectedItemView scrollSelectedItems = null!;
     public Label title = null!;
     public AvatarConfiguratorView avatarConfiguratorView = null!;
-    public float openPosition;
+
+    /// <summary>The figure's card, beside which the panel opens.</summary>
+    public Widget avatarDisplayPositionReference = null!;
 
     [Inject] public IAvatarConfiguratorViewState avatarConfiguratorViewState { get; set; } = null!;
 
@@ -20,6 +28,12 @@ internal sealed class AvatarSelectedItemsPanelView : View
         MySprite.setX(this, CLOSE_POSITION);
         FinishHiding();
     }
+
+    /// <summary>How far the panel has to move for its left edge to reach the figure's right edge.</summary>
+    public float CalculateOffset() =>
+        avatarDisplayPositionReference.SceneObject.X + (avatarDisplayPositionReference.Width / 2) - REFERENCE_POSITION;
+
+    public float CalculateOpenPosition() => CalculateOffset() + WIDE_POSITION;
 
     public void Show()
     {
@@ -47,7 +61,7 @@ internal sealed class AvatarSelectedItemsPanelView : View
             return false;
         MySprite.Activate(this);
         title.Term = titleTerm;
-        Slide(openPosition, avatarConfiguratorViewState.ShowSelectedItemsPanel);
+        Slide(CalculateOpenPosition(), avatarConfiguratorViewState.ShowSelectedItemsPanel);
         return true;
     }
 

@@ -13,6 +13,9 @@ internal sealed class OffsetScrollItemView : ContextEventView
     public SceneObject ownedWidget = null!;
     public SceneObject CloseWidget = null!;
     public Widget BackgroundWidget = null!;
+
+    /// <summary>The cell's pressable area.</summary>
+    public Widget ButtonWidget = null!;
     public Label priceText = null!;
 
     /// <summary>The regular price, struck through above a sale price.</summary>

@@ -6,9 +6,12 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
     public const int ROWS = 3;
 
     /// <summary>From one cell's middle to the next.</summary>
-    public Vector2 distance;
+    public const float DISTANCE_X = 118;
+    public const float DISTANCE_Y = 148;
 
-    private AvatarConfigurationBase avatarConfig => avatarConfigurator.avatarConfiguration;
+    private AvatarConfigurationBase avatarConfig = null!;
+
+    public void Init() => avatarConfig = avatarConfigurator.avatarConfiguration;
 
     public void RenderSelectedItems()
     {
@@ -37,5 +40,10 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
     ];
 
     protected override OffsetScrollItemView Place(OffsetScrollItemView cell, int index) =>
-        cell.At(((index / ROWS) - 1) * distance.X, (1 - (index % ROWS)) * distance.Y);
+        cell.At(((index / ROWS) - 1) * DISTANCE_X, (1 - (index % ROWS)) * DISTANCE_Y);
+}
+
+internal sealed class ScrollAvatarometerSelectedItemMediator : Mediator<ScrollAvatarometerSelectedItemView>
+{
+    protected override void OnRegister() => View.Init();
 }

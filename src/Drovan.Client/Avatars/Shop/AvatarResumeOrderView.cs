@@ -29,4 +29,17 @@ internal sealed class AvatarResumeOrderView : View
         vipAlertText.Active = vipAlertIcon.Active = cart.RequiresVip() && !player.IsVip();
         checkoutButton.Interactable = cart.Products.Count > 0;
     }
+
+    /// <summary>Nothing is due before the shop first opens.</summary>
+    public void Clear()
+    {
+        vipAlertText.Active = vipAlertIcon.Active = false;
+        checkoutButton.Interactable = false;
+    }
+}
+
+/// <summary>The shop renders the summary; this only clears it at the start.</summary>
+internal sealed class AvatarResumeOrderMediator : Mediator<AvatarResumeOrderView>
+{
+    protected override void OnRegister() => View.Clear();
 }

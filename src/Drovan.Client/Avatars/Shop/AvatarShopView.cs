@@ -69,7 +69,12 @@ internal sealed class AvatarShopMediator : Mediator<AvatarShopView>
 /// <summary>The items in the cart.</summary>
 internal sealed class ScrollAvatarShopItemView() : AvatarItemListView("Scroll Shop Item View")
 {
+    /// <summary>One for each category of the strip: the cart holds at most one item of each.</summary>
+    public const int CELLS = 21;
+
     public SceneObject emptyNotice = null!;
+
+    public void Init() => MakeCells(CELLS);
 
     public void Refresh()
     {
@@ -77,4 +82,9 @@ internal sealed class ScrollAvatarShopItemView() : AvatarItemListView("Scroll Sh
         emptyNotice.Active = products.Count == 0;
         Render();
     }
+}
+
+internal sealed class ScrollAvatarShopItemMediator : Mediator<ScrollAvatarShopItemView>
+{
+    protected override void OnRegister() => View.Init();
 }

@@ -19,4 +19,12 @@ internal sealed class PurchaseCompletePanelView : ContextEventView
         contextDispatcher.Dispatch(CoreEvents.BLUR_OFF);
         MySprite.Deactivate(this);
     }
+
+    /// <summary>Hidden without touching the blur, which nothing has asked for yet.</summary>
+    public void Init() => MySprite.Deactivate(this);
+}
+
+internal sealed class PurchaseCompletePanelMediator : Mediator<PurchaseCompletePanelView>
+{
+    protected override void OnRegister() => View.Init();
 }

@@ -21,8 +21,9 @@ internal static class FreeCoinsLayout
             Art.From(Art.Ui, "app-icon-drovan", 120),
             Texts.Paragraph(Terms.Marketing.play_on_mobile_to_watch_video, Width),
             Row(24,
-                Buttons.Secondary(Terms.Marketing.android_store, view.GoToGooglePlay),
-                Buttons.Secondary(Terms.Marketing.ios_store, view.GoToAppleStore))).AsObject(out view.downloadAppPanel),
+                Buttons.Secondary(Terms.Marketing.android_store, view.GoToGooglePlay).Having(view.googleButton = new LinkButtonView()),
+                Buttons.Secondary(Terms.Marketing.ios_store, view.GoToAppleStore).Having(view.itunesButton = new LinkButtonView())))
+            .AsObject(out view.downloadAppPanel),
         Art.CoinShower().AsObject(out view.coinParticles),
     ]);
 

@@ -8,6 +8,8 @@ internal sealed class FreeCoinsView : FacebookActionView
     public SceneObject downloadAppPanel = null!;
     public SceneObject chooseActionPanel = null!;
     public SceneObject coinParticles = null!;
+    public LinkButtonView googleButton = null!;
+    public LinkButtonView itunesButton = null!;
 
     /// <summary>The offer to invite friends; no player is shown it.</summary>
     public SceneObject inviteFriendsContainer = null!;
@@ -31,8 +33,20 @@ internal sealed class FreeCoinsView : FacebookActionView
     public void Init()
     {
         Hide();
+        googleButton.SetOnMouseOver(EnableGooglePlayOpenLink);
+        googleButton.SetOnMouseOut(DisableOpenLink);
+        itunesButton.SetOnMouseOver(EnableITunnesOpenLink);
+        itunesButton.SetOnMouseOut(DisableOpenLink);
         facebookInviteFriendsView.OnHide = OnFacebookInviteClose;
     }
+
+    // A browser only opens a page during a press, so its build readies the store's address while the pointer is over a
+    // store button. Here the press itself opens it.
+    public void EnableGooglePlayOpenLink() { }
+
+    public void EnableITunnesOpenLink() { }
+
+    public void DisableOpenLink() { }
 
     public void Show()
     {

@@ -47,7 +47,7 @@ internal sealed class HomeView : View
 
     public void Init()
     {
-        panelLoader.SetBaseObject(this);
+        panelLoader.SetBaseSceneObject(this);
         panelLoader.SetCallback(Back);
         Refresh();
     }

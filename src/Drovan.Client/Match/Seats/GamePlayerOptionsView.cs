@@ -112,7 +112,7 @@ internal sealed class GamePanelView : View
 {
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
 
-    public void Init() => panelLoader.SetBaseObject(this);
+    public void Init() => panelLoader.SetBaseSceneObject(this);
 }
 
 internal sealed class GamePanelMediator : Mediator<GamePanelView>

@@ -16,7 +16,7 @@ internal interface IMatchSessionConfigurator
     /// <summary>Takes the first option of each mode field. A missing or empty field changes nothing.</summary>
     void SetMatchConfig(IConfigDefinition config);
 
-    /// <summary>Fills the seats, one for each field.</summary>
+    /// <summary>Fills the seats, one for each field. The first person is the signed-in player; any other person at the device gets a face of their own.</summary>
     void SetOfflinePlayerConfig(IConfigDefinition config);
 
     /// <summary>Seats one person, and the computer everywhere else.</summary>
@@ -25,7 +25,8 @@ internal interface IMatchSessionConfigurator
 
 /// <summary>Holds the current match and fills it from the set-up forms.</summary>
 internal sealed class MatchSessionConfigurator(
-    ApplicationConfiguration appConfig, IMatchFactory matchFactory, IGamePlayerFactory playerFactory) : IMatchSessionConfigurator
+    ApplicationConfiguration appConfig, IMatchFactory matchFactory, IGamePlayerFactory playerFactory, IAvatarFactory avatarFactory)
+    : IMatchSessionConfigurator
 {
     private IMatch match = null!;
 
@@ -52,9 +53,12 @@ internal sealed class MatchSessionConfigurator(
         foreach (var field in config.GetFields())
         {
             var isHuman = field.GetDefaultOption()?.Name == nameof(PlayerHumanOption) || appConfig.IsHumanDefaultOpponnent();
-            match.Players.Add(isHuman
-                ? playerFactory.CreateOfflineHumanPlayer($"Player {++humans}")
-                : playerFactory.CreateOfflineCpuPlayer($"Bot {++computers}"));
+            if (!isHuman)
+                match.Players.Add(playerFactory.CreateOfflineCpuPlayer($"Bot {++computers}"));
+            else if (++humans == 1)
+                match.Players.Add(playerFactory.CreateOfflineHumanPlayer($"Player {humans}"));
+            else
+                match.Players.Add(playerFactory.CreateOfflineHumanPlayer($"Player {humans}", avatarFactory.CreateRandomAvatar()));
         }
     }
 

@@ -65,7 +65,7 @@ internal sealed class MatchSummaryResultView : View
     public void Init()
     {
         panelLoader.ClearBufferAndCallback();
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         StartAnimation(matchFinishInfo);
         foreach (var (_, bubble, text) in Seats)
         {

@@ -59,7 +59,7 @@ internal sealed class CustomMatchStartCommand(
 
     protected override void Run()
     {
-        panelLoader.SetBaseObject(ContextView.Require<CustomMatchRootView>().panelLoaderObjectBase);
+        panelLoader.SetBaseSceneObject(ContextView.Require<CustomMatchRootView>().panelLoaderObjectBase);
         if (appConfig.HasMatchSettingsToConfig())
             BindForm();
         else

@@ -85,7 +85,7 @@ internal sealed class CustomPlayerStartCommand(
     protected override void Run()
     {
         var root = ContextView.Require<CustomPlayerRootView>();
-        panelLoader.SetBaseObject(root.panelLoaderObjectBase);
+        panelLoader.SetBaseSceneObject(root.panelLoaderObjectBase);
         var match = matchConfigurator.GetMatch();
         if (!appConfig.IsEnabledCustomPlayers())
         {

@@ -35,7 +35,7 @@ internal static class CustomVenueEvents
 
 internal sealed class CustomVenueStartCommand(IPanelLoader panelLoader) : RawCommand
 {
-    protected override void Run() => panelLoader.SetBaseObject(ContextView.Require<CustomVenueRootView>().panelLoaderObjectBase);
+    protected override void Run() => panelLoader.SetBaseSceneObject(ContextView.Require<CustomVenueRootView>().panelLoaderObjectBase);
 }
 
 /// <summary>On to the match settings, or straight to the waiting room when there are none to choose.</summary>

@@ -41,7 +41,7 @@ internal sealed class VenuesContainerView : ContextEventView
     public void Init()
     {
         panelLoader.SetCallback(homeButton.OnPressHome);
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         LayOut();
         Select(FirstVenue);
         MyTimer.Defer(() => ButtonsContainer.TweenAlpha(1, 0.8f));

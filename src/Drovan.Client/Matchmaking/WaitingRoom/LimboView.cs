@@ -15,7 +15,7 @@ internal sealed class LimboView : View
 
     public void Init()
     {
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         if (background is not null)
         {
             background.Artwork = assetContainer.GameHomeBackground;

@@ -1,25 +1,12 @@
+using System.Numerics;
+using Drovan.Client.Slots;
+
 namespace Drovan.Client.Minislots;
 
 /// <summary>One card of the red-bonus panel: face down, spinning while the draw is awaited, then turned to show a product.</summary>
-internal sealed class MiniSlotsBonusCardView : View
+internal sealed class MiniSlotsBonusCardView : TurningCardView
 {
-    public const string SELECT_CARD_FLAG = "select card flag";
-    public const string SHOW_FAKE_PRIZE = "show fake prize";
-    public const string STOP_SPIN = "stop spin";
-    public const string FORCE_IDLE = "force idle";
-    public const float LostFaceScale = 0.6489292f;
-
-    private const float Slowing = 0.007f;
-    private const float LeastSpeed = 0.1f;
-    private const float ShineSpeed = 0.5f;
-    private const float RevealSpeed = 0.35f;
-    private const int ShineSoundMillis = 1_000;
-    private const int FakeCardsMillis = 500;
     private const int CloseButtonMillis = 500;
-    private const float FaceInSeconds = 3;
-    private const float BackOutSeconds = 5;
-    private const float FrontBackScale = 1.541f;
-    private const int FrontDepth = 100;
     private const float CollectibleIconWidth = 166;
     private const float CollectibleIconHeight = 133;
 
@@ -39,69 +26,33 @@ internal sealed class MiniSlotsBonusCardView : View
     };
 
     public SceneObject cardContainer = null!;
-    public Sprite backCard = null!;
-    public SceneObject frontCard = null!;
-    public SceneObject shineParticle = null!;
-    public SceneObject cardSelectParticle = null!;
-    public Sprite frontGlow = null!;
-    public Sprite frontCardBg = null!;
-    public Label frontTitle = null!;
     public Sprite frontIcon = null!;
-    public Label frontDescription = null!;
-    public Animator animator = null!;
     public MiniSlotsBonusCardContainerView? container;
 
-    public int cardNumber;
-    public bool stopSpinAnimation;
-    public bool showFrontCard;
-    public bool isCardSelected;
-    public bool fakeCardsHaveShown;
-    public bool isAnimationPrizeFinished;
     public RedBonusProduct? product;
-    public int initialGlowDepth;
     public List<Atlas> atlasList = [];
 
-    private bool revealed;
     private Vector2 iconSize;
 
     [Inject] public IServerConfig serverConfig { get; set; } = null!;
 
-    [Inject] public IFXManager fxManager { get; set; } = null!;
 
-    private Element Face => frontCard.Fader();
+    protected override bool UniqueSounds => false;
 
-    public void Init()
+    public override void Init()
     {
-        initialGlowDepth = frontGlow.Depth;
+        base.Init();
         iconSize = frontIcon.Size;
-        backCard.Events().Click = OnCardSelected;
-        frontCardBg.Events().Click = OnCardSelected;
-        Face.Alpha = 0;
     }
 
-    public void Reset()
+    public override void Reset()
     {
-        (stopSpinAnimation, showFrontCard, isCardSelected, fakeCardsHaveShown, isAnimationPrizeFinished, revealed) =
-            (false, false, false, false, false, false);
-        MySprite.Deactivate(shineParticle);
-        MySprite.Deactivate(cardSelectParticle);
-        Face.Alpha = 0;
-        backCard.Alpha = 1;
-        backCard.SceneObject.Scale = Vector2.One;
-        frontCard.Scale = Vector2.One;
-        animator.SetFlag(SELECT_CARD_FLAG, false);
-        animator.SetFlag(SHOW_FAKE_PRIZE, false);
-        animator.SetFlag(STOP_SPIN, false);
-        animator.SetTrigger(FORCE_IDLE);
-        animator.Speed = 1;
+        base.Reset();
         product = null;
-        frontGlow.Color = Color.White;
         frontGlow.Alpha = 0;
-        frontGlow.Depth = initialGlowDepth;
-        MySprite.Activate(backCard);
     }
 
-    public void OnCardSelected()
+    public override void OnCardSelected()
     {
         if (container is null)
             return;
@@ -119,8 +70,6 @@ internal sealed class MiniSlotsBonusCardView : View
         container.SelectCard(this);
         fxManager.Play("select_red_card", 0.3f, unique: true);
     }
-
-    public void StartSelectAnimation() => animator.SetFlag(SELECT_CARD_FLAG, true);
 
     public void RenderFrontCard(RedBonusProduct shown)
     {
@@ -167,74 +116,34 @@ internal sealed class MiniSlotsBonusCardView : View
         container.ShowCloseButton();
     }
 
-    /// <summary>Called by the card's animation: a lost card shows its face, smaller, in shadow.</summary>
-    public void ShowFakePrize()
+    public override void ShowFakePrize()
     {
         frontCard.Scale = new Vector2(LostFaceScale);
         Face.Alpha = 1;
-        var faceParts = FaceParts();
-        var first = (faceParts.Count * cardNumber) + 1;
-        for (var index = 0; index < faceParts.Count; index++)
-            faceParts[index].Depth = first + index;
-        frontGlow.Depth = first + faceParts.Count;
+        var first = (FaceParts().Count * cardNumber) + 1;
+        frontGlow.Depth = first + StackFace(first);
         frontGlow.Color = Color.Black.WithAlpha(0.3f);
         frontGlow.Alpha = 1;
         MySprite.Deactivate(backCard);
     }
 
-    /// <summary>Called by the card's animation: the picked card comes above the others.</summary>
-    public void MoveToFront()
+    public override void MoveToFront()
     {
         backCard.Depth = FrontDepth;
         MySprite.setScaleXY(backCard, FrontBackScale, FrontBackScale, 0.1f);
-        var faceParts = FaceParts();
-        for (var index = 0; index < faceParts.Count; index++)
-            faceParts[index].Depth = FrontDepth + 1 + index;
+        StackFace(FrontDepth + 1);
         frontGlow.Depth = FrontDepth - 1;
     }
 
-    public void PlayRotationSound()
+    /// <summary>The glow comes with the face.</summary>
+    protected override void Reveal()
     {
-        fxManager.Stop("rot_pim");
-        fxManager.Play("rot_pim", 0.1f);
+        MySprite.TweenAlphaAni(frontCard, 1, FaceInSeconds);
+        frontGlow.TweenAlpha(1, FaceInSeconds);
+        backCard.TweenAlpha(0, BackOutSeconds);
     }
 
-    protected override void OnFixedStep()
-    {
-        if (!stopSpinAnimation)
-            return;
-
-        animator.Speed = MathF.Max(LeastSpeed, animator.Speed - Slowing);
-        if (animator.Speed <= ShineSpeed && !MySprite.GetActive(shineParticle))
-        {
-            MyTimer.setTimeout(() => fxManager.Play("Level Up After Match", 0.3f), ShineSoundMillis, persistent: false);
-            MySprite.Activate(shineParticle);
-        }
-
-        if (animator.Speed <= RevealSpeed && !revealed)
-        {
-            revealed = true;
-            MySprite.TweenAlphaAni(frontCard, 1, FaceInSeconds);
-            frontGlow.TweenAlpha(1, FaceInSeconds);
-            backCard.TweenAlpha(0, BackOutSeconds);
-        }
-
-        if (animator.Speed <= LeastSpeed)
-        {
-            animator.SetFlag(STOP_SPIN, true);
-            stopSpinAnimation = false;
-            MyTimer.setTimeout(() =>
-            {
-                if (IsDestroyed)
-                    return;
-                fakeCardsHaveShown = true;
-                container?.StartShowFakeCards();
-            }, FakeCardsMillis, persistent: false);
-        }
-    }
-
-    /// <summary>The face's own widgets, without the glow that lies among them.</summary>
-    private List<Widget> FaceParts() => [.. frontCard.GetAllInChildren<Widget>(includeInactive: true).Where(widget => widget != frontGlow)];
+    protected override void OnStopped() => container?.StartShowFakeCards();
 
     private (string Title, string Text, string Icon) Describe(RedBonusProduct shown) => (shown.family, shown.category) switch
     {

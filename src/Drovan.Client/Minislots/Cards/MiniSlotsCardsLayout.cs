@@ -35,7 +35,7 @@ internal static class MiniSlotsCardsLayout
                         .As(out card.frontDescription)).AsObject(out card.frontCard),
                 Art.From(null, "card-back", CardWidth, CardHeight).Hittable().As(out card.backCard));
             card.cardContainer = body;
-            card.animator = Animator(card, body);
+            card.animator = TurningCardView.TurningAnimator(card, body, FlipSeconds, TurnSeconds);
             return
             [
                 body.Having(card.animator),
@@ -43,27 +43,4 @@ internal static class MiniSlotsCardsLayout
                 Art.Sparkles(CardWidth + 40, CardHeight + 40).Set(sparkles => sparkles.PerSecond = 40).AsObject(out card.shineParticle).Inactive(),
             ];
         }).Set(card => card.container = container).Set(card => card.SceneObject.Fader().Alpha = 0);
-
-    /// <summary>A picked card spins about its upright axis until it is told to stop; a lost one turns over once.</summary>
-    private static Animator Animator(MiniSlotsBonusCardView card, SceneObject body)
-    {
-        void Width(float across) => body.Scale = new Vector2(across, 1);
-        return new Animator(
-            [
-                new AnimationState("Idle", 0, _ => Width(1)),
-                new AnimationState("Spin", FlipSeconds, t => Width(MathF.Cos(2 * MathF.PI * t)))
-                {
-                    Loops = true,
-                    Events = [(0.25f, card.PlayRotationSound), (0.75f, card.PlayRotationSound)],
-                },
-                new AnimationState("Stopped", 0.2f, t => Width(1)) { Events = [(0.01f, card.MoveToFront)] },
-                new AnimationState("Fake", TurnSeconds, t => Width(MathF.Abs(1 - (2 * t)))) { Events = [(0.5f, card.ShowFakePrize)] },
-            ],
-            [
-                new Transition(null, "Idle") { Trigger = MiniSlotsBonusCardView.FORCE_IDLE },
-                new Transition("Idle", "Spin") { When = each => each.GetFlag(MiniSlotsBonusCardView.SELECT_CARD_FLAG) },
-                new Transition("Spin", "Stopped") { When = each => each.GetFlag(MiniSlotsBonusCardView.STOP_SPIN), AtEnd = true },
-                new Transition("Idle", "Fake") { When = each => each.GetFlag(MiniSlotsBonusCardView.SHOW_FAKE_PRIZE) },
-            ]);
-    }
 }

@@ -16,7 +16,7 @@ internal sealed class LoginView : View
 
     public void Init()
     {
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         MyTimer.Defer(() => contextDispatcher.Dispatch(CoreEvents.HIDE_BLUR_COLLIDER));
     }
 

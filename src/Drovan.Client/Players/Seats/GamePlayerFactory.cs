@@ -4,6 +4,9 @@ internal interface IGamePlayerFactory
 {
     IGamePlayer CreateOfflineHumanPlayer(string username);
 
+    /// <summary>A person at this device who is not the signed-in player, with a face of their own.</summary>
+    IGamePlayer CreateOfflineHumanPlayer(string username, IAvatar avatar);
+
     IGamePlayer CreateOfflineCpuPlayer(string username);
 
     IGamePlayer CreateOnlinePlayer(PlayerDto record);
@@ -13,8 +16,10 @@ internal interface IGamePlayerFactory
 internal sealed class GamePlayerFactory(ApplicationConfiguration configuration, ISession session, IDesignManager designManager)
     : IGamePlayerFactory
 {
-    public IGamePlayer CreateOfflineHumanPlayer(string username) =>
-        CreateSeat(new PlayerProxy(new PlayerDto { username = username }) { Avatar = session.Player.Avatar });
+    public IGamePlayer CreateOfflineHumanPlayer(string username) => CreateOfflineHumanPlayer(username, session.Player.Avatar);
+
+    public IGamePlayer CreateOfflineHumanPlayer(string username, IAvatar avatar) =>
+        CreateSeat(new PlayerProxy(new PlayerDto { username = username }) { Avatar = avatar });
 
     public IGamePlayer CreateOfflineCpuPlayer(string username)
     {

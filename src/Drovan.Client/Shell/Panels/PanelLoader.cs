@@ -18,7 +18,7 @@ internal interface IPanelLoader
     void Back();
 
     /// <summary>Names the scene's main screen. Panels open beside it and may hide it, so the background must not be part of it.</summary>
-    void SetBaseObject(ISceneNode baseNode);
+    void SetBaseSceneObject(ISceneNode baseNode);
 
     /// <summary>Sets the scene's back action.</summary>
     void SetCallback(VoidCallback? callback);
@@ -73,6 +73,7 @@ internal sealed class PanelLoader : IPanelLoader
         model.SetParent(model.Parent ?? Base.Parent);
         model.SetDefaultTransform();
         model.RunShowAnimation();
+        GameHost.Current.Log.Info($"Panel: {instance.Name}");
         if (model.HasToHideLowerPanels)
         {
             model.hidePrevPanelAnimation(below);
@@ -104,7 +105,7 @@ internal sealed class PanelLoader : IPanelLoader
         MyTimer.setTimeout(() => RaiseIfOnTop(previous), PanelLoaderModel.Millis(top.AnimationBackTime), persistent: false);
     }
 
-    public void SetBaseObject(ISceneNode baseNode)
+    public void SetBaseSceneObject(ISceneNode baseNode)
     {
         isBlockMeEnable = false;
         baseObject = baseNode.SceneObject;

@@ -35,7 +35,7 @@ internal sealed class OnSetAtlasStartCommand(
         assetContainer.StoreAtlasCount = root.storeAtlasCount;
         assetContainer.GameHomeBackground = root.gameHomeBackground;
 
-        // The game can do without flags for now, so a failed download must not keep it from trying the server.
+        // Flags only dress names and profiles, so a failed download must not keep it from trying the server.
         var flags = flagsLoader.Load();
         root.StartRoutine(ConnectOnceSettled(flags));
         MyTimer.setTimeout(CheckServerConnection, WatchdogMillis, persistent: false);

@@ -54,7 +54,7 @@ internal static class SlotsBonusLayouts
     public static ISceneNode VenueBonusBar()
     {
         var view = new SlotsVenueBonusBarView();
-        SceneObject Meter(SlotsVenueBonusMeter meter, string grade, int symbol, float y)
+        SceneObject Meter(SlotsVenueBonusMeter meter, string grade, string particleName, int symbol, float y)
         {
             var label = Texts.Value(TextStyles.Coins with { Size = 20 }, 110).Named("Prize");
             meter.coinLabel = label.SceneObject.Add(new LabelNumberAnimated { allowReverse = true });
@@ -70,15 +70,15 @@ internal static class SlotsBonusLayouts
                     Art.From(SlotsAtlases.Shared, "venue-bar-shine", 24, 16).Named("Shine 2").At(-60, 0).Inactive().As(out meter.shine2))
                     .At(0, -14),
                 Row(4, Art.Coin(20).Named("Coin").As(out meter.coinIcon), label).At(0, -40),
-                Art.Sparkles(80, 60).Set(sparkles => { sparkles.Duration = 1; sparkles.PerSecond = 30; }).At(0, 26).As(out meter.particle)).At(0, y);
+                Art.Sparkles(80, 60).Set(sparkles => { sparkles.Duration = 1; sparkles.PerSecond = 30; }).Named(particleName).At(0, 26).As(out meter.particle)).At(0, y);
         }
 
         var panel = Overlay("Venue Bonus Bar", 2,
             Group("Meters",
                 Cards.Box(Surfaces.Raised(Tone.Card, 18), 120, 360).Named("Frame").Faded(0.85f),
-                Meter(view.low, "low", SlotSymbols.VenueBonusLow, 110),
-                Meter(view.medium, "med", SlotSymbols.VenueBonusMedium, 0),
-                Meter(view.high, "high", SlotSymbols.VenueBonusHigh, -110),
+                Meter(view.low, "low", "LowParticle", SlotSymbols.VenueBonusLow, 110),
+                Meter(view.medium, "med", "MediumParticle", SlotSymbols.VenueBonusMedium, 0),
+                Meter(view.high, "high", "HighParticle", SlotSymbols.VenueBonusHigh, -110),
                 Group("Coins Target").At(0, 300).AsObject(out view.finalCoinPosition),
                 Art.Coin(28).Named("Flying Coin").Inactive().As(out view.animationCoin1),
                 Art.Coin(28).Named("Flying Coin 2").Inactive().As(out view.animationCoin2)).Having(view).At(RightX, 0))

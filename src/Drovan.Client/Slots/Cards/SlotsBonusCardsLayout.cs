@@ -39,7 +39,7 @@ internal static class SlotsBonusCardsLayout
                 Texts.Value(TextStyles.Badge with { Size = 14, Color = Palette.Ink, Shadow = Color.Clear }, CardWidth - 14, 30).At(0, -62)
                     .As(out card.frontDescription)).AsObject(out card.frontCard),
             Art.From(SlotsAtlases.Bonus, "card-back", CardWidth, CardHeight).Hittable().As(out card.backCard));
-        card.animator = Animator(card, body);
+        card.animator = TurningCardView.TurningAnimator(card, body, SpinSeconds, TurnSeconds);
         return
         [
             body.Having(card.animator),
@@ -47,30 +47,4 @@ internal static class SlotsBonusCardsLayout
             Art.Sparkles(CardWidth + 40, CardHeight + 40).Set(sparkles => sparkles.PerSecond = 40).AsObject(out card.shineParticle).Inactive(),
         ];
     }).Set(card => card.cardContainer = container);
-
-    /// <summary>
-    /// The picked card spins about its upright axis until told to stop, and rises above the others as it comes to rest; a card
-    /// that was not picked turns over once and shows its face at the middle of the turn.
-    /// </summary>
-    private static Animator Animator(SlotsBonusCardView card, SceneObject body)
-    {
-        void Width(float across) => body.Scale = new Vector2(across, 1);
-        return new Animator(
-            [
-                new AnimationState("Idle", 0, _ => Width(1)),
-                new AnimationState("Spin", SpinSeconds, t => Width(MathF.Cos(2 * MathF.PI * t)))
-                {
-                    Loops = true,
-                    Events = [(0.25f, card.PlayRotationSound), (0.75f, card.PlayRotationSound)],
-                },
-                new AnimationState("Stopped", 0.2f, _ => Width(1)) { Events = [(0.01f, card.MoveToFront)] },
-                new AnimationState("Fake", TurnSeconds, t => Width(MathF.Abs(1 - (2 * t)))) { Events = [(0.5f, card.ShowFakePrize)] },
-            ],
-            [
-                new Transition(null, "Idle") { Trigger = SlotsBonusCardView.FORCE_IDLE },
-                new Transition("Idle", "Spin") { When = each => each.GetFlag(SlotsBonusCardView.SELECT_CARD_FLAG) },
-                new Transition("Spin", "Stopped") { When = each => each.GetFlag(SlotsBonusCardView.STOP_SPIN), AtEnd = true },
-                new Transition("Idle", "Fake") { When = each => each.GetFlag(SlotsBonusCardView.SHOW_FAKE_PRIZE) },
-            ]);
-    }
 }

@@ -9,7 +9,7 @@ internal static class SlotsFreeCoinsLayouts
     public static ISceneNode[] Home(SlotsHomeView home)
     {
         var view = new SlotsFreeCoinsHomeView();
-        home.freeCoinsHome = view;
+        home.SlotsFreeCoinsFrame = view;
         var chooser = Chooser(out view.freeCoinsChest);
         var corner = Buttons.Tile(Tone.Violet, 350, 76, view.RequestFreeCoins,
             Art.From(SlotsAtlases.Lobby, SlotsFreeCoinsChooseChestView.ClosedChest, 70).At(-130, 2),

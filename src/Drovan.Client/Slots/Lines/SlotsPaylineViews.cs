@@ -1,5 +1,6 @@
 using System.Globalization;
 using Drovan.Rules.Slots;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Client.Slots;
 

@@ -54,9 +54,14 @@ internal static class SlotsHomeLayout
                 Art.From(SlotsAtlases.Lobby, "tournament-mark-cup", 40, 40).At(-58, 2)).Named("Tournament Mark").At(0, 166).AsObject(out button.TournamentWidget),
             Cards.Disc(84, Palette.Shadow.WithAlpha(0.7f)).With(Art.Icon("download-simple-bold", 44)).Named("Download").At(0, 40)
                 .AsObject(out button.DownloadIcon),
+            Cards.Disc(84, Palette.Shadow.WithAlpha(0.7f)).With(
+                    Art.Icon("lock", 40).At(0, 8),
+                    Texts.Value(TextStyles.Badge with { Size = 16 }, 72).Named("Lock Level").At(0, -24).As(out var lockLabel))
+                .Named("Level Lock").At(0, 40).Inactive().AsObject(out button.LevelLock),
             Area(width - 40, 40,
                 Form.Progress(width - 40, 20).As(out button.DowsloadSlider)).Named("Download Bar").At(0, -60)
                 .AsObject(out button.DowsloadBarWidget)).Named(venue.Name);
+        button.LevelLockLabel = lockLabel;
         card.SceneObject.Add(button);
         return card;
     }

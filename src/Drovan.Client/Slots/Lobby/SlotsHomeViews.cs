@@ -55,9 +55,10 @@ internal sealed class SlotsHomeView : View
     public SceneObject? HomeButton;
     public List<SlotsVenueHomeButtonView> HomeButtons = [];
     public Slider? scrollBar;
-    public SlotsFreeCoinsHomeView? freeCoinsHome;
+    public SlotsFreeCoinsHomeView? SlotsFreeCoinsFrame;
 
     private int nextVenueIndexToLoaded;
+    private bool isUserBindedToFreeCoins;
 
     [Inject] public ISceneController sceneController { get; set; } = null!;
 
@@ -83,7 +84,7 @@ internal sealed class SlotsHomeView : View
 
     public void LoadBaseObject()
     {
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         panelLoader.SetCallback(OnBack);
         panelLoader.EnableBackButton();
     }
@@ -97,8 +98,12 @@ internal sealed class SlotsHomeView : View
         SlotsManager.GetVenueStatus(button.SlotsVenue()).Done(status =>
         {
             button.BindVenueStatus(status);
-            if (nextVenueIndexToLoaded == 0)
-                freeCoinsHome?.BindUserStatus(status.UserStatus);
+            if (!isUserBindedToFreeCoins && SlotsFreeCoinsFrame is { } frame)
+            {
+                frame.BindUserStatus(status.UserStatus);
+                isUserBindedToFreeCoins = true;
+            }
+
             button.RequestVenueStatus();
             nextVenueIndexToLoaded++;
             LoadVenues();
@@ -144,6 +149,9 @@ internal sealed class SlotsVenueHomeButtonView : View
     public string venueName = NoVenue;
     public Slider DowsloadSlider = null!;
     public SceneObject? LevelLock;
+
+    /// <summary>The lock's text. No venue is locked in this game, so it stays as the layout left it.</summary>
+    public Label? LevelLockLabel;
     public SceneObject DownloadIcon = null!;
     public Widget JackpotWidget = null!;
     public LabelNumberAnimated JackpotLabel = null!;
@@ -240,19 +248,29 @@ internal sealed class SlotsVenueHomeButtonView : View
         LevelLock?.Active = false;
         DownloadIcon.Active = false;
         if (assetsBundleManager.isCached(AssetsBundleName(), AppCacheVersion))
-        {
-            venueIcon.Shade = Color.White;
-        }
+            RenderVenueLoaded();
         else
-        {
-            venueIcon.Shade = new Color(0.5f, 0.5f, 0.5f);
-            DowsloadBarWidget.Active = isLoadingVenue;
-            DownloadIcon.Active = !isLoadingVenue;
-            if (isLoadingVenue)
-                DowsloadSlider.Value = assetBundleWrapper?.Progress() ?? 0;
-        }
+            RenderVenuePending();
 
         RenderJackpot();
+    }
+
+    public void RenderVenueLoaded()
+    {
+        venueIcon.Shade = Color.White;
+        DowsloadBarWidget.Active = false;
+        LevelLock?.Active = false;
+        DownloadIcon.Active = false;
+    }
+
+    /// <summary>Grey, with the download's progress while it runs and the download mark before.</summary>
+    public void RenderVenuePending()
+    {
+        venueIcon.Shade = new Color(0.5f, 0.5f, 0.5f);
+        DowsloadBarWidget.Active = isLoadingVenue;
+        DownloadIcon.Active = !isLoadingVenue;
+        if (isLoadingVenue)
+            DowsloadSlider.Value = assetBundleWrapper?.Progress() ?? 0;
     }
 
     public void RenderJackpot()

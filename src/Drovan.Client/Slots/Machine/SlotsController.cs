@@ -1,3 +1,5 @@
+using Drovan.Client.Slots.CoreNS.States;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>
@@ -13,7 +15,7 @@ internal sealed class SlotsController(
     SlotsUserStatus userStatus,
     SlotsSharedStatus sharedStatus,
     SlotsPrizeCalculator prizeCalculator,
-    SlotsPrizeAnimator prizeAnimator,
+    SlotsPrizeAnimator slotaSlotsPrizeAnimator,
     ISession session,
     INotificationPanelLauncher notificationPanelLauncher,
     SlotsLevelCalculator levelCalculator,
@@ -57,7 +59,7 @@ internal sealed class SlotsController(
     public void Idle()
     {
         viewContainer.SlotsSpinButtonView?.EnableCollider();
-        prizeAnimator.StopAllAnimations();
+        slotaSlotsPrizeAnimator.StopAllAnimations();
         stateMachine.MoveNext(SlotsStates.IDLE, SlotsStates.IDLE);
     }
 
@@ -67,7 +69,7 @@ internal sealed class SlotsController(
             return;
 
         viewContainer.SlotsSpinButtonView?.DisableCollider();
-        prizeAnimator.StopAllAnimations();
+        slotaSlotsPrizeAnimator.StopAllAnimations();
         viewContainer.linesContainerView?.HideAllLines();
         viewContainer.linesContainerView?.ClearTimer();
 
@@ -122,6 +124,8 @@ internal sealed class SlotsController(
         userStatus.Update(result.bonus, result.bonusMultiplier, new Coin(result.freeCoins), result.VenueBonus);
         sharedStatus.UpdateJackpot(result.jackpot);
         stateMachine.MoveNext(SlotsStates.SHOW_SPIN_RESULT, SlotsStates.IDLE);
+        if (result.scoreEarned > 0)
+            viewContainer.SlotsScoreEffectView?.Animate();
 
         void Continue()
         {

@@ -1,4 +1,5 @@
 using Drovan.Rules.Slots;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Client.Slots;
 

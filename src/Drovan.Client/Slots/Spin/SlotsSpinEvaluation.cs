@@ -7,9 +7,64 @@ namespace Drovan.Client.Slots;
 internal sealed class SlotsSpinResultPrize
 {
     public const string NONE = "NONE";
+    public const string SYMBOL_1_3 = "SYMBOL_1_3"; public const string SYMBOL_1_4 = "SYMBOL_1_4"; public const string SYMBOL_1_5 = "SYMBOL_1_5";
+    public const string SYMBOL_2_3 = "SYMBOL_2_3"; public const string SYMBOL_2_4 = "SYMBOL_2_4"; public const string SYMBOL_2_5 = "SYMBOL_2_5";
+    public const string SYMBOL_3_3 = "SYMBOL_3_3"; public const string SYMBOL_3_4 = "SYMBOL_3_4"; public const string SYMBOL_3_5 = "SYMBOL_3_5";
+    public const string SYMBOL_4_3 = "SYMBOL_4_3"; public const string SYMBOL_4_4 = "SYMBOL_4_4"; public const string SYMBOL_4_5 = "SYMBOL_4_5";
+    public const string SYMBOL_5_3 = "SYMBOL_5_3"; public const string SYMBOL_5_4 = "SYMBOL_5_4"; public const string SYMBOL_5_5 = "SYMBOL_5_5";
+    public const string SYMBOL_6_3 = "SYMBOL_6_3"; public const string SYMBOL_6_4 = "SYMBOL_6_4"; public const string SYMBOL_6_5 = "SYMBOL_6_5";
+    public const string SYMBOL_7_3 = "SYMBOL_7_3"; public const string SYMBOL_7_4 = "SYMBOL_7_4"; public const string SYMBOL_7_5 = "SYMBOL_7_5";
+    public const string SYMBOL_8_3 = "SYMBOL_8_3"; public const string SYMBOL_8_4 = "SYMBOL_8_4"; public const string SYMBOL_8_5 = "SYMBOL_8_5";
+    public const string WILD_2 = "WILD_2";
+    public const string WILD_3 = "WILD_3";
+    public const string WILD_4 = "WILD_4";
+    public const string WILD_5 = "WILD_5";
+    public const string SCATTER_3 = "SCATTER_3";
+    public const string SCATTER_4 = "SCATTER_4";
+    public const string SCATTER_5 = "SCATTER_5";
     public const string JACKPOT = "JACKPOT";
     public const string BONUS_1 = "BONUS_1";
     public const string BONUS_2 = "BONUS_2";
+
+    /// <summary>Every code the server sends, with the symbol it names and how often; any other code names no symbol.</summary>
+    private static readonly Dictionary<string, (string Symbol, int Repetitions)> Codes = new()
+    {
+        [NONE] = ("0", 0),
+        [SYMBOL_1_3] = ("1", 3),
+        [SYMBOL_1_4] = ("1", 4),
+        [SYMBOL_1_5] = ("1", 5),
+        [SYMBOL_2_3] = ("2", 3),
+        [SYMBOL_2_4] = ("2", 4),
+        [SYMBOL_2_5] = ("2", 5),
+        [SYMBOL_3_3] = ("3", 3),
+        [SYMBOL_3_4] = ("3", 4),
+        [SYMBOL_3_5] = ("3", 5),
+        [SYMBOL_4_3] = ("4", 3),
+        [SYMBOL_4_4] = ("4", 4),
+        [SYMBOL_4_5] = ("4", 5),
+        [SYMBOL_5_3] = ("5", 3),
+        [SYMBOL_5_4] = ("5", 4),
+        [SYMBOL_5_5] = ("5", 5),
+        [SYMBOL_6_3] = ("6", 3),
+        [SYMBOL_6_4] = ("6", 4),
+        [SYMBOL_6_5] = ("6", 5),
+        [SYMBOL_7_3] = ("7", 3),
+        [SYMBOL_7_4] = ("7", 4),
+        [SYMBOL_7_5] = ("7", 5),
+        [SYMBOL_8_3] = ("8", 3),
+        [SYMBOL_8_4] = ("8", 4),
+        [SYMBOL_8_5] = ("8", 5),
+        [WILD_2] = (SlotsSymbol.WILD, 2),
+        [WILD_3] = (SlotsSymbol.WILD, 3),
+        [WILD_4] = (SlotsSymbol.WILD, 4),
+        [WILD_5] = (SlotsSymbol.WILD, 5),
+        [SCATTER_3] = (SlotsSymbol.SCATTER, 3),
+        [SCATTER_4] = (SlotsSymbol.SCATTER, 4),
+        [SCATTER_5] = (SlotsSymbol.SCATTER, 5),
+        [JACKPOT] = (SlotsSymbol.JACKPOT, 1),
+        [BONUS_1] = (SlotsSymbol.BONUS, 1),
+        [BONUS_2] = (SlotsSymbol.BONUS, 2),
+    };
 
     public int line { get; set; }
 
@@ -21,29 +76,7 @@ internal sealed class SlotsSpinResultPrize
 
     public int Repetitions => Decode().Repetitions;
 
-    /// <summary>"SYMBOL_8_5", "WILD_2", "SCATTER_3", "JACKPOT", "BONUS_1" or "NONE"; any other code names no symbol.</summary>
-    private (string Symbol, int Repetitions) Decode()
-    {
-        switch (prize)
-        {
-            case NONE: return ("0", 0);
-            case JACKPOT: return (SlotsSymbol.JACKPOT, 1);
-            case BONUS_1: return (SlotsSymbol.BONUS, 1);
-            case BONUS_2: return (SlotsSymbol.BONUS, 2);
-        }
-
-        var cut = prize.LastIndexOf('_');
-        if (cut <= 0 || !int.TryParse(prize[(cut + 1)..], CultureInfo.InvariantCulture, out var count))
-            return ("", 0);
-        return (prize[..cut], count) switch
-        {
-            ("WILD", >= 2 and <= 5) => (SlotsSymbol.WILD, count),
-            ("SCATTER", >= 3 and <= 5) => (SlotsSymbol.SCATTER, count),
-            (var name, >= 3 and <= 5) when SlotSymbols.NumberOf(name) is >= 1 and <= SlotSymbols.HighestPlain and var symbol =>
-                (symbol.ToString(CultureInfo.InvariantCulture), count),
-            _ => ("", 0),
-        };
-    }
+    private (string Symbol, int Repetitions) Decode() => Codes.GetValueOrDefault(prize, ("", 0));
 }
 
 /// <summary>The pay table, in multiples of the bet per line.</summary>
@@ -52,6 +85,31 @@ internal sealed class SlotsLineAnalizer
     public int CalculateMultiplier(SlotsSymbol symbol, int repetitions) => PayTable.Multiplier(symbol.Number, repetitions);
 
     public int CalculateScatterMultiplier(int repetitions) => PayTable.ScatterMultiplier(repetitions);
+
+    /// <summary>
+    /// The run that starts on the first reel: it grows while a symbol is the first one again or a wild, so that a wild between two
+    /// equal symbols joins them. Absent when the run pays nothing.
+    /// </summary>
+    public SlotsLinePrize? Analize(IReadOnlyList<SlotsSymbol> lineSymbols, int betPerLine)
+    {
+        var symbolBase = lineSymbols[0];
+        var run = 1;
+        while (run < lineSymbols.Count && (lineSymbols[run] == symbolBase || lineSymbols[run].IsWild()))
+            run++;
+
+        var multiplier = CalculateMultiplier(symbolBase, run);
+        return multiplier > 0 ? new SlotsLinePrize(symbolBase, run, multiplier, multiplier * betPerLine) : null;
+    }
+
+    /// <summary>The scatters anywhere among the visible symbols.</summary>
+    public SlotsScatterPrize AnalizeScater(IEnumerable<SlotsSymbol> symbols)
+    {
+        var count = symbols.Count(symbol => symbol.IsScatter());
+        return new SlotsScatterPrize(count, CalculateScatterMultiplier(count));
+    }
+
+    /// <summary>The bonus symbols anywhere among the visible symbols.</summary>
+    public SlotsBonusPrize AnalizeBonus(IEnumerable<SlotsSymbol> symbols) => new(symbols.Count(symbol => symbol.IsBonus()));
 }
 
 /// <summary>The rows of the paylines.</summary>
@@ -76,6 +134,28 @@ internal sealed class SlotsPrizeCalculator(SlotsLineExtractor lineExtractor, Slo
 
     public SlotsSpinPrize Calculate(SlotsSpinResult spinResult) => spinResult.slotsSpinPrize;
 
+    /// <summary>
+    /// Evaluates the window on this side, without the server's prize list: the played lines by <see cref="SlotsLineAnalizer.Analize"/>,
+    /// the jackpot when it tops the second reel, and the scatters and bonus symbols anywhere. The server's list is what pays.
+    /// </summary>
+    public SlotsSpinPrize CalculateOld(SlotsSpinResult spinResult)
+    {
+        var spinPrize = new SlotsSpinPrize();
+        for (var line = 1; line <= Math.Min(spinResult.lines, Paylines.Count); line++)
+        {
+            if (lineAnalizer.Analize(lineExtractor.ExtractLineSymbols(line, spinResult), spinResult.betPerline) is { } linePrize)
+                spinPrize.AddLinePrize(linePrize, line);
+        }
+
+        if (spinResult.FindSymbol(1, SlotsSpinResult.TopRow).IsJackpot())
+            spinPrize.WinJackpot();
+
+        var visible = spinResult.AllSymbols();
+        spinPrize.UpdateScatter(lineAnalizer.AnalizeScater(visible));
+        spinPrize.UpdateBonus(lineAnalizer.AnalizeBonus(visible));
+        return spinPrize;
+    }
+
     public int CalculateLevelUpPrize(int newLevel) => PayTable.LevelUpPrize(newLevel);
 }
 
@@ -97,6 +177,13 @@ internal sealed class SuperSlotsSpinResponseCommand(
     public const string SCORE_ALIAS = "sc";
     public const string FREE_COINS_ALIAS = "f";
     public const string DATA_PRIZE_ALIAS = "dp";
+
+    public const string VENUE_BONUS_LOW_BONUS = "vblB";
+    public const string VENUE_BONUS_LOW_PRIZE = "vblP";
+    public const string VENUE_BONUS_MED_BONUS = "vbmB";
+    public const string VENUE_BONUS_MED_PRIZE = "vbmP";
+    public const string VENUE_BONUS_HIGH_BONUS = "vbhB";
+    public const string VENUE_BONUS_HIGH_PRIZE = "vbhP";
 
     private const int VisibleSymbols = Paylines.Reels * Paylines.Rows;
 

@@ -5,6 +5,9 @@ internal sealed class SlotsSpinResult
 {
     public const int Rows = 3;
 
+    /// <summary>The cell of a column that holds its top visible symbol.</summary>
+    public const int TopRow = Rows - 1;
+
     /// <summary>Left to right. Each holds its bottom, middle and top symbol, and then two fillers for the hidden cells.</summary>
     public required IReadOnlyList<IReadOnlyList<SlotsSymbol>> columns { get; init; }
 

@@ -8,7 +8,9 @@ internal sealed record SlotsUserVenueBonus(
 
     /// <summary>From a status or a spin answer, which carry the meters under the same keys.</summary>
     public static SlotsUserVenueBonus Read(WireObject data) => new(
-        data.GetInt("vblB"), data.GetInt("vblP"), data.GetInt("vbmB"), data.GetInt("vbmP"), data.GetInt("vbhB"), data.GetInt("vbhP"));
+        data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_LOW_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_LOW_PRIZE),
+        data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_MED_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_MED_PRIZE),
+        data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_HIGH_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_HIGH_PRIZE));
 
     public float percenLowBonus() => (float)LowBonus / MAX_BONUS;
 

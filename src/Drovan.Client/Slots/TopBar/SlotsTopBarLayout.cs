@@ -1,17 +1,26 @@
+using System.Numerics;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>The top bar of the slots lobby and of every venue.</summary>
 internal static class SlotsTopBarLayout
 {
     private const float ButtonSize = 56;
+    private const float ProfileX = 216;
+    private static readonly Vector2 LevelBarPlace = new(54, -19);
+
+    /// <summary>The middle of the level bar, from the middle of the screen.</summary>
+    public static float LevelBarX => LeftEdge + TagRoom + ProfileX + LevelBarPlace.X;
+
+    public static float LevelBarY => Top - (Cards.TopBarHeight / 2) + LevelBarPlace.Y;
 
     /// <param name="avatar">What a press on the player does, if anything.</param>
     public static StandardSlotsVenueTopBarView Build(
         Action back, Action coins, Action vip, Action settings, Action? avatar, bool withJackpot) =>
         Cards.TopBar().WithView<StandardSlotsVenueTopBarView>(view =>
         [
-            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + 44, 0),
-            Profile(view, avatar).At(LeftEdge + 216, 0),
+            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + TagRoom + 44, 0),
+            Profile(view, avatar).At(LeftEdge + TagRoom + ProfileX, 0),
             .. withJackpot ? [Jackpot(view)] : Array.Empty<ISceneNode>(),
             Row(10,
                 Coins(view, coins),
@@ -25,7 +34,7 @@ internal static class SlotsTopBarLayout
             AvatarLayout.RimmedPortrait(76, out var portrait).At(-92, 0),
             Art.From(Art.Ui, "", 34).Named("Vip Mark").At(-62, 28).Rotated(-24).As(out view.vipSprite),
             Texts.Typed(TextStyles.Caption with { Size = 24 }, 170).Named("Username").Left().At(-40, 18).As(out view.usernameLabel),
-            Form.Progress(144).At(54, -19).As(out view.LevelBar),
+            Form.Progress(144).At(LevelBarPlace.X, LevelBarPlace.Y).As(out view.LevelBar),
             Cards.LevelBadge(out view.levelLabel).Named("Level").At(-24, -20)).Named("Profile");
         view.avatarDisplay = portrait;
         if (onPress is not null)

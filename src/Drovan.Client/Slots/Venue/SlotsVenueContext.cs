@@ -65,6 +65,7 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         mediators.Map<SlotsLevelUpBannerView, SlotsLevelUpBannerMediator>();
         mediators.Map<SlotsDigitalLabelBackgroundView, SlotsDigitalLabelBackgroundMediator>();
         mediators.Map<ButtonLabelView, ButtonLabelMediator>();
+        mediators.Map<SlotsScoreEffectView, SlotsScoreEffectMediator>();
         mediators.Map<SlotsSpinButtonView, SlotsSpinButtonMediator>();
         mediators.Map<SlotsConfirmExitBannerView, SlotsConfirmExitBannerMediator>();
         mediators.Map<SlotsBonusBarView, SlotsBonusBarMediator>();

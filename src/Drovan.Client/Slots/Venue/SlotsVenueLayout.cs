@@ -20,6 +20,9 @@ internal static class SlotsVenueLayout
     private const float ConsoleY = -326;
     private const float ConsoleHeight = 104;
 
+    /// <summary>The line-prize marker stands just inside the window's right edge, clear of the line marks beside it.</summary>
+    private const float LinePrizeInset = 74;
+
     public static ISceneNode Build(SlotVenue venue) => SceneRoot.Create<SlotsVenueRootView>(_ =>
     [
         SceneObject.Create<SlotsVenueAtlasLoaderView>("Atlas Loader").Set(loader =>
@@ -30,13 +33,14 @@ internal static class SlotsVenueLayout
         ViewOf<SlotsVenueView>("Venue", view =>
         [
             Art.From(SlotsAtlases.Venue, "backdrop", ScreenWidth + 4, GameScreen.Height + 4).Stretched().Named("Backdrop"),
-            Machine(venue),
+            Machine(view, venue),
             SlotsBonusLayouts.BonusBar(venue),
             SlotsBonusLayouts.VenueBonusBar(),
             SlotsTournamentLayout.Build(),
             Console(view, venue),
             SlotsTopBarLayout.Build(view.GoToSlotsHome, view.OpenBuyCoins, view.OpenBuyVip, view.OpenSettings, avatar: null,
                 withJackpot: true),
+            ScoreEffect(),
             SlotsFreeCoinsLayouts.VenueFrame(),
             SlotsBonusCardsLayout.Build(),
             SlotsBannerLayouts.PrizeBanner(),
@@ -47,12 +51,37 @@ internal static class SlotsVenueLayout
         ]),
     ]);
 
-    private static SceneObject Machine(SlotVenue venue)
+    /// <summary>Stars that leave the middle of the reels for the level bar of the top bar.</summary>
+    private static Panel ScoreEffect()
+    {
+        var view = new SlotsScoreEffectView();
+        var stars = SceneObject.Create("Particle", new ParticleEmitter
+        {
+            Atlas = Art.Ui,
+            SpriteNames = ["sparkle"],
+            Colors = [Palette.Coins, Palette.Text],
+            PerSecond = 36,
+            Duration = SlotsScoreEffectView.ANIMATION_SECONDS,
+            Speed = (20, 90),
+            Lifetime = (0.4f, 0.9f),
+            ParticleSize = (14, 30),
+            Spin = (-120, 120),
+        }).Sized(48, 48);
+        view.particle = stars;
+        var panel = Overlay("Score Effect", 2,
+            Group("Initial Position").At(0, MachineY).AsObject(out view.initialPosition),
+            Group("Final Position").At(SlotsTopBarLayout.LevelBarX, SlotsTopBarLayout.LevelBarY).AsObject(out view.finalPosition),
+            Group("Particle Container", stars).At(0, MachineY).AsObject(out view.particleContainer)).Having(new StaticPanel()).Having(view);
+        view.staticPanel = panel.SceneObject.Get<StaticPanel>();
+        return panel;
+    }
+
+    private static SceneObject Machine(SlotsVenueView view, SlotVenue venue)
     {
         var linesView = new SlotsLinesContainerView();
         return Group("Machine",
             Art.From(SlotsAtlases.Venue, "cabinet", 960, 640).Named("Cabinet").At(0, 20),
-            Clipped(WindowWidth, WindowHeight, 18, ViewOf<SlotsSymbolFrameView>("Reels", Reels)).Named("Window"),
+            Clipped(WindowWidth, WindowHeight, 18, view.SlotsSymbolFrame = ViewOf<SlotsSymbolFrameView>("Reels", Reels)).Named("Window"),
             Art.From(SlotsAtlases.Shared, "reel-glass", WindowWidth, WindowHeight).Stretched().Named("Glass"),
             Lines(linesView),
             Marks(linesView, venue),
@@ -86,7 +115,7 @@ internal static class SlotsVenueLayout
         view.lines = [.. lines.Select(line => line.SceneObject)];
         var marker = Cards.Pill(132, 44,
             Texts.Value(TextStyles.Digits with { Size = 20 }, 116).Named("Line Prize").As(out view.rightLinePrizeLabel))
-            .Named("Line Prize Marker").At(WindowWidth / 2 + 70, 0);
+            .Named("Line Prize Marker").At(WindowWidth / 2 - LinePrizeInset, 0);
         view.rightLinePrize = marker.SceneObject;
         return new SceneObject("Paylines").Having(view).With([.. lines, marker]);
     }
@@ -113,6 +142,7 @@ internal static class SlotsVenueLayout
     private static ISceneNode Console(SlotsVenueView view, SlotVenue venue)
     {
         var console = new DefaultSlotsConsoleView();
+        view.ConsoleView = console;
         var width = Math.Min(1016, ScreenWidth - 8);
         var bar = Cards.Box(Surfaces.Raised(Tone.Card, 26), width, ConsoleHeight).Named("Console").At(0, ConsoleY).Having(console);
         var panel = Overlay("Console Panel", 1, bar).Having(new StaticPanel());

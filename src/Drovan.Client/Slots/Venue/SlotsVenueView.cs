@@ -1,9 +1,13 @@
+using Drovan.Client.Slots.CoreNS.States;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>The venue's screen: the console's controls act through it, and it sets the scene up on the panel stack.</summary>
 internal sealed class SlotsVenueView : View
 {
     public bool quickAutospin;
+    public SlotsSymbolFrameView? SlotsSymbolFrame;
+    public SlotsConsoleView? ConsoleView;
     public SlotsConfirmExitBannerView? ConfirmExitBanner;
     public Label? nextSoundLabel;
 
@@ -33,7 +37,7 @@ internal sealed class SlotsVenueView : View
 
     public void Init()
     {
-        panelLoader.SetBaseObject(SceneObject);
+        panelLoader.SetBaseSceneObject(SceneObject);
         panelLoader.SetCallback(() => notificationPanelLauncher.Confirm(Trans.SlotsGet(Terms.Slots.ask_return_to_home), sceneController.GoToSlots));
         panelLoader.EnableBackButton();
         ViewContainer.SlotsVenueView = this;

@@ -29,5 +29,7 @@ internal sealed class SlotsViewContainer
 
     public SlotsFreeCoinsFrameView? freeCoinsFrameView { get; set; }
 
+    public SlotsScoreEffectView? SlotsScoreEffectView { get; set; }
+
     public AssetAudioContainer? AudioContainer { get; set; }
 }

@@ -140,13 +140,15 @@ internal sealed class UsersOnlineView : View
         gridScrollY = y;
     }
 
-    private void RequestList() => onlinePlayerProvider.RequestOnlinePlayerIds(list =>
+    private void RequestList() => onlinePlayerProvider.RequestOnlinePlayerIds(RequestCountOnlinePlayersCallback);
+
+    private void RequestCountOnlinePlayersCallback(List<IPlayerOnlineListData> list)
     {
         if (IsDestroyed)
             return;
         playersIds = list;
         ShowSubSet();
-    });
+    }
 
     private void ShowSubSet()
     {
@@ -162,15 +164,17 @@ internal sealed class UsersOnlineView : View
         var ordered = SubsetPlayers();
         var first = Math.Min((page - 1) * MAX_RESULTS, ordered.Count);
         List<string> ids = [.. ordered.Skip(first).Take(MAX_RESULTS).Select(entry => entry.UserId)];
-        playerInfoProvider.RequestPlayerInfoList(ids, players =>
-        {
-            if (IsDestroyed)
-                return;
+        playerInfoProvider.RequestPlayerInfoList(ids, players => GetPlayerInfoCallback(ids, players));
+    }
 
-            // The records come in the order they became known; the page keeps its own.
-            usersOnlineGridView.Render([.. players.OrderBy(player => ids.IndexOf(player.UserId))]);
-            MyTimer.Defer(HideUserButtons);
-        });
+    private void GetPlayerInfoCallback(List<string> ids, List<IPlayer> players)
+    {
+        if (IsDestroyed)
+            return;
+
+        // The records come in the order they became known; the page keeps its own.
+        usersOnlineGridView.Render([.. players.OrderBy(player => ids.IndexOf(player.UserId))]);
+        MyTimer.Defer(HideUserButtons);
     }
 }
 

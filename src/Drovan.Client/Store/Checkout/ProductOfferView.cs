@@ -14,22 +14,37 @@ internal abstract class ProductOfferView : EventView
 
     [Inject] public IProductManager productManager { get; set; } = null!;
 
-    protected void ResolveShowButtons(IProduct product, bool isActive)
+    public void HideAllButtons()
     {
-        var shown = ButtonFor(product, isActive);
         foreach (var button in (SceneObject[])[buyButton, useButton, vipButton, selectedButton])
-            button.Active = button == shown;
+            button.Active = false;
+    }
+
+    public void ShowBuyButton(IProduct product)
+    {
+        buyButton.Active = true;
         coinAmountLabel.Text = MyUtils.NumberToPoints(product.Cost());
     }
 
-    private SceneObject ButtonFor(IProduct product, bool isActive)
+    public void ShowUseButton() => useButton.Active = true;
+
+    public void ShowVipButton() => vipButton.Active = true;
+
+    public void ShowSelectedButton() => selectedButton.Active = true;
+
+    /// <summary>The sale price is charged at the checkout but never shown here.</summary>
+    protected void ResolveShowButtons(IProduct product, bool isActive)
     {
+        HideAllButtons();
         if (isActive)
-            return selectedButton;
-        if (session.Player.IsPremium())
-            return useButton;
-        if (product.IsVipProduct())
-            return session.Player.IsVip() ? useButton : vipButton;
-        return product.IsFree() || product.IsBuyed() ? useButton : buyButton;
+            ShowSelectedButton();
+        else if (session.Player.IsPremium() || (product.IsVipProduct() && session.Player.IsVip()))
+            ShowUseButton();
+        else if (product.IsVipProduct())
+            ShowVipButton();
+        else if (!product.IsFree() && !product.IsBuyed())
+            ShowBuyButton(product);
+        else
+            ShowUseButton();
     }
 }

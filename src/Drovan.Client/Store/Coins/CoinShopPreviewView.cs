@@ -7,6 +7,8 @@ internal sealed class CoinShopPreviewView : EventView
 {
     public Label coinsLabel = null!;
     public Label amountLabel = null!;
+    public Label discountLabel = null!;
+    public SceneObject discountSprite = null!;
 
     private RealProduct? realProduct;
 
@@ -28,12 +30,24 @@ internal sealed class CoinShopPreviewView : EventView
         Render();
     }
 
+    public static string DiscountText(float discount) => $"-{MathF.Round(discount * 100).ToString(CultureInfo.CurrentCulture)} %";
+
     public void Render()
     {
         if (realProduct is null)
             return;
         coinsLabel.Text = MyUtils.NumberToPoints(CoinsIn(realProduct));
-        amountLabel.Text = PriceText(realProduct.FinalAmount);
+        RenderAmount();
+        RenderDiscount();
+    }
+
+    public void RenderAmount() => amountLabel.Text = PriceText(realProduct!.FinalAmount);
+
+    /// <summary>A pack on sale wears its reduction; the price shown is already the reduced one.</summary>
+    public void RenderDiscount()
+    {
+        discountSprite.Active = realProduct!.Discount > 0;
+        discountLabel.Text = discountSprite.Active ? DiscountText(realProduct.Discount) : "";
     }
 
     public void InitPayment()

@@ -6,8 +6,11 @@ internal static class CollectibleBookLayout
     /// <summary>Above whatever in the lobby opens the book, and under the top panel of the stack, which the book can open.</summary>
     public const int Depth = 90;
 
-    private const float TabsX = -464;
+    // Clear of the chat's tag, which keeps to the left edge of a 4:3 window over the middle of the tabs.
+    private const float TabsX = -418;
     private const float TabPitch = 62;
+    private const float PageWidth = 884;
+    private const float PageX = 512 - 4 - PageWidth / 2;
 
     public static CollectibleBookView Build() => Page.Create<CollectibleBookView>(
         Terms.Shop.COLLECTIBLES_TITLE,
@@ -16,12 +19,12 @@ internal static class CollectibleBookLayout
             Group("Tabs", view.topicTabs = [.. CollectibleCatalogue.Topics.Select((topic, index) => Tab(view, topic.Name, index))]),
             Area(64, TabPitch, Cards.Disc(30, Palette.Night).At(16, -14), Art.Icon("lock", 18).At(16, -14))
                 .Named("Locked Topic").Pressable(view.ShowUnlockNextTopicMessage).At(TabsX, 0).AsObject(out view.showNextTopicCollider),
-            Cards.Card(916, Page.ContentHeight,
+            Cards.Card(PageWidth, Page.ContentHeight,
                 view.topicLabel = Texts.Value(TextStyles.Title with { Size = 34 }, 480).At(0, 268),
                 view.prevTab = Buttons.Icon("caret-left-bold", view.PrevPage, Tone.Light, 52).Named("Previous").At(-290, 266),
                 view.nextTab = Buttons.Icon("caret-right-bold", view.NextPage, Tone.Light, 52).Named("Next").At(290, 266),
-                Cells(6, 148, 258, view.collectibleViews = [.. Enumerable.Range(0, CollectibleBookView.COLLECTIBLES_PER_PAGE).Select(Slot)])
-                    .At(0, -32)).At(38, 0),
+                Cells(6, 146, 258, view.collectibleViews = [.. Enumerable.Range(0, CollectibleBookView.COLLECTIBLES_PER_PAGE).Select(Slot)])
+                    .At(0, -32)).At(PageX, 0),
         ],
         atRight: view => ShopParts.Wallet(view.ShowBuyCoins),
         onBack: view => view.Close)

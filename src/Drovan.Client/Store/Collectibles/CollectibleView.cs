@@ -31,16 +31,44 @@ internal sealed class CollectibleView : View
     public void BindCollectible(Collectible card, bool highlight)
     {
         collectible = card;
+        Render(highlight);
+    }
+
+    public void Render(bool highlight)
+    {
+        if (collectible is not { } card)
+            return;
         Reset();
-        (icon.Atlas, icon.SpriteName) = (parent?.FindAtlas(card.Name), card.Name);
+        RenderIcon(card.Name);
         prize.Text = MyUtils.NumberToPoints(card.Cost());
 
         // A held card cannot be bought again: the server would charge nothing and give nothing.
         buyButton.Active = !card.IsBuyed();
         ShowStock(highlight ? Math.Max(0, card.Stock() - 1) : card.Stock(), revealSeconds: 0);
         if (highlight)
-            ShowHighLight(card);
+            ShowHighLight();
     }
+
+    /// <summary>The picture of that name from the first of the book's atlases that has it; none when no atlas has it.</summary>
+    public void RenderIcon(string name) => (icon.Atlas, icon.SpriteName) = (parent?.FindAtlas(name), name);
+
+    /// <summary>Counts up from the copies held before the win, in a burst of sparks.</summary>
+    public void ShowHighLight()
+    {
+        if (collectible is not { } card)
+            return;
+        count.TweenScale(new Vector2(CountGrowth), CelebrationSeconds).Eased(Ease.OutBounce);
+        ShowParticle();
+        particleTimer = MyTimer.setTimeout(Reveal, CelebrationMillis, persistent: false);
+
+        void Reveal()
+        {
+            ShowStock(card.Stock(), RevealSeconds);
+            count.TweenScale(Vector2.One, CelebrationSeconds).Eased(Ease.OutBounce);
+        }
+    }
+
+    public void ShowParticle() => cardSelectParticle.Active = true;
 
     public void Reset()
     {
@@ -59,19 +87,6 @@ internal sealed class CollectibleView : View
     {
         count.Text = $"{stock}";
         icon.TweenAlpha(stock > 0 ? 1 : HIDE_ICON_ALPHA, revealSeconds);
-    }
-
-    private void ShowHighLight(Collectible card)
-    {
-        count.TweenScale(new Vector2(CountGrowth), CelebrationSeconds).Eased(Ease.OutBounce);
-        cardSelectParticle.Active = true;
-        particleTimer = MyTimer.setTimeout(Reveal, CelebrationMillis, persistent: false);
-
-        void Reveal()
-        {
-            ShowStock(card.Stock(), RevealSeconds);
-            count.TweenScale(Vector2.One, CelebrationSeconds).Eased(Ease.OutBounce);
-        }
     }
 }
 

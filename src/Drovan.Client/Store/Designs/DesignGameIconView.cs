@@ -22,10 +22,23 @@ internal sealed class DesignGameIconView : EventView
     public Sprite? icon;
     public Label? title;
 
+    private IGameZone? gameZone;
+
     public void BindGame(IGameZone gameZone)
     {
+        this.gameZone = gameZone;
+        Render();
+    }
+
+    public void Render()
+    {
+        if (gameZone is null)
+            return;
         var isKnown = IconNames.TryGetValue(gameZone.Name, out var iconName);
         icon?.SpriteName = isKnown ? ICON_PREFIX + iconName : "";
         title?.Text = isKnown ? Trans.GameTitle(gameZone) : "";
     }
 }
+
+/// <summary>The icon is drawn once it is given its game; there is nothing to start.</summary>
+internal sealed class DesignGameIconMediator : Mediator<DesignGameIconView>;

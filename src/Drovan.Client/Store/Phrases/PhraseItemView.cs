@@ -21,7 +21,14 @@ internal sealed class PhraseItemView : ProductOfferView
     public void Render()
     {
         ResolveShowButtons(phraseSet, phraseSet.IsActived());
-        title.Text = GetTitle();
+        RenderTitle();
+        RenderPhrases();
+    }
+
+    public void RenderTitle() => title.Text = GetTitle();
+
+    public void RenderPhrases()
+    {
         foreach (var (label, phrase) in phrases.Zip(phraseSet.Phrases))
             label.Text = GetPhraseText(phrase);
     }
@@ -42,3 +49,6 @@ internal sealed class PhraseItemView : ProductOfferView
             phraseManager.DeactivatePhraseSet(phraseSet);
     }
 }
+
+/// <summary>The item is drawn by its panel, which hands it its set; it listens to nothing.</summary>
+internal sealed class PhraseItemMediator : Mediator<PhraseItemView>;

@@ -12,6 +12,8 @@ internal sealed class PhraseSortItemView : EventView
 
     public IPhrase Phrase { get; private set; } = null!;
 
+    public void Init() => SceneObject.Require<GridDragItem>().DragEnded = OndragEnd;
+
     public void BindPhrase(IPhrase phrase)
     {
         Phrase = phrase;
@@ -22,18 +24,40 @@ internal sealed class PhraseSortItemView : EventView
 
     public void DeactivatePhrase() => Change(Phrase.Deactivate);
 
+    public void OndragEnd() => sortPanelView.OnReposition();
+
+    public void Render()
+    {
+        text.Text = PhraseItemView.GetPhraseText(Phrase);
+        if (Phrase.IsActive())
+            ActiveHideButton();
+        else
+            ActiveShowButton();
+    }
+
+    /// <summary>A phrase in use offers to hide it.</summary>
+    public void ActiveHideButton()
+    {
+        text.Alpha = 1;
+        (HideButton.Active, ShowButton.Active) = (true, false);
+    }
+
+    /// <summary>A hidden phrase is drawn faint and offers to show it again.</summary>
+    public void ActiveShowButton()
+    {
+        text.Alpha = HiddenAlpha;
+        (HideButton.Active, ShowButton.Active) = (false, true);
+    }
+
     private void Change(Action change)
     {
         change();
         Render();
         sortPanelView.OnReposition();
     }
+}
 
-    private void Render()
-    {
-        text.Text = PhraseItemView.GetPhraseText(Phrase);
-        text.Alpha = Phrase.IsActive() ? 1 : HiddenAlpha;
-        HideButton.Active = Phrase.IsActive();
-        ShowButton.Active = !Phrase.IsActive();
-    }
+internal sealed class PhraseSortItemMediator : Mediator<PhraseSortItemView>
+{
+    protected override void OnRegister() => View.Init();
 }

@@ -10,6 +10,7 @@ internal sealed class PhraseSortPanelView : EventView
     public ScrollView scroll = null!;
     public Func<PhraseSortItemView> itemReference = null!;
 
+    private readonly List<PhraseSortItemView> items = [];
     private List<IPhrase>? unsavedOrder;
     private int timeOutId = -1;
 
@@ -17,18 +18,38 @@ internal sealed class PhraseSortPanelView : EventView
 
     [Inject] public ISession session { get; set; } = null!;
 
-    public void Init()
+    public void Init() => Render();
+
+    public void Render()
     {
-        grid.Reordered = OnReposition;
+        HideAll();
         foreach (var (index, phrase) in phraseManager.GetSortActivePhrases().Index())
         {
-            var item = grid.SceneObject.Spawn(itemReference).Named($"Phrase Sort {index}");
-            item.sortPanelView = this;
+            var item = GetPhraseView(index) ?? CreatePhraseView();
+            item.SceneObject.Y = -index;
             item.BindPhrase(phrase);
+            item.SceneObject.Active = true;
         }
 
-        grid.Reposition();
-        scroll.ResetPosition();
+        MyTimer.Defer(() =>
+        {
+            if (IsDestroyed)
+                return;
+            grid.Reposition();
+            scroll.ResetPosition();
+        });
+    }
+
+    public void HideAll() => items.ForEach(item => item.SceneObject.Active = false);
+
+    public PhraseSortItemView? GetPhraseView(int index) => index < items.Count ? items[index] : null;
+
+    public PhraseSortItemView CreatePhraseView()
+    {
+        var item = grid.SceneObject.Spawn(itemReference).Named($"Phrase Sort {items.Count}");
+        item.sortPanelView = this;
+        items.Add(item);
+        return item;
     }
 
     public void OnReposition()

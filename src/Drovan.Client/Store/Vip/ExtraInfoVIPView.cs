@@ -44,6 +44,36 @@ internal sealed class ExtraInfoVIPView : EventView
         textList = platformInfo.IsIos() ? IosExplanations : Explanations;
     }
 
+    /// <summary>The press action of each row of the table, top first.</summary>
+    public Action<ISceneNode>[] RowClicks =>
+    [
+        ClickOnRow0, ClickOnRow1, ClickOnRow2, ClickOnRow3, ClickOnRow4, ClickOnRow5,
+        ClickOnRow6, ClickOnRow7, ClickOnRow8, ClickOnRow9, ClickOnRow10,
+    ];
+
+    public void ClickOnRow0(ISceneNode row) => ClickOnRow(row, 0);
+
+    public void ClickOnRow1(ISceneNode row) => ClickOnRow(row, 1);
+
+    public void ClickOnRow2(ISceneNode row) => ClickOnRow(row, 2);
+
+    public void ClickOnRow3(ISceneNode row) => ClickOnRow(row, 3);
+
+    public void ClickOnRow4(ISceneNode row) => ClickOnRow(row, 4);
+
+    public void ClickOnRow5(ISceneNode row) => ClickOnRow(row, 5);
+
+    public void ClickOnRow6(ISceneNode row) => ClickOnRow(row, 6);
+
+    public void ClickOnRow7(ISceneNode row) => ClickOnRow(row, 7);
+
+    public void ClickOnRow8(ISceneNode row) => ClickOnRow(row, 8);
+
+    public void ClickOnRow9(ISceneNode row) => ClickOnRow(row, 9);
+
+    public void ClickOnRow10(ISceneNode row) => ClickOnRow(row, 10);
+
+    /// <summary>The balloon points at the row it explains.</summary>
     public void ClickOnRow(ISceneNode row, int textIndex) =>
         ClickOnRow(SceneObject.Parent!.ToLocal(row.SceneObject.WorldPosition).Y, textIndex);
 

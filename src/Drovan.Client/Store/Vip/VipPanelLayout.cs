@@ -93,7 +93,7 @@ internal static class VipPanelLayout
                 Art.Icon(benefit.Icon, 24).Tinted(Palette.Link).At(-Width / 2 + 32, 0),
                 Texts.Term(benefit.Name, TextStyles.Body with { Size = 20 }, 292).Left().At(-Width / 2 + 56, 0))
                 .With(benefit.Cells.Select((cell, column) => cell.At(ColumnX(3 - benefit.Cells.Length + column), 0)));
-            return row.Pressable(() => view.extraInfoView.ClickOnRow(row, index));
+            return row.Pressable(() => view.extraInfoView.RowClicks[index](row));
         })).Pivoted(Pivot.Top).At(0, TableTop);
 
     private static ExtraInfoVIPView Balloon() => ViewOf<ExtraInfoVIPView>("Explanation", view =>

@@ -54,7 +54,10 @@ internal sealed class WebWaitPaymentView : ContextEventView
 
     public void HidePaymentButton() => StartPaymentButton.Active = false;
 
-    public void ExecutePayment() => Host.OpenAddress(paymentUrl);
+    public void ExecutePayment() => StartRedirect();
+
+    /// <summary>Leaves the game for the payment page; the overlay waits for the server to say that it was paid.</summary>
+    public void StartRedirect() => Host.OpenAddress(paymentUrl);
 
     private void ShowCloseButton()
     {
@@ -69,10 +72,14 @@ internal sealed class WebWaitPaymentMediator(IPlatformInfo platformInfo) : Media
     {
         View.Init();
         Listen(PaymentEvent.PAYMENT_STARTED, InitPayment);
-        Listen(PaymentEvent.PAYMENT_COMPLETED, View.Hide);
-        Listen<StartPaymentResponse>(PaymentEvent.PAYMENT_START_VALIDATED, View.ShowStartPaymentButton);
+        Listen(PaymentEvent.PAYMENT_COMPLETED, FinishPayment);
+        Listen<StartPaymentResponse>(PaymentEvent.PAYMENT_START_VALIDATED, PaymentValidated);
         Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, View.HidePaymentButton);
     }
+
+    private void FinishPayment() => View.Hide();
+
+    private void PaymentValidated(StartPaymentResponse response) => View.ShowStartPaymentButton(response);
 
     private void InitPayment()
     {

@@ -60,6 +60,9 @@ public sealed class GridDragItem : Component, IDragTarget
     private Vector2 grip;
     private int restingDepth;
 
+    /// <summary>Called once the item has been let go and the grid has taken its new order.</summary>
+    public Action? DragEnded { get; set; }
+
     bool IDragTarget.AcceptsDrag => Enabled;
 
     private Grid? Grid => SceneObject.Parent?.Get<Grid>();
@@ -80,6 +83,7 @@ public sealed class GridDragItem : Component, IDragTarget
         Grid?.Dragged = null;
         Grid?.Reposition();
         Grid?.Reordered?.Invoke();
+        DragEnded?.Invoke();
     }
 
     /// <summary>Held near the top or bottom of a scroll view, the item scrolls it.</summary>

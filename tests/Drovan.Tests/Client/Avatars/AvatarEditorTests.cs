@@ -70,6 +70,33 @@ public sealed class AvatarEditorTests : IDisposable
         Assert.Equal(ScrollAvatarometerCategoryView.Categories.Count, Edited(bob).GetComponents().Count(worn => worn.IsActived()));
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1365)]
+    [InlineData(1792)]
+    public void Every_screen_of_the_editor_fits_each_window_in_each_language(int width)
+    {
+        var ann = OpenEditor(world.SignIn("ann", coins: 9_000, options: new ClientOptions { Size = (width, 768) }));
+        void Look(string screen)
+        {
+            foreach (var language in (string[])["en", "es", "fr", "pt"])
+            {
+                ann.Host.Localizer.Language = language;
+                ann.Screenshot($"avatar-{screen}-{width}-{language}");
+            }
+        }
+
+        Look("editor");
+        TryOn(ann, "eyes", "10").Press("Apart").Press("Up").Press("Change Colour");
+        Look("items");
+        ann.Press("Close").Press("Options");
+        Look("options");
+        ann.PressEscape().Press("Avatarometer/VIEW_CART").WaitFor("Avatarometer/CHECKOUT");
+        Look("shop");
+        ann.Press("Avatarometer/CHECKOUT").WaitFor("Avatarometer/purchase_complete");
+        Look("bought");
+    }
+
     [Fact]
     public void Leaving_with_edits_asks_first_and_drops_them()
     {

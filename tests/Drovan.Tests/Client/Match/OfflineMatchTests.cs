@@ -1,4 +1,6 @@
+using Drovan.Client.Avatars;
 using Drovan.Client.Kernel;
+using Drovan.Engine.Ui;
 using Drovan.Client.Match;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
@@ -119,6 +121,9 @@ public sealed class OfflineMatchTests : IDisposable
     {
         var ann = world.SignIn("ann");
         var table = Board.Enter(ann, computerSeats: [false, false]);
+        var faces = ann.Get<IPlayerManager>().Players.Select(seat => Face(seat.Avatar)).ToList();
+        Assert.Equal(Face(ann.Get<ISession>().Player.Avatar), faces[0]);
+        Assert.NotEqual(faces[0], faces[1]);
 
         foreach (var (move, column) in Board.FullBoard.Index())
         {
@@ -132,6 +137,38 @@ public sealed class OfflineMatchTests : IDisposable
         Assert.True(table.Logic.IsDraw());
         Assert.Null(table.Logic.GetPlayerWinner());
     }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1365)]
+    [InlineData(1792)]
+    public void The_chat_tag_and_its_grip_leave_the_seats_and_their_bubbles_free_in_every_language(int width)
+    {
+        foreach (var language in (string[])["en", "es", "fr", "pt"])
+        {
+            var player = world.SignIn($"tag{language}{width}", options: new() { Size = (width, 768), Language = language });
+            var table = Board.Enter(player, computerSeats: [false, false]);
+            player.WaitFor(() => table.IsMyTurn, timeout: 10).Settle();
+            var tag = player.Host.Scenes.Find<ChatTagView>()!;
+            var grip = tag.smallCollider.WorldBounds;
+            var shown = (tag.tagPanoramic.Active ? tag.tagPanoramic.GetInChildren<Element>()! : tag.tagRegular.Require<Element>()).WorldBounds;
+            var screen = player.Host.Screen.Bounds;
+
+            Assert.True(screen.Contains(new Vector2(shown.Right, shown.Top)) && screen.Contains(new Vector2(shown.Right, shown.Bottom)), $"{language} {width}: {shown}");
+            foreach (var seat in player.Host.Scenes.FindAll<GameSpriteView>())
+                foreach (var (name, covered) in new[] { (seat.SceneObject.Name, seat.SceneObject.Require<Element>().WorldBounds), (seat.bubble.SceneObject.Name, seat.bubble.WorldBounds) })
+                {
+                    Assert.False(covered.Overlaps(shown), $"{language} {width}: the tag covers {name}");
+                    Assert.False(covered.Overlaps(grip), $"{language} {width}: the grip covers {name}");
+                }
+            player.Screenshot($"chat-tag-{width}-{language}");
+
+            player.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
+            Assert.Equal(width < Drovan.Client.Theme.Layout.RoomyWidth ? ChatWidgetLayout.CornerTagY : 0, tag.SceneObject.Y);
+        }
+    }
+
+    private static string Face(IAvatar? avatar) => System.Text.Json.JsonSerializer.Serialize(((IAvatarProxy)avatar!).AvatarDto);
 
     [Fact]
     public void A_game_with_several_modes_asks_for_one_of_each_before_the_seats()

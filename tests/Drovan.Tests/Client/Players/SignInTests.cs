@@ -246,9 +246,15 @@ public sealed class SignInTests : IDisposable
     [Theory]
     [InlineData("wide")]
     [InlineData("narrow-fr")]
+    [InlineData("ultrawide")]
     public void Every_sign_in_screen_fits_with_all_its_errors_showing(string window)
     {
-        var player = world.StartGuest(options: window == "wide" ? null : ClientOptions.NarrowFrench);
+        var player = world.StartGuest(options: window switch
+        {
+            "narrow-fr" => ClientOptions.NarrowFrench,
+            "ultrawide" => ClientOptions.UltraWide,
+            _ => null,
+        });
         void Shoot(string name) => player.Screenshot($"sign-in-{name}-{window}");
 
         player.Press(Terms.HomeButtons.SIGN_IN);

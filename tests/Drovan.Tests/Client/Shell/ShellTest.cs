@@ -40,7 +40,7 @@ public abstract class ShellTest : IDisposable
         Group("Main",
             Art.Logo().At(0, 250),
             Buttons.Primary(Terms.Buttons.PLAY, () => StagePresses++).Named(StageButton).At(0, -320))
-            .Set(client.Get<IPanelLoader>().SetBaseObject),
+            .Set(client.Get<IPanelLoader>().SetBaseSceneObject),
     ]);
 
     private sealed class StageRoot : ContextViewBase<StageContext>;

@@ -4,6 +4,7 @@ using Drovan.Client.Shell;
 using Drovan.Rules.Slots;
 using Drovan.Client.Slots;
 using Drovan.Testing;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Tests.Client;
 

@@ -8,6 +8,7 @@ using Drovan.Engine.Ui;
 using Drovan.GameServer.Storage;
 using Drovan.GameServer.Accounts;
 using Drovan.Testing;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Tests.Client;
 
@@ -138,6 +139,12 @@ public sealed class ConsoleTests : SlotsTest
 
         guest.Press("Buy Coins").WaitFor<CoinPanelView>();
         guest.Press(guest.FindAll("Price")[0]).WaitFor(Terms.Login.live_register_to_buy_coins_text);
+
+        guest.Get<ISceneController>().GoToSlots();
+        guest.WaitForScene(SceneController.SLOTS_SCENE_NAME).WaitFor(() => guest.IsCurtainOpen);
+        EnterVenue(guest, "mine").Press("Buy Coins").WaitFor<CoinPanelView>();
+        guest.Press(guest.FindAll("Price")[0]).WaitFor(Terms.Login.live_register_to_buy_coins_text);
+        guest.Screenshot("slots-venue-guest-register");
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Drovan.Client.Shell;
 using Drovan.Engine.Ui;
 using Drovan.Client.Slots;
 using Drovan.Testing;
+using Drovan.Client.Slots.CoreNS.States;
 
 namespace Drovan.Tests.Client;
 

@@ -83,6 +83,30 @@ public sealed class SpinResultTests : SlotsTest
         Assert.Contains(ann.Log.Lines, line => line.Contains("Unreadable spin"));
     }
 
+    [Fact]
+    public void The_window_alone_is_evaluated_line_by_line_from_the_first_reel()
+    {
+        // Rows from the bottom: the middle row runs 8 8 wild 8 on line 1; the top row carries two scatters and the bottom one a third.
+        string[][] rows = [["1", "2", "11", "3", "10"], ["8", "8", "12", "8", "1"], ["11", "4", "5", "11", "6"]];
+        SlotsSpinResult Window() => new()
+        {
+            columns = [.. Enumerable.Range(0, 5).Select(reel => rows.Select(row => new SlotsSymbol(row[reel])).ToList())],
+            betPerline = 25,
+            lines = 30,
+        };
+        var calculator = new SlotsPrizeCalculator(new SlotsLineExtractor(), new SlotsLineAnalizer());
+
+        var prizes = calculator.CalculateOld(Window());
+
+        Assert.Equal([1], prizes.LinesWithPrizes());
+        Assert.Equal(new SlotsLinePrize(new SlotsSymbol("8"), 4, 250, 6250), prizes.LinePrize(1));
+        Assert.Equal(new SlotsScatterPrize(3, 10), prizes.ScatterPrize);
+        Assert.Equal(1, prizes.BonusPrize.Repetitions);
+
+        rows[2][1] = "9";
+        Assert.True(calculator.CalculateOld(Window()).HasJackpot);
+    }
+
     private static WireObject Answer()
     {
         string[] reel = ["SYMBOL_1", "WILD", "SCATTER"];

@@ -35,9 +35,13 @@ internal sealed class ChatTagView : MyView
 
     public int LastNewMessages => lastNewMessages;
 
+    /// <summary>The middle of the left edge, unless the screen is too narrow to keep it clear.</summary>
+    public static float RestingY() => Layout.IsNarrow ? ChatWidgetLayout.CornerTagY : 0;
+
     public void Init()
     {
         chatLabelY = chatLabel.Y;
+        SceneObject.Y = RestingY();
         Deactivate(tagPanoramic);
         Activate(tagRegular);
         ShowCorrectTag();
@@ -83,7 +87,17 @@ internal sealed class ChatTagView : MyView
     public bool HasBlockedPlayers(IChat chat) =>
         chat.IsPrivateChat() && session.HasSession() && chat.Players.Exists(player => session.Player.IsBlocked(player));
 
-    public void SetSmallCollider() => smallCollider.Size = new Vector2(SmallGripWidth, SmallGripHeight);
+    /// <summary>Away from the middle of the edge the grip is only as tall as the tag, so that it covers nothing of the scene.</summary>
+    public void SetSmallCollider() =>
+        smallCollider.Size = new Vector2(SmallGripWidth, SceneObject.Y == 0 ? SmallGripHeight : tagRegular.Require<Widget>().Size.Y);
+
+    /// <summary>Moves the tag and its grip up or down the edge; 0 is the middle.</summary>
+    public void HangAt(float y)
+    {
+        SceneObject.Y = y;
+        if (!chatWidget.IsOpen())
+            SetSmallCollider();
+    }
 
     public void SetBigCollider() => smallCollider.Size = new Vector2(BigGripWidth, BigGripHeight);
 
@@ -184,6 +198,8 @@ internal sealed class ChatTagMediator : Mediator<ChatTagView>
         Listen(CoreEvents.ON_CONNECTION_LOST, Deactivate);
         Listen<IChat>(ChatEvent.CHAT_CHANGE, OnChatContainerChange);
         Listen<IChatMessage>(ChatEvent.CHAT_PRIVATE_MESSAGE_RECEIVED, OnChatPrivateReceive);
+        Listen<float>(ChatViewEvent.PLACE_CHAT_TAG, View.HangAt);
+        Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(ChatTagView.RestingY()));
         View.Init();
     }
 

@@ -1,0 +1,36 @@
+using Drovan.Client.Kernel;
+using Drovan.Client.Shell;
+using Drovan.Client.Slots;
+using Drovan.Rules.Slots;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client;
+
+public sealed class SlotsLookTests : SlotsTest
+{
+    /// <summary>
+    /// Walks the lobby, every venue, its pay table and its leave question in a window and a language; a text that is cut or has no
+    /// translation fails the walk, and the pictures are left to be looked at.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, "fr")]
+    [InlineData(1365, "es")]
+    [InlineData(1792, "pt")]
+    public void The_lobby_and_every_venue_fit_the_window_in_the_players_language(int width, string language)
+    {
+        var ann = World.SignIn("ann", coins: 20_000, options: ClientOptions.NarrowFrench with { Size = (width, 768), Language = language });
+        OpenSlots(ann).Screenshot($"look-lobby-{width}-{language}");
+
+        foreach (var venue in SlotVenues.All.Select(venue => venue.Name))
+        {
+            EnterVenue(ann, venue).Screenshot($"look-{venue}-{width}-{language}");
+            ann.Press("Pay Table").WaitFor(Terms.Slots.times_bet).Screenshot($"look-{venue}-paytable-{width}-{language}");
+            for (var page = 1; page < ann.WaitFor<SlotsPrizeTableView>().pages.Count; page++)
+                ann.Press("Next");
+            ann.Screenshot($"look-{venue}-paytable-last-{width}-{language}");
+            ann.Press("Pay Table/Card/Close").WaitUntilGone(Terms.Slots.times_bet);
+            ann.Press("Back").WaitFor(Terms.Slots.leave_question).Screenshot($"look-{venue}-leave-{width}-{language}");
+            ann.Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+        }
+    }
+}
