@@ -68,7 +68,7 @@ internal static class SlotsTournamentLayout
             TabWidth, 64, new(-92, 0), 40, new(18, 16), 176, 176, new(18, -2), 0, new(14, -20), new(18, -12), 0, new(-16, -14), new(52, -14));
 
         public static TabShape Upright { get; } = new(
-            UprightTabWidth, 96, new(-44, 32), 28, new(10, 32), 88, 112, new(0, 4), 38, new(0, -32), new(0, -12), 48, new(0, -4), new(0, -30));
+            UprightTabWidth, 96, new(-47, 32), 26, new(10, 32), 88, 112, new(0, 4), 38, new(0, -32), new(0, -12), 48, new(0, -4), new(0, -30));
     }
 
     private static ISceneNode Panel(SlotsTournamentView root, SlotsTournamentPrizeModalView prizes)
