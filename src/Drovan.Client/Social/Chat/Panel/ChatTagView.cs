@@ -5,6 +5,9 @@ internal sealed class ChatTagView : MyView
 {
     public const int MAX_SHOWN_COUNT = 99;
 
+    /// <summary>The tag's own place, halfway up the edge.</summary>
+    public const float MIDDLE = 0;
+
     private const float SmallGripWidth = 46;
     private const float SmallGripHeight = 400;
     private const float BigGripWidth = 378;
@@ -89,7 +92,7 @@ internal sealed class ChatTagView : MyView
 
     /// <summary>Away from the middle of the edge the grip is only as tall as the tag, so that it covers nothing of the scene.</summary>
     public void SetSmallCollider() =>
-        smallCollider.Size = new Vector2(SmallGripWidth, SceneObject.Y == 0 ? SmallGripHeight : tagRegular.Require<Widget>().Size.Y);
+        smallCollider.Size = new Vector2(SmallGripWidth, SceneObject.Y == MIDDLE ? SmallGripHeight : tagRegular.Require<Widget>().Size.Y);
 
     /// <summary>Moves the tag and its grip up or down the edge; 0 is the middle.</summary>
     public void HangAt(float y)

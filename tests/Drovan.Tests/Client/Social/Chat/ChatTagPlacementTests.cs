@@ -66,6 +66,12 @@ public sealed class ChatTagPlacementTests : IDisposable
         Look("slots");
         ann.PressEscape().WaitForLobby().Press(Terms.HomeButtons.AVATAROMETER).WaitForScene(SceneController.AVATAROMETER_SCENE_NAME);
         Look("avatar");
+        ann.Quit();
+
+        ann = world.SignIn("G_abcdefghijkl", options: new() { Size = (width, 768), Language = "fr" });
+        ann.WaitFor(() => ann.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
+        ann.Press("Buy Coins").WaitFor("Pack 1").Press(ann.Find("Pack 1").FindNamed("Price")!).WaitFor(Terms.Login.REGISTER);
+        Look("registration");
 
         Assert.Empty(covered);
     }
