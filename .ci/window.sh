@@ -1,7 +1,8 @@
 # Helpers for driving the real program: a virtual display, windows in it, and waiting for what they log.
-# Set $program to Drovan.Desktop.dll first. Everything started here ends with the calling script.
+# Set $program to Drovan.Desktop.dll or to a published program first. Everything started here ends with the calling script.
 
 readonly patience_seconds=60
+if [[ $program == *.dll ]]; then launcher=(dotnet "$program"); else launcher=("$program"); fi
 work=$(mktemp -d)
 declare -A process_of=() window_of=() lines_seen_of=()
 
@@ -16,6 +17,10 @@ trap finish EXIT
 
 fail() {
   echo "FAILED: $*" >&2
+  if [[ -n ${DISPLAY:-} ]] && command -v import >/dev/null; then
+    mkdir -p artifacts
+    import -window root artifacts/window-failure.png && echo "The display as it was: artifacts/window-failure.png" >&2
+  fi
   exit 1
 }
 
@@ -36,9 +41,11 @@ start_display() {
   unset WAYLAND_DISPLAY
 }
 
-# Moves the game's own server off its usual ports, where a developer may have one running.
+# Moves the game's own server off its usual ports, where a developer may have one running, and keeps bots out of the
+# waiting room long enough for two windows to meet there.
 use_free_ports() {
-  mkdir -p "$work/data"
+  mkdir -p "$work/data/server"
+  echo '{ "Matchmaking": { "BotDelay": "00:10:00" } }' >"$work/data/server/server.json"
   node -e '
     const [game, pages] = [0, 0].map(port => require("net").createServer().listen(port));
     console.log(JSON.stringify({ ServerPort: game.address().port, HttpPort: pages.address().port }));
@@ -49,7 +56,7 @@ use_free_ports() {
 # launch PLAYER WIDTH: opens a window 768 pixels high, so that a pixel is a unit, beside any that is open already.
 launch() {
   local player=$1 width=$2 left=$((${#process_of[@]} * 1400))
-  dotnet "$program" --data "$work/data" --profile "$player" --size "${width}x768" >"$work/$player.log" 2>&1 &
+  "${launcher[@]}" --data "$work/data" --profile "$player" --size "${width}x768" >"$work/$player.log" 2>&1 &
   process_of[$player]=$!
   lines_seen_of[$player]=0
   wait_until "the window of $player" has_window "$player"
@@ -95,6 +102,36 @@ click_and_look() {
     done
   done
   return 1
+}
+
+# The board's columns, in the game's units, and a height inside it.
+readonly columns_x=(-263 -159 -55 49 153 257 361) board_y=-16
+
+# play_until TEXT PLAYER...: each player clicks the columns in turn, left to right, until each has logged the text.
+# A click out of turn or on a full column does nothing, so whoever is on turn moves, and the board fills at the latest.
+play_until() {
+  local text=$1 deadline=$((SECONDS + 4 * patience_seconds)) column=0 player
+  local -A done_of=()
+  shift
+  while ((${#done_of[@]} < $#)); do
+    ((SECONDS < deadline)) || fail "the match did not end with \"$text\" for ${*}"
+    for player in "$@"; do
+      [[ -n ${done_of[$player]:-} ]] && continue
+      if has_logged "$player" "$text"; then
+        done_of[$player]=1
+        echo "$player: $text"
+      else
+        click "$player" "${columns_x[column]}" "$board_y"
+      fi
+    done
+    column=$(((column + 1) % ${#columns_x[@]}))
+    sleep 0.4
+  done
+}
+
+# moves_of PLAYER: the moves that the player's window has shown, in order.
+moves_of() {
+  grep '^Move: ' "$work/$1.log" || true
 }
 
 # quit PLAYER: the game must end cleanly, having logged no exception.

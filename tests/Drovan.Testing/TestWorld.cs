@@ -63,14 +63,15 @@ internal sealed partial class TestWorld(int seed = 1) : IDisposable
         return client;
     }
 
-    public void Step(int frames = 1)
+    /// <param name="frame">The length of each frame; longer ones are those of a slow or busy machine.</param>
+    public void Step(int frames = 1, TimeSpan? frame = null)
     {
         for (var i = 0; i < frames; i++)
         {
-            Server.Time.Advance(Frame);
+            Server.Time.Advance(frame ?? Frame);
             Server.Pump();
             foreach (var client in clients)
-                client.RunFrame();
+                client.RunFrame(frame ?? Frame);
         }
     }
 

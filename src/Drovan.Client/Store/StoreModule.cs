@@ -19,6 +19,10 @@ internal sealed class StoreModule : CoreModule
     public override void LoadServices(CoreContext core)
     {
         core.Services.Shared<IProductManager, ProductManager>();
+
+        // The one catalogue, the one that the game's configuration holds.
+        core.Services.Value(core.Services.Get<ApplicationConfiguration>().ProductConfiguration, shared: true);
+        core.Services.Shared<IProductCheckoutIdGenerator, ProductCheckoutIdGenerator>();
         core.Services.Shared<IDesignManager, DesignManager>();
         core.Services.Shared<IPhraseManager, PhraseManager>();
         core.Services.Shared<IProcessedPurchaseRepository, AndroidProcessedPurchaseRepository>();

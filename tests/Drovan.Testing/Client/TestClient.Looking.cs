@@ -16,6 +16,16 @@ internal sealed partial class TestClient
 
     public bool IsCurtainOpen => Host.Scenes.Find<SceneTransitionView>()?.IsOpen ?? true;
 
+    /// <summary>What covers the game and holds the player back: the closed curtain, a blur or a spinner; none is null.</summary>
+    public string? Cover => Host.Scenes switch
+    {
+        _ when !IsCurtainOpen => "the curtain",
+        var scenes when scenes.Find<BlurColliderView>() is { SceneObject.ActiveInScene: true } => "a blur",
+        var scenes when scenes.Find<LoaderWidgetView>() is { SceneObject.ActiveInScene: true } => "a spinner",
+        var scenes when scenes.Find<LoadingWidgetView>() is { SceneObject.ActiveInScene: true } => "a loading bar",
+        _ => null,
+    };
+
     /// <summary>Whether it is drawn now. Something behind a popup or the curtain is.</summary>
     public bool Sees(string what)
     {

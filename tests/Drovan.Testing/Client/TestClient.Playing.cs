@@ -23,6 +23,29 @@ internal sealed partial class TestClient
 
     public bool CanPress(ISceneNode control) => PointOf(control.SceneObject) is not null;
 
+    /// <summary>Every control that a click would get to right now, front and back alike.</summary>
+    public List<SceneObject> Pressable() =>
+    [
+        .. Host.Scenes.Roots.Where(root => root.Active)
+            .SelectMany(root => root.Subtree(includeInactive: false))
+            .Where(item => Responds(item) && PointOf(item) is not null),
+    ];
+
+    /// <summary>Answers whatever popups cover the game, with Escape or else their first button, until none is left.</summary>
+    public TestClient DismissAll(int tries = 10)
+    {
+        for (var attempt = 0; attempt < tries && Cover is not null; attempt++)
+        {
+            var cover = Cover;
+            PressEscape();
+            world.Wait(1);
+            if (Cover == cover && Pressable() is [var first, ..])
+                Press(first);
+            world.Wait(1);
+        }
+        return this;
+    }
+
     /// <summary>Clicks a point, whatever is there.</summary>
     public TestClient PressAt(Vector2 point) => Hold(point).Release();
 

@@ -98,10 +98,10 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
 
     void IBrowser.Open(Uri address) => OpenedAddresses.Add(address);
 
-    internal void RunFrame()
+    internal void RunFrame(TimeSpan frame)
     {
         Network.Step();
-        host?.Step(TestWorld.Frame);
+        host?.Step(frame);
         if (host?.Time.Frame % FramesBetweenInspections == 0)
             Inspect();
         Log.ThrowIfFailed();

@@ -51,7 +51,10 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
     public int CountSent(string code) => Sent.OfType<ExtensionRequest>().Count(request => request.Command == code);
 
     /// <summary>Hands the game a frame as if the server had sent it.</summary>
-    public void Deliver(ServerFrame frame) => (link as IClientLink)?.Send(FrameCodec.Encode(frame));
+    public void Deliver(ServerFrame frame) => Deliver(FrameCodec.Encode(frame));
+
+    /// <summary>Hands the game bytes as if the server had sent them as a frame.</summary>
+    public void Deliver(byte[] frame) => (link as IClientLink)?.Send(frame);
 
     /// <summary>Sends a frame on the game's link as if the game had, for requests whose screens are not in the game yet.</summary>
     public void SendAsGame(ClientFrame frame) => link?.Send(FrameCodec.Encode(frame));

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Drovan.GameServer.Matches;
 using Drovan.GameServer.Storage;
@@ -17,21 +16,7 @@ public sealed class DamagedRequestTests : MatchTest
 {
     private readonly Dictionary<string, RawClient> players = [];
 
-    private static readonly string[] Codes = [.. typeof(ExtensionRequestTypes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!).Distinct()];
-
-    /// <summary>Every parameter name that a request of this game carries.</summary>
-    private static readonly string[] Keys =
-    [
-        .. "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ".Select(letter => letter.ToString()),
-        "username", "password", "email", "sex", "language", "country", "venue", "AC", "PU", "AS", "dp", "bp", "bpl", "sf",
-    ];
-
-    public static TheoryData<string> Damages =>
-    [
-        "missing", "text", "another's name", "another's address", "negative", "zero", "largest", "smallest", "long", "fraction",
-        "not a number", "yes", "null", "object", "numbers", "names", "oversized",
-    ];
+    public static TheoryData<string> Damages => [.. Damage.Kinds];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -45,11 +30,11 @@ public sealed class DamagedRequestTests : MatchTest
         var stakes = 2 * Server.Get<Database>().First<int>("SELECT SUM(Bet) FROM Matches");
         var matchRoom = players["bob"].Room!.RoomId;
 
-        foreach (var code in Codes)
+        foreach (var code in Damage.Codes)
         {
             foreach (var room in new int?[] { null, matchRoom })
-                Attack("mal", new ExtensionRequest(code, Damaged(damage), room));
-            Attack("bob", new ExtensionRequest(code, Damaged(damage), Present("bob").Room?.RoomId));
+                Attack("mal", new ExtensionRequest(code, Damage.Of(damage), room));
+            Attack("bob", new ExtensionRequest(code, Damage.Of(damage), Present("bob").Room?.RoomId));
         }
 
         Assert.Equal("mal", NameOf(Present("mal")));
@@ -69,8 +54,8 @@ public sealed class DamagedRequestTests : MatchTest
     {
         var bob = NewPlayer("bob");
         var stranger = new RawClient(Server);
-        foreach (var code in Codes)
-            stranger.Send(code, Damaged("another's name"));
+        foreach (var code in Damage.Codes)
+            stranger.Send(code, Damage.Of("another's name"));
         Assert.Empty(stranger.Take<ExtensionMessage>());
 
         var sound = FrameCodec.Encode(new ExtensionRequest("Boss", new WireObject { ["a"] = 10, ["b"] = 30, ["c"] = "egypt" }));
@@ -86,37 +71,6 @@ public sealed class DamagedRequestTests : MatchTest
 
         AssertServed(bob);
         Assert.Equal(5_000, Server.CoinsOf("bob"));
-    }
-
-    private static WireObject Damaged(string damage)
-    {
-        object? value = damage switch
-        {
-            "missing" => null,
-            "text" => "x",
-            "another's name" => "bob",
-            "another's address" => "bob@example.com",
-            "negative" => -1,
-            "zero" => 0,
-            "largest" => int.MaxValue,
-            "smallest" => int.MinValue,
-            "long" => long.MaxValue,
-            "fraction" => 0.5,
-            "not a number" => float.NaN,
-            "yes" => true,
-            "null" => null,
-            "object" => new WireObject { ["T"] = 3, ["I"] = "x", ["c"] = -1, ["a"] = new WireObject() },
-            "numbers" => new[] { -1, int.MaxValue },
-            "names" => new[] { "bob", "cyd", "mal" },
-            _ => new string('9', 800),
-        };
-        var parameters = new WireObject();
-        if (damage != "missing")
-        {
-            foreach (var key in Keys)
-                parameters[key] = value;
-        }
-        return parameters;
     }
 
     /// <summary>Sends the request; a sender whom the server drops comes back, as the game does.</summary>

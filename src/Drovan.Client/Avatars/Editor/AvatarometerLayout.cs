@@ -6,7 +6,7 @@ internal static class AvatarometerLayout
     public const float BodyHeight = 540;
     public const float BodyY = -6;
 
-    private const float Gap = 20;
+    private const float Gap = AvatarSelectedItemsPanelView.WIDE_POSITION;
     private const float FooterY = -330;
     private const float SaveWidth = 264;
     private const float SwatchSize = 52;

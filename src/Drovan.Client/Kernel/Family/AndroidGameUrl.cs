@@ -14,19 +14,8 @@ internal static class AndroidGameUrl
     public const string QUELTA = "?id=com.Velmora.Quelta";
     public const string FENROW = "?id=com.Velmora.Fenrow";
 
-    private static readonly Dictionary<string, string> Pages = new()
-    {
-        [GameTypes.KESSOR] = KESSOR,
-        [GameTypes.TILVANE] = TILVANE,
-        [GameTypes.OMBREL] = OMBREL,
-        [GameTypes.PARDEL] = PARDEL,
-        [GameTypes.DROVAN] = DROVAN,
-        [GameTypes.SUNVOR] = SUNVOR,
-        [GameTypes.HALVICK] = HALVICK,
-        [GameTypes.MORRIN] = MORRIN,
-        [GameTypes.QUELTA] = QUELTA,
-        [GameTypes.FENROW] = FENROW,
-    };
+    private static readonly Dictionary<string, string> Pages =
+        GameTypes.PagesByGame(KESSOR, TILVANE, OMBREL, PARDEL, DROVAN, SUNVOR, HALVICK, MORRIN, QUELTA, FENROW);
 
     public static string GetAppUrl(string gameAlias) => ClientSettings.Current.AndroidStore + Pages[gameAlias];
 }

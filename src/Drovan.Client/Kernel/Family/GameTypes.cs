@@ -15,4 +15,21 @@ internal static class GameTypes
     public const string FENROW = "fnr";
     public const string OSTREL = "ost";
     public const string SLOTS = "slm";
+
+    /// <summary>One page for each game that has a store page; each is named after its game, so that none lands on another.</summary>
+    public static Dictionary<string, string> PagesByGame(
+        string kessor, string tilvane, string ombrel, string pardel, string drovan,
+        string sunvor, string halvick, string morrin, string quelta, string fenrow) => new()
+        {
+            [KESSOR] = kessor,
+            [TILVANE] = tilvane,
+            [OMBREL] = ombrel,
+            [PARDEL] = pardel,
+            [DROVAN] = drovan,
+            [SUNVOR] = sunvor,
+            [HALVICK] = halvick,
+            [MORRIN] = morrin,
+            [QUELTA] = quelta,
+            [FENROW] = fenrow,
+        };
 }

@@ -14,19 +14,8 @@ internal static class IosGameUrl
     public const string QUELTA = "/quelta";
     public const string FENROW = "/fenrow";
 
-    private static readonly Dictionary<string, string> Pages = new()
-    {
-        [GameTypes.KESSOR] = KESSOR,
-        [GameTypes.TILVANE] = TILVANE,
-        [GameTypes.OMBREL] = OMBREL,
-        [GameTypes.PARDEL] = PARDEL,
-        [GameTypes.DROVAN] = DROVAN,
-        [GameTypes.SUNVOR] = SUNVOR,
-        [GameTypes.HALVICK] = HALVICK,
-        [GameTypes.MORRIN] = MORRIN,
-        [GameTypes.QUELTA] = QUELTA,
-        [GameTypes.FENROW] = FENROW,
-    };
+    private static readonly Dictionary<string, string> Pages =
+        GameTypes.PagesByGame(KESSOR, TILVANE, OMBREL, PARDEL, DROVAN, SUNVOR, HALVICK, MORRIN, QUELTA, FENROW);
 
     public static string GetAppUrl(string gameAlias) => ClientSettings.Current.IosStore + Pages[gameAlias];
 }

@@ -1,16 +1,8 @@
 namespace Drovan.Client.Players;
 
-internal interface ISettingsManager
+/// <summary>The preferences that a player switches on and off: on the record itself, or through the manager, which also saves.</summary>
+internal interface IPreferenceSwitches
 {
-    ISettings settings { get; }
-
-    void ChangeLanguage(string language);
-
-    /// <summary>Ignored once the one change of country has been used.</summary>
-    void ChangeCountry(ILocation location);
-
-    bool IsCoutryChangeAvailable();
-
     void EnableMusic();
 
     void DisableMusic();
@@ -32,6 +24,18 @@ internal interface ISettingsManager
     void EnableFriendshipNotification();
 
     void DisableFriendshipNotification();
+}
+
+internal interface ISettingsManager : IPreferenceSwitches
+{
+    ISettings settings { get; }
+
+    void ChangeLanguage(string language);
+
+    /// <summary>Ignored once the one change of country has been used.</summary>
+    void ChangeCountry(ILocation location);
+
+    bool IsCoutryChangeAvailable();
 
     /// <summary>The device's language if the game speaks it, else English.</summary>
     string GetSystemLanguage();

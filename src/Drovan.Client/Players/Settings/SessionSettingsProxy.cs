@@ -1,7 +1,7 @@
 namespace Drovan.Client.Players;
 
 /// <summary>A player's preferences. Screens read them here and change them through <see cref="ISettingsManager"/>.</summary>
-internal interface ISettings
+internal interface ISettings : IPreferenceSwitches
 {
     SessionSettingsDto SettingsDto { get; }
 
@@ -13,28 +13,6 @@ internal interface ISettings
     void IncreaseCountryChanges();
 
     bool IsCoutryChangeAvailable();
-
-    void EnableMusic();
-
-    void DisableMusic();
-
-    void EnableFx();
-
-    void DisableFx();
-
-    void EnablePrivateChat();
-
-    void DisablePrivateChat();
-
-    void EnableAllChallenge();
-
-    void EnableFriendsChallenge();
-
-    void DisableChallenge();
-
-    void EnableFriendshipNotification();
-
-    void DisableFriendshipNotification();
 
     bool IsMusicEnable();
 

@@ -31,11 +31,13 @@ internal abstract class MVCSContextBase : Context
         Mediators.Map<BackButtonView, BackButtonMediator>();
         Mediators.Map<HomeButtonView, HomeButtonMediator>();
         Mediators.Map<ProtectDoubleClickView, ProtectDoubleClickMediator>();
+        Mediators.Map<UserButtonsView, UserButtonsMediator>();
         Mediators.Map<SoundButtonView, SoundButtonMediator>();
         Mediators.Map<GameBackgroundView, GameBackgroundMediator>();
         Mediators.Map<CheckBoxStandaloneView, CheckBoxStandaloneMediator>();
         Mediators.Map<PlayerCoinsView, PlayerCoinsMediator>();
         Mediators.Map<SessionPlayerCoinsView, SessionPlayerCoinsMediator>();
+        Mediators.Map<PreventSpaceButtonView, NullMediator>();
         Mediators.Map<LinkButtonView, LinkButtonMediator>();
     }
 }

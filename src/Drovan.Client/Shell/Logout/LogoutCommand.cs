@@ -7,8 +7,12 @@ internal sealed class LogoutCommand(
     IProductManager productManager,
     IChatManager chatManager,
     IChatContainerRepository chatContainerRepository,
-    IChallengeManager challengeManager) : RawCommand
+    IChallengeManager challengeManager,
+    DailyCoinsFlag dailyCoinsFlag,
+    DailyPointsFlag dailyPointsFlag,
+    UserTracker userTracker) : RawCommand
 {
+    private const int ForgetDailyPointsMillis = 50;
     private const int SignInAgainMillis = 1500;
     private const int ClearChatsMillis = 100;
     private const int RemoveStoredChatsMillis = 400;
@@ -16,10 +20,20 @@ internal sealed class LogoutCommand(
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
-        MyTimer.Defer(productManager.ResetAllBuyedProducts);
+        MyTimer.Defer(ForgetBonusesAndPurchases);
+        MyTimer.setTimeout(dailyPointsFlag.Reset, ForgetDailyPointsMillis, persistent: false);
         MyTimer.setTimeout(ClearConversations, ClearChatsMillis, persistent: false);
         MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
         MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
+        userTracker.Reset();
+    }
+
+    /// <summary>The next player gets the day's calendar and the slots' free coins of their own.</summary>
+    private void ForgetBonusesAndPurchases()
+    {
+        dailyCoinsFlag.DeactivateFlag();
+        dailyCoinsFlag.DeactiveSlotsFreeCoins();
+        productManager.ResetAllBuyedProducts();
     }
 
     private void ClearConversations()

@@ -12,6 +12,5 @@ internal sealed class UserProfileContextLoader : IContextLoader
         context.Mediators.Map<UserProfileFriendsView, UserProfileFriendsMediator>();
         context.Mediators.Map<UserProfileMedalsView, UserProfileMedalsMediator>();
         context.Mediators.Map<UserProfileMedalRowView, UserProfileMedalRowMediator>();
-        context.Mediators.Map<UserButtonsView, UserButtonsMediator>();
     }
 }

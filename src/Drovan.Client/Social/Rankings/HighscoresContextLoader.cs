@@ -8,6 +8,5 @@ internal sealed class HighscoresContextLoader : IContextLoader
         context.Mediators.Map<HighscoreView, HighscoreMediator>();
         context.Mediators.Map<HighscoreGridView, HighscoreGridMediator>();
         context.Mediators.Map<HighscoreRowView, HighscoreRowMediator>();
-        context.Mediators.Map<UserButtonsView, UserButtonsMediator>();
     }
 }

@@ -8,6 +8,5 @@ internal sealed class UsersOnlineContextLoader : IContextLoader
         context.Mediators.Map<UsersOnlineView, UsersOnlineMediator>();
         context.Mediators.Map<UsersOnlineGridView, UsersOnlineGridMediator>();
         context.Mediators.Map<UsersOnlineRowView, UsersOnlineRowMediator>();
-        context.Mediators.Map<UserButtonsView, UserButtonsMediator>();
     }
 }

@@ -31,6 +31,27 @@ public sealed class AvatarArtTests
         }
     }
 
+    [Fact]
+    public void Layers_lie_in_the_eight_avatar_atlases_and_the_body_takes_no_colour_of_its_own()
+    {
+        using var world = new TestWorld();
+        var host = world.StartGuest().Host;
+        var layers = host.Resources.AssetNames
+            .Select(name => host.Resources.Load<Atlas>(name))
+            .OfType<Atlas>()
+            .SelectMany(atlas => atlas.Names.Where(IsLayer).Select(layer => (Atlas: atlas.Name, Layer: layer)))
+            .ToList();
+
+        Assert.Equal(AvatarGrid.Atlases.Order(), layers.Select(each => each.Atlas).Distinct().Order());
+        Assert.Contains(("avatar-0", "body-001a"), layers);
+        Assert.DoesNotContain(layers, each => each.Layer.StartsWith("body-", StringComparison.Ordinal) && each.Layer.EndsWith('b'));
+    }
+
+    /// <summary>A name such as hair-007d or right-eyes-008b.</summary>
+    private static bool IsLayer(string name) =>
+        name.Length > 5 && name[^1] is 'a' or 'b' or 'c' or 'd' && name[^5] == '-' && name[^4..^1].All(char.IsAsciiDigit)
+        && AvatarCatalogue.FindCategory(name[..^5].Replace(AvatarGrid.BackPrefix, "").Replace(AvatarGrid.RightPrefix, "")) is not null;
+
     private static string Picture(GameHost host, AvatarDisplayView display, AvatarComponent worn)
     {
         var avatar = new AvatarProxy(RandomAvatars.Create(new Random(1)));

@@ -1,7 +1,9 @@
 using Drovan.Client.Kernel;
+using Drovan.Client.Home;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Client.Store;
 using Drovan.Engine.Mvcs;
 using Drovan.GameServer.Core;
 using Drovan.Testing;
@@ -16,6 +18,17 @@ public sealed class StartUpTests : ShellTest
         World.Launch();
 
         Assert.Empty(Context.Core!.FindMissingBindings());
+    }
+
+    [Fact]
+    public void The_shared_product_catalogue_is_the_games_own_and_names_its_products_to_the_server()
+    {
+        var client = World.Launch().WaitForLobby();
+        var catalogue = client.Get<IProductConfiguration>();
+        var design = client.Get<IDesignManager>().FindAll()[0];
+
+        Assert.Same(client.Get<ApplicationConfiguration>().ProductConfiguration, catalogue);
+        Assert.Equal($"game_family|design|{design.Name}", client.Get<IProductCheckoutIdGenerator>().GenerateCheckoutId(design));
     }
 
     /// <summary>What every scene shares: the events that cross contexts, and a command for each shared event and server answer.</summary>
@@ -140,11 +153,18 @@ public sealed class StartUpTests : ShellTest
         World.Server.Seed("ann");
         var ann = OnStage(World.LaunchAs("ann")).WaitForLobby();
         Assert.Equal("ann", ann.Player.Username);
+        var (coins, points, visits) = (ann.Get<DailyCoinsFlag>(), ann.Get<DailyPointsFlag>(), ann.Get<UserTracker>());
+        coins.ActivateFlag();
+        coins.ActiveSlotsFreeCoins(true, 500);
+        points.PushMaxPointsReached(new MaxDailyPointsReachedResponse());
+        visits.HomeVisits = 7;
 
         ann.Get<ISession>().Logout();
 
         ann.WaitFor(() => !ann.IsCurtainOpen).WaitFor(() => ann.IsCurtainOpen);
         Assert.True(ann.Player.IamAnyKindGuest());
+        Assert.Equal([false, false, false], [coins.IsFlagActive(), coins.IsSlotsFreeCoinsActive(), points.HasDailyPointsReached()]);
+        Assert.InRange(visits.HomeVisits, 0, 1);
     }
 
     [Theory]

@@ -109,7 +109,11 @@ public sealed class SpinDisplayTests : SlotsTest
         Assert.Equal(paid, Enumerable.Range(1, 30).Where(line => lines[line - 1].ActiveInScene));
         Assert.True(ann.Sees(Terms.Slots.big_win));
 
-        World.Wait(5);
+        var linesView = ann.WaitFor<SlotsLinesContainerView>();
+        ann.WaitUntilGone(Terms.Slots.big_win);
+        World.Wait(2);
+        ann.WaitFor(() => linesView.rightLinePrize.ActiveInScene);
+        ann.Screenshot("slots-venue-line-prize", settle: false);
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
         Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
         Assert.Equal(MyUtils.NumberToPoints(outcome.Multiplier * 10), ann.WaitFor<DefaultSlotsConsoleView>().lastPrizeLabel.PlainText);
@@ -195,6 +199,11 @@ public sealed class SpinDisplayTests : SlotsTest
             && outcome.CountOf(SlotSymbols.Bonus) + outcome.CountOf(SlotSymbols.VenueBonusMedium) + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
 
         SpinByHand(ann);
+        var banner = ann.WaitFor<SlotsVenueBonusBannerView>();
+        var prize = ann.Get<SlotsUserStatus>().VenueBonus.LowBonusPrize;
+        Assert.True(prize > 0, "A full meter carries its prize");
+        ann.WaitFor(() => banner.SceneObject.ActiveInScene && banner.PrizeLabel.TextValue() == MyUtils.NumberToPoints(prize));
+        ann.Screenshot("slots-venue-bonus-banner", settle: false);
         World.WaitFor(() => World.Server.CoinsOf("ann") > 20_000 - 300);
         World.Wait(3);
 

@@ -158,10 +158,11 @@ public sealed class SocialPanelTests : IDisposable
     [Fact]
     public void A_profile_lists_its_medals_newest_first()
     {
-        var id = world.Server.Seed("ann", points: 12_000, language: "fr").Id;
+        var ann = world.SignIn("ann", points: 12_000, options: ClientOptions.NarrowFrench);
+        var id = ann.Player.UserId;
         foreach (var (month, kind) in new[] { (2025 * 12 + 11, "gold"), (2026 * 12, "top100"), (2025 * 12 + 3, "top10") })
             world.Server.Get<Database>().Execute("INSERT INTO Medals VALUES (@id, @month, @kind)", new { id, month, kind });
-        var ann = world.LaunchAs("ann", ClientOptions.NarrowFrench).WaitForLobby();
+        ann.Restart().WaitForLobby();
 
         ann.Press("Profile").WaitFor(() => ann.WaitFor<UserProfileDataView>().Medals.PlainText == "3");
         ann.Screenshot("social-profile-own-fr");

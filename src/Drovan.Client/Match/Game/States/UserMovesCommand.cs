@@ -26,6 +26,7 @@ internal sealed class UserMovesCommand(MatchLogic matchLogic, PieceFactory piece
         piece ??= CreatePiece(isActive: false);
         if (!matchLogic.movePiece(piece, column))
             throw new InvalidOperationException($"Column {column} is not open.");
+        host.Log.Info($"Move: seat {piece.player.playerIndex} in column {column}");
         Dispatcher.Dispatch(StateStore.USER_SHOW_MOVE, piece);
     }
 
