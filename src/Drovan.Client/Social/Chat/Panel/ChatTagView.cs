@@ -201,7 +201,6 @@ internal sealed class ChatTagMediator : Mediator<ChatTagView>
         Listen(CoreEvents.ON_CONNECTION_LOST, Deactivate);
         Listen<IChat>(ChatEvent.CHAT_CHANGE, OnChatContainerChange);
         Listen<IChatMessage>(ChatEvent.CHAT_PRIVATE_MESSAGE_RECEIVED, OnChatPrivateReceive);
-        Listen<float>(ChatViewEvent.PLACE_CHAT_TAG, View.HangAt);
         Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(ChatTagView.RestingY()));
         View.Init();
     }
