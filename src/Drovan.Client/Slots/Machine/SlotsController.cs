@@ -107,7 +107,8 @@ internal sealed class SlotsController(
 
     public void AllColumnsStopped()
     {
-        if (lastSpinResult is not { } result)
+        // Reels that stop after a logout show a spin of a session that is over.
+        if (lastSpinResult is not { } result || !session.HasSession())
             return;
         var player = session.Player;
         var levelBefore = LevelOf(player.SlotsScore.Amount);

@@ -32,7 +32,7 @@ internal sealed class SlotsTournamentView : View
 
     [Inject] public SlotsConsoleStatus SlotsConsoleStatus { get; set; } = null!;
 
-    private string UserId => Session.Player.UserId;
+    private string UserId => Session.Player?.UserId ?? "";
 
     private bool ListsVenue => tournamentStatus is { } known && SlotsConsoleStatus.Venue is { } venue && known.HasVenue(venue.Name);
 
@@ -155,7 +155,8 @@ internal abstract class SlotsTournamentSlidingView : View
 
     [Inject] public ISession Session { get; set; } = null!;
 
-    protected string UserId => Session.Player.UserId;
+    /// <summary>Nobody's after a logout, which a venue on its way out may still see: such a player is ranked nowhere.</summary>
+    protected string UserId => Session.Player?.UserId ?? "";
 
     /// <summary>Minutes and seconds, each of two digits at least.</summary>
     public static string Countdown(int seconds) =>
@@ -422,7 +423,7 @@ internal sealed class SlotsTournamentOpenUserView : SlotsTournamentRowView
         Medal.SpriteName = MedalOf(position);
         Medal.SceneObject.Active = position is >= 1 and <= 3;
         var podium = position is >= 1 and <= 3;
-        if (Session.Player.IsMe(player))
+        if (Session.Player?.IsMe(player) == true)
         {
             Bg.Color = Me;
             Position.Color = podium ? PositionColors[position - 1] : Color.White;
