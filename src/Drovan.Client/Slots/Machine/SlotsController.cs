@@ -107,7 +107,7 @@ internal sealed class SlotsController(
 
     public void AllColumnsStopped()
     {
-        // Reels that stop after a logout show a spin of a session that is over.
+        // A lost connection clears the player before the scene goes.
         if (lastSpinResult is not { } result || !session.HasSession())
             return;
         var player = session.Player;

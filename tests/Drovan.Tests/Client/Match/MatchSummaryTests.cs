@@ -1,5 +1,8 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
+using Drovan.Client.Social;
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Matches;
 using Drovan.Testing;
@@ -16,7 +19,7 @@ public sealed class MatchSummaryTests : IDisposable
     [Fact]
     public void An_offline_loss_to_the_computer_shows_the_lose_ribbon_to_a_winning_tune_and_leads_home()
     {
-        var ann = world.SignIn("ann", coins: 700);
+        var ann = world.SignIn("ann", coins: 700, options: new() { Size = (1024, 768) });
         var sounds = Sounds(ann);
         var table = Board.Enter(ann, computerSeats: [false, true]);
 
@@ -68,6 +71,10 @@ public sealed class MatchSummaryTests : IDisposable
         OnlineTable.PlayOut(tables, "0101010");
 
         world.WaitFor(() => tables.All(table => table.Client.Sees(MatchSummaryView.RESOURCES_NAME)));
+        var tag = bob.Host.Scenes.Find<ChatTagView>()!.tagRegular.Require<Element>().WorldBounds;
+        Rect Profile() => bob.Host.Scenes.Find<TopBarMatchSummaryView>()!.SceneObject.Find("Profile")!.Require<Element>().WorldBounds;
+        bob.WaitFor(() => Profile().Top <= bob.Host.Screen.Bounds.Top);
+        Assert.False(Profile().Overlaps(tag), $"{Profile()} covers the chat tag at {tag}");
         var (won, lost) = (winner.Client, loser.Client);
         world.WaitFor(() => won.Host.Scenes.Find<TopBarMatchSummaryView>() is { AnimatedCoins: 1_050, AnimatedPoints: 100 });
         // The summary moves on by itself, so the pictures are taken without waiting for a still screen.
