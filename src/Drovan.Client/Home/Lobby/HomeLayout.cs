@@ -31,7 +31,7 @@ internal static class HomeLayout
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)
     {
-        var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
+        var miniSlots = view.miniSlotsParent = Group(MiniSlotsButtonLayout.ParentName);
         return
         [
         view.topBar = TopBarLayout.Build(view),

@@ -15,6 +15,7 @@ internal sealed class HomeView : View
     public FreeCoinsView freeCoins = null!;
     public SlotsFreeCoinsView slotsFreeCoins = null!;
     public CollectibleBookView collectibleBook = null!;
+    public SceneObject miniSlotsParent = null!;
 
     [Inject]
     public ISceneController sceneController { get; set; } = null!;
@@ -141,6 +142,8 @@ internal sealed class HomeView : View
             freeCoins.Hide();
         else if (slotsFreeCoins.SceneObject.Active)
             slotsFreeCoins.Hide();
+        else if (miniSlotsParent.GetInChildren<MiniSlots>() is { closeTimer: -1 } machine)
+            machine.Close();
         else
             notificationPanelLauncher.Confirm(Trans.HomeButtons.quitApp, Host.Quit);
     }

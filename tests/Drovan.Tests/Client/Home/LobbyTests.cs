@@ -1,5 +1,6 @@
 using Drovan.Client.Home;
 using Drovan.Client.Kernel;
+using Drovan.Client.Minislots;
 using Drovan.Client.Players;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
@@ -113,6 +114,23 @@ public sealed class LobbyTests : IDisposable
         Assert.False(ann.Host.QuitRequested);
 
         ann.Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_first_closes_what_lies_over_the_lobby()
+    {
+        var ann = world.SignIn("ann");
+
+        var freeCoins = ann.Press(Terms.HomeButtons.FREE_COINS).WaitFor<FreeCoinsView>();
+        ann.PressEscape().WaitFor(() => !freeCoins.SceneObject.Active);
+
+        ann.Press(Terms.HomeButtons.MINI_SLOTS);
+        var machine = ann.WaitFor<MiniSlots>();
+        ann.WaitFor(() => machine.SpinEnabled());
+        ann.PressEscape().WaitFor(() => machine.IsDestroyed);
+        Assert.False(ann.Sees(Trans.HomeButtons.quitApp));
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
     }
 
     private static string CoinsOf(TestClient client) => client.WaitFor<TopBarView>().coinLabel.Text;
