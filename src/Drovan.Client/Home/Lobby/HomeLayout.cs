@@ -26,7 +26,7 @@ internal static class HomeLayout
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
         BecomeVipLayout.DailyPoints(),
-        RateAppLayout.Build(),
+        home.rateApp = RateAppLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)

@@ -16,6 +16,7 @@ internal sealed class HomeView : View
     public SlotsFreeCoinsView slotsFreeCoins = null!;
     public CollectibleBookView collectibleBook = null!;
     public SceneObject miniSlotsParent = null!;
+    public RateAppView rateApp = null!;
 
     [Inject]
     public ISceneController sceneController { get; set; } = null!;
@@ -136,7 +137,9 @@ internal sealed class HomeView : View
     /// <summary>Closes what lies over the lobby without being on the panel stack; with nothing there, asks about quitting.</summary>
     private void Back()
     {
-        if (collectibleBook.isShown)
+        if (rateApp.SceneObject.Active)
+            rateApp.RejectOpinion();
+        else if (collectibleBook.isShown)
             collectibleBook.Close();
         else if (freeCoins.SceneObject.Active)
             freeCoins.Hide();

@@ -2,6 +2,7 @@ using Drovan.Client.Home;
 using Drovan.Client.Kernel;
 using Drovan.Client.Minislots;
 using Drovan.Client.Players;
+using Drovan.Engine.Rendering;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
 using Drovan.Rules.Store;
@@ -120,6 +121,11 @@ public sealed class LobbyTests : IDisposable
     public void Escape_first_closes_what_lies_over_the_lobby()
     {
         var ann = world.SignIn("ann");
+
+        ann.Get<RateAppViewService>().OpenAndroidRatePanel();
+        var rating = ann.WaitFor<RateAppView>();
+        ann.PressEscape().WaitFor(() => !rating.SceneObject.Active);
+        Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
 
         var freeCoins = ann.Press(Terms.HomeButtons.FREE_COINS).WaitFor<FreeCoinsView>();
         ann.PressEscape().WaitFor(() => !freeCoins.SceneObject.Active);
