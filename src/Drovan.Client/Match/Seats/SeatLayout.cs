@@ -6,17 +6,13 @@ internal static class SeatLayout
     public const float SeatX = -423;
     public const float LowerY = -240;
 
-    /// <summary>Narrower than this, the chat's tag at the middle of the left edge would cover the seats.</summary>
-    public const float RoomyWidth = 1152;
-
-    /// <summary>On a crowded screen the tag hangs in the corner above the upper seat, which moves down to make room.</summary>
-    public const float CrowdedTagY = (GameScreen.Height / 2) - 16 - 56;
-
     private const float CardWidth = 168;
     private const float CardHeight = 248;
     private const float TopAlignedY = 146;
     private const float RoomyBubbleY = -36;
-    private const float BelowTagY = CrowdedTagY - 56 - 8 - (CardHeight / 2);
+
+    /// <summary>On a narrow screen the chat's tag hangs in the corner above the upper seat, which moves down to make room.</summary>
+    private const float BelowTagY = ChatWidgetLayout.CornerTagY - (ChatWidgetLayout.TagHeight / 2) - 8 - (CardHeight / 2);
 
     private const float PortraitSize = 118;
     private const float RingSize = 140;
@@ -26,13 +22,11 @@ internal static class SeatLayout
     /// <summary>Above the board, which the menus overlap.</summary>
     private const int MenuDepth = 6;
 
-    public static bool IsCrowded => Layout.ScreenWidth < RoomyWidth;
-
     /// <summary>Level with the board's top edge, unless the chat's tag needs the corner.</summary>
-    public static float UpperY => IsCrowded ? BelowTagY : TopAlignedY;
+    public static float UpperY => IsNarrow ? BelowTagY : TopAlignedY;
 
     /// <summary>Between the two cards: nearer the upper where there is room, halfway where the upper card came down.</summary>
-    public static float BubbleY => IsCrowded ? (UpperY + LowerY) / 2 : RoomyBubbleY;
+    public static float BubbleY => IsNarrow ? (UpperY + LowerY) / 2 : RoomyBubbleY;
 
     public static IEnumerable<ISceneNode> Build()
     {
@@ -46,7 +40,6 @@ internal static class SeatLayout
         (first.yourBubbleText, first.opponentBubbleText) = (bubbles[0].Text.SceneObject, bubbles[1].Text.SceneObject);
         (first.gamePlayerOptionsView, first.gamePlayerOptionsViewOpponent) = (menus[0], menus[1]);
         first.amIPlayer0 = true;
-        first.chatTagY = IsCrowded ? CrowdedTagY : null;
         var second = lower.SceneObject.Require<DrovanPlayerSpriteView>();
         second.opponentView = upper.SceneObject;
         (second.gamePlayerOptionsView, second.gamePlayerOptionsViewOpponent) = (menus[1], menus[0]);

@@ -82,7 +82,7 @@ internal static class MatchSummaryLayout
                 .Set(bar => bar.SceneObject.Require<Box>().Style = Surfaces.Field with { Radius = BoxStyle.Round }).As(out view.futureLevelBg),
             LevelBar(200).At(56, -20).As(out view.levelBg),
             Texts.Value(Earned).Left().Named("Points Earned").At(166, -20).As(out view.pointsEarned))
-            .Named("Profile").At(LeftEdge + 200, 0),
+            .Named("Profile").At(LeftEdge + TagRoom + 200, 0),
         Row(16,
             Texts.Value(Earned).Named("Coins Earned").As(out view.chipsEarned),
             Cards.Pill(220, 50, Art.Coin(54).At(-84, 0), Texts.Value(TextStyles.Coins, 140).Named("Coins").At(18, 0).As(out view.coinLabel)),

@@ -36,7 +36,8 @@ internal static class MatchSummaryResultLayout
                     Buttons.Text(Tone.Violet, Terms.Challenge.REMATCH, view.Rematch, ButtonWidth, icon: "arrow-counter-clockwise-bold")
                         .As(out view.rematchButton),
                     Buttons.Text(Tone.Blue, Terms.Buttons.SHARE, view.ShareOnFacebook, ButtonWidth, icon: "share-network")
-                        .As(out view.shareButton)).At(0, -246).As(out view.buttonsGrid)).Named("Result").Hittable(),
+                        .As(out view.shareButton)).At(0, -246).As(out view.buttonsGrid)).Named("Result").Hittable()
+                .At(0, IsNarrow ? -TagDrop : 0),
         ]);
 
     private static Widget Seat(string name, out PlayerSummaryInfoView card, out SceneObject bubble, out Label bubbleText)

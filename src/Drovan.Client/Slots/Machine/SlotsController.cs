@@ -107,7 +107,8 @@ internal sealed class SlotsController(
 
     public void AllColumnsStopped()
     {
-        if (lastSpinResult is not { } result)
+        // A lost connection clears the player before the scene goes.
+        if (lastSpinResult is not { } result || !session.HasSession())
             return;
         var player = session.Player;
         var levelBefore = LevelOf(player.SlotsScore.Amount);

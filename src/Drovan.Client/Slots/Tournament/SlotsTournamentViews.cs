@@ -32,7 +32,7 @@ internal sealed class SlotsTournamentView : View
 
     [Inject] public SlotsConsoleStatus SlotsConsoleStatus { get; set; } = null!;
 
-    private string UserId => Session.Player.UserId;
+    private string UserId => Session.HasSession() ? Session.Player.UserId : "";
 
     private bool ListsVenue => tournamentStatus is { } known && SlotsConsoleStatus.Venue is { } venue && known.HasVenue(venue.Name);
 
@@ -155,7 +155,7 @@ internal abstract class SlotsTournamentSlidingView : View
 
     [Inject] public ISession Session { get; set; } = null!;
 
-    protected string UserId => Session.Player.UserId;
+    protected string UserId => Session.HasSession() ? Session.Player.UserId : "";
 
     /// <summary>Minutes and seconds, each of two digits at least.</summary>
     public static string Countdown(int seconds) =>

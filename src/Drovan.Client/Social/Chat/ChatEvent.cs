@@ -28,7 +28,4 @@ internal static class ChatViewEvent
     public const string ON_OPENING_CHAT = nameof(ON_OPENING_CHAT);
     public const string ON_OPEN_CHAT_COMPLETE = nameof(ON_OPEN_CHAT_COMPLETE);
     public const string ON_CLOSING_CHAT = nameof(ON_CLOSING_CHAT);
-
-    /// <summary>A scene whose own controls crowd the screen's left edge hangs the tag at this height until it is left; data: the y.</summary>
-    public const string PLACE_CHAT_TAG = nameof(PLACE_CHAT_TAG);
 }

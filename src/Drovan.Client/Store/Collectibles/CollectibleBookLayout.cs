@@ -6,7 +6,7 @@ internal static class CollectibleBookLayout
     /// <summary>Above whatever in the lobby opens the book, and under the top panel of the stack, which the book can open.</summary>
     public const int Depth = 90;
 
-    // Clear of the chat's tag, which keeps to the left edge of a 4:3 window over the middle of the tabs.
+    // Right of the chat's tag at the left edge; in a narrow window the tag hangs in the corner just above the first tab.
     private const float TabsX = -418;
     private const float TabPitch = 62;
     private const float PageWidth = 884;

@@ -1,6 +1,8 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Social;
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Matches;
 using Drovan.Testing;
@@ -28,7 +30,6 @@ public sealed class MatchSummaryTests : IDisposable
                 table.Drop(Enumerable.Range(0, 7).First(column => table.Logic.MayMove(column)), drags: false);
         }
         ann.WaitFor(MatchSummaryView.RESOURCES_NAME).Settle().Screenshot("summary-offline-loss");
-        Assert.Equal(ChatTagView.MIDDLE, ann.Host.Scenes.Find<ChatTagView>()!.SceneObject.Y);
 
         Assert.True(ann.Sees(Terms.Winner.YOU_LOSE));
         Assert.Contains(FXConst.MATCH_WIN, sounds);
@@ -70,6 +71,10 @@ public sealed class MatchSummaryTests : IDisposable
         OnlineTable.PlayOut(tables, "0101010");
 
         world.WaitFor(() => tables.All(table => table.Client.Sees(MatchSummaryView.RESOURCES_NAME)));
+        var tag = bob.Host.Scenes.Find<ChatTagView>()!.tagRegular.Require<Element>().WorldBounds;
+        Rect Profile() => bob.Host.Scenes.Find<TopBarMatchSummaryView>()!.SceneObject.Find("Profile")!.Require<Element>().WorldBounds;
+        bob.WaitFor(() => Profile().Top <= bob.Host.Screen.Bounds.Top);
+        Assert.False(Profile().Overlaps(tag), $"{Profile()} covers the chat tag at {tag}");
         var (won, lost) = (winner.Client, loser.Client);
         world.WaitFor(() => won.Host.Scenes.Find<TopBarMatchSummaryView>() is { AnimatedCoins: 1_050, AnimatedPoints: 100 });
         // The summary moves on by itself, so the pictures are taken without waiting for a still screen.

@@ -38,7 +38,7 @@ public sealed class OfflineMatchTests : IDisposable
         var board = table.Logic.GetCurrent_Status();
         Assert.True(table.Logic.GetPlayerWinner() is not null || table.Logic.IsDraw());
         var tag = ann.Host.Scenes.Find<ChatTagView>()!.SceneObject;
-        Assert.Equal(drags ? SeatLayout.CrowdedTagY : ChatTagView.MIDDLE, tag.Y);
+        Assert.Equal(drags ? ChatWidgetLayout.CornerTagY : ChatTagView.MIDDLE, tag.Y);
         Assert.Equal(table.Logic.NumberOfPieces(), board.Count(cell => cell >= 0));
         ann.Screenshot(drags ? "offline-computer-end-fr" : "offline-computer-end");
         ann.Press("Options").Screenshot(drags ? "offline-options-fr" : "offline-options");

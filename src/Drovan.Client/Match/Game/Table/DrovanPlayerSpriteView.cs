@@ -20,17 +20,11 @@ internal sealed class DrovanPlayerSpriteView : View
     public GamePlayerOptionsView gamePlayerOptionsViewOpponent = null!;
     public bool amIPlayer0;
 
-    /// <summary>Where the chat's tag hangs while this scene is shown, when the seats leave it no room at the middle of the edge.</summary>
-    public float? chatTagY;
-
     [Inject] public IPlayerManager playerManager { get; set; } = null!;
     [Inject] public IDesignManager designManager { get; set; } = null!;
-    [Inject] public ICrossContextDispatcher crossContextDispatcher { get; set; } = null!;
 
     public void Init()
     {
-        if (chatTagY is { } tagY)
-            crossContextDispatcher.Dispatch(ChatViewEvent.PLACE_CHAT_TAG, tagY);
         if (playerManager.GetPlayer(playerIndex) is not { } player)
             return;
         var seat = SceneObject.Require<GameSpriteView>();

@@ -39,7 +39,7 @@ internal sealed class ChatTagView : MyView
     public int LastNewMessages => lastNewMessages;
 
     /// <summary>The middle of the left edge, unless the screen is too narrow to keep it clear.</summary>
-    public static float RestingY() => Layout.IsNarrow ? ChatWidgetLayout.CornerTagY : 0;
+    public static float RestingY() => Layout.IsNarrow ? ChatWidgetLayout.CornerTagY : MIDDLE;
 
     public void Init()
     {
@@ -91,18 +91,28 @@ internal sealed class ChatTagView : MyView
         chat.IsPrivateChat() && session.HasSession() && chat.Players.Exists(player => session.Player.IsBlocked(player));
 
     /// <summary>Away from the middle of the edge the grip is only as tall as the tag, so that it covers nothing of the scene.</summary>
-    public void SetSmallCollider() =>
+    public void SetSmallCollider()
+    {
         smallCollider.Size = new Vector2(SmallGripWidth, SceneObject.Y == MIDDLE ? SmallGripHeight : tagRegular.Require<Widget>().Size.Y);
+        smallCollider.SceneObject.Y = 0;
+    }
 
     /// <summary>Moves the tag and its grip up or down the edge; 0 is the middle.</summary>
     public void HangAt(float y)
     {
         SceneObject.Y = y;
-        if (!chatWidget.IsOpen())
+        if (smallCollider.Size.X == BigGripWidth)
+            SetBigCollider();
+        else
             SetSmallCollider();
     }
 
-    public void SetBigCollider() => smallCollider.Size = new Vector2(BigGripWidth, BigGripHeight);
+    /// <summary>Beside the open panel the grip covers the screen from top to bottom, wherever the tag hangs.</summary>
+    public void SetBigCollider()
+    {
+        smallCollider.Size = new Vector2(BigGripWidth, BigGripHeight);
+        smallCollider.SceneObject.Y = -SceneObject.Y;
+    }
 
     public void OpenChat()
     {
@@ -201,7 +211,6 @@ internal sealed class ChatTagMediator : Mediator<ChatTagView>
         Listen(CoreEvents.ON_CONNECTION_LOST, Deactivate);
         Listen<IChat>(ChatEvent.CHAT_CHANGE, OnChatContainerChange);
         Listen<IChatMessage>(ChatEvent.CHAT_PRIVATE_MESSAGE_RECEIVED, OnChatPrivateReceive);
-        Listen<float>(ChatViewEvent.PLACE_CHAT_TAG, View.HangAt);
         Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(ChatTagView.RestingY()));
         View.Init();
     }

@@ -23,7 +23,7 @@ internal static class ChatWidgetLayout
     private const float RowWidth = ZoneWidth - 40;
     private const float ButtonHeight = 76;
     private const float TagWidth = 72;
-    private const float TagHeight = 112;
+    public const float TagHeight = 112;
     private const float TagX = PanelRight + (TagWidth / 2) - 12;
 
     public static ChatWidgetView Build() => ViewOf<ChatWidgetView>("Chat Widget", widget =>

@@ -76,6 +76,20 @@ public sealed class ChatTagPlacementTests : IDisposable
         Assert.Empty(covered);
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1365)]
+    public void Beside_the_open_panel_the_grip_reaches_from_the_top_of_the_screen_to_the_bottom(int width)
+    {
+        var ann = world.SignIn("ann", options: new() { Size = (width, 768) });
+        ann.WaitFor(() => ann.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
+        ann.Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT).Settle();
+
+        var (grip, screen) = (ann.Find("Chat Grip").Require<Element>().WorldBounds, ann.Host.Screen.Bounds);
+        Assert.True(grip.Top >= screen.Top && grip.Bottom <= screen.Bottom, $"{grip} in {screen}");
+        ann.Screenshot($"chat-open-{width}");
+    }
+
     /// <summary>What the tag hides, and what its grip would take the presses of; the screen's backgrounds and top bars excepted.</summary>
     private static IEnumerable<string> Covered(TestClient client)
     {
