@@ -109,6 +109,7 @@ public sealed class EveryScreenTests : IDisposable
 
         ann.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(ann, "bob"));
         look("challenge-venues", ann.WaitFor("Venue 1"));
+        Assert.True(ann.Sees("Venues/Passport"), "the rooms are named in the player's language");
         look("challenge-waiting", ann.Press("Venue 1").WaitFor(Terms.Challenge.WITHDRAW));
         Looker(bob, $"{language}-{width}")("challenge-received", bob.WaitFor(Terms.Challenge.REJECT));
         bob.Press(Terms.Challenge.REJECT);
