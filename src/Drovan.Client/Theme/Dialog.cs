@@ -17,12 +17,17 @@ internal static class Dialog
         Overlay(typeof(TView).Name, PanelDepth).WithView<TView>(view =>
             [Scrim.Dim(), Card(title, width, Buttons.Close(onClose?.Invoke(view)), content(view))]);
 
+    /// <summary>On a narrow screen a card that reaches the chat's tag at the left edge sits that much lower, clear of the corner where the tag hangs.</summary>
+    private static float DropFor(float width) => IsNarrow && width + 96 > SafeWidth - (2 * TagReach) ? -TagDrop : 0;
+
     /// <summary>The card alone, for popups that bring their own blur or shield. Without a title, the content starts at the top.</summary>
+    /// <remarks>It stands in the middle of the screen, or lower when <see cref="DropFor"/> says so.</remarks>
     public static Frame Card(string? title, float width, Button? close, params IEnumerable<ISceneNode> content)
     {
         var column = Column(18, title is null ? content : content.Prepend(Title(width).Set(label => label.Term = title)));
         var card = Cards.Hugging(Surfaces.Dialog, 48, 30, column).Named("Dialog").Hittable();
         card.MinSize = new Vector2(width + 96, 0);
+        card.At(0, DropFor(width));
         if (close is not null)
             (card.Corner, card.CornerOffset) = (close.SceneObject, new Vector2(-48, -50));
         return close is null ? card : card.With(close);
@@ -58,7 +63,7 @@ internal static class Page
     {
         var bar = Cards.TopBar(Texts.Value(TextStyles.Title, 440, 84).Named("Title").Set(label => label.Term = title));
         if (back is not null)
-            bar.With(back.At(LeftEdge + 56, 0));
+            bar.With(back.At(LeftEdge + TagRoom + 56, 0));
         return atRight is null ? bar : bar.With(Row(12, atRight).Pivoted(Pivot.Right).At(RightEdge - 24, 0));
     }
 }

@@ -11,6 +11,23 @@ internal static class Layout
 
     public static float ScreenWidth => GameHost.Current.Screen.Width;
 
+    /// <summary>
+    /// Narrower than this, the chat's tag in the middle of the left edge would cover the middle 1024 units, so it hangs in the
+    /// top-left corner instead, which every top bar leaves free.
+    /// </summary>
+    public const float RoomyWidth = 1152;
+
+    public static bool IsNarrow => ScreenWidth < RoomyWidth;
+
+    /// <summary>How far from its own margin a top bar starts its left end, clear of the chat's tag.</summary>
+    public static float TagRoom => IsNarrow ? 48 : 0;
+
+    /// <summary>How far the closed chat's tag reaches into the screen from the left edge.</summary>
+    public const float TagReach = 60;
+
+    /// <summary>How much lower than the middle a dialog that reaches the tag sits on a narrow screen, so that its top stays under the tag.</summary>
+    public const float TagDrop = 32;
+
     public static float LeftEdge => -ScreenWidth / 2;
 
     public static float RightEdge => ScreenWidth / 2;

@@ -7,6 +7,9 @@ public sealed class PackageCache
 {
     private readonly GameHost host = GameHost.Current;
     private readonly IPackageShelf shelf;
+
+    /// <summary>What the shelf could not take, such as on a full disk or in a read-only profile, kept for this run.</summary>
+    private readonly MemoryShelf unsaved = new();
     private readonly List<PackageTransfer> running = [];
 
     public PackageCache()
@@ -16,12 +19,16 @@ public sealed class PackageCache
     }
 
     /// <summary>In bytes.</summary>
-    public long SpaceOccupied => shelf.Size;
+    public long SpaceOccupied => shelf.Size + unsaved.Size;
 
     /// <param name="fileName">With its extension.</param>
-    public bool IsCached(string fileName, int version) => shelf.Has(KeyOf(fileName, version));
+    public bool IsCached(string fileName, int version) => shelf.Has(KeyOf(fileName, version)) || unsaved.Has(KeyOf(fileName, version));
 
-    public void Clear() => shelf.Clear();
+    public void Clear()
+    {
+        unsaved.Clear();
+        shelf.Clear();
+    }
 
     /// <summary>Done at once when a sound copy of that version is cached; a damaged copy is downloaded again.</summary>
     public PackageTransfer Fetch(string url, int version)
@@ -44,6 +51,8 @@ public sealed class PackageCache
         var key = KeyOf(transfer.FileName, transfer.Version);
         try
         {
+            if (unsaved.Has(key))
+                return new AssetPackage(transfer.FileName, unsaved.Read(key));
             return shelf.Has(key) ? new AssetPackage(transfer.FileName, shelf.Read(key)) : null;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -81,6 +90,7 @@ public sealed class PackageCache
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The package still serves this run.
+            unsaved.Write(KeyOf(transfer.FileName, transfer.Version), file);
             host.Log.Warning($"{transfer.FileName} cannot be cached: {error.Message}");
         }
     }

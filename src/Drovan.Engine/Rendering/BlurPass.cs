@@ -12,30 +12,49 @@ internal sealed class BlurPass : IDisposable
 
     private static readonly Color Dusk = Color.Hex(0x0A0C2A);
 
+    private readonly Run shown = new();
     private SKSurface? sharp;
     private SKSurface? soft;
     private SKRect area;
+    private float shownStrength;
+
+    /// <summary>Whether the softened picture of the last frame still shows the widgets below the sharp ones.</summary>
+    public bool Holds(DrawList list, int firstSharp, float strength) => shownStrength == strength && shown.IsExactly(list, firstSharp);
 
     public (SKCanvas Canvas, SKRect Area) Begin(GameScreen screen)
     {
         var info = new SKImageInfo((int)(screen.Width / UnitsPerPixel), (int)(GameScreen.Height / UnitsPerPixel));
+        if (sharp is null || sharp.Canvas.DeviceClipBounds.Width != info.Width)
+        {
+            sharp?.Dispose();
+            soft?.Dispose();
+            (sharp, soft) = (SKSurface.Create(info), SKSurface.Create(info));
+        }
         area = SKRect.Create(info.Width, info.Height);
-        sharp ??= SKSurface.Create(info);
-        soft ??= SKSurface.Create(info);
         sharp.Canvas.Clear(SKColors.Black);
         return (sharp.Canvas, area);
     }
 
-    public void End(SKCanvas window, SKRect picture, float strength)
+    /// <summary>Softens what was drawn, and notes the widgets that it shows.</summary>
+    public void End(DrawList list, int firstSharp, float strength)
     {
         using var behind = sharp!.Snapshot();
         using var filter = SKImageFilter.CreateBlur(FullSigma * strength, FullSigma * strength, SKShaderTileMode.Clamp, null, area);
         using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
         soft!.Canvas.DrawImage(behind, area, Painter.Smooth, paint);
         soft.Canvas.DrawColor(Dusk.WithAlpha(FullDimming * strength).ToSkia(), SKBlendMode.SrcOver);
-        using var blurred = soft.Snapshot();
+        shown.Take(list, 0, firstSharp);
+        shownStrength = strength;
+    }
+
+    public void Show(SKCanvas window, SKRect picture)
+    {
+        using var blurred = soft!.Snapshot();
         window.DrawImage(blurred, picture, Painter.Smooth);
     }
+
+    /// <summary>Makes the next frame soften its picture afresh.</summary>
+    public void Forget() => shown.Forget();
 
     public void Dispose()
     {

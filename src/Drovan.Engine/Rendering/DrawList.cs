@@ -15,7 +15,7 @@ internal sealed class DrawList
     private const float Invisible = 0.004f;
 
     /// <summary>Shadows and outlines reach beyond a widget's bounds.</summary>
-    private const float CullingMargin = 64;
+    public const float CullingMargin = 64;
 
     private int sequence;
 

@@ -34,7 +34,7 @@ public sealed class OpenGlTarget : IDisposable
             surface = SKSurface.Create(context, framebuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new NotSupportedException("The window's framebuffer cannot be drawn on.");
         }
-        host.Draw(surface.Canvas);
+        host.Draw(surface.Canvas, SKColorType.Rgba8888);
         context.Flush(submit: true);
     }
 
@@ -61,6 +61,6 @@ public static class MemoryTarget
     {
         var info = new SKImageInfo(host.Screen.WindowWidth, host.Screen.WindowHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info, pixels, pitch);
-        host.Draw(surface.Canvas);
+        host.Draw(surface.Canvas, info.ColorType);
     }
 }

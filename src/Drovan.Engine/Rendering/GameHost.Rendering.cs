@@ -14,15 +14,26 @@ public sealed partial class GameHost
     /// <summary>Grows with every visible change, so that work which depends on the picture can be skipped while it stands still.</summary>
     public long Revision { get; private set; }
 
+    /// <summary>Grows with every change that no single object accounts for, after which no kept picture of a part can be trusted.</summary>
+    internal long Epoch { get; private set; }
+
     internal Renderer Renderer => State<Renderer>();
 
-    public void Invalidate() => Revision++;
+    /// <summary>Asks for a new picture of everything.</summary>
+    public void Invalidate()
+    {
+        Revision++;
+        Epoch++;
+    }
+
+    /// <summary>Asks for a new picture for a change that the object or component concerned tells apart by itself.</summary>
+    internal void Touch() => Revision++;
 
     /// <summary>The window's picture, drawn on the CPU.</summary>
     public Texture Screenshot()
     {
         var picture = new Texture(Screen.WindowWidth, Screen.WindowHeight);
-        picture.Paint(Draw);
+        picture.Paint(canvas => Draw(canvas, Texture.ColorType));
         return picture;
     }
 
@@ -48,10 +59,11 @@ public sealed partial class GameHost
             item.Target.Inspect();
     }
 
-    internal void Draw(SKCanvas canvas)
+    /// <param name="colorType">The target's pixels, which kept pictures of parts of the window share to blend alike.</param>
+    internal void Draw(SKCanvas canvas, SKColorType colorType)
     {
         using var scope = Enter();
-        Renderer.DrawWindow(canvas, Screen);
+        Renderer.DrawWindow(canvas, Screen, colorType);
         drawnRevision = Revision;
     }
 }

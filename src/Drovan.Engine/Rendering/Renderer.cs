@@ -11,6 +11,7 @@ internal sealed class Renderer : IDisposable
     private readonly DrawList scene = new();
     private readonly DrawList single = new();
     private readonly BlurPass blurPass = new();
+    private readonly LayerCache layers = new();
     private long collectedAt = -1;
 
     /// <summary>The scene as it stands; collected again only after a change.</summary>
@@ -28,11 +29,16 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    public void DrawWindow(SKCanvas canvas, GameScreen screen)
+    /// <summary>Parts of the window kept as pictures from the last frame.</summary>
+    public int KeptLayers => layers.Count;
+
+    public void DrawWindow(SKCanvas canvas, GameScreen screen, SKColorType colorType)
     {
         var list = Scene;
+        layers.BeginFrame(list, GameHost.Current.Epoch, canvas.Context, colorType);
         var corner = screen.ToWindow(new Vector2(screen.Bounds.Left, screen.Bounds.Top));
         var picture = SKRect.Create(corner.X, corner.Y, screen.PictureSize.X, screen.PictureSize.Y);
+        var view = View(screen.Bounds, picture);
         canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.ClipRect(picture);
@@ -42,13 +48,18 @@ internal sealed class Renderer : IDisposable
         {
             while (firstSharp < list.Widgets.Count && list.Widgets[firstSharp].Order.Layer < blur.FirstSharpLayer)
                 firstSharp++;
-            var (small, area) = blurPass.Begin(screen);
-            Draw(list, 0, firstSharp, small, View(screen.Bounds, area), screen.PixelsPerUnit);
-            blurPass.End(canvas, picture, blur.Strength);
+            if (!blurPass.Holds(list, firstSharp, blur.Strength))
+            {
+                var (small, area) = blurPass.Begin(screen);
+                Draw(list, 0, firstSharp, small, View(screen.Bounds, area), screen.PixelsPerUnit);
+                blurPass.End(list, firstSharp, blur.Strength);
+            }
+            blurPass.Show(canvas, picture);
         }
-        Draw(list, firstSharp, list.Widgets.Count, canvas, View(screen.Bounds, picture), screen.PixelsPerUnit);
+        DrawKeeping(list, firstSharp, list.Widgets.Count, canvas, view, screen.PixelsPerUnit, SKRectI.Round(picture), firstSharp == 0);
         canvas.Restore();
         painter.Cache.EndFrame();
+        layers.EndFrame();
     }
 
     public Texture DrawAlone(SceneObject root, Rect area, int width, int height)
@@ -63,12 +74,120 @@ internal sealed class Renderer : IDisposable
     {
         painter.Dispose();
         blurPass.Dispose();
+        layers.Dispose();
     }
 
     private static Matrix3x2 View(Rect units, SKRect pixels) =>
         Matrix3x2.CreateTranslation(-units.Left, -units.Top)
         * Matrix3x2.CreateScale(pixels.Width / units.Width, -pixels.Height / units.Height)
         * Matrix3x2.CreateTranslation(pixels.Left, pixels.Top);
+
+    /// <summary>Copies the runs of widgets that stand still from kept pictures, keeping new ones as runs settle, and draws the rest.</summary>
+    /// <param name="overBlack">Nothing has been drawn yet but the black of the window.</param>
+    private void DrawKeeping(DrawList list, int from, int to, SKCanvas canvas, Matrix3x2 view, float detail, SKRectI picture, bool overBlack)
+    {
+        bool Opaque(int at) => overBlack && at == 0;
+        bool StartsKept(int at) => layers.Keeps(list, at, to, Opaque(at))
+            || (layers.HasRoom && layers.SettledRun(list, at, to, Opaque(at)) - at >= LayerCache.FewestWidgets);
+
+        for (var at = from; at < to;)
+        {
+            var kept = layers.Find(list, at, to, Opaque(at));
+            if (kept is not null && layers.QuietRun(list, at, to) is var quiet && quiet > at + kept.Count
+                && Split(list, at, quiet, view, Opaque(at)) is var whole && whole > at + kept.Count)
+            {
+                // Pictures kept apart, of widgets that settled at different times, become one.
+                kept = Keep(list, at, whole, view, detail, picture, Opaque(at));
+                if (kept is null)
+                {
+                    at = whole;
+                    continue;
+                }
+            }
+            if (kept is not null)
+            {
+                LayerCache.Show(canvas, kept);
+                at += kept.Count;
+                continue;
+            }
+            var end = layers.SettledRun(list, at, to, Opaque(at));
+            if (end - at >= LayerCache.FewestWidgets && layers.HasRoom)
+            {
+                end = Split(list, at, end, view, Opaque(at));
+                if (Keep(list, at, end, view, detail, picture, Opaque(at)) is { } made)
+                    LayerCache.Show(canvas, made);
+                at = end;
+                continue;
+            }
+
+            // What moves is drawn as it stands, together with the settled widgets too few to keep, up to the next run that is kept.
+            var live = Math.Max(end, at + 1);
+            while (live < to && !StartsKept(live))
+                live = Math.Max(layers.SettledRun(list, live, to, Opaque(live)), live + 1);
+            Draw(list, at, live, canvas, view, detail);
+            at = live;
+        }
+    }
+
+    /// <summary>Draws a run into a new kept picture; none when nothing of it would show.</summary>
+    private LayerCache.Layer? Keep(DrawList list, int from, int to, Matrix3x2 view, float detail, SKRectI picture, bool opaque)
+    {
+        if (Area(list, from, to, view, picture) is not { IsEmpty: false } area)
+            return null;
+        var moved = view * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
+        return layers.Make(list, from, to, area, opaque, target => Draw(list, from, to, target, moved, detail));
+    }
+
+    /// <summary>
+    /// Where to end a kept picture of a run, so that it stays about as small as its widgets: a widget far from those before it
+    /// starts a picture of its own, since copying a picture costs as much for its empty pixels as for the others.
+    /// </summary>
+    private static int Split(DrawList list, int from, int to, Matrix3x2 view, bool opaque)
+    {
+        const float Slack = 128 * 128;
+        if (opaque)
+            return to;
+        Rect? all = null;
+        for (var i = from; i < to; i++)
+        {
+            if (Reach(list, i, view) is not { } each)
+                continue;
+            if (all is { } before && Pixels(before.Union(each)) > Pixels(before) + Pixels(each) + Slack)
+                return i;
+            all = all?.Union(each) ?? each;
+        }
+        return to;
+    }
+
+    /// <summary>The pixels of the window that a run may touch.</summary>
+    private static SKRectI Area(DrawList list, int from, int to, Matrix3x2 view, SKRectI picture)
+    {
+        Rect? all = null;
+        for (var i = from; i < to; i++)
+        {
+            if (Reach(list, i, view) is { } each)
+                all = all?.Union(each) ?? each;
+        }
+        if (all is not { } pixels)
+            return SKRectI.Empty;
+        var area = SKRectI.Intersect(picture, new SKRectI((int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom),
+            (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)));
+        return area.Width > 0 && area.Height > 0 ? area : SKRectI.Empty;
+    }
+
+    /// <summary>The pixels, y down, that a widget may touch; none for one that draws nothing.</summary>
+    private static Rect? Reach(DrawList list, int index, Matrix3x2 view)
+    {
+        var item = list.Widgets[index];
+        if (item.Target.DrawsNothing)
+            return null;
+        var reach = item.Target.Ink.Transformed(item.Matrix);
+        if (item.Clip != DrawList.NoClip)
+            reach = reach.Intersection(list.Clips[item.Clip].Visible);
+        return reach.Width > 0 && reach.Height > 0 ? reach.Transformed(view) : null;
+    }
+
+    private static float Pixels(Rect area) => area.Width * area.Height;
 
     private void Draw(DrawList list, int from, int to, SKCanvas canvas, Matrix3x2 view, float detail)
     {

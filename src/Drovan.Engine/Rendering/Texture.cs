@@ -8,9 +8,11 @@ public sealed class Texture
     private readonly SKBitmap bitmap;
     private SKImage? snapshot;
 
+    internal const SKColorType ColorType = SKColorType.Rgba8888;
+
     public Texture(int width, int height)
     {
-        bitmap = new SKBitmap(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap = new SKBitmap(Math.Max(1, width), Math.Max(1, height), ColorType, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Transparent);
     }
 
@@ -21,6 +23,9 @@ public sealed class Texture
     public int Height => bitmap.Height;
 
     internal SKImage Image => snapshot ??= SKImage.FromBitmap(bitmap);
+
+    /// <summary>Grows with every change of the pixels.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Reads a PNG or JPEG; none when the bytes are not a picture.</summary>
     public static Texture? Decode(byte[] encoded)
@@ -47,6 +52,7 @@ public sealed class Texture
     {
         bitmap.SetPixel(x, Height - 1 - y, color.ToSkia());
         snapshot = null;
+        Version++;
     }
 
     public Texture Resized(int width, int height) => Cropped(0, 0, Width, Height, width, height);
@@ -64,6 +70,7 @@ public sealed class Texture
         using var canvas = new SKCanvas(bitmap);
         paint(canvas);
         snapshot = null;
+        Version++;
     }
 
     private Texture Cropped(int left, int bottom, int width, int height, int newWidth, int newHeight)

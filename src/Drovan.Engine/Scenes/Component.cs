@@ -20,6 +20,7 @@ public abstract class Component : ISceneNode
             if (field == value)
                 return;
             field = value;
+            Version++;
             owner?.Invalidate();
             Refresh();
         }
@@ -29,6 +30,9 @@ public abstract class Component : ISceneNode
     public bool IsRunning => Enabled && !IsDestroyed && owner is { ActiveInScene: true };
 
     internal bool Started { get; private set; }
+
+    /// <summary>Grows with every change of what the component shows, so that a picture of it can be kept until the next one.</summary>
+    internal int Version { get; private set; }
 
     protected static GameHost Host => GameHost.Current;
 
@@ -127,8 +131,15 @@ public abstract class Component : ISceneNode
         if (EqualityComparer<T>.Default.Equals(target, value))
             return false;
         target = value;
-        owner?.Invalidate();
+        Redraw();
         return true;
+    }
+
+    /// <summary>Asks for a new picture of this component, for a change that no property of its own shows.</summary>
+    protected void Redraw()
+    {
+        Version++;
+        owner?.Invalidate();
     }
 
     /// <summary>At once, when the component is put on an object, which may still be detached.</summary>

@@ -179,7 +179,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
     public void Invalidate()
     {
         if (ActiveInScene)
-            GameHost.Current.Invalidate();
+            GameHost.Current.Touch();
     }
 
     public override string ToString() => Path;
@@ -198,7 +198,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
         {
             var touched = new List<Component>();
             Spread(active, touched);
-            GameHost.Current.Invalidate();
+            GameHost.Current.Touch();
             foreach (var component in touched)
                 component.Refresh();
             if (active)

@@ -12,6 +12,7 @@ public sealed class Preferences
     private readonly IHostLog log;
     private readonly bool hasFolder;
     private string? path;
+    private bool isFailureReported;
 
     public Preferences()
         : this(GameHost.Current.Environment.ProfileFolder, GameHost.Current.Log)
@@ -88,11 +89,14 @@ public sealed class Preferences
         try
         {
             PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
-            HasUnsavedChanges = false;
+            (HasUnsavedChanges, isFailureReported) = (false, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Error("The preferences could not be saved", error);
+            // A profile that cannot be written fails every change alike: once is enough to say so.
+            if (!isFailureReported)
+                log.Error("The preferences could not be saved; this run keeps its changes in memory", error);
+            isFailureReported = true;
         }
     }
 }

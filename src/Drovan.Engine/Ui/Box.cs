@@ -7,6 +7,10 @@ public sealed class Box : Widget
 {
     public BoxStyle? Style { get; set => Change(ref field, value); }
 
+    internal override bool DrawsNothing => Width <= 0 || Height <= 0;
+
+    internal override Rect Ink => Bounds.Grown((Style?.Margin ?? 0) + SnapMargin);
+
     internal override void Draw(Painter painter)
     {
         if (Width <= 0 || Height <= 0)
@@ -24,6 +28,10 @@ public sealed class Ring : Widget
     public float Thickness { get; set => Change(ref field, value); } = 8;
 
     public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    internal override bool DrawsNothing => FillAmount <= 0;
+
+    internal override Rect Ink => Bounds.Grown(SnapMargin);
 
     internal override void Draw(Painter painter)
     {

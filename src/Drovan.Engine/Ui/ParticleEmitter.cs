@@ -62,11 +62,14 @@ public sealed class ParticleEmitter : Widget
 
     internal override Rect Reach => Bounds.Grown(4000);
 
+    internal override bool DrawsNothing => particles.Count == 0;
+
     public void Play()
     {
         (age, owed) = (0, 0);
         for (var i = 0; i < Burst; i++)
             Emit();
+        Redraw();
     }
 
     /// <summary>Throws no more; the particles in the air live on.</summary>
@@ -115,7 +118,7 @@ public sealed class ParticleEmitter : Widget
         for (var i = 0; i < particles.Count; i++)
             particles[i] = particles[i] with { Age = particles[i].Age + delta };
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-        SceneObject.Invalidate();
+        Redraw();
     }
 
     private void Emit()

@@ -25,6 +25,10 @@ public abstract class PictureWidget : Widget
     /// <summary>The picture's own size; none while there is no picture.</summary>
     public abstract Vector2? NaturalSize { get; }
 
+    internal override bool DrawsNothing => false;
+
+    internal override Rect Ink => Bounds.Grown(SnapMargin);
+
     /// <summary>Takes the picture's own size.</summary>
     public void MakePixelPerfect() => Size = NaturalSize ?? Size;
 
@@ -107,6 +111,8 @@ public sealed class TextureWidget : PictureWidget
     public Artwork? Artwork { get; set => Change(ref field, value); }
 
     public override Vector2? NaturalSize => Texture is null ? Artwork?.Size : new Vector2(Texture.Width, Texture.Height);
+
+    internal override long DrawVersion => ((long)Version << 32) | (uint)(Texture?.Version ?? 0);
 
     private protected override void DrawPicture(Painter painter, Rect area)
     {

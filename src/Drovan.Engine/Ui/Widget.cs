@@ -5,6 +5,9 @@ namespace Drovan.Engine.Ui;
 /// <summary>An element that draws. By itself it draws nothing, and serves as a sized container. An object has one widget at most.</summary>
 public class Widget : Element
 {
+    /// <summary>Units by which drawing may stray from a widget's bounds: pictures are moved onto whole pixels, and edges are smoothed.</summary>
+    private protected const float SnapMargin = 2;
+
     private Color tint = Color.White;
 
     /// <summary>The widget's own tint; its alpha is the element's.</summary>
@@ -26,6 +29,18 @@ public class Widget : Element
 
     /// <summary>The area that drawing may touch.</summary>
     internal virtual Rect Reach => Bounds;
+
+    /// <summary>Grows whenever the widget would draw otherwise in the same place.</summary>
+    internal virtual long DrawVersion => Version;
+
+    /// <summary>True while drawing would leave no mark, so that the widget takes no room in a kept picture. A widget that draws says false.</summary>
+    internal virtual bool DrawsNothing => true;
+
+    /// <summary>The area that drawing may touch, as tight as the widget can tell; by default its reach with the culling margin.</summary>
+    internal virtual Rect Ink => Reach.Grown(DrawList.CullingMargin);
+
+    /// <summary>How the window last showed the widget, which tells the renderer what has stood still.</summary>
+    internal LayerCache.Shown LastShown;
 
     /// <summary>The tint without the alpha, which reaches the painter as inherited.</summary>
     private protected Color Tint => tint;

@@ -143,6 +143,19 @@ internal sealed class TestServer : ITransport, IDisposable
         return accounts.Get(id);
     }
 
+    public Account AccountOf(string name) => Get<AccountStore>().FindByName(name) ?? throw new KeyNotFoundException($"No account {name}.");
+
+    public int CoinsOf(string name) => AccountOf(name).Coins;
+
+    /// <summary>A new session token, as a device that has signed in before would hold.</summary>
+    public string TokenOf(string name) => Get<Secrets>().IssueToken(AccountOf(name).Id);
+
+    public void Dispose()
+    {
+        Stop();
+        keepsDatabaseAlive.Dispose();
+    }
+
     // The database keeps its connection to itself; only a test needs to stand between the server and its disk.
     private static SqliteConnection ConnectionOf(Database database) =>
         (SqliteConnection)typeof(Database).GetField("connection", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(database)!;
@@ -160,19 +173,6 @@ internal sealed class TestServer : ITransport, IDisposable
 
         Commits++;
         return true;
-    }
-
-    public Account AccountOf(string name) => Get<AccountStore>().FindByName(name) ?? throw new KeyNotFoundException($"No account {name}.");
-
-    public int CoinsOf(string name) => AccountOf(name).Coins;
-
-    /// <summary>A new session token, as a device that has signed in before would hold.</summary>
-    public string TokenOf(string name) => Get<Secrets>().IssueToken(AccountOf(name).Id);
-
-    public void Dispose()
-    {
-        Stop();
-        keepsDatabaseAlive.Dispose();
     }
 
     private sealed class ErrorLog : ILoggerFactory, ILogger

@@ -91,12 +91,29 @@ internal sealed class Shape(Action<Pen> render)
         pen.Canvas.Restore();
     });
 
+    /// <summary>
+    /// A layer only as large as what it holds, where its paint lets what lies outside be: one as large as the whole picture makes
+    /// every shadow and glow blur all of it each time the game draws the picture.
+    /// </summary>
     private Shape Layer(Action<SKPaint> style) => new(pen =>
     {
         using var paint = new SKPaint();
         style(paint);
-        pen.Canvas.SaveLayer(paint);
+        if (paint.BlendMode == SKBlendMode.SrcOver && Bounds(pen) is { IsEmpty: false } bounds)
+            pen.Canvas.SaveLayer(bounds, paint);
+        else
+            pen.Canvas.SaveLayer(paint);
         render(pen);
         pen.Canvas.Restore();
     });
+
+    /// <summary>What the shape covers, in the pen's own coordinates.</summary>
+    private SKRect? Bounds(Pen pen)
+    {
+        const float Far = 1 << 20;
+        using var recorder = new SKPictureRecorder();
+        render(pen with { Canvas = recorder.BeginRecording(SKRect.Create(-Far, -Far, 2 * Far, 2 * Far), useRTree: true) });
+        using var recorded = recorder.EndRecording();
+        return recorded.CullRect.Width < Far ? recorded.CullRect : null;
+    }
 }

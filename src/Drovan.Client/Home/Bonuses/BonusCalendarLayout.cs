@@ -7,7 +7,12 @@ internal static class BonusCalendarLayout
 {
     private const int Depth = 70;
     private const float CardWidth = 860;
-    private const float CardHeight = 470;
+    private const float CardTop = 235;
+    private const float CardHeight = 540;
+    private const float CardY = CardTop - (CardHeight / 2);
+
+    /// <summary>The accept button stands inside the card, under the offer row.</summary>
+    private const float AcceptY = CardY - (CardHeight / 2) + 28 + (Buttons.Height / 2);
     private const float CellWidth = 124;
     private const float CellHeight = 176;
     private const float CellGap = 12;
@@ -67,7 +72,7 @@ internal static class BonusCalendarLayout
         return
         [
             view.rays,
-            card = Cards.Card(CardWidth, CardHeight),
+            card = Cards.Card(CardWidth, CardHeight).At(0, CardY),
             titleLabel = Texts.Term(title, TextStyles.Display, CardWidth - 80, 64).At(0, 186),
             Texts.Term(subtitle, TextStyles.Quiet, CardWidth - 80, 32).At(0, 142),
         ];
@@ -76,7 +81,7 @@ internal static class BonusCalendarLayout
     /// <summary>The accept button and the shower of coins.</summary>
     private static ISceneNode[] Finish(BonusCalendarView view) =>
     [
-        view.acceptButton = Buttons.Primary(DailyTerms.COINS, view.Accept, 300).At(0, -CardHeight / 2 + 8).SceneObject,
+        view.acceptButton = Buttons.Primary(DailyTerms.COINS, view.Accept, 300).At(0, AcceptY).SceneObject,
         view.particles = Art.CoinShower(3).Inactive().SceneObject,
     ];
 

@@ -5,7 +5,7 @@ internal static class TopBarLayout
 {
     public static TopBarView Build(HomeView home) => Cards.TopBar().WithView<TopBarView>(view =>
     [
-        Profile(view).Pressable(home.GoToUserProfile).At(LeftEdge + 184, 0),
+        Profile(view).Pressable(home.GoToUserProfile).At(LeftEdge + TagRoom + 184, 0),
         Row(12,
             Row(20, Coins(view, home), Membership(view, home)).Named("Shop And Coins").AsObject(out view.shopAndCoinContainer),
             Buttons.Icon("book-open", home.OpenCollectibles).Named("Collectibles").AsObject(out view.collectiblesButton),

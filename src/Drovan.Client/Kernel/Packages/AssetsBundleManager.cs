@@ -138,9 +138,15 @@ internal sealed class AssetsBundleManager(
         var text = version.ToString(CultureInfo.InvariantCulture);
         try
         {
-            if (driver.Get(ASSETS_PERSIST_KEY) == text)
+            var stored = driver.Get(ASSETS_PERSIST_KEY);
+            if (stored == text)
                 return;
             driver.Persist(ASSETS_PERSIST_KEY, text);
+
+            // With no version kept, as after damaged preferences, nothing says that the cache is stale; its files are kept by
+            // version in any case, so none of another version is ever read.
+            if (stored == "")
+                return;
             host.Log.Info($"Cleared {MathF.Round(host.Packages.SpaceOccupied / BytesInMegabyte)} MB");
             host.Packages.Clear();
             Log.Trace($"new  cacheVersion: {text}");

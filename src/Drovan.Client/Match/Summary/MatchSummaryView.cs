@@ -56,6 +56,8 @@ internal sealed class MatchSummaryView : View
 
     [Inject] public ILevelCalculator levelCalculator { get; set; } = null!;
 
+    [Inject] public ICrossContextDispatcher crossContextDispatcher { get; set; } = null!;
+
     public void SetUp(IMatchFinishInfo matchFinishInfo)
     {
         this.matchFinishInfo = matchFinishInfo;
@@ -73,6 +75,9 @@ internal sealed class MatchSummaryView : View
         scoreBefore = new Score(player.Score.ZoneAlias, player.Score.Amount - scoreEarned.Amount);
 
         topBar.Init(scoreEarned.Amount, coinEarned.Amount);
+
+        // The seats that moved the chat's tag are covered now, and the top bar takes the corner.
+        crossContextDispatcher.Dispatch(ChatViewEvent.PLACE_CHAT_TAG, ChatTagView.MIDDLE);
         panelLoader.DisableBackButton();
         offlineButtons.Active = false;
         StartAnimation();

@@ -8,7 +8,8 @@ internal static class SlotsBonusLayouts
     /// <summary>Beside the machine where the screen is wide, and on the cabinet's rim where it is narrow.</summary>
     private static float LeftX => -Math.Min(452, (ScreenWidth / 2) - 103);
 
-    private static float RightX => Math.Min(452, (ScreenWidth / 2) - 64);
+    /// <summary>The middle of the venue-bonus bar.</summary>
+    public static float RightX => Math.Min(452, (ScreenWidth / 2) - 64);
     private const int Items = 20;
     private const float ItemsY = -160;
 

@@ -7,10 +7,16 @@ internal static class SlotsTopBarLayout
 {
     private const float ButtonSize = 56;
     private const float ProfileX = 216;
-    private static readonly Vector2 LevelBarPlace = new(54, -19);
+    private const float UsernameWidth = 170;
+    private const float LevelBarWidth = 144;
+
+    /// <summary>Where the chat tag takes room on the left, the name and the level bar give it back, clear of the jackpot.</summary>
+    private static float Trim => IsNarrow ? 20 : 0;
+
+    private static Vector2 LevelBarPlace => new(54 - (Trim / 2), -19);
 
     /// <summary>The middle of the level bar, from the middle of the screen.</summary>
-    public static float LevelBarX => LeftEdge + ProfileX + LevelBarPlace.X;
+    public static float LevelBarX => LeftEdge + TagRoom + ProfileX + LevelBarPlace.X;
 
     public static float LevelBarY => Top - (Cards.TopBarHeight / 2) + LevelBarPlace.Y;
 
@@ -19,8 +25,8 @@ internal static class SlotsTopBarLayout
         Action back, Action coins, Action vip, Action settings, Action? avatar, bool withJackpot) =>
         Cards.TopBar().WithView<StandardSlotsVenueTopBarView>(view =>
         [
-            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + 44, 0),
-            Profile(view, avatar).At(LeftEdge + ProfileX, 0),
+            Buttons.Icon("arrow-left-bold", back, size: ButtonSize).Named("Back").At(LeftEdge + TagRoom + 44, 0),
+            Profile(view, avatar).At(LeftEdge + TagRoom + ProfileX, 0),
             .. withJackpot ? [Jackpot(view)] : Array.Empty<ISceneNode>(),
             Row(10,
                 Coins(view, coins),
@@ -33,8 +39,8 @@ internal static class SlotsTopBarLayout
         var profile = Area(264, 88,
             AvatarLayout.RimmedPortrait(76, out var portrait).At(-92, 0),
             Art.From(Art.Ui, "", 34).Named("Vip Mark").At(-62, 28).Rotated(-24).As(out view.vipSprite),
-            Texts.Typed(TextStyles.Caption with { Size = 24 }, 170).Named("Username").Left().At(-40, 18).As(out view.usernameLabel),
-            Form.Progress(144).At(LevelBarPlace.X, LevelBarPlace.Y).As(out view.LevelBar),
+            Texts.Typed(TextStyles.Caption with { Size = 24 }, UsernameWidth - Trim).Named("Username").Left().At(-40, 18).As(out view.usernameLabel),
+            Form.Progress(LevelBarWidth - Trim).At(LevelBarPlace.X, LevelBarPlace.Y).As(out view.LevelBar),
             Cards.LevelBadge(out view.levelLabel).Named("Level").At(-24, -20)).Named("Profile");
         view.avatarDisplay = portrait;
         if (onPress is not null)

@@ -1,9 +1,14 @@
+using System.Numerics;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>The venue's tournament: a tab at the right above the venue-bonus bar, the panel that opens from it, and two modals.</summary>
 internal static class SlotsTournamentLayout
 {
     private const float TabWidth = 236;
+    private const float UprightTabWidth = 120;
+    private const float TabMargin = 6;
+    private const float UprightTabMargin = 4;
     private const float PanelWidth = 300;
     private const int Rows = 6;
     private const int PrizeRows = 5;
@@ -21,27 +26,49 @@ internal static class SlotsTournamentLayout
             Overlay("Tournament Modals", Dialog.PanelDepth + 1, prizes.SceneObject, finish.SceneObject));
     }
 
+    /// <summary>Where the tab leaves the cabinet room it lies beside it; where it would not, it stands upright above the venue-bonus bar.</summary>
+    private static bool IsUpright => RightEdge - TabWidth - TabMargin < SlotsVenueLayout.CabinetRight;
+
     private static ISceneNode Tab(SlotsTournamentView root)
     {
         var view = root.CloseView = new SlotsTournamentCloseView();
+        var shape = IsUpright ? TabShape.Upright : TabShape.Wide;
+        var textStyle = TextStyles.Small with { Size = 13 };
         SceneObject Phase(string name, params ISceneNode[] content) => Group(name, content);
-        var tab = Area(TabWidth, 64,
-            Cards.Box(Surfaces.Raised(Tone.Card, 16), TabWidth, 64).Named("Locked").As(out view.BgLocked),
-            Cards.Box(Surfaces.Raised(Tone.Gold, 16), TabWidth, 64).Named("Running").As(out view.BgRunning),
-            Art.From(SlotsAtlases.Shared, "tournament-medal-1-gold", 34, 40).At(-92, 0),
-            Texts.Term(Terms.Slots.tournament, TextStyles.Badge with { Size = 15 }, 176).At(18, 16),
-            Phase("Waiting", Texts.Term(Terms.Slots.tournament_next, TextStyles.Small with { Size = 13 }, 176).At(18, -2),
-                Texts.Value(TextStyles.Digits with { Size = 18 }, 90).Named("Wait Time").At(14, -20).As(out view.WaitTimeLabel)).AsObject(out view.Waiting),
-            Phase("Pre Running", Texts.Term(Terms.Slots.tournament_join, TextStyles.Small with { Size = 13 }, 176).At(18, -12)).AsObject(out view.PreRunning),
-            Phase("No Joined", Texts.Term(Terms.Slots.tournament_join, TextStyles.Small with { Size = 13 }, 176).At(18, -12)).AsObject(out view.NoJoined),
+        Label Note(string term) => Texts.Term(term, textStyle, shape.TextWidth, shape.NoteHeight).At(shape.Note.X, shape.Note.Y);
+        var tab = Area(shape.Width, shape.Height,
+            Cards.Box(Surfaces.Raised(Tone.Card, 16), shape.Width, shape.Height).Named("Locked").As(out view.BgLocked),
+            Cards.Box(Surfaces.Raised(Tone.Gold, 16), shape.Width, shape.Height).Named("Running").As(out view.BgRunning),
+            Art.From(SlotsAtlases.Shared, "tournament-medal-1-gold", shape.MedalSize * 0.85f, shape.MedalSize).At(shape.Medal.X, shape.Medal.Y),
+            Texts.Term(Terms.Slots.tournament, TextStyles.Badge with { Size = 15 }, shape.TitleWidth).At(shape.Title.X, shape.Title.Y),
+            Phase("Waiting", Texts.Term(Terms.Slots.tournament_next, textStyle, shape.TextWidth, shape.WaitingHeight).At(shape.Waiting.X, shape.Waiting.Y),
+                Texts.Value(TextStyles.Digits with { Size = 18 }, 90).Named("Wait Time").At(shape.Clock.X, shape.Clock.Y).As(out view.WaitTimeLabel))
+                .AsObject(out view.Waiting),
+            Phase("Pre Running", Note(Terms.Slots.tournament_join)).AsObject(out view.PreRunning),
+            Phase("No Joined", Note(Terms.Slots.tournament_join)).AsObject(out view.NoJoined),
             Phase("Joined",
-                Texts.Value(TextStyles.Caption with { Size = 16 }, 70).Named("My Position").At(-16, -14).As(out view.MyPositionLabel),
-                Texts.Value(TextStyles.Digits with { Size = 18 }, 80).Named("Time To Finish").At(52, -14).As(out view.TimeToFinishLabel))
+                Texts.Value(TextStyles.Caption with { Size = 16 }, 70).Named("My Position").At(shape.Position.X, shape.Position.Y).As(out view.MyPositionLabel),
+                Texts.Value(TextStyles.Digits with { Size = 18 }, 80).Named("Time To Finish").At(shape.Finish.X, shape.Finish.Y).As(out view.TimeToFinishLabel))
                 .AsObject(out view.Joined),
-            Phase("Pre Finished", Texts.Term(Terms.Slots.tournament_finished, TextStyles.Small with { Size = 13 }, 176).At(18, -12)).AsObject(out view.PreFinished),
-            Phase("Finished", Texts.Term(Terms.Slots.tournament_finished, TextStyles.Small with { Size = 13 }, 176).At(18, -12)).AsObject(out view.Finished))
+            Phase("Pre Finished", Note(Terms.Slots.tournament_finished)).AsObject(out view.PreFinished),
+            Phase("Finished", Note(Terms.Slots.tournament_finished)).AsObject(out view.Finished))
             .Pressable(root.Open).Named("Tournament Tab");
-        return tab.Having(view).At(RightEdge - (TabWidth / 2) - 6, 224);
+        var place = IsUpright
+            ? new Vector2(SlotsBonusLayouts.RightX, Top - Cards.TopBarHeight - UprightTabMargin - (shape.Height / 2))
+            : new Vector2(RightEdge - (shape.Width / 2) - TabMargin, 224);
+        return tab.Having(view).At(place.X, place.Y);
+    }
+
+    /// <summary>The tab's parts, placed from its middle, for each of its two shapes.</summary>
+    private sealed record TabShape(
+        float Width, float Height, Vector2 Medal, float MedalSize, Vector2 Title, float TitleWidth, float TextWidth,
+        Vector2 Waiting, float WaitingHeight, Vector2 Clock, Vector2 Note, float NoteHeight, Vector2 Position, Vector2 Finish)
+    {
+        public static TabShape Wide { get; } = new(
+            TabWidth, 64, new(-92, 0), 40, new(18, 16), 176, 176, new(18, -2), 0, new(14, -20), new(18, -12), 0, new(-16, -14), new(52, -14));
+
+        public static TabShape Upright { get; } = new(
+            UprightTabWidth, 96, new(-47, 32), 26, new(10, 32), 88, 112, new(0, 4), 38, new(0, -32), new(0, -12), 48, new(0, -4), new(0, -30));
     }
 
     private static ISceneNode Panel(SlotsTournamentView root, SlotsTournamentPrizeModalView prizes)

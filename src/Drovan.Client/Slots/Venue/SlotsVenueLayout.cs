@@ -13,8 +13,12 @@ internal static class SlotsVenueLayout
     public const float MachineScale = 0.8f;
     public const float MachineY = -12;
     public const float MarkX = 418;
+    public const float CabinetWidth = 960;
 
     private const float WindowWidth = ReelWidth * Paylines.Reels;
+
+    /// <summary>The cabinet's right edge, from the middle of the screen.</summary>
+    public static float CabinetRight => CabinetWidth / 2 * MachineScale;
     private const float WindowHeight = SlotsSymbolColumnView.RowHeight * Paylines.Rows;
     private const float SymbolSize = 136;
     private const float ConsoleY = -326;
@@ -80,7 +84,7 @@ internal static class SlotsVenueLayout
     {
         var linesView = new SlotsLinesContainerView();
         return Group("Machine",
-            Art.From(SlotsAtlases.Venue, "cabinet", 960, 640).Named("Cabinet").At(0, 20),
+            Art.From(SlotsAtlases.Venue, "cabinet", CabinetWidth, 640).Named("Cabinet").At(0, 20),
             Clipped(WindowWidth, WindowHeight, 18, view.SlotsSymbolFrame = ViewOf<SlotsSymbolFrameView>("Reels", Reels)).Named("Window"),
             Art.From(SlotsAtlases.Shared, "reel-glass", WindowWidth, WindowHeight).Stretched().Named("Glass"),
             Lines(linesView),

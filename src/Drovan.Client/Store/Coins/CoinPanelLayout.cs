@@ -9,8 +9,8 @@ internal static class CoinPanelLayout
         Terms.Shop.COINS_TITLE,
         view =>
         [
-            Cells(3, 332, 258, view.coinPreviews = [.. Enumerable.Range(1, Packs).Select(Tile)]).Pivoted(Pivot.Top).At(0, 320),
-            Texts.Term(Terms.Shop.about_taxes_android_ios, TextStyles.Small, Page.ContentWidth).At(0, -218),
+            Cells(3, 332, 258, view.coinPreviews = [.. Enumerable.Range(1, Packs).Select(Tile)]).Pivoted(Pivot.Top).At(0, 306),
+            Texts.Term(Terms.Shop.about_taxes_android_ios, TextStyles.Small, Page.ContentWidth).At(0, -226),
             ShopParts.Advice(Terms.Shop.vip_advice, view.ShowBuyVip).At(0, ShopParts.AdviceY),
         ],
         atRight: view => Row(0,

@@ -4,8 +4,8 @@ namespace Drovan.Client.Store;
 internal static class ShopParts
 {
     /// <summary>The room that a list keeps above an <see cref="Advice"/> strip, and its middle.</summary>
-    public const float ListHeight = 564;
-    public const float ListY = 46;
+    public const float ListHeight = 540;
+    public const float ListY = 34;
     public const float AdviceY = -282;
 
     /// <summary>The player's coins, for the bar of a page; with an action, it has a button for getting more.</summary>

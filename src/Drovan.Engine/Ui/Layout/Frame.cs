@@ -18,6 +18,10 @@ public sealed class Frame : Arrangement
 
     public Vector2 CornerOffset { get; set; }
 
+    internal override bool DrawsNothing => Style is null || Width <= 0 || Height <= 0;
+
+    internal override Rect Ink => Bounds.Grown((Style?.Margin ?? 0) + SnapMargin);
+
     internal override void Draw(Painter painter)
     {
         if (Style is not null && Width > 0 && Height > 0)

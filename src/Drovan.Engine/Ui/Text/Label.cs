@@ -93,6 +93,19 @@ public sealed class Label : Widget
 
     public int LineCount => Layout.LineCount;
 
+    internal override bool DrawsNothing => false;
+
+    /// <summary>The letters may stand out of a label that they do not fit, and outlines, shadows and accents out of their lines.</summary>
+    internal override Rect Ink
+    {
+        get
+        {
+            var corner = Corner;
+            var letters = new Rect(corner.X, corner.Y - Layout.Size.Y, corner.X + Layout.Size.X, corner.Y);
+            return Bounds.Union(letters).Grown(Style.OutlineWidth + Math.Abs(Style.ShadowDrop) + (Style.Size / 2) + SnapMargin);
+        }
+    }
+
     public override Vector2 Size
     {
         get => Overflow switch
@@ -124,13 +137,21 @@ public sealed class Label : Widget
             Host.Log.Defect($"There is no text for \"{Term}\" on {SceneObject.Path}.");
     }
 
-    /// <summary>Within a taller label the text keeps to the side of the pivot: top, middle or bottom.</summary>
     internal override void Draw(Painter painter)
     {
         Inspect();
-        var area = Bounds;
-        var slack = area.Size - Layout.Size;
-        Layout.Draw(painter, new Vector2(area.Left + (slack.X * (int)Align / 2), area.Top - (slack.Y * ((int)Pivot / 3) / 2)), Tint);
+        Layout.Draw(painter, Corner, Tint);
+    }
+
+    /// <summary>The top left corner of the letters. Within a taller label they keep to the side of the pivot: top, middle or bottom.</summary>
+    private Vector2 Corner
+    {
+        get
+        {
+            var area = Bounds;
+            var slack = area.Size - Layout.Size;
+            return new Vector2(area.Left + (slack.X * (int)Align / 2), area.Top - (slack.Y * ((int)Pivot / 3) / 2));
+        }
     }
 
     private TextLayout LayOut(Vector2 room)

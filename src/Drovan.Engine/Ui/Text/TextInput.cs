@@ -53,6 +53,10 @@ public sealed class TextInput(TextStyle style) : Widget, IDragTarget
 
     public int CursorPosition { get => caret; set => Select(value, value); }
 
+    internal override bool DrawsNothing => false;
+
+    internal override Rect Ink => Bounds.Grown(CaretWidth + SnapMargin);
+
     public bool IsFocused
     {
         get => Host.Input.Focus == this;
@@ -95,7 +99,7 @@ public sealed class TextInput(TextStyle style) : Widget, IDragTarget
             ? new Vector2(0, Math.Min(0, Math.Clamp(scroll.Y, at.Y, at.Y + room.Y)))
             : new Vector2(Math.Max(0, Math.Clamp(Math.Min(scroll.X, Layout.Size.X - room.X), at.X - room.X, at.X)), 0);
         blinkStart = Host.Time.Now;
-        SceneObject.Invalidate();
+        Redraw();
     }
 
     void IDragTarget.OnDragStart() { }

@@ -1,5 +1,6 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
+using Drovan.Client.Social;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Matches;
 using Drovan.Testing;
@@ -16,7 +17,7 @@ public sealed class MatchSummaryTests : IDisposable
     [Fact]
     public void An_offline_loss_to_the_computer_shows_the_lose_ribbon_to_a_winning_tune_and_leads_home()
     {
-        var ann = world.SignIn("ann", coins: 700);
+        var ann = world.SignIn("ann", coins: 700, options: new() { Size = (1024, 768) });
         var sounds = Sounds(ann);
         var table = Board.Enter(ann, computerSeats: [false, true]);
 
@@ -27,6 +28,7 @@ public sealed class MatchSummaryTests : IDisposable
                 table.Drop(Enumerable.Range(0, 7).First(column => table.Logic.MayMove(column)), drags: false);
         }
         ann.WaitFor(MatchSummaryView.RESOURCES_NAME).Settle().Screenshot("summary-offline-loss");
+        Assert.Equal(ChatTagView.MIDDLE, ann.Host.Scenes.Find<ChatTagView>()!.SceneObject.Y);
 
         Assert.True(ann.Sees(Terms.Winner.YOU_LOSE));
         Assert.Contains(FXConst.MATCH_WIN, sounds);

@@ -37,6 +37,8 @@ public sealed class OfflineMatchTests : IDisposable
 
         var board = table.Logic.GetCurrent_Status();
         Assert.True(table.Logic.GetPlayerWinner() is not null || table.Logic.IsDraw());
+        var tag = ann.Host.Scenes.Find<ChatTagView>()!.SceneObject;
+        Assert.Equal(drags ? SeatLayout.CrowdedTagY : ChatTagView.MIDDLE, tag.Y);
         Assert.Equal(table.Logic.NumberOfPieces(), board.Count(cell => cell >= 0));
         ann.Screenshot(drags ? "offline-computer-end-fr" : "offline-computer-end");
         ann.Press("Options").Screenshot(drags ? "offline-options-fr" : "offline-options");
@@ -164,7 +166,7 @@ public sealed class OfflineMatchTests : IDisposable
             player.Screenshot($"chat-tag-{width}-{language}");
 
             player.PressEscape().Press(Terms.Buttons.YES).WaitForLobby();
-            Assert.Equal(0, tag.SceneObject.Y);
+            Assert.Equal(width < Drovan.Client.Theme.Layout.RoomyWidth ? ChatWidgetLayout.CornerTagY : 0, tag.SceneObject.Y);
         }
     }
 

@@ -124,6 +124,8 @@ public sealed class OnlineMatchTests : IDisposable
         tables[0] = new OnlineTable(ann);
         ann.WaitFor(() => tables[0].Logic.NumberOfPieces() == 5, timeout: 15).Screenshot("online-resumed");
         Assert.Equal(before, tables[0].Logic.GetCurrent_Status());
+        // Whatever the room sent while the board came back is asked for again once it is in place.
+        ann.WaitFor(() => ann.Network.CountSent("LA") > 0, timeout: 5);
 
         OnlineTable.PlayOut(tables, "56565656565");
         world.WaitFor(() => tables.All(table => table.IsOver));

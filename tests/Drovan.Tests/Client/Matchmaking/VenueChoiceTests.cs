@@ -54,6 +54,35 @@ public sealed class VenueChoiceTests : IDisposable
         Assert.Equal((4_900, 4_900), (world.Server.CoinsOf("ann"), world.Server.CoinsOf("bob")));
     }
 
+    /// <summary>Neither has been asked for by the time the other presses, and neither may be handed a bot.</summary>
+    [Theory]
+    [InlineData("room", 0.0)]
+    [InlineData("room", 0.6)]
+    [InlineData("lobby", 0.0)]
+    [InlineData("lobby", 0.6)]
+    public void Two_players_who_press_play_within_a_second_of_each_other_meet(string where, double gap)
+    {
+        // A new guest account goes from the lobby's button straight to the waiting room; anyone else chooses in the room.
+        var players = where == "lobby"
+            ? new[] { world.SignInAsGuestAccount("ann"), world.SignInAsGuestAccount("bob") }
+            : [world.SignIn("ann"), world.SignIn("bob")];
+        var button = where == "lobby" ? "Play Online" : "Play Now";
+        if (where == "room")
+        {
+            foreach (var player in players)
+                player.Press("Play Online").WaitForScene(SceneController.CUSTOM_VENUE_SCENE_NAME).Settle();
+        }
+
+        players[0].Press(button);
+        world.Wait(gap);
+        players[1].Press(button);
+        world.WaitFor(() => players.All(player => player.Scene == SceneController.MATCH_SCENE_NAME), 15);
+
+        var opponents = players.Select(player => player.Get<IMatchSessionConfigurator>().GetMatch().Players.Single(seat => !player.Player.IsMe(seat)).Username);
+        Assert.Equal(players.Select(player => player.Player.Username).Reverse(), opponents);
+        Assert.All(players, player => Assert.Equal(1, player.Network.CountSent(ExtensionRequestTypes.LIMBO)));
+    }
+
     [Theory]
     [InlineData("wide")]
     [InlineData("narrow")]

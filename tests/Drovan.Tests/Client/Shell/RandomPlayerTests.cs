@@ -45,15 +45,24 @@ public abstract class RandomPlayerTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected void Roam(TestClient client)
+    /// <param name="killsServer">The server is killed and started again once in each burst, at a moment chosen at random.</param>
+    private protected void Roam(TestClient client, bool killsServer = false)
     {
         foreach (var door in Doors)
         {
             BackToTheLobby(client);
             if (client.CanPress(door))
                 Press(client, client.FindAll(door)[0]);
+            DateTimeOffset? kill = killsServer ? World.Server.Time.GetUtcNow().AddSeconds(random.NextDouble() * BurstSeconds) : null;
             for (var end = World.Server.Time.GetUtcNow().AddSeconds(BurstSeconds); World.Server.Time.GetUtcNow() < end;)
+            {
                 Act(client);
+                if (World.Server.Time.GetUtcNow() >= kill)
+                {
+                    World.Server.Restart();
+                    kill = null;
+                }
+            }
             Idle(client);
         }
 
@@ -201,6 +210,13 @@ public sealed class RandomPlayerTests : RandomPlayerTest
 {
     [Fact]
     public void A_player_who_plays_at_random_meets_no_failure_and_no_cover_that_stays() => Roam(World.SignIn("ann", coins: 50_000));
+}
+
+public sealed class RandomServerKillTests : RandomPlayerTest
+{
+    [Fact]
+    public void A_player_whose_server_is_killed_now_and_then_meets_no_failure_and_no_cover_that_stays() =>
+        Roam(World.SignIn("ann", coins: 50_000), killsServer: true);
 }
 
 public sealed class RandomVipTests : RandomPlayerTest

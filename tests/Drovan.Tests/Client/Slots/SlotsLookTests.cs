@@ -18,7 +18,8 @@ public sealed class SlotsLookTests : SlotsTest
     [InlineData(1792, "pt")]
     public void The_lobby_and_every_venue_fit_the_window_in_the_players_language(int width, string language)
     {
-        var ann = World.SignIn("ann", coins: 20_000, options: ClientOptions.NarrowFrench with { Size = (width, 768), Language = language });
+        // A long name, as guests get, shows whether the name keeps clear of the jackpot.
+        var ann = World.SignIn("G_hm4uy4nkrudy", coins: 20_000, options: ClientOptions.NarrowFrench with { Size = (width, 768), Language = language });
         OpenSlots(ann).Screenshot($"look-lobby-{width}-{language}");
 
         foreach (var venue in SlotVenues.All.Select(venue => venue.Name))

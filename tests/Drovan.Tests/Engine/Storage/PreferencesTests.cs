@@ -41,5 +41,37 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(damaged, Directory.GetFiles(folder, "*.damaged*").Order().Select(File.ReadAllText));
     }
 
+    [Fact]
+    public void A_folder_that_cannot_be_written_keeps_the_changes_in_memory_and_says_so_once()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var log = new CountingLog();
+        var preferences = new Preferences(blocked, log);
+
+        preferences.Set("a", "1");
+        preferences.Set("b", "2");
+
+        Assert.Equal(("1", "2", true), (preferences.Get("a"), preferences.Get("b"), preferences.HasUnsavedChanges));
+        Assert.Equal(1, log.Errors);
+    }
+
     private Preferences Open() => new(folder, new ConsoleLog());
+
+    private sealed class CountingLog : IHostLog
+    {
+        public int Errors { get; private set; }
+
+        public void Info(string message)
+        {
+        }
+
+        public void Warning(string message)
+        {
+        }
+
+        public void Error(string message, Exception? error = null) => Errors++;
+
+        public void Defect(string message) => Errors++;
+    }
 }

@@ -5,6 +5,9 @@ internal sealed class ChatTagView : MyView
 {
     public const int MAX_SHOWN_COUNT = 99;
 
+    /// <summary>The tag's own place, halfway up the edge.</summary>
+    public const float MIDDLE = 0;
+
     private const float SmallGripWidth = 46;
     private const float SmallGripHeight = 400;
     private const float BigGripWidth = 378;
@@ -35,9 +38,13 @@ internal sealed class ChatTagView : MyView
 
     public int LastNewMessages => lastNewMessages;
 
+    /// <summary>The middle of the left edge, unless the screen is too narrow to keep it clear.</summary>
+    public static float RestingY() => Layout.IsNarrow ? ChatWidgetLayout.CornerTagY : 0;
+
     public void Init()
     {
         chatLabelY = chatLabel.Y;
+        SceneObject.Y = RestingY();
         Deactivate(tagPanoramic);
         Activate(tagRegular);
         ShowCorrectTag();
@@ -85,7 +92,7 @@ internal sealed class ChatTagView : MyView
 
     /// <summary>Away from the middle of the edge the grip is only as tall as the tag, so that it covers nothing of the scene.</summary>
     public void SetSmallCollider() =>
-        smallCollider.Size = new Vector2(SmallGripWidth, SceneObject.Y == 0 ? SmallGripHeight : tagRegular.Require<Widget>().Size.Y);
+        smallCollider.Size = new Vector2(SmallGripWidth, SceneObject.Y == MIDDLE ? SmallGripHeight : tagRegular.Require<Widget>().Size.Y);
 
     /// <summary>Moves the tag and its grip up or down the edge; 0 is the middle.</summary>
     public void HangAt(float y)
@@ -195,7 +202,7 @@ internal sealed class ChatTagMediator : Mediator<ChatTagView>
         Listen<IChat>(ChatEvent.CHAT_CHANGE, OnChatContainerChange);
         Listen<IChatMessage>(ChatEvent.CHAT_PRIVATE_MESSAGE_RECEIVED, OnChatPrivateReceive);
         Listen<float>(ChatViewEvent.PLACE_CHAT_TAG, View.HangAt);
-        Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(0));
+        Listen(CoreEvents.PRE_EXIT_SCENE, () => View.HangAt(ChatTagView.RestingY()));
         View.Init();
     }
 

@@ -9,6 +9,9 @@ internal static class ChatWidgetLayout
     /// <summary>The panel's right edge, in its own units, where the tag hangs.</summary>
     public const float PanelRight = -512 - ChatWidgetView.HIDE_POSITION;
 
+    /// <summary>Where the closed tag hangs on a narrow screen: in the top-left corner, which every top bar leaves free.</summary>
+    public const float CornerTagY = (GameScreen.Height / 2) - 16 - (TagHeight / 2);
+
     private const float PanelLeft = -512;
     private const float ColumnWidth = 236;
     private const float ColumnX = PanelLeft + 20 + (ColumnWidth / 2);

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using Drovan.Client.Kernel;
+using Drovan.Client.Players;
+using Drovan.Client.Shell;
+using Drovan.Client.Slots;
+using Drovan.Engine.Storage;
+using Drovan.Testing;
+
+namespace Drovan.Tests.Client.Kernel;
+
+/// <summary>A profile whose files are damaged or cannot be written: the game recovers quietly, or says so, and loses nothing else.</summary>
+public sealed class DamagedProfileTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Damaged_preferences_are_set_aside_and_the_game_starts_afresh_with_its_packages_kept()
+    {
+        var ann = Played();
+        var packages = Packages(ann);
+        ann.Quit();
+        File.WriteAllText(PreferencesOf(ann), "{\"p\": \"cut");
+
+        ann.Restart().WaitForLobby();
+
+        Assert.True(ann.Player.IamGuest());
+        Assert.Equal("{\"p\": \"cut", File.ReadAllText(PreferencesOf(ann) + ".damaged"));
+        Assert.Equal(packages, Packages(ann));
+    }
+
+    [Fact]
+    public void A_damaged_cached_package_is_downloaded_again_and_the_login_is_kept()
+    {
+        var ann = Played();
+        var packages = Packages(ann);
+        ann.Quit();
+        foreach (var file in packages.Keys)
+            File.WriteAllBytes(file, packages[file][..(packages[file].Length / 2)]);
+
+        ann.Restart().WaitForLobby();
+        OpenSlots(ann);
+
+        Assert.Equal("ann", ann.Player.Username);
+        Assert.Equal(packages, Packages(ann));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_profile_that_cannot_be_written_is_played_from_memory_and_found_whole_afterwards()
+    {
+        var ann = Played();
+        ann.Quit();
+        var before = Files(ann);
+
+        using (ReadOnly(ann.ProfileFolder))
+        {
+            ann.Log.Expect("could not be saved");
+            ann.Restart().WaitForLobby();
+            ann.Get<ISettingsManager>().DisableMusic();
+            OpenSlots(ann);
+            var card = ann.WaitFor<SlotsVenueHomeButtonView>() is not null ? ann.Find("egypt") : null!;
+            ann.Press(card).WaitFor(() => !card.Require<SlotsVenueHomeButtonView>().IsLoadingVenue);
+            ann.Press(card).WaitForScene(SceneController.SlotsVenueScene("egypt"));
+            Assert.Equal("ann", ann.Player.Username);
+            ann.Quit();
+        }
+
+        Assert.Equal(before, Files(ann));
+        Assert.Equal("ann", ann.Restart().WaitForLobby().Player.Username);
+    }
+
+    /// <summary>A player who has signed in and been to the slots, so that the profile holds a login and some packages.</summary>
+    private TestClient Played()
+    {
+        var ann = world.SignIn("ann");
+        OpenSlots(ann);
+        Assert.NotEmpty(Packages(ann));
+        return ann;
+    }
+
+    private static TestClient OpenSlots(TestClient client) =>
+        client.Press(Terms.HomeButtons.SLOTS).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+
+    private static string PreferencesOf(TestClient client) => Path.Combine(client.ProfileFolder, Preferences.FileName);
+
+    private static Dictionary<string, byte[]> Packages(TestClient client) => Directory.Exists(Path.Combine(client.ProfileFolder, "packages"))
+        ? Directory.GetFiles(Path.Combine(client.ProfileFolder, "packages")).ToDictionary(file => file, File.ReadAllBytes)
+        : [];
+
+    private static string Files(TestClient client) => string.Join('\n', Directory
+        .GetFiles(client.ProfileFolder, "*", SearchOption.AllDirectories).Order()
+        .Select(file => $"{file} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))}"));
+
+    /// <summary>
+    /// Makes the folder and all in it unwritable until disposed: by its modes and, for a user whom modes do not stop, by marking
+    /// it immutable.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static Lock ReadOnly(string folder)
+    {
+        var entries = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder).ToList();
+        var modes = entries.ToDictionary(entry => entry, File.GetUnixFileMode);
+        foreach (var entry in entries)
+            File.SetUnixFileMode(entry, modes[entry] & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+        if (Environment.IsPrivilegedProcess)
+            Attributes(folder, "+i");
+
+        var probe = Path.Combine(folder, "probe");
+        Assert.ThrowsAny<Exception>(() => File.WriteAllText(probe, ""));
+        return new Lock(() =>
+        {
+            if (Environment.IsPrivilegedProcess)
+                Attributes(folder, "-i");
+            foreach (var entry in entries)
+                File.SetUnixFileMode(entry, modes[entry]);
+        });
+    }
+
+    private static void Attributes(string folder, string change)
+    {
+        using var process = Process.Start("chattr", ["-R", change, folder]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    private sealed class Lock(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}
