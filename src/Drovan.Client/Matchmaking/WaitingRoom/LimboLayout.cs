@@ -18,7 +18,7 @@ internal static class LimboLayout
             view.titleLabel = bar.SceneObject.FindNamed("Title")!.Require<Label>();
             view.titleLabel.Size = new Vector2(720, 84);
             view.homeButtonObject = bar.SceneObject.FindNamed("Home")!;
-            var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
+            var miniSlots = view.miniSlotsParent = Group(MiniSlotsButtonLayout.ParentName);
             return
             [
                 bar,

@@ -1,9 +1,15 @@
 namespace Drovan.Client.Matchmaking;
 
-/// <summary>The waiting room's main view. Home and back leave it until a match is found; from then on nothing does.</summary>
+/// <summary>
+/// The waiting room's main view. Home and back leave it until a match is found; from then on nothing does. With the mini slot
+/// machine open, back closes the machine first.
+/// </summary>
 internal sealed class LimboView : View
 {
     public HomeButtonView homeButton = null!;
+
+    /// <summary>Where the launch button puts the mini slot machine.</summary>
+    public SceneObject miniSlotsParent = null!;
 
     /// <summary>The visible button that presses <see cref="homeButton"/>.</summary>
     public SceneObject homeButtonObject = null!;
@@ -21,7 +27,15 @@ internal sealed class LimboView : View
             background.Artwork = assetContainer.GameHomeBackground;
             background.Size = new Vector2(1366, 1366);
         }
-        panelLoader.SetCallback(homeButton.OnPressHome);
+        panelLoader.SetCallback(Back);
+    }
+
+    private void Back()
+    {
+        if (miniSlotsParent.GetInChildren<MiniSlots>() is { closeTimer: -1 } machine)
+            machine.Close();
+        else
+            homeButton.OnPressHome();
     }
 
     public void OnMatchFound()

@@ -7,6 +7,7 @@ using Drovan.Engine.Scenes;
 using Drovan.Client.Shell;
 using Drovan.GameServer.MiniSlots;
 using Drovan.Engine.Ui;
+using Drovan.Rules.Server;
 using Drovan.Rules.Store;
 using Drovan.Testing;
 using Kind = Drovan.Rules.MiniSlots.PrizeTypesMiniSlots;
@@ -205,6 +206,25 @@ public sealed class MiniSlotsTests : IDisposable
         world.Wait(2);
 
         Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void In_the_waiting_room_escape_closes_the_machine_mid_spin_before_it_leaves_the_room()
+    {
+        var ann = world.SignIn("ann", coins: 30_000);
+        ann.Press("Play Online").Press("Play Now").WaitForScene(SceneController.LIMBO_SCENE_NAME);
+        var machine = Open(ann);
+        Next(Kind.SYMBOL_4);
+        ann.Press("Spin");
+        world.Wait(0.3);
+
+        ann.PressEscape().WaitFor(() => machine.IsDestroyed);
+        Assert.Equal(SceneController.LIMBO_SCENE_NAME, ann.Scene);
+        Assert.Equal(0, ann.Network.CountSent(ExtensionRequestTypes.LIMBO_EXIT));
+        ann.WaitFor(() => ann.Player.Coin.Amount == world.Server.CoinsOf("ann"));
+
+        ann.PressEscape().WaitForLobby();
+        Assert.Equal(1, ann.Network.CountSent(ExtensionRequestTypes.LIMBO_EXIT));
     }
 
     [Fact]
