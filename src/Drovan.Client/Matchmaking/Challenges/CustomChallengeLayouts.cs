@@ -12,6 +12,12 @@ internal static class CustomChallengeLayouts
     private const float RowWidth = 196;
     private const float RowHeight = 64;
 
+    /// <summary>The height the form's cards have between the title bar and the seats.</summary>
+    private const float FormHeight = 210;
+
+    /// <summary>The field cards' texts are 22 units tall, and none may be drawn under 16.</summary>
+    private const float SmallestFormScale = 16f / 22;
+
     public static CustomChallengeWidgetView Panel() => Page.Create<CustomChallengeWidgetView>(
         Terms.Challenge.CUSTOM_CHALLENGE_TITLE,
         view =>
@@ -57,14 +63,19 @@ internal static class CustomChallengeLayouts
         Group("Form").Having(view.Form = new FormView()),
     ]);
 
-    /// <summary>A card for each field of the definition that offers options, side by side, as on the match settings.</summary>
+    /// <summary>
+    /// A card for each field of the definition that offers options, side by side, as on the match settings. They keep their full
+    /// size while they fit between the title and the seats; fields of many options shrink, but never their texts below 16 units.
+    /// </summary>
     public static void FillForm(FormView form, IConfigDefinition definition)
     {
         form.SceneObject.DestroyChildren();
         var fields = definition.GetFields().Where(field => !field.IsEmpty()).ToList();
         var rows = CustomMatchLayout.MostOptions(fields);
-        foreach (var (index, field) in fields.Index())
-            form.SceneObject.With(CustomMatchLayout.Field(field, rows).Scaled(0.62f).At(CustomMatchLayout.FieldX(index, fields.Count) * 0.62f, 0));
+        var cards = fields.Select(field => CustomMatchLayout.Field(field, rows)).ToList();
+        var scale = cards.Count == 0 ? 1 : Math.Clamp(FormHeight / cards.Max(card => card.Height), SmallestFormScale, 1);
+        foreach (var (index, card) in cards.Index())
+            form.SceneObject.With(card.Scaled(scale).At(CustomMatchLayout.FieldX(index, cards.Count) * scale, 0));
     }
 
     private static ChallengeSelectPlayerView SeatRow(CustomChallengeWidgetView panel) => ViewOf<ChallengeSelectPlayerView>("Seats", view =>

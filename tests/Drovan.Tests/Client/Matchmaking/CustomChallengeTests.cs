@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Matchmaking;
@@ -5,6 +6,8 @@ using Drovan.Client.Shell;
 using Drovan.Client.Social;
 using Drovan.Rules.Match;
 using Drovan.Rules.Server;
+using Drovan.Engine.Scenes;
+using Drovan.Engine.Ui;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 
@@ -57,6 +60,29 @@ public sealed class CustomChallengeTests : IDisposable
         world.Wait(0.6);
         ann.Screenshot("custom-challenge-declined" + suffix, settle: false);
         world.WaitFor(() => ann.Scene is SceneController.LIMBO_SCENE_NAME or SceneController.MATCH_SCENE_NAME);
+    }
+
+    /// <summary>This game's own form: two seats, and every text of the panel drawn at a readable size in each window shape.</summary>
+    [Theory]
+    [InlineData("en", 1024)]
+    [InlineData("es", 1365)]
+    [InlineData("fr", 1024)]
+    [InlineData("pt", 1792)]
+    public void The_form_of_this_two_seat_game_is_readable_in_every_window(string language, int width)
+    {
+        var ann = world.SignIn("ann", options: new ClientOptions { Size = (width, 768), Language = language });
+        world.SignIn("bob");
+        ann.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(ann, "bob"));
+        ann.Press("Venue 1").WaitFor(Terms.Buttons.SEND).Settle().Screenshot($"custom-challenge-form-{language}-{width}");
+
+        var panel = ann.WaitFor<CustomChallengeWidgetView>();
+        Assert.Equal([true, true, false, false], new[] { "ann", "Invite Seat A", "Invite Seat B", "Invite Seat C" }.Select(ann.Sees));
+        Assert.Empty(ann.Misfits());
+        var small = ann.Host.VisibleWidgets().OfType<Label>()
+            .Where(label => label.PlainText != "" && label.SceneObject.IsWithin(panel.SceneObject))
+            .Select(label => (label.PlainText, Drawn: label.FontSize * Vector2.TransformNormal(Vector2.UnitY, label.SceneObject.WorldMatrix).Length()))
+            .Where(text => text.Drawn < 16 - 0.01f);
+        Assert.Empty(small);
     }
 
     [Fact]
