@@ -68,7 +68,7 @@ internal static class BonusCalendarLayout
     /// <summary>The rays, the card and its two lines of title.</summary>
     private static ISceneNode[] Stage(BonusCalendarView view, string title, string subtitle, out Box card, out Label titleLabel)
     {
-        view.rays = Art.From(Art.Ui, "rays", 900).Tinted(Palette.Coins.WithAlpha(0.55f)).Inactive().SceneObject;
+        view.rays = Art.Rays(900, turning: false).Tinted(Palette.Coins.WithAlpha(0.55f)).Inactive().SceneObject;
         return
         [
             view.rays,

@@ -18,7 +18,7 @@ internal static class MatchSummaryLayout
     [
         Scrim.Dim(),
         Group("Summary",
-            Art.From(Art.Ui, "rays", 720).Tinted(Palette.Coins.WithAlpha(0.3f)).At(0, SeatsY).AsObject(out view.rays),
+            Art.Rays(720, turning: false).Tinted(Palette.Coins.WithAlpha(0.3f)).At(0, SeatsY).AsObject(out view.rays),
             Ribbon().At(0, RibbonY).As(out view.ribbon),
             Group("Seats", SeatCard("Player 1").As(out view.player1), SeatCard("Player 2").As(out view.player2),
                 SeatCard("Player 3").As(out view.player3), SeatCard("Player 4").As(out view.player4)).At(0, SeatsY),
