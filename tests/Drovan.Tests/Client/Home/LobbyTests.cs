@@ -2,6 +2,8 @@ using Drovan.Client.Home;
 using Drovan.Client.Kernel;
 using Drovan.Client.Minislots;
 using Drovan.Client.Players;
+using Drovan.Client.Server;
+using Drovan.Client.Shell;
 using Drovan.Engine.Rendering;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
@@ -125,6 +127,12 @@ public sealed class LobbyTests : IDisposable
         ann.Get<RateAppViewService>().OpenAndroidRatePanel();
         var rating = ann.WaitFor<RateAppView>();
         ann.PressEscape().WaitFor(() => !rating.SceneObject.Active);
+        Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
+
+        ann.Get<DailyPointsFlag>().PushMaxPointsReached(new MaxDailyPointsReachedResponse { Username = "ann", VenueName = "Turist" });
+        ann.Get<ISceneController>().GoToHome();
+        var dailyPoints = ann.WaitFor(Terms.DailyCoins.MAX_DAILY_POINTS_REACHED).WaitFor<DailyPointsReachedView>();
+        ann.PressEscape().WaitFor(() => !dailyPoints.SceneObject.Active);
         Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
 
         var freeCoins = ann.Press(Terms.HomeButtons.FREE_COINS).WaitFor<FreeCoinsView>();
