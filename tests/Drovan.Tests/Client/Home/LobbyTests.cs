@@ -116,7 +116,11 @@ public sealed class LobbyTests : IDisposable
         ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
         Assert.False(ann.Host.QuitRequested);
 
-        ann.Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
+        // Asked again, the back key says no.
+        ann.PressEscape().WaitUntilGone(Trans.HomeButtons.quitApp).Settle();
+        Assert.False(ann.Host.QuitRequested);
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp).Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
     }
 
     [Fact]
