@@ -37,7 +37,9 @@ public sealed class MatchesPanelTests : IDisposable
         ann.Get<ISceneController>().GoToHome();
         ann.WaitForLobby().Press(Terms.HomeButtons.HISTORY).WaitFor("Row 0").Screenshot("matches-history");
         Assert.False(Part(ann, "Row 0", "Running").ActiveInScene);
+        Assert.Equal("venue-icon-1", ann.Find("Row 0").Get<MatchesListRowView>()!.venue.SpriteName);
         ann.Press("Row 0/Details").WaitFor("Player 2").Settle().Screenshot("match-details");
+        Assert.Equal("limbo-venue-passport", ann.Host.Scenes.Find<MatchInfoView>()!.venue.SpriteName);
 
         var places = new[] { "Player 1", "Player 2" }.Select(line => ann.Find(line).Require<PlayerSummaryView>()).ToList();
         Assert.Equal([PlayerSummaryView.BADGE_SPRITE_1, PlayerSummaryView.BADGE_SPRITE_2], places.Select(place => place.Bagdet.SpriteName).Order());
