@@ -26,12 +26,12 @@ internal static class HomeLayout
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
         BecomeVipLayout.DailyPoints(),
-        RateAppLayout.Build(),
+        home.rateApp = RateAppLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)
     {
-        var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
+        var miniSlots = view.miniSlotsParent = Group(MiniSlotsButtonLayout.ParentName);
         return
         [
         view.topBar = TopBarLayout.Build(view),
