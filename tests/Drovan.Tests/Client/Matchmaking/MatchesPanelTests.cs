@@ -48,6 +48,29 @@ public sealed class MatchesPanelTests : IDisposable
     }
 
     [Fact]
+    public void Lists_asked_for_without_players_are_everybodys_last_matches_and_the_running_list_is_its_own()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var cyd = world.SignIn("cyd");
+        var tables = OnlineTable.Start(ann, bob);
+        var provider = cyd.Get<IMatchListProvider>();
+        List<string>? running = null, last = null, ofAnn = null;
+
+        provider.RequestRunningMatches(ids => running = ids);
+        cyd.WaitFor(() => running is not null);
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        world.Wait(OnlineTable.ResultSeconds);
+        provider.RequestLastMatches(ids => last = ids);
+        provider.RequestUserMatches(ids => ofAnn = ids, [ann.Player.UserId]);
+        cyd.WaitFor(() => last is not null && ofAnn is not null);
+
+        Assert.Single(running!);
+        Assert.Equal(running, last);
+        Assert.Equal(running, ofAnn);
+    }
+
+    [Fact]
     public void Paging_quickly_shows_the_page_asked_for_last_even_when_an_earlier_page_answers_later()
     {
         var ann = world.SignIn("ann");
