@@ -33,7 +33,7 @@ internal static class BonusCalendarLayout
                 view.secondText = Texts.Term(DailyTerms.UPGRADE_TO_VIP, TextStyles.Body, CardWidth - 120, 36).At(0, 34),
                 Art.Illustration("crown", 56).At(CrownX, -22).AsObject(out view.iconVip),
                 Offer(view.HideAndShowVip).At(OfferX, -22).AsObject(out view.premiumButton),
-                Row(8, Art.Illustration("gem-stone", 44), Texts.Term(DailyTerms.YOU_ARE_PREMIUM, TextStyles.Caption, 360))
+                Row(8, Art.Illustration("gem-stone", 44), Texts.Term(Terms.VIP_Shop.PREMIUM, TextStyles.Heading, 120))
                     .At(0, -22).AsObject(out view.youArePremium)).Named("Make Vip").At(0, -132).AsObject(out view.MakeVipRow),
             .. Finish(view),
         ]);

@@ -79,7 +79,7 @@ internal sealed class MatchInfoView : View
         durationLabel.Text = DurationText(match);
         if (MatchesListRowView.VenueIcon(match.Venue.Name) is { Length: > 0 } icon)
             venue.SpriteName = icon;
-        venueLabel.Text = Trans.Get("Venues/" + match.Venue.Name) is { Length: > 0 } name ? name : match.Venue.Name;
+        venueLabel.Text = VenueBadgeView.TitleOf(match.Venue.Name);
         watchLabel.Term = match.State.IsOpen() ? Terms.MatchesList.JOIN_SPECTATOR : Terms.MatchesList.WATCH_MATCH;
         RenderPlayers(match);
         RenderGameModes(match);
