@@ -26,6 +26,15 @@ internal sealed partial class TestClient
         _ => null,
     };
 
+    /// <summary>Texts on screen that were meant to shrink into their place and still outgrow it.</summary>
+    public List<string> Misfits() =>
+    [
+        .. from label in Host.VisibleWidgets().OfType<Label>()
+           where label.Overflow == Overflow.Shrink && label.PlainText != ""
+           where label.PrintedSize.X > label.Size.X + 1 || label.PrintedSize.Y > label.Size.Y + 1
+           select $"\"{label.PlainText}\" {label.PrintedSize} in {label.Size}",
+    ];
+
     /// <summary>Whether it is drawn now. Something behind a popup or the curtain is.</summary>
     public bool Sees(string what)
     {

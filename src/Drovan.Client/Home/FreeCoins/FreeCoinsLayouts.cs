@@ -9,7 +9,7 @@ internal static class FreeCoinsLayout
     public static FreeCoinsView Build() => Overlay("Free Coins Panel", Depth).WithView<FreeCoinsView>(view =>
     [
         Scrim.Dim(),
-        Dialog.Card(Terms.Marketing.get_free_chips_title, Width, Buttons.Close(view.Hide),
+        Dialog.Card(Terms.Marketing.get_free_chips_title, Width, Buttons.Close(view.Close),
             Offer("link", Terms.Marketing.bind_account_facebook_description, Terms.Marketing.bind_account_facebook,
                 view.BindFacebookAccount)
                 .AsObject(out view.bindFacebookContainer),

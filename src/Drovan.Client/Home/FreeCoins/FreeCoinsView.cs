@@ -65,7 +65,12 @@ internal sealed class FreeCoinsView : FacebookActionView
 
     public void Hide() => SceneObject.Active = false;
 
+    public void Close() => Hide();
+
     public void OnFacebookInviteClose() => Hide();
+
+    /// <summary>The network's answer to an action started here; the offers are drawn again from the player record instead.</summary>
+    public void FbResult(FacebookShareResult result) { }
 
     /// <summary>Hands the friends who can be invited, and those invited already, to the invitation list.</summary>
     public void InviteFriends()

@@ -25,13 +25,13 @@ internal static class HomeLayout
         home.collectibleBook = CollectibleBookLayout.Build(),
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
-        BecomeVipLayout.DailyPoints(),
-        RateAppLayout.Build(),
+        home.dailyPointsReached = BecomeVipLayout.DailyPoints(),
+        home.rateApp = RateAppLayout.Build(),
     ]);
 
     private static IEnumerable<ISceneNode> Menu(HomeView view)
     {
-        var miniSlots = Group(MiniSlotsButtonLayout.ParentName);
+        var miniSlots = view.miniSlotsParent = Group(MiniSlotsButtonLayout.ParentName);
         return
         [
         view.topBar = TopBarLayout.Build(view),

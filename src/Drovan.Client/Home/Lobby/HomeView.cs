@@ -15,6 +15,9 @@ internal sealed class HomeView : View
     public FreeCoinsView freeCoins = null!;
     public SlotsFreeCoinsView slotsFreeCoins = null!;
     public CollectibleBookView collectibleBook = null!;
+    public SceneObject miniSlotsParent = null!;
+    public RateAppView rateApp = null!;
+    public DailyPointsReachedView dailyPointsReached = null!;
 
     [Inject]
     public ISceneController sceneController { get; set; } = null!;
@@ -135,12 +138,18 @@ internal sealed class HomeView : View
     /// <summary>Closes what lies over the lobby without being on the panel stack; with nothing there, asks about quitting.</summary>
     private void Back()
     {
-        if (collectibleBook.isShown)
+        if (rateApp.SceneObject.Active)
+            rateApp.RejectOpinion();
+        else if (dailyPointsReached.SceneObject.Active)
+            dailyPointsReached.Close();
+        else if (collectibleBook.isShown)
             collectibleBook.Close();
         else if (freeCoins.SceneObject.Active)
             freeCoins.Hide();
         else if (slotsFreeCoins.SceneObject.Active)
             slotsFreeCoins.Hide();
+        else if (miniSlotsParent.GetInChildren<MiniSlots>() is { closeTimer: -1 } machine)
+            machine.Close();
         else
             notificationPanelLauncher.Confirm(Trans.HomeButtons.quitApp, Host.Quit);
     }

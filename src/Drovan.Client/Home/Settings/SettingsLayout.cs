@@ -62,15 +62,15 @@ internal static class SettingsLayout
             Line(Caption(SettingsTerms.Sounds), view.fxButton = Form.Switch("Sounds", _ => view.ToogleFX())),
             Subheading(SettingsTerms.PRIVACY),
             Choices(SettingsTerms.ReceivePrivateChats,
-                view.friendsChatButton = Choice(SettingsTerms.FRIENDS, view.PrivateChatsFriends, 2),
-                view.noneChatButton = Choice(SettingsTerms.NONE, view.PrivateChatsNone, 2)),
+                view.friendsChatButton = Choice(SettingsTerms.FRIENDS, view.PrivateChatsFriends, 0.5f),
+                view.noneChatButton = Choice(SettingsTerms.NONE, view.PrivateChatsNone, 0.5f)),
             Choices(SettingsTerms.Challenges,
-                view.everybodyChallengesButton = Choice(SettingsTerms.EVERYBODY, view.ChallengesEveryone, 3),
-                view.friendsChallengesButton = Choice(SettingsTerms.FRIENDS, view.ChallengesFriends, 3),
-                view.noneChallengeButton = Choice(SettingsTerms.NONE, view.ChallengesNone, 3)),
+                view.everybodyChallengesButton = Choice(SettingsTerms.EVERYBODY, view.ChallengesEveryone, 0.4f),
+                view.friendsChallengesButton = Choice(SettingsTerms.FRIENDS, view.ChallengesFriends, 0.28f),
+                view.noneChallengeButton = Choice(SettingsTerms.NONE, view.ChallengesNone, 0.32f)),
             Choices(SettingsTerms.FriendshipNotifications,
-                view.everybodyFriendshipButton = Choice(SettingsTerms.EVERYBODY, view.FriendsNotificationsEveryone, 2),
-                view.noneFriendshipButton = Choice(SettingsTerms.NONE, view.FriendsNotificationsNone, 2)),
+                view.everybodyFriendshipButton = Choice(SettingsTerms.EVERYBODY, view.FriendsNotificationsEveryone, 0.5f),
+                view.noneFriendshipButton = Choice(SettingsTerms.NONE, view.FriendsNotificationsNone, 0.5f)),
             Subheading(SettingsTerms.SOCIAL_NETWORKS),
             Line(Caption(SettingsTerms.SocialProfile), Info(view.MoreInfoFacebook, "Facebook Information"),
                 (view.facebookButton = view.connectFacebookButton = Buttons.Small(Tone.Go, SettingsTerms.LINK, view.LinkFacebook, 150)).Named("Facebook")),
@@ -137,7 +137,8 @@ internal static class SettingsLayout
     private static Label Caption(string term) => Texts.Term(term, TextStyles.Body with { Size = 20 }, RowWidth * 0.4f, RowHeight - 4);
 
     /// <summary>One of <paramref name="among"/> options that share a row.</summary>
-    private static Toggle Choice(string term, Action onChosen, int among) => Form.Tab(term, onChosen, ((RowWidth - 12) / among) - 4);
+    /// <summary>One of a row of exclusive options, taking the given share of the row: "everybody" needs more than the others.</summary>
+    private static Toggle Choice(string term, Action onChosen, float share) => Form.Tab(term, onChosen, ((RowWidth - 12) * share) - 4);
 
     /// <summary>A caption over a row of exclusive options.</summary>
     private static SceneObject Choices(string term, params Toggle[] options) => Column(2,

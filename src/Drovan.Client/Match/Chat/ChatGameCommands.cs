@@ -51,6 +51,5 @@ internal sealed class ChatGameContextLoader : IContextLoader
     {
         context.Commands.Bind<OnMatchChatReceivedCommand>(ChatEvent.CHAT_MATCH_MESSAGE_RECEIVED);
         context.Commands.Bind<GuestTriedToChatCommand>(ChatEvent.GUEST_TRIED_TO_CHAT).Once();
-        context.Commands.Bind<OnMatchRelationshipUpdateCommand>(EventGenerator.NameOf(Drovan.Rules.Match.MatchWire.RelationshipUpdatedType));
     }
 }

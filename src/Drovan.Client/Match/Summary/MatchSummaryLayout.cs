@@ -16,6 +16,9 @@ internal static class MatchSummaryLayout
 
     public static MatchSummaryView Build() => Overlay("Match Summary Panel", Dialog.PanelDepth).WithView<MatchSummaryView>(view =>
     [
+        // The board goes out of sight once the panel is in; the table's own backdrop covers it as the panel comes, so it never
+        // shows through for a moment and then vanishes.
+        Scrim.Cover(TableLayout.Backdrop()),
         Scrim.Dim(),
         Group("Summary",
             Art.Rays(720, turning: false).Tinted(Palette.Coins.WithAlpha(0.3f)).At(0, SeatsY).AsObject(out view.rays),

@@ -14,8 +14,9 @@ internal interface IVenueValidator
 /// <summary>Tells whether a player may sit down at a venue.</summary>
 internal sealed class VenueValidator : IVenueValidator
 {
+    /// <summary>Every check is made, also after one has failed.</summary>
     public bool Validate(IPlayer player, IVenue venue) =>
-        ValidateCoins(player, venue) && ValidateVip(player, venue) && ValidateScore(player, venue);
+        ValidateCoins(player, venue) & ValidateVip(player, venue) & ValidateScore(player, venue);
 
     public bool ValidateCoins(IPlayer player, IVenue venue) => player.Coin.Amount >= venue.Bet;
 

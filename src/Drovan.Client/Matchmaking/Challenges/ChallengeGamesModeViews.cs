@@ -125,10 +125,14 @@ internal sealed class VenueBadgeView : Component
         _ => "globe-with-meridians",
     };
 
+    /// <summary>A room's name in the player's language; a room the texts do not know keeps the name it came with.</summary>
+    public static string TitleOf(string? venueName) =>
+        venueName is null or "" ? "" : Trans.Get("Venues/" + venueName) is { Length: > 0 } title ? title : venueName;
+
     public void Bind(IVenue? venue)
     {
         picture.SpriteName = PictureOf(venue?.Name);
-        nameLabel.Text = venue?.Name ?? "";
+        nameLabel.Text = TitleOf(venue?.Name);
         betLabel.Text = venue is null ? "" : MyUtils.NumberToPoints(venue.Bet);
         vipMark.Active = venue?.IsVip ?? false;
         levelLabel.Text = venue is { MinimumLevel: > 0 } ? Trans.Vars(Trans.Challenge.level, ("level", $"{venue.MinimumLevel}")) : "";

@@ -62,8 +62,9 @@ internal static class CustomChallengeLayouts
     {
         form.SceneObject.DestroyChildren();
         var fields = definition.GetFields().Where(field => !field.IsEmpty()).ToList();
+        var rows = CustomMatchLayout.MostOptions(fields);
         foreach (var (index, field) in fields.Index())
-            form.SceneObject.With(CustomMatchLayout.Field(field).Scaled(0.62f).At(CustomMatchLayout.FieldX(index, fields.Count) * 0.62f, 0));
+            form.SceneObject.With(CustomMatchLayout.Field(field, rows).Scaled(0.62f).At(CustomMatchLayout.FieldX(index, fields.Count) * 0.62f, 0));
     }
 
     private static ChallengeSelectPlayerView SeatRow(CustomChallengeWidgetView panel) => ViewOf<ChallengeSelectPlayerView>("Seats", view =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Drovan.Rules.Match;
 
 namespace Drovan.Client.Matchmaking;
@@ -13,8 +14,17 @@ internal sealed class CustomChallengeWidgetView : View
 
     private const float HiddenY = 9999;
 
-    /// <summary>The choice of the last custom challenge of the run, which the next one starts from.</summary>
-    private static IConfigDefinition? lastConfiguration;
+    /// <summary>
+    /// The choice of the last custom challenge of the run, which the next one starts from: one for each running game,
+    /// since several games may share a process (two players on one machine under test).
+    /// </summary>
+    private static readonly ConditionalWeakTable<GameHost, StrongBox<IConfigDefinition?>> lastConfigurations = [];
+
+    private static IConfigDefinition? lastConfiguration
+    {
+        get => lastConfigurations.GetValue(Host, _ => new()).Value;
+        set => lastConfigurations.GetValue(Host, _ => new()).Value = value;
+    }
 
     public SceneObject venuesContainer = null!;
     public SceneObject gameModeContainer = null!;
@@ -57,9 +67,6 @@ internal sealed class CustomChallengeWidgetView : View
     public List<IPlayer?> Seats => [session.HasSession() ? session.Player : null, playerToChallenge, playerToChallengeB, playerToChallengeC];
 
     private IPlayersMode? PlayersMode => lastConfiguration?.Chosen<IPlayersMode>(MatchModes.PlayersField);
-
-    /// <summary>Forgets the remembered choice, as a new run of the game does.</summary>
-    public static void ForgetLastConfiguration() => lastConfiguration = null;
 
     public void Init()
     {

@@ -123,7 +123,7 @@ internal sealed class MatchesListRowView : View
 
         if (VenueIcon(match.Venue.Name) is { Length: > 0 } icon)
             venue.SpriteName = icon;
-        venueLabel.Text = Trans.Get("Venues/" + match.Venue.Name) is { Length: > 0 } name ? name : match.Venue.Name;
+        venueLabel.Text = VenueBadgeView.TitleOf(match.Venue.Name);
         runningBadge.Active = match.State.IsOpen();
         dateLabel.Text = Ago(MyUtils.TwoDatesSubtraction(serverDatetime, match.State.IsOpen() ? match.CreatedAt : match.ClosedAt));
         this.Fader().Alpha = 1;

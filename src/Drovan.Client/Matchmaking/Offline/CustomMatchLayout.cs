@@ -37,11 +37,14 @@ internal static class CustomMatchLayout
     /// <summary>The middle of the index-th of several cards.</summary>
     public static float FieldX(int index, int count) => (index - ((count - 1) / 2f)) * (CardWidth + CardGap);
 
+    /// <summary>The most options that one of the fields offers: every card of a row is made that tall, so that they line up.</summary>
+    public static int MostOptions(IEnumerable<IConfigField> fields) => fields.Select(field => field.GetOptions().Count).DefaultIfEmpty(0).Max();
+
     /// <summary>A field's card: its title, and one toggle an option.</summary>
-    public static Box Field(IConfigField field)
+    public static Box Field(IConfigField field, int rows)
     {
         var options = field.GetOptions();
-        var height = 96 + (options.Count * (OptionHeight + 4));
+        var height = 96 + (Math.Max(rows, options.Count) * (OptionHeight + 4));
         var top = height / 2;
         var title = Texts.Value(TextStyles.Caption, CardWidth - 24).Named("Title").At(0, top - 36);
         title.Term = FieldTerms.GetValueOrDefault(field.Name);

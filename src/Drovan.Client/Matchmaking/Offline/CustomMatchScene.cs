@@ -34,8 +34,9 @@ internal sealed class CustomMatchView : View
     public FormView Build(IConfigDefinition definition)
     {
         var fields = definition.GetFields().Where(field => !field.IsEmpty()).ToList();
+        var rows = CustomMatchLayout.MostOptions(fields);
         foreach (var (index, field) in fields.Index())
-            form.With(CustomMatchLayout.Field(field).At(CustomMatchLayout.FieldX(index, fields.Count), CustomMatchLayout.FieldY));
+            form.With(CustomMatchLayout.Field(field, rows).At(CustomMatchLayout.FieldX(index, fields.Count), CustomMatchLayout.FieldY));
         return form;
     }
 }

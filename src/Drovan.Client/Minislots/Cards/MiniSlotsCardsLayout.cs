@@ -1,10 +1,17 @@
 namespace Drovan.Client.Minislots;
 
-/// <summary>The red-bonus panel: sixteen cards in rows of five, six and five, a line that says what to do, and a close button.</summary>
+/// <summary>The red-bonus panel: sixteen cards in rows of five, six and five, a line that says what to do, and a close button in the corner.</summary>
 internal static class MiniSlotsCardsLayout
 {
     public const float CardWidth = 140;
     public const float CardHeight = 136;
+
+    /// <summary>
+    /// The close button sits in the panel's top-right corner, clear of the description and the top row: below the bottom row
+    /// the panel, which the machine slides in a little under the middle, leaves no room for a button on screen.
+    /// </summary>
+    private const float CloseX = 478;
+    private const float CloseY = 198;
 
     private const float FlipSeconds = 0.45f;
     private const float TurnSeconds = 0.6f;
@@ -18,7 +25,7 @@ internal static class MiniSlotsCardsLayout
         Texts.Term(Terms.MiniSlots.cards_description, TextStyles.Title with { Size = 30 }, 800, 48).At(15, 176).As(out view.description),
         Art.From(null, "card-back", 1, 1).Named("Reference").Faded(0).As(out view.referenceAtlas),
         Group("Deck", view.cards = [.. Enumerable.Range(0, MiniSlotsBonusCardContainerView.Positions.Length).Select(index => Card(view, index))]),
-        Buttons.Primary(Terms.Buttons.CLOSE, view.Close, 200).Named("Close Cards").At(15, -332).As(out view.closeButton)
+        Buttons.Close(view.Close).Named("Close Cards").At(CloseX, CloseY).As(out view.closeButton)
             .Set(button => button.SceneObject.Require<Widget>().Depth = AboveTheCards),
     ]).Set(view => view.minislots = machine).Inactive();
 

@@ -189,6 +189,10 @@ internal sealed class SuperSlotsSpinResponseCommand(
 
     protected override void Run()
     {
+        // An answer that comes after a logout belongs to a session that is over.
+        if (!session.HasSession())
+            return;
+
         SlotsSpinResult result;
         try
         {

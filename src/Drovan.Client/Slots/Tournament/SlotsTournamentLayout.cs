@@ -109,7 +109,7 @@ internal static class SlotsTournamentLayout
             Texts.Value(TextStyles.Heading with { Size = 18 }, 28).Named("Position").At(left + 20, 0).As(out view.Position),
             Art.From(SlotsAtlases.Shared, "tournament-medal-1-gold", 24, 28).Named("Medal").At(left + 20, 0).As(out view.Medal),
             AvatarLayout.RimmedPortrait(38, out view.Avatar).At(left + 58, 0),
-            Texts.Value(TextStyles.Caption with { Size = 15 }, width - 200).Left().Named("Username").At(left + 82, 8).As(out view.Username),
+            Texts.Typed(TextStyles.Caption with { Size = 15 }, width - 200).Left().Named("Username").At(left + 82, 8).As(out view.Username),
             Texts.Value(TextStyles.Small with { Size = 13 }, width - 200).Left().Named("Points").At(left + 82, -12).As(out view.Points),
         ];
         if (withPrize)

@@ -76,7 +76,7 @@ internal sealed class SlotsTournamentPrizeUserView : SlotsTournamentRowView
             Medal.SpriteName = medal;
         Medal.SceneObject.Active = medal.Length > 0;
         Bg.Color = Color.White;
-        if (Session.Player.IsMe(player))
+        if (Session.Player?.IsMe(player) == true)
         {
             Bg.Color = Me;
             Points.Color = Username.Color = Position.Color = Prize.Color = Color.White;
@@ -126,7 +126,7 @@ internal sealed class SlotsTournamentFinishModalView : View
 
     [Inject] public IFXManager FxManager { get; set; } = null!;
 
-    private string UserId => Session.Player.UserId;
+    private string UserId => Session.Player?.UserId ?? "";
 
     private int Position => tournamentStatus?.UserPosition(UserId) ?? 0;
 

@@ -422,7 +422,7 @@ internal sealed class SlotsTournamentOpenUserView : SlotsTournamentRowView
         Medal.SpriteName = MedalOf(position);
         Medal.SceneObject.Active = position is >= 1 and <= 3;
         var podium = position is >= 1 and <= 3;
-        if (Session.Player.IsMe(player))
+        if (Session.Player?.IsMe(player) == true)
         {
             Bg.Color = Me;
             Position.Color = podium ? PositionColors[position - 1] : Color.White;

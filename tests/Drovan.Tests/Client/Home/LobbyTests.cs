@@ -1,6 +1,10 @@
 using Drovan.Client.Home;
 using Drovan.Client.Kernel;
+using Drovan.Client.Minislots;
 using Drovan.Client.Players;
+using Drovan.Client.Server;
+using Drovan.Client.Shell;
+using Drovan.Engine.Rendering;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
 using Drovan.Rules.Store;
@@ -112,7 +116,39 @@ public sealed class LobbyTests : IDisposable
         ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
         Assert.False(ann.Host.QuitRequested);
 
-        ann.Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
+        // Asked again, the back key says no.
+        ann.PressEscape().WaitUntilGone(Trans.HomeButtons.quitApp).Settle();
+        Assert.False(ann.Host.QuitRequested);
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp).Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_first_closes_what_lies_over_the_lobby()
+    {
+        var ann = world.SignIn("ann");
+
+        ann.Get<RateAppViewService>().OpenAndroidRatePanel();
+        var rating = ann.WaitFor<RateAppView>();
+        ann.PressEscape().WaitFor(() => !rating.SceneObject.Active);
+        Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
+
+        ann.Get<DailyPointsFlag>().PushMaxPointsReached(new MaxDailyPointsReachedResponse { Username = "ann", VenueName = "Turist" });
+        ann.Get<ISceneController>().GoToHome();
+        var dailyPoints = ann.WaitFor(Terms.DailyCoins.MAX_DAILY_POINTS_REACHED).WaitFor<DailyPointsReachedView>();
+        ann.PressEscape().WaitFor(() => !dailyPoints.SceneObject.Active);
+        Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
+
+        var freeCoins = ann.Press(Terms.HomeButtons.FREE_COINS).WaitFor<FreeCoinsView>();
+        ann.PressEscape().WaitFor(() => !freeCoins.SceneObject.Active);
+
+        ann.Press(Terms.HomeButtons.MINI_SLOTS);
+        var machine = ann.WaitFor<MiniSlots>();
+        ann.WaitFor(() => machine.SpinEnabled());
+        ann.PressEscape().WaitFor(() => machine.IsDestroyed);
+        Assert.False(ann.Sees(Trans.HomeButtons.quitApp));
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
     }
 
     private static string CoinsOf(TestClient client) => client.WaitFor<TopBarView>().coinLabel.Text;

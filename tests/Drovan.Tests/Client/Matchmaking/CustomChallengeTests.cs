@@ -15,8 +15,6 @@ public sealed class CustomChallengeTests : IDisposable
 {
     private readonly TestWorld world = new();
 
-    public CustomChallengeTests() => CustomChallengeWidgetView.ForgetLastConfiguration();
-
     public void Dispose() => world.Dispose();
 
     [Theory]
@@ -85,6 +83,14 @@ public sealed class CustomChallengeTests : IDisposable
         ann.Press("Venue 1");
         world.Wait(0.5);
         Assert.True(ann.Find(MatchModes.Couples).Require<FormOptionView>().isActive);
+
+        // Another game running beside it remembers its own choice, not this one's.
+        var eve = world.SignIn("eve");
+        eve.Get<ApplicationConfiguration>().AddPlayersMode(new CouplesMode());
+        eve.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(eve, "bob"));
+        eve.Press("Venue 1");
+        world.Wait(0.5);
+        Assert.False(eve.Find(MatchModes.Couples).Require<FormOptionView>().isActive);
     }
 
     [Fact]

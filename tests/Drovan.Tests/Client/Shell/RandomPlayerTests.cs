@@ -69,7 +69,10 @@ public abstract class RandomPlayerTest : IDisposable
         Assert.True(scenes.IsSupersetOf(["Home", "SlotsHome", "Avatarometer"]), string.Join(", ", scenes));
         BackToTheLobby(client);
         if (client.Get<ISession>().Player is { Username: var name } player && !player.IamGuest())
-            Assert.Equal(World.Server.CoinsOf(name), player.Coin.Amount);
+        {
+            var kept = World.Server.CoinsOf(name);
+            Assert.True(kept == player.Coin.Amount, $"The server kept {kept}.\n{client.Describe()}\n{string.Join('\n', client.Log.Lines.TakeLast(12))}");
+        }
     }
 
     private void Act(TestClient client)

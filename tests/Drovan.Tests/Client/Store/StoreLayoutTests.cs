@@ -21,7 +21,7 @@ public sealed class StoreLayoutTests : StoreTest
         void Look(string screen)
         {
             ann.Settle().Screenshot($"fit-{language}-{width}-{screen}");
-            misfits.AddRange(Misfits(ann).Select(text => $"{screen}: {text}"));
+            misfits.AddRange(ann.Misfits().Select(text => $"{screen}: {text}"));
         }
 
         Look("lobby");
@@ -46,10 +46,4 @@ public sealed class StoreLayoutTests : StoreTest
 
         Assert.Empty(misfits);
     }
-
-    private static IEnumerable<string> Misfits(TestClient client) =>
-        from label in client.Host.VisibleWidgets().OfType<Label>()
-        where label.Overflow == Overflow.Shrink && label.PlainText != ""
-        where label.PrintedSize.X > label.Size.X + 1 || label.PrintedSize.Y > label.Size.Y + 1
-        select $"\"{label.PlainText}\" {label.PrintedSize} in {label.Size}";
 }
