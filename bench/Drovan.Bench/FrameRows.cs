@@ -32,7 +32,7 @@ internal static class FrameRows
             ("match (two computer seats)", Bench.Scenes.Match, null),
             ("lobby", Bench.Scenes.Lobby, null),
             ("avatar editor", Bench.Scenes.AvatarEditor, null),
-            ("spinning venue", Bench.Scenes.SlotVenue, SpinWhenIdle),
+            ("spinning venue", Bench.Scenes.SlotVenue, new SpinPresser().EachFrame),
         };
         var lines = new List<string> { $"background only: {background.Describe()}" };
         var met = true;
@@ -180,9 +180,19 @@ internal static class FrameRows
         && client.Get<IPanelLoader>().IsBufferEmpty()
         && client.Host.Scenes.Find<MiniSlots>() is null;
 
-    private static void SpinWhenIdle(SceneRig rig)
+    /// <summary>Presses Spin whenever it can be pressed, so that the reels keep turning, and makes every fourth spin a big win.</summary>
+    private sealed class SpinPresser
     {
-        if (Bench.Scenes.IsIdle(rig.Client) && rig.Client.CanPress("Spin"))
+        private const int BigWinEvery = 4;
+        private int spins;
+
+        public void EachFrame(SceneRig rig)
+        {
+            if (!rig.Client.CanPress("Spin"))
+                return;
+            if (++spins % BigWinEvery == 0)
+                rig.World.Server.NextSpinPays(60, 199);
             rig.Click(rig.Client.Find("Spin"));
+        }
     }
 }

@@ -1,8 +1,11 @@
 using Drovan.Bench;
 
+// Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
 {
+    if (args.Length > 0 && !args.Any(part => what.Contains(part, StringComparison.OrdinalIgnoreCase)))
+        return;
     Console.Error.WriteLine($"Measuring {what}…");
     try
     {

@@ -37,8 +37,12 @@ internal static class Art
     /// <summary>A soft white spot to tint and put behind a prize.</summary>
     public static Sprite Glow(float size) => From(Ui, "glow", size);
 
-    /// <summary>Slowly turning white rays to tint and put behind a prize.</summary>
-    public static Sprite Rays(float size) => From(Ui, "rays", size).Having(new Turning(degreesPerSecond: -16));
+    /// <summary>White rays to tint and put behind a prize, which turn slowly by themselves unless a view turns them.</summary>
+    public static LightRays Rays(float size, bool turning = true)
+    {
+        var rays = SceneObject.Create("rays", new LightRays()).Sized(size, size);
+        return turning ? rays.Having(new Turning(degreesPerSecond: -16)) : rays;
+    }
 
     public static Sprite Stretched(this Sprite sprite) => sprite.Set(each => each.Fit = Fit.Stretch);
 

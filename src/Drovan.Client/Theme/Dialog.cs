@@ -77,6 +77,9 @@ internal sealed class Scrim : Component
 
     public static SceneObject Backdrop() => Behind(Art.Backdrop());
 
+    /// <summary>Hides what lies below behind a picture of one's own, such as a scene's own backdrop.</summary>
+    public static SceneObject Cover(Widget picture) => Behind(picture);
+
     protected override void OnStart() => OnLateFrame();
 
     protected override void OnLateFrame()

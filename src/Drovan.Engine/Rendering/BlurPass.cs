@@ -15,6 +15,7 @@ internal sealed class BlurPass : IDisposable
     private readonly Run shown = new();
     private SKSurface? sharp;
     private SKSurface? soft;
+    private SKImage? stretched;
     private SKRect area;
     private float shownStrength;
 
@@ -45,12 +46,22 @@ internal sealed class BlurPass : IDisposable
         soft.Canvas.DrawColor(Dusk.WithAlpha(FullDimming * strength).ToSkia(), SKBlendMode.SrcOver);
         shown.Take(list, 0, firstSharp);
         shownStrength = strength;
+        ForgetStretched();
     }
 
+    /// <summary>The softened picture is stretched to the window's size once, and then copied pixel for pixel while it stands.</summary>
     public void Show(SKCanvas window, SKRect picture)
     {
-        using var blurred = soft!.Snapshot();
-        window.DrawImage(blurred, picture, Painter.Smooth);
+        var size = SKRectI.Round(picture);
+        if (stretched is null || stretched.Width != size.Width || stretched.Height != size.Height)
+        {
+            ForgetStretched();
+            using var blurred = soft!.Snapshot();
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            surface.Canvas.DrawImage(blurred, SKRect.Create(size.Width, size.Height), Painter.Smooth);
+            stretched = surface.Snapshot();
+        }
+        window.DrawImage(stretched, size.Left, size.Top, new SKSamplingOptions(SKFilterMode.Nearest));
     }
 
     /// <summary>Makes the next frame soften its picture afresh.</summary>
@@ -58,7 +69,14 @@ internal sealed class BlurPass : IDisposable
 
     public void Dispose()
     {
+        ForgetStretched();
         sharp?.Dispose();
         soft?.Dispose();
+    }
+
+    private void ForgetStretched()
+    {
+        stretched?.Dispose();
+        stretched = null;
     }
 }

@@ -19,6 +19,7 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<Color, SKColorFilter> tints = [];
+    private readonly Dictionary<(int, float), SKPath> rayShapes = [];
     private SKCanvas canvas = null!;
     private Matrix3x2 view;
     private Matrix3x2 world;
@@ -101,6 +102,25 @@ internal sealed class Painter : IDisposable
     public void Arc(Rect area, float thickness, float share, Color color) =>
         canvas.DrawArc(Mirror(area.Grown(-thickness / 2)), -90, share * 360, useCenter: false, ShapePaint(color, thickness));
 
+    /// <summary>
+    /// Light rays from the centre of a square, brightest there and gone at its edge. Their shapes are filled at the angle they are
+    /// shown, which costs far less than turning a picture of them pixel by pixel.
+    /// </summary>
+    public void Rays(Rect area, int count, float spread, Color tint)
+    {
+        var shape = RayShape(count, spread);
+        var bounds = Mirror(area);
+        canvas.Save();
+        canvas.Translate(bounds.MidX, bounds.MidY);
+        canvas.Scale(bounds.Width / 2, bounds.Height / 2);
+        var paint = ImagePaint(tint);
+        paint.Shader = RayLight;
+        paint.IsAntialias = true;
+        canvas.DrawPath(shape, paint);
+        (paint.Shader, paint.IsAntialias) = (null, false);
+        canvas.Restore();
+    }
+
     public void Text(SKTextBlob text, Vector2 at, Color color, float outline = 0) =>
         canvas.DrawText(text, at.X, -at.Y, ShapePaint(color, outline * 2));
 
@@ -148,6 +168,31 @@ internal sealed class Painter : IDisposable
         imagePaint.Dispose();
         shapePaint.Dispose();
         ForgetTints();
+        foreach (var shape in rayShapes.Values)
+            shape.Dispose();
+    }
+
+    /// <summary>The light of rays a unit long: white, fading from the centre out.</summary>
+    private static readonly SKShader RayLight = SKShader.CreateRadialGradient(SKPoint.Empty, 1,
+        [new SKColor(255, 255, 255, 0xE0), new SKColor(255, 255, 255, 0x70), new SKColor(255, 255, 255, 0)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+
+    /// <summary>Wedges a unit long from the centre, the first pointing up, each as wide at its end as the spread says.</summary>
+    private SKPath RayShape(int count, float spread)
+    {
+        // The wedges run on past the edge, where the light is gone, so that their ends never show.
+        const float Beyond = 1.1f;
+        if (rayShapes.TryGetValue((count, spread), out var shape))
+            return shape;
+        using var builder = new SKPathBuilder();
+        for (var ray = 0; ray < count; ray++)
+        {
+            var turn = SKMatrix.CreateRotationDegrees(ray * 360f / count);
+            builder.MoveTo(0, 0);
+            builder.LineTo(turn.MapPoint(-spread * Beyond / 2, -Beyond));
+            builder.LineTo(turn.MapPoint(spread * Beyond / 2, -Beyond));
+            builder.Close();
+        }
+        return rayShapes[(count, spread)] = builder.Detach();
     }
 
     private static SKRect Mirror(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);

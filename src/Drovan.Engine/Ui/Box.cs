@@ -39,3 +39,22 @@ public sealed class Ring : Widget
             painter.Arc(Bounds, Thickness, FillAmount, Tint);
     }
 }
+
+/// <summary>Rays of light from the centre that fade out at the edge of a square, cheap to turn.</summary>
+public sealed class LightRays : Widget
+{
+    public int Count { get; set => Change(ref field, Math.Max(1, value)); } = 12;
+
+    /// <summary>How wide each ray is at the edge, in parts of the radius.</summary>
+    public float Spread { get; set => Change(ref field, value); } = 0.25f;
+
+    internal override bool DrawsNothing => Width <= 0 || Height <= 0;
+
+    internal override Rect Ink => Bounds.Grown(SnapMargin);
+
+    internal override void Draw(Painter painter)
+    {
+        if (Width > 0 && Height > 0)
+            painter.Rays(Bounds, Count, Spread, Tint);
+    }
+}

@@ -41,23 +41,38 @@ internal static class BonusCalendarLayout
         return Panel("Daily Coins Panel", shield, calendar, home);
     }
 
+    /// <summary>
+    /// The monthly calendar, whose card hugs a column: a premium player, who is offered nothing better, sees the card close up
+    /// where the offer would stand.
+    /// </summary>
     public static SceneObject Monthly(HomeView home, out VipBonusView calendar)
     {
         var vip = new VipCoinsCalculator();
         var shield = Shield();
         calendar = ViewOf<VipBonusView>("Vip Bonus", view =>
-        [
-            .. Stage(view, DailyTerms.MONTHLY_BONUS, DailyTerms.COME_BACK_MONTH, out _, out _),
-            Row(CellGap, Enumerable.Range(1, 6).Select(month => Cell(MonthTerms[month - 1], vip.calculateVipBonus(month).Amount)
-                .Set(cell => Assign(view, month, cell)))).At(0, 28),
-            Area(CardWidth - 96, 120,
-                view.secondText = Texts.Term(DailyTerms.UPGRADE_TO_PREMIUM_MONTH_BONUS, TextStyles.Body, CardWidth - 120, 36).At(0, 34),
-                Offer(view.HideAndShowVip).At(0, -22).AsObject(out view.becomePremiumButton)).At(0, -132),
-            .. Finish(view),
-        ]);
+        {
+            view.rays = Rays();
+            return
+            [
+                view.rays,
+                Cards.Hugging(Surfaces.Card, 40, HuggedPadding, Column(MonthlyGap,
+                    Column(-4, Title(DailyTerms.MONTHLY_BONUS), Subtitle(DailyTerms.COME_BACK_MONTH)),
+                    Row(CellGap, Enumerable.Range(1, 6).Select(month => Cell(MonthTerms[month - 1], vip.calculateVipBonus(month).Amount)
+                        .Set(cell => Assign(view, month, cell)))),
+                    view.secondText = Texts.Term(DailyTerms.UPGRADE_TO_PREMIUM_MONTH_BONUS, TextStyles.Body, CardWidth - 120, 36),
+                    Offer(view.HideAndShowVip).AsObject(out view.becomePremiumButton),
+                    view.acceptButton = Accept(view).SceneObject)).Named("Card").At(0, CardY),
+                view.particles = Art.CoinShower(3).Inactive().SceneObject,
+            ];
+        });
         calendar.colliderProtector = shield.SceneObject;
         return Panel("Vip Bonus Panel", shield, calendar, home);
     }
+
+    private const float MonthlyGap = 16;
+
+    /// <summary>Above and below the monthly card's column, so that the card is as tall as the daily one when the offer shows.</summary>
+    private const float HuggedPadding = 22;
 
     private static readonly string[] DayTerms =
         [DailyTerms.DAY1, DailyTerms.DAY2, DailyTerms.DAY3, DailyTerms.DAY4, DailyTerms.DAY5, DailyTerms.DAY6];
@@ -68,22 +83,30 @@ internal static class BonusCalendarLayout
     /// <summary>The rays, the card and its two lines of title.</summary>
     private static ISceneNode[] Stage(BonusCalendarView view, string title, string subtitle, out Box card, out Label titleLabel)
     {
-        view.rays = Art.From(Art.Ui, "rays", 900).Tinted(Palette.Coins.WithAlpha(0.55f)).Inactive().SceneObject;
+        view.rays = Rays();
         return
         [
             view.rays,
             card = Cards.Card(CardWidth, CardHeight).At(0, CardY),
-            titleLabel = Texts.Term(title, TextStyles.Display, CardWidth - 80, 64).At(0, 186),
-            Texts.Term(subtitle, TextStyles.Quiet, CardWidth - 80, 32).At(0, 142),
+            titleLabel = Title(title).At(0, 186),
+            Subtitle(subtitle).At(0, 142),
         ];
     }
+
+    private static SceneObject Rays() => Art.Rays(900, turning: false).Tinted(Palette.Coins.WithAlpha(0.55f)).Inactive().SceneObject;
+
+    private static Label Title(string term) => Texts.Term(term, TextStyles.Display, CardWidth - 80, 64);
+
+    private static Label Subtitle(string term) => Texts.Term(term, TextStyles.Quiet, CardWidth - 80, 32);
 
     /// <summary>The accept button and the shower of coins.</summary>
     private static ISceneNode[] Finish(BonusCalendarView view) =>
     [
-        view.acceptButton = Buttons.Primary(DailyTerms.COINS, view.Accept, 300).At(0, AcceptY).SceneObject,
+        view.acceptButton = Accept(view).At(0, AcceptY).SceneObject,
         view.particles = Art.CoinShower(3).Inactive().SceneObject,
     ];
+
+    private static Button Accept(BonusCalendarView view) => Buttons.Primary(DailyTerms.COINS, view.Accept, 300);
 
     private static Button Offer(Action onClick) =>
         Buttons.Text(Tone.Violet, Terms.Settings.SEE_IMPROVEMENTS, onClick, 280, Buttons.SmallHeight, "crown").Named("Become Vip");

@@ -43,7 +43,7 @@ internal static class SlotsFreeCoinsLayout
     [
         Dialog.Card(Terms.Marketing.free_chips, Dialog.ContentWidth, Buttons.Close(view.Hide),
             Area(Dialog.ContentWidth, 240,
-                view.shine = Art.From(Art.Ui, "rays", 340).Tinted(Palette.Coins.WithAlpha(0.6f)),
+                view.shine = Art.Rays(340, turning: false).Tinted(Palette.Coins.WithAlpha(0.6f)),
                 Art.From(view.slotsAtlasRef, "machine", 300, 220)),
             view.TextLabel = Texts.Paragraph(null, Dialog.ContentWidth),
             Buttons.Primary(Terms.Marketing.go_to_slots, view.GoToSlots, 380)).AsObject(out view.modalBg),

@@ -10,7 +10,7 @@ internal sealed class SlotsFreeCoinsView : FacebookActionView
     private const float TurnSeconds = 10;
 
     public SceneObject modalBg = null!;
-    public Sprite shine = null!;
+    public LightRays shine = null!;
     public Label TextLabel = null!;
 
     private Tween? animation;

@@ -25,7 +25,7 @@ internal static class HomeLayout
         home.collectibleBook = CollectibleBookLayout.Build(),
         BonusCalendarLayout.Monthly(home, out var monthly),
         BonusCalendarLayout.Daily(home, monthly, out var daily),
-        BecomeVipLayout.DailyPoints(),
+        home.dailyPointsReached = BecomeVipLayout.DailyPoints(),
         home.rateApp = RateAppLayout.Build(),
     ]);
 

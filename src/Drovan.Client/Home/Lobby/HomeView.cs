@@ -17,6 +17,7 @@ internal sealed class HomeView : View
     public CollectibleBookView collectibleBook = null!;
     public SceneObject miniSlotsParent = null!;
     public RateAppView rateApp = null!;
+    public DailyPointsReachedView dailyPointsReached = null!;
 
     [Inject]
     public ISceneController sceneController { get; set; } = null!;
@@ -139,6 +140,8 @@ internal sealed class HomeView : View
     {
         if (rateApp.SceneObject.Active)
             rateApp.RejectOpinion();
+        else if (dailyPointsReached.SceneObject.Active)
+            dailyPointsReached.Close();
         else if (collectibleBook.isShown)
             collectibleBook.Close();
         else if (freeCoins.SceneObject.Active)

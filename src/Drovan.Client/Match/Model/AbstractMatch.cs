@@ -54,7 +54,21 @@ internal abstract class AbstractMatch(IConnectionMode connection, IVenue venue) 
 }
 
 /// <summary>A match played on this device alone.</summary>
-internal sealed class OfflineMatch() : AbstractMatch(new OfflineMode(), new OfflineVenue());
+internal sealed class OfflineMatch() : AbstractMatch(new OfflineMode(), new OfflineVenue())
+{
+    private readonly Dictionary<int, IAvatar> guestFaces = [];
+
+    /// <summary>
+    /// The face of a person at this device, other than the signed-in player, who sits in the given seat (counted from 0). It is drawn
+    /// the first time it is asked for and stays the same for the whole match, so that the seat choice and the table show one face.
+    /// </summary>
+    public IAvatar GuestFace(int seat, IAvatarFactory avatarFactory)
+    {
+        if (!guestFaces.TryGetValue(seat, out var face))
+            guestFaces[seat] = face = avatarFactory.CreateRandomAvatar();
+        return face;
+    }
+}
 
 /// <summary>A match in a room of the server.</summary>
 internal sealed class OnlineMatch(IVenue venue) : AbstractMatch(new OnlineMode(), venue), IOnlineMatch

@@ -16,7 +16,7 @@ internal interface IMatchSessionConfigurator
     /// <summary>Takes the first option of each mode field. A missing or empty field changes nothing.</summary>
     void SetMatchConfig(IConfigDefinition config);
 
-    /// <summary>Fills the seats, one for each field. The first person is the signed-in player; any other person at the device gets a face of their own.</summary>
+    /// <summary>Fills the seats, one for each field. The first person is the signed-in player; any other person at the device gets the face drawn for their seat, the one the seat choice shows.</summary>
     void SetOfflinePlayerConfig(IConfigDefinition config);
 
     /// <summary>Seats one person, and the computer everywhere else.</summary>
@@ -50,7 +50,7 @@ internal sealed class MatchSessionConfigurator(
     {
         var (humans, computers) = (0, 0);
         match.Players.Clear();
-        foreach (var field in config.GetFields())
+        foreach (var (seat, field) in config.GetFields().Index())
         {
             var isHuman = field.GetDefaultOption()?.Name == nameof(PlayerHumanOption) || appConfig.IsHumanDefaultOpponnent();
             if (!isHuman)
@@ -58,9 +58,12 @@ internal sealed class MatchSessionConfigurator(
             else if (++humans == 1)
                 match.Players.Add(playerFactory.CreateOfflineHumanPlayer($"Player {humans}"));
             else
-                match.Players.Add(playerFactory.CreateOfflineHumanPlayer($"Player {humans}", avatarFactory.CreateRandomAvatar()));
+                match.Players.Add(playerFactory.CreateOfflineHumanPlayer($"Player {humans}", GuestFace(seat)));
         }
     }
+
+    private IAvatar GuestFace(int seat) =>
+        match is OfflineMatch offline ? offline.GuestFace(seat, avatarFactory) : avatarFactory.CreateRandomAvatar();
 
     public void SetNoConfigurableOfflinePlayerConfig()
     {

@@ -16,9 +16,12 @@ internal static class MatchSummaryLayout
 
     public static MatchSummaryView Build() => Overlay("Match Summary Panel", Dialog.PanelDepth).WithView<MatchSummaryView>(view =>
     [
+        // The board goes out of sight once the panel is in; the table's own backdrop covers it as the panel comes, so it never
+        // shows through for a moment and then vanishes.
+        Scrim.Cover(TableLayout.Backdrop()),
         Scrim.Dim(),
         Group("Summary",
-            Art.From(Art.Ui, "rays", 720).Tinted(Palette.Coins.WithAlpha(0.3f)).At(0, SeatsY).AsObject(out view.rays),
+            Art.Rays(720, turning: false).Tinted(Palette.Coins.WithAlpha(0.3f)).At(0, SeatsY).AsObject(out view.rays),
             Ribbon().At(0, RibbonY).As(out view.ribbon),
             Group("Seats", SeatCard("Player 1").As(out view.player1), SeatCard("Player 2").As(out view.player2),
                 SeatCard("Player 3").As(out view.player3), SeatCard("Player 4").As(out view.player4)).At(0, SeatsY),

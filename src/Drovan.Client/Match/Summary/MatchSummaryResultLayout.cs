@@ -1,3 +1,5 @@
+using Drovan.Client.Social;
+
 namespace Drovan.Client.Match;
 
 /// <summary>The result panel: seats with their bubbles on the left, the coins and the ranking on the right, the buttons below.</summary>
@@ -11,6 +13,9 @@ internal static class MatchSummaryResultLayout
     private const float RowWidth = 440;
     private const float RowHeight = 40;
     private const float ButtonWidth = 214;
+
+    /// <summary>On a narrow screen the panel is too wide to pass beside the chat's tag in the corner, so its top stays under it.</summary>
+    private const float NarrowY = ChatWidgetLayout.CornerTagY - (ChatWidgetLayout.TagHeight / 2) - 8 - (Height / 2);
 
     /// <summary>The rows are pale, so their text goes without the embossing shadow.</summary>
     private static TextStyle RowText => TextStyles.Caption with { Shadow = Color.Clear };
@@ -37,7 +42,7 @@ internal static class MatchSummaryResultLayout
                         .As(out view.rematchButton),
                     Buttons.Text(Tone.Blue, Terms.Buttons.SHARE, view.ShareOnFacebook, ButtonWidth, icon: "share-network")
                         .As(out view.shareButton)).At(0, -246).As(out view.buttonsGrid)).Named("Result").Hittable()
-                .At(0, IsNarrow ? -TagDrop : 0),
+                .At(0, IsNarrow ? NarrowY : 0),
         ]);
 
     private static Widget Seat(string name, out PlayerSummaryInfoView card, out SceneObject bubble, out Label bubbleText)

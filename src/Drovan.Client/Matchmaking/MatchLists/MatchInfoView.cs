@@ -43,6 +43,13 @@ internal sealed class MatchInfoView : View
     public static string DateText(DateTime date) =>
         $"{date.Day}/{Trans.Get($"MatchesList/month_{date.Month}")}/{date.Year} {date.Hour}:{date.Minute:00}{TIME_ZONE}";
 
+    /// <summary>The details show the venue's large emblem, the one the waiting room shows; other venues keep the sprite.</summary>
+    public static string VenueEmblem(string venueName) => venueName switch
+    {
+        "Passport" or "Turist" or "Priority" or "Business" or "Luxury" => "limbo-venue-" + venueName.ToLowerInvariant(),
+        _ => "",
+    };
+
     public static string DurationText(IMatchInfo match)
     {
         if (match.IsInvalid() || match.IsCheat())
@@ -77,8 +84,8 @@ internal sealed class MatchInfoView : View
         idLabel.Text = match.Id;
         dateLabel.Text = DateText(match.CreatedAt);
         durationLabel.Text = DurationText(match);
-        if (MatchesListRowView.VenueIcon(match.Venue.Name) is { Length: > 0 } icon)
-            venue.SpriteName = icon;
+        if (VenueEmblem(match.Venue.Name) is { Length: > 0 } emblem)
+            venue.SpriteName = emblem;
         venueLabel.Text = VenueBadgeView.TitleOf(match.Venue.Name);
         watchLabel.Term = match.State.IsOpen() ? Terms.MatchesList.JOIN_SPECTATOR : Terms.MatchesList.WATCH_MATCH;
         RenderPlayers(match);

@@ -30,7 +30,7 @@ internal static class MatchesListLayout
     public static MatchInfoView Details() => Dialog.Create<MatchInfoView>(Terms.MatchesList.DETAILS, view =>
     [
         Row(16,
-            Art.From(Art.Ui, "venue-icon-1", 72).As(out view.venue),
+            Art.From(Art.Ui, "limbo-venue-passport", 72).As(out view.venue),
             Column(4,
                 Texts.Value(TextStyles.Heading, 560).Left().As(out view.venueLabel),
                 Texts.Value(TextStyles.Body, 560).Left().Named("Date").As(out view.dateLabel),

@@ -52,7 +52,8 @@ internal sealed class MatchesListView : ContextEventView
     [Inject] public IChallengeValidator challengeValidator { get; set; } = null!;
     [Inject] public IAvatarToTexture avatarToTexture { get; set; } = null!;
 
-    private int Pages => matchesIds is { Count: > 0 } ids ? (ids.Count + MAX_RESULTS - 1) / MAX_RESULTS : 1;
+    /// <summary>One while no ids are known; none for an empty list, whose next-page button then stays and leads to page 1 again.</summary>
+    private int Pages => matchesIds is { } ids ? (ids.Count + MAX_RESULTS - 1) / MAX_RESULTS : 1;
 
     public void SetAsCurrent() => (showCurrentMatches, titleText) = (true, Trans.MatchesList.CURRENT_MATCHES);
 
@@ -211,7 +212,7 @@ internal sealed class MatchesListView : ContextEventView
         previousButton.Active = page != 1;
         nextButton.Active = page != Pages;
         titleLabel.Text = page == 1 ? titleText : $"{titleText} ({page})";
-        pageLabel.Text = $"{page} / {Pages}";
+        pageLabel.Text = $"{page} / {Math.Max(Pages, 1)}";
         emptyState.Active = false;
         matchesListGridView.RenderLoading();
 

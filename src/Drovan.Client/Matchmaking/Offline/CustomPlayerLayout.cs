@@ -32,7 +32,7 @@ internal static class CustomPlayerLayout
             Page.Bar(Terms.CustomPlayers.CUSTOM_PLAYER_TITLE, Buttons.Back(view.homeButton.OnPressHome)),
             Texts.Term(Terms.CustomPlayers.CUSTOM_PLAYER_SUB_TITTLE_2P, TextStyles.Quiet, 900).At(0, 250),
             MySeat(view, bots[0]).At(CustomPlayerStartCommand.AWAY_X, SeatY),
-            .. Enumerable.Range(2, Seats - 1).Select(number => OtherSeat(number, bots[number - 1]).At(CustomPlayerStartCommand.AWAY_X, SeatY)),
+            .. Enumerable.Range(2, Seats - 1).Select(number => OtherSeat(number, bots).At(CustomPlayerStartCommand.AWAY_X, SeatY)),
             .. Enumerable.Range(1, Seats - 1).Select(Mark),
             Group(CustomPlayerStartCommand.FORM_NAME,
                 [
@@ -53,12 +53,23 @@ internal static class CustomPlayerLayout
         return Seat(1, bot, person);
     }
 
-    private static Box OtherSeat(int number, FormOptionView bot) =>
-        Seat(number, bot, Art.Illustration(number % 2 == 0 ? "girl-default" : "boy-default", PictureSize).Named("Person"));
-
-    private static Box Seat(int number, FormOptionView bot, ISceneNode person)
+    /// <summary>
+    /// Another seat shows, while a person plays it, the face that person will have at the table: the signed-in player's when every
+    /// seat before it is the computer's, otherwise the face drawn for the seat.
+    /// </summary>
+    private static Box OtherSeat(int number, FormOptionView[] bots)
     {
-        var picture = new SeatPictureView { bot = bot };
+        var seat = Seat(number, bots[number - 1], AvatarLayout.RimmedPortrait(PictureSize, out var portrait).Named("Person"), out var picture);
+        picture.portrait = portrait;
+        picture.earlierBots = bots[..(number - 1)];
+        return seat;
+    }
+
+    private static Box Seat(int number, FormOptionView bot, ISceneNode person) => Seat(number, bot, person, out _);
+
+    private static Box Seat(int number, FormOptionView bot, ISceneNode person, out SeatPictureView picture)
+    {
+        picture = new SeatPictureView { bot = bot, seat = number - 1 };
         return Cards.Card(CardWidth, CardHeight,
             person.At(0, 28).AsObject(out picture.person),
             Art.Illustration("robot", PictureSize).Named("Computer").At(0, 28).AsObject(out picture.computer).Inactive(),

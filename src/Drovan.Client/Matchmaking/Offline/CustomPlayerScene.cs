@@ -166,7 +166,7 @@ internal sealed class CustomPlayerSubmitCommand(
     }
 }
 
-/// <summary>A seat's picture: a person or the computer, as its field says.</summary>
+/// <summary>A seat's picture: a person or the computer, as its field says; another person shows the face they will have at the table.</summary>
 internal sealed class SeatPictureView : View
 {
     public SceneObject person = null!;
@@ -176,10 +176,33 @@ internal sealed class SeatPictureView : View
     /// <summary>The seat's computer option.</summary>
     public FormOptionView bot = null!;
 
+    /// <summary>Counted from 0.</summary>
+    public int seat;
+
+    /// <summary>Set on the seats after the first: the portrait of the person, and the computer options of the seats before.</summary>
+    public AvatarDisplayView? portrait;
+    public FormOptionView[] earlierBots = [];
+
+    [Inject] public ISession session { get; set; } = null!;
+    [Inject] public IMatchSessionConfigurator matchConfigurator { get; set; } = null!;
+    [Inject] public IAvatarFactory avatarFactory { get; set; } = null!;
+
     private bool? showsBot;
+    private IAvatar? face;
+
+    /// <summary>The face the portrait shows, once a person has played the seat.</summary>
+    public IAvatar? Face => face;
 
     protected override void OnLateFrame()
     {
+        if (portrait is not null && !bot.isActive)
+        {
+            var shown = earlierBots.All(earlier => earlier.isActive) || matchConfigurator.GetMatch() is not OfflineMatch match
+                ? session.Player.Avatar
+                : match.GuestFace(seat, avatarFactory);
+            if (shown != face)
+                portrait.BindAvatar(face = shown);
+        }
         if (showsBot == bot.isActive)
             return;
         showsBot = bot.isActive;

@@ -8,6 +8,8 @@ internal sealed class VenueSelectorView : View
     private const float FarScale = 0.6f;
     private const float ScaleDistance = 2000;
     private static readonly Color Locked = new(0.3f, 0.3f, 0.3f);
+    private static readonly string[] Labels = ["Online", "Bet", "Points"];
+    private const float LabelOutline = 2;
 
     public enum VenueType
     {
@@ -59,7 +61,11 @@ internal sealed class VenueSelectorView : View
         }
 
         var playable = IsPlayable();
+
+        // The grey reaches the labels too, since a card's shade tints everything on it; only a playable card's labels are outlined.
         card.Shade = playable ? Color.White : Locked;
+        foreach (var label in Labels.Select(LabelOf))
+            label.Style = label.Style with { Outline = Palette.Ink, OutlineWidth = playable ? LabelOutline : 0 };
         LabelOf("Bet").Text = $"{Trans.Words.BetDots} {MyUtils.NumberToPoints(shown.Bet)}";
         LabelOf("Points").Text = $"{Trans.Words.PointsDots} {MyUtils.NumberToPoints(WinPoints(shown))}";
         Part("Lock").Active = !playable;

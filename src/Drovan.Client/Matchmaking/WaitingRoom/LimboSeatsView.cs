@@ -46,7 +46,7 @@ internal sealed class LimboPlayerContainerView : View
                 Vs1.X = OffRight;
                 (Vs2.Active, Vs3.Active) = (false, false);
                 Leave(PlayerInfo3.SceneObject, PlayerInfo2.SceneObject.X + 500);
-                Leave(PlayerInfo4.SceneObject, PlayerInfo3.SceneObject.X + 1000);
+                Leave(PlayerInfo4.SceneObject, PlayerInfo3.SceneObject.X + 500);
                 Move(PlayerInfo1.SceneObject, -135, Ease.InOutQuint);
                 Move(PlayerInfo2.SceneObject, 135, Ease.InOutQuint);
                 PlaceMark(Vs1, 0);

@@ -24,14 +24,19 @@ internal sealed class OptionsButtonMediator : Mediator<OptionsButtonView>;
 
 internal sealed class LinkButtonMediator : Mediator<LinkButtonView>;
 
-/// <summary>The Escape key, which is the device's back key. It does not reach behind the modal popup.</summary>
+/// <summary>The Escape key, which is the device's back key. It does not reach behind the modal popup, which it answers as its
+/// cancel button when it has one.</summary>
 internal sealed class EscapeButton : View
 {
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
 
     protected override void OnFrame()
     {
-        if (Host.Input.WasPressed(Key.Escape) && Host.Scenes.Find<NotificationPanelView>() is null)
+        if (!Host.Input.WasPressed(Key.Escape))
+            return;
+        if (Host.Scenes.Find<NotificationPanelView>() is { } popup)
+            popup.CancelByBackKey();
+        else
             panelLoader.Back();
     }
 }

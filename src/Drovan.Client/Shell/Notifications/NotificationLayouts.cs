@@ -6,7 +6,7 @@ internal static class NotificationLayouts
     private const float ContentWidth = 584;
     private const float ButtonWidth = 280;
     private const float WidestToastText = 800;
-    private const float ToastMargin = 24;
+    private const float ToastMargin = 8;
 
     private static TextStyle Message => TextStyles.Body with { Size = 26 };
 
@@ -15,14 +15,17 @@ internal static class NotificationLayouts
         .WithView<NotificationPanelView>(view => [view.regularNotification = Regular(view), view.goodNotification = GoodNews(view)])
         .Inactive();
 
-    /// <summary>The holder brings the toast's shown position to just under the top of the screen.</summary>
-    public static SceneObject Toast() => Group("Toast Holder", ViewOf<ToastNotificationView>("Toast", view =>
-        [
-            view.background = Cards.Box(Surfaces.Raised(Tone.Light, 28), 0, 0,
-                view.message = Texts.Value(TextStyles.Body).At(0, 3).Set(label => label.MaxWidth = WidestToastText)),
-        ]))
-        .At(0, Top - ToastMargin - ToastNotificationView.SHOW_POSITION)
-        .OnLayer(LayerHelper.NOTIFICATIONS);
+    /// <summary>
+    /// The holder brings the toast's shown position to just under the top bar, which it leaves in view (the coins, the name); it
+    /// slides out from behind the bar's edge, where the clip cuts it off.
+    /// </summary>
+    public static SceneObject Toast() => Clipped(ScreenWidth * 3, 2 * (Top - Cards.TopBarHeight), 0,
+            Group("Toast Holder", ViewOf<ToastNotificationView>("Toast", view =>
+            [
+                view.background = Cards.Box(Surfaces.Raised(Tone.Light, 28), 0, 0,
+                    view.message = Texts.Value(TextStyles.Body).At(0, 3).Set(label => label.MaxWidth = WidestToastText)),
+            ])).At(0, Top - Cards.TopBarHeight - ToastMargin - ToastNotificationView.SHOW_POSITION))
+        .Named("Toast Clip").OnLayer(LayerHelper.NOTIFICATIONS).SceneObject;
 
     private static Frame Regular(NotificationPanelView view) => Dialog.Card(null, ContentWidth, null,
         Area(ContentWidth, 4),

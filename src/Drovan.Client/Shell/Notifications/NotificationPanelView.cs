@@ -34,6 +34,13 @@ internal sealed class NotificationPanelView : View
 
     public void OnCancel() => Close()?.cancelCallback?.Invoke();
 
+    /// <summary>A question is answered no by the back key; a popup that only informs or insists waits for its own button.</summary>
+    public void CancelByBackKey()
+    {
+        if (model is not null && SceneObject.Active && button2.SceneObject.Active)
+            OnCancel();
+    }
+
     public void Hide()
     {
         SceneObject.Active = false;

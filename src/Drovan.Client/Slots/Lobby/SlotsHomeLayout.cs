@@ -11,6 +11,10 @@ internal static class SlotsHomeLayout
     /// <summary>The free-coins chest keeps the lower right corner of the lobby.</summary>
     private const float ChestRoom = 88;
 
+    /// <summary>The backdrop's drawn size, which covers the widest window at its own proportions.</summary>
+    private const float BackdropWidth = 1800;
+    private const float BackdropHeight = 772;
+
     private static float CardWidth => MathF.Min(236, ((MathF.Min(ScreenWidth, 1360) - 48) / SlotVenues.All.Count) - Gap);
 
     public static ISceneNode Build() => SceneRoot.Create<SlotsRootView>(_ =>
@@ -18,7 +22,7 @@ internal static class SlotsHomeLayout
         SceneObject.Create<SlotsHomeAtlasLoaderView>("Atlas Loader").Set(loader => loader.refAtlases = [SlotsAtlases.Lobby]),
         ViewOf<SlotsHomeView>("Slots Home", view =>
         [
-            Art.From(SlotsAtlases.Lobby, "backdrop", ScreenWidth + 4, GameScreen.Height + 4).Stretched().Named("Backdrop"),
+            Art.From(SlotsAtlases.Lobby, "backdrop", BackdropWidth, BackdropHeight).Named("Backdrop"),
             Art.From(SlotsAtlases.Lobby, "title", 520, 120).Named("Title").At(0, 208),
             Texts.Term(Terms.Slots.lobby_title, TextStyles.Banner with { Size = 40 }, 480).At(0, 206),
             Row(Gap, SlotVenues.All.Select(venue => VenueCard(view, venue))).At(0, -84 + (ChestRoom / 2) - 44),

@@ -36,7 +36,8 @@ internal static class SlotsVenueLayout
         }),
         ViewOf<SlotsVenueView>("Venue", view =>
         [
-            Art.From(SlotsAtlases.Venue, "backdrop", ScreenWidth + 4, GameScreen.Height + 4).Stretched().Named("Backdrop"),
+            // Scaled to cover the window at its own proportions: a wide window loses a little sky and ground, a narrow one the sides.
+            Art.From(SlotsAtlases.Venue, "backdrop", ScreenWidth + 4, GameScreen.Height + 4).Set(backdrop => backdrop.Fit = Fit.Cover).Named("Backdrop"),
             Machine(view, venue),
             SlotsBonusLayouts.BonusBar(venue),
             SlotsBonusLayouts.VenueBonusBar(),

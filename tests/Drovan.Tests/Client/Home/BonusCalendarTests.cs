@@ -1,4 +1,7 @@
 using Drovan.Client.Home;
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Scenes;
+using Drovan.Engine.Ui;
 using Drovan.Client.Kernel;
 using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Storage;
@@ -34,22 +37,29 @@ public sealed class BonusCalendarTests : IDisposable
         Assert.False(ann.Sees(Terms.DailyCoins.DAILY_PRIZE));
     }
 
-    [Fact]
-    public void A_subscriber_with_both_bonuses_sees_the_monthly_calendar_after_the_daily_one()
+    /// <summary>A premium subscriber is offered nothing better, and the card closes up where the offer stands for a VIP one.</summary>
+    [Theory]
+    [InlineData(Subscription.Premium, "3.000", "50.000")]
+    [InlineData(Subscription.Vip, "1.500", "20.000")]
+    internal void A_subscriber_with_both_bonuses_sees_the_monthly_calendar_after_the_daily_one(Subscription subscription, string daily, string monthly)
     {
-        world.Server.Seed("vip", subscription: Subscription.Premium);
+        world.Server.Seed("vip", subscription: subscription);
         world.Server.Get<Database>().Execute(
             "UPDATE Accounts SET NextVipBonusAt = @now, LastBonusDay = @yesterday WHERE Username = 'vip'",
             new { now = world.Server.Time.GetUtcNow().ToUnixTimeMilliseconds(), yesterday = Today - 1 });
 
         var vip = world.LaunchAs("vip").WaitForLobby().WaitFor(Terms.DailyCoins.DAILY_PRIZE).Settle();
         Assert.False(vip.Sees(Terms.DailyCoins.MONTHLY_BONUS));
-        Assert.Equal("3.000", vip.WaitFor<DailyCoinsView>().items[0].valueText.Text);
+        Assert.Equal(daily, vip.WaitFor<DailyCoinsView>().items[0].valueText.Text);
 
-        vip.Press(Terms.DailyCoins.COINS).WaitFor(Terms.DailyCoins.MONTHLY_BONUS).Settle().Screenshot("monthly-calendar");
-        var monthly = vip.WaitFor<VipBonusView>();
-        Assert.Equal("50.000", monthly.items[0].valueText.Text);
-        Assert.False(monthly.becomePremiumButton.ActiveInScene);
+        vip.Press(Terms.DailyCoins.COINS).WaitFor(Terms.DailyCoins.MONTHLY_BONUS).Settle().Screenshot($"monthly-calendar-{subscription}");
+        var calendar = vip.WaitFor<VipBonusView>();
+        Assert.Equal(monthly, calendar.items[0].valueText.Text);
+        Assert.Equal(subscription == Subscription.Vip, calendar.becomePremiumButton.ActiveInScene);
+        Rect Around(SceneObject item) => item.Require<Element>().WorldBounds;
+        var (text, button, card) = (Around(calendar.secondText.SceneObject), Around(calendar.acceptButton), Around(calendar.acceptButton.Parent!.Parent!));
+        Assert.InRange(text.Bottom - button.Top, 8, subscription == Subscription.Vip ? 100 : 24);
+        Assert.InRange(button.Bottom - card.Bottom, 8, 40);
 
         vip.Press(Terms.DailyCoins.COINS).WaitUntilGone(Terms.DailyCoins.MONTHLY_BONUS).Settle();
         Assert.True(vip.CanPress(Terms.HomeButtons.SHOP));

@@ -2,6 +2,8 @@ using Drovan.Client.Home;
 using Drovan.Client.Kernel;
 using Drovan.Client.Minislots;
 using Drovan.Client.Players;
+using Drovan.Client.Server;
+using Drovan.Client.Shell;
 using Drovan.Engine.Rendering;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
@@ -114,7 +116,11 @@ public sealed class LobbyTests : IDisposable
         ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
         Assert.False(ann.Host.QuitRequested);
 
-        ann.Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
+        // Asked again, the back key says no.
+        ann.PressEscape().WaitUntilGone(Trans.HomeButtons.quitApp).Settle();
+        Assert.False(ann.Host.QuitRequested);
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp).Press(Terms.Buttons.YES).WaitFor(() => ann.Host.QuitRequested);
     }
 
     [Fact]
@@ -125,6 +131,12 @@ public sealed class LobbyTests : IDisposable
         ann.Get<RateAppViewService>().OpenAndroidRatePanel();
         var rating = ann.WaitFor<RateAppView>();
         ann.PressEscape().WaitFor(() => !rating.SceneObject.Active);
+        Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
+
+        ann.Get<DailyPointsFlag>().PushMaxPointsReached(new MaxDailyPointsReachedResponse { Username = "ann", VenueName = "Turist" });
+        ann.Get<ISceneController>().GoToHome();
+        var dailyPoints = ann.WaitFor(Terms.DailyCoins.MAX_DAILY_POINTS_REACHED).WaitFor<DailyPointsReachedView>();
+        ann.PressEscape().WaitFor(() => !dailyPoints.SceneObject.Active);
         Assert.False(ann.Settle().Host.Scenes.Find<BlurEffect>()!.Enabled);
 
         var freeCoins = ann.Press(Terms.HomeButtons.FREE_COINS).WaitFor<FreeCoinsView>();

@@ -94,6 +94,8 @@ public sealed class MatchSummaryTests : IDisposable
         won.WaitFor(Terms.Winner.LEVEL_UP, timeout: 10).Settle().Screenshot(won == ann ? "summary-level-up" : "summary-level-up-fr");
         world.WaitFor(() => tables.All(table => table.Client.Sees(MatchSummaryResultView.RESOURCES_NAME) && table.Client.Sees("Row 2")));
         won.Settle().Screenshot(won == ann ? "summary-result-win" : "summary-result-win-fr");
+        var result = bob.Settle().Host.Scenes.Find<MatchSummaryResultView>()!.SceneObject.Find("Result")!.Require<Element>().WorldBounds;
+        Assert.False(result.Overlaps(tag), $"{result} goes under the chat tag at {tag}");
         Assert.True(won.CanPress(Terms.Buttons.SHARE));
         Assert.False(lost.CanPress(Terms.Buttons.SHARE));
         Assert.Equal((won.Name, "100", "1"), (won.TextOf("Row 1/Player"), won.TextOf("Row 1/Points"), won.TextOf("Row 1/Level Number")));

@@ -2,6 +2,7 @@ using Drovan.Client.Avatars;
 using Drovan.Client.Kernel;
 using Drovan.Engine.Ui;
 using Drovan.Client.Match;
+using Drovan.Client.Matchmaking;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.Client.Social;
@@ -138,6 +139,26 @@ public sealed class OfflineMatchTests : IDisposable
         ann.WaitFor(() => table.IsOver);
         Assert.True(table.Logic.IsDraw());
         Assert.Null(table.Logic.GetPlayerWinner());
+    }
+
+    [Theory]
+    [InlineData(false, "offline-seats-two-people")]
+    [InlineData(true, "offline-seats-computer-first")]
+    public void The_seat_cards_show_each_person_with_the_face_they_have_at_the_table(bool computerFirst, string screen)
+    {
+        var ann = world.SignIn("ann");
+        ann.Press(Terms.HomeButtons.PLAY_OFFLINE).WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME);
+        if (computerFirst)
+            ann.Press(ann.Find("FieldPlayer1").Find("Computer Option")!);
+        ann.Press(ann.Find("FieldPlayer2").Find("Person Option")!).Settle().Screenshot(screen);
+        var card = ann.Find("CustomPlayer2").Get<SeatPictureView>()!;
+        var own = Face(ann.Get<ISession>().Player.Avatar);
+        Assert.Equal(computerFirst, Face(card.Face) == own);
+
+        ann.Press("Start").WaitForScene(SceneController.MATCH_SCENE_NAME);
+        var seats = ann.Get<IPlayerManager>().Players;
+        Assert.Equal(Face(card.Face), Face(seats[1].Avatar));
+        Assert.Equal(computerFirst, seats[0].IsCpu());
     }
 
     [Theory]

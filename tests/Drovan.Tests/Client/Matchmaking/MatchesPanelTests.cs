@@ -37,12 +37,37 @@ public sealed class MatchesPanelTests : IDisposable
         ann.Get<ISceneController>().GoToHome();
         ann.WaitForLobby().Press(Terms.HomeButtons.HISTORY).WaitFor("Row 0").Screenshot("matches-history");
         Assert.False(Part(ann, "Row 0", "Running").ActiveInScene);
+        Assert.Equal("venue-icon-1", ann.Find("Row 0").Get<MatchesListRowView>()!.venue.SpriteName);
         ann.Press("Row 0/Details").WaitFor("Player 2").Settle().Screenshot("match-details");
+        Assert.Equal("limbo-venue-passport", ann.Host.Scenes.Find<MatchInfoView>()!.venue.SpriteName);
 
         var places = new[] { "Player 1", "Player 2" }.Select(line => ann.Find(line).Require<PlayerSummaryView>()).ToList();
         Assert.Equal([PlayerSummaryView.BADGE_SPRITE_1, PlayerSummaryView.BADGE_SPRITE_2], places.Select(place => place.Bagdet.SpriteName).Order());
         Assert.All(places, place => Assert.StartsWith("+ ", place.PlayerInfo.extraInfoLabel.Text, StringComparison.Ordinal));
         Assert.StartsWith(Trans.MatchesList.Duration, ann.TextOf("Duration"));
+    }
+
+    [Fact]
+    public void Lists_asked_for_without_players_are_everybodys_last_matches_and_the_running_list_is_its_own()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var cyd = world.SignIn("cyd");
+        var tables = OnlineTable.Start(ann, bob);
+        var provider = cyd.Get<IMatchListProvider>();
+        List<string>? running = null, last = null, ofAnn = null;
+
+        provider.RequestRunningMatches(ids => running = ids);
+        cyd.WaitFor(() => running is not null);
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => tables.All(table => table.IsOver));
+        world.Wait(OnlineTable.ResultSeconds);
+        provider.RequestLastMatches(ids => last = ids);
+        provider.RequestUserMatches(ids => ofAnn = ids, [ann.Player.UserId]);
+        cyd.WaitFor(() => last is not null && ofAnn is not null);
+
+        Assert.Single(running!);
+        Assert.Equal(running, last);
+        Assert.Equal(running, ofAnn);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public sealed class CollectibleBookTests : StoreTest
         ann.Network.DownloadFrames = 90;
 
         ann.Press("Collectibles").WaitFor(Terms.MiniSlots.collectibles_play_minislots);
+        var toast = ann.WaitFor<Drovan.Client.Shell.ToastNotificationView>();
+        ann.WaitFor(() => toast.SceneObject.Y < 396).Screenshot("collectibles-tip", settle: false);
+        Assert.True(toast.background.WorldBounds.Top < ann.Host.Screen.Bounds.Top - Drovan.Client.Theme.Cards.TopBarHeight, "The tip covers the top bar.");
         PressIn(ann, "Card 0", "Buy").Press(Terms.Buttons.YES).Settle();
         Assert.True(ann.CanPress("Price"));
 

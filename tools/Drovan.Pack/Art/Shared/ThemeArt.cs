@@ -15,9 +15,6 @@ internal sealed class ThemeArt : IContentSource
         catalogue.Ui.Add("level-shield", new Picture(40, 40,
             Outline("M6 2H34Q38 2 38 6V20Q38 33 20 39Q2 33 2 20V6Q2 2 6 2Z").Fill(Paint.Vertical(Palette.VioletTop, Palette.VioletBottom))));
         catalogue.Ui.Add("glow", new Picture(128, 128, Circle(64, 64, 64).Fill(Paint.Radial("#FFFFFFFF", "#FFFFFF66", "#FFFFFF00"))));
-        catalogue.Ui.Add("rays", new Picture(512, 512,
-            Polygon((256, 256), (224, 0), (288, 0)).Fill(Palette.White).Around(12, 256, 256)
-                .Clip(Circle(256, 256, 256).Fill(Paint.Radial("#FFFFFFE0", "#FFFFFF70", "#FFFFFF00")))));
         catalogue.Ui.Add("sparkle", new Picture(32, 32, Outline("M16 0Q18 14 32 16Q18 18 16 32Q14 18 0 16Q14 14 16 0Z").Fill(Palette.White)));
         catalogue.Ui.Add("confetti", new Picture(24, 14, Rect(0, 0, 24, 14, 3).Fill(Palette.White)));
     }
