@@ -24,8 +24,16 @@ internal sealed class OptionsButtonMediator : Mediator<OptionsButtonView>;
 
 internal sealed class LinkButtonMediator : Mediator<LinkButtonView>;
 
+/// <summary>Something that lies over the panels outside the panel stack, such as a sliding side panel, and that the back key
+/// closes before it reaches the panels.</summary>
+internal interface IBackKeyCloseable
+{
+    /// <summary>Closes it when it is open; false when it was not, so that the key goes on to the panels.</summary>
+    bool CloseByBackKey();
+}
+
 /// <summary>The Escape key, which is the device's back key. It does not reach behind the modal popup, which it answers as its
-/// cancel button when it has one.</summary>
+/// cancel button when it has one, nor behind an open side panel, which it closes first.</summary>
 internal sealed class EscapeButton : View
 {
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
@@ -36,7 +44,7 @@ internal sealed class EscapeButton : View
             return;
         if (Host.Scenes.Find<NotificationPanelView>() is { } popup)
             popup.CancelByBackKey();
-        else
+        else if (!Host.Scenes.FindAll<IBackKeyCloseable>().Exists(layer => layer.CloseByBackKey()))
             panelLoader.Back();
     }
 }

@@ -1,7 +1,7 @@
 namespace Drovan.Client.Social;
 
 /// <summary>The chat panel. It slides in from the left edge and, while closed, leaves only its tag on the screen.</summary>
-internal sealed class ChatWidgetView : MyView
+internal sealed class ChatWidgetView : MyView, IBackKeyCloseable
 {
     public const float HIDE_POSITION = -990.0f;
     public const int ACTIVATION_MILLIS = 1200;
@@ -67,6 +67,15 @@ internal sealed class ChatWidgetView : MyView
             Hide();
         else
             Show();
+    }
+
+    /// <summary>The back key closes the open panel before it reaches the scene's panels.</summary>
+    public bool CloseByBackKey()
+    {
+        if (!isOpen)
+            return false;
+        Hide();
+        return true;
     }
 
     public void OpenIfClose()

@@ -83,6 +83,20 @@ public sealed class ChatPanelTests : IDisposable
         Activated(ann).Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT);
     }
 
+    [Fact]
+    public void Escape_closes_the_open_panel_before_it_reaches_the_lobby()
+    {
+        var ann = OpenPanel(Activated(world.SignIn("ann")));
+        var widget = ann.Host.Scenes.Find<ChatWidgetView>()!;
+
+        ann.PressEscape().Settle();
+        Assert.False(widget.IsOpen());
+        Assert.True(ann.Get<IChatViewState>().IsClose());
+        Assert.False(ann.Sees(Trans.HomeButtons.quitApp));
+
+        ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
+    }
+
     private static TestClient Activated(TestClient client) =>
         client.WaitFor(() => client.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
 
