@@ -6,7 +6,7 @@ internal static class WebWaitPaymentLayout
     public static WebWaitPaymentView Build() => ViewOf<WebWaitPaymentView>("Web Payment", view =>
     [
         Shield(),
-        Dialog.Card(Terms.Shop.REDIRECTING, Dialog.ContentWidth, Buttons.Close(view.Hide).AsObject(out view.closeButton),
+        Dialog.Card(Terms.Shop.REDIRECTING, Dialog.ContentWidth, Buttons.Close(view.Close).AsObject(out view.closeButton),
             Art.Spinner(64),
             Texts.Paragraph(Terms.Shop.redirect_to_paypal, Dialog.ContentWidth),
             Texts.Paragraph(Terms.Shop.about_taxes_webgl, Dialog.ContentWidth, TextStyles.Small),

@@ -20,7 +20,11 @@ internal sealed class WebWaitPaymentView : ContextEventView
 
     public string paymentUrl { get; private set; } = "";
 
-    public void Init() => SceneObject.Active = false;
+    public void Init()
+    {
+        SceneObject.Active = false;
+        StartPaymentButton.Events().Hover = over => (over ? (Action)EnableOpenLink : DisableOpenLink)();
+    }
 
     public void Show()
     {
@@ -43,6 +47,12 @@ internal sealed class WebWaitPaymentView : ContextEventView
         contextDispatcher.Dispatch(CoreEvents.BLUR_OFF);
     }
 
+    public void Close() => Hide();
+
+    public void InitPayment(IOrder? order) => Show();
+
+    public void FinishPayment() => Hide();
+
     public void ShowStartPaymentButton(StartPaymentResponse response)
     {
         var locale = languageNormalizer.TranslateToLocale(session.Settings?.Language ?? "");
@@ -59,6 +69,12 @@ internal sealed class WebWaitPaymentView : ContextEventView
     /// <summary>Leaves the game for the payment page; the overlay waits for the server to say that it was paid.</summary>
     public void StartRedirect() => Host.OpenAddress(paymentUrl);
 
+    // A browser only opens a page during a press, so its build readies the payment page while the pointer is over the
+    // button. Here the press itself opens it.
+    public void EnableOpenLink() { }
+
+    public void DisableOpenLink() { }
+
     private void ShowCloseButton()
     {
         if (isShown)
@@ -71,20 +87,22 @@ internal sealed class WebWaitPaymentMediator(IPlatformInfo platformInfo) : Media
     protected override void OnRegister()
     {
         View.Init();
-        Listen(PaymentEvent.PAYMENT_STARTED, InitPayment);
+        Listen<IOrder?>(PaymentEvent.PAYMENT_STARTED, InitPayment);
         Listen(PaymentEvent.PAYMENT_COMPLETED, FinishPayment);
         Listen<StartPaymentResponse>(PaymentEvent.PAYMENT_START_VALIDATED, PaymentValidated);
-        Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, View.HidePaymentButton);
+        Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, OnMouseDown);
     }
 
-    private void FinishPayment() => View.Hide();
+    private void FinishPayment() => View.FinishPayment();
+
+    private void OnMouseDown() => View.HidePaymentButton();
 
     private void PaymentValidated(StartPaymentResponse response) => View.ShowStartPaymentButton(response);
 
-    private void InitPayment()
+    private void InitPayment(IOrder? order)
     {
         if (!platformInfo.IsFacebookIframe())
-            View.Show();
+            View.InitPayment(order);
     }
 }
 
@@ -92,9 +110,14 @@ internal sealed class WebWaitPaymentMediator(IPlatformInfo platformInfo) : Media
 internal sealed class WebPaymentButtonView : EventView
 {
     public void Hide() => SceneObject.Active = false;
+
+    // Only the browser build reacts to the pointer over the button.
+    public void OnHover(bool isOver) { }
 }
 
 internal sealed class WebPaymentButtonMediator : Mediator<WebPaymentButtonView>
 {
-    protected override void OnRegister() => Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, View.Hide);
+    protected override void OnRegister() => Listen(CoreEvents.ON_BROWSER_MOUSE_DOWN, HideButton);
+
+    private void HideButton() => View.Hide();
 }
