@@ -213,11 +213,19 @@ internal sealed class SlotsVenueAtlasLoaderView : View
 
     public bool soundsAssetsLoaded { get; private set; }
 
-    private string VenueName => ConsoleStatus.Venue.Name.ToLowerInvariant();
+    /// <summary>The venue whose packages this loader asked for, in lower case; noted when it starts.</summary>
+    private string venueName = "";
 
+    /// <summary>
+    /// Lets go of the previous venue's atlases and asks for this venue's packages. A package can arrive late, after a retry or a
+    /// change of the cache version, so its handler first checks that this scene still stands and still shows the same venue.
+    /// </summary>
     public void Init()
     {
-        var package = $"slots-{VenueName}";
+        venueName = ConsoleStatus.Venue.Name.ToLowerInvariant();
+        foreach (var reference in refAtlases)
+            reference.Replacement = null;
+        var package = $"slots-{venueName}";
         assetsBundleManager.LoadAssetBundle(package, appConfig.AppCacheVersion, OnAssetsLoaded);
         assetsBundleManager.LoadAssetBundle($"{package}-sound", appConfig.AppCacheVersion, OnSoundAssetsLoaded);
         assetsBundleManager.LoadAssetBundle(SharedPackage, appConfig.AppCacheVersion, OnSharedAssetsLoaded);
@@ -225,14 +233,18 @@ internal sealed class SlotsVenueAtlasLoaderView : View
 
     public void OnAssetsLoaded(IAssetsBundleWrapper wrapper)
     {
+        if (IsStale(wrapper))
+            return;
         for (var index = 0; index < refAtlases.Count; index++)
-            Replace(refAtlases[index], wrapper, $"{VenueName}-{index + 1}");
+            Replace(refAtlases[index], wrapper, $"{venueName}-{index + 1}");
         venueAssetsLoaded = true;
         NewAssetLoaded();
     }
 
     public void OnSoundAssetsLoaded(IAssetsBundleWrapper wrapper)
     {
+        if (IsStale(wrapper))
+            return;
         if (wrapper.GetAsset<SoundBank>(AudioAsset) is { } bank)
         {
             audioContainer = new AssetAudioContainer(bank);
@@ -249,10 +261,21 @@ internal sealed class SlotsVenueAtlasLoaderView : View
 
     public void OnSharedAssetsLoaded(IAssetsBundleWrapper wrapper)
     {
+        if (IsStale(wrapper))
+            return;
         foreach (var reference in refSharedAtlases)
             Replace(reference, wrapper, reference.Name);
         sharedAssetsLoaded = true;
         NewAssetLoaded();
+    }
+
+    /// <summary>A package that arrives once this scene is gone, or for a venue other than the one shown, is left alone.</summary>
+    private bool IsStale(IAssetsBundleWrapper wrapper)
+    {
+        if (!IsDestroyed && ConsoleStatus.Venue.Name.ToLowerInvariant() == venueName)
+            return false;
+        Log.Trace($"{wrapper.Id} arrived after the {venueName} venue was left");
+        return true;
     }
 
     public void NewAssetLoaded()

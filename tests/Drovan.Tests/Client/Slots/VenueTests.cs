@@ -1,3 +1,4 @@
+using Drovan.Engine.Rendering;
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
 using Drovan.Engine.Ui;
@@ -66,6 +67,26 @@ public sealed class SpinDisplayTests : SlotsTest
 
         Assert.Equal(ann.Get<SlotsConsoleStatus>().TotalBet, 20_000 - World.Server.CoinsOf("ann"));
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void A_package_that_arrives_after_its_venue_was_left_does_not_dress_the_next_venue()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        var left = EnterVenue(OpenSlots(ann), "mine").WaitFor<SlotsVenueAtlasLoaderView>();
+        ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
+        var shown = EnterVenue(ann, "egypt").WaitFor<SlotsVenueAtlasLoaderView>();
+        var packages = ann.Get<IAssetsBundleManager>();
+        var egypt = packages.LoadAssetBundle("slots-egypt", 0, null).GetAsset<Atlas>("egypt-1");
+        var sounds = left.audioContainer;
+
+        // The left venue's loader hears, late, of its packages: as after a retried download or a new cache version.
+        left.OnAssetsLoaded(packages.LoadAssetBundle("slots-mine", 0, null));
+        left.OnSoundAssetsLoaded(packages.LoadAssetBundle("slots-mine-sound", 0, null));
+
+        Assert.NotNull(egypt);
+        Assert.Same(egypt, Assert.Single(shown.refAtlases).Replacement);
+        Assert.Same(sounds, left.audioContainer);
     }
 
     [Fact]
