@@ -178,6 +178,8 @@ public sealed class RealPaymentTests : StoreTest
         var ann = World.SignIn("ann", options: new() { Platform = HostPlatform.WebGL, Language = "es" }).Press("Buy Coins");
         PressIn(ann, "Pack 2", "Price").WaitFor(Terms.Shop.REDIRECTING);
         Assert.False(ann.Sees(Terms.Shop.CLICK_TO_START_PAYMENT));
+        var start = Assert.Single(ann.Network.Sent.OfType<ExtensionRequest>(), request => request.Command == "Pyr");
+        Assert.Equal(RealProductTypes.COIN_40_K, start.Parameters.GetText("a"));
 
         var zone = World.Server.Get<Drovan.GameServer.Core.Zone>();
         zone.Find(ann.Player.UserId)!.Send("Pyx", new WireObject { ["a"] = "coin_40k", ["b"] = "abc" });
