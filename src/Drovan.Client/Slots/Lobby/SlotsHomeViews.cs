@@ -341,6 +341,10 @@ internal sealed class SlotsHomeAtlasLoaderView : View
 
     public IAssetsBundleWrapper? wrapper { get; private set; }
 
+    /// <summary>
+    /// Closes the curtain and asks for the lobby's art. A package can arrive late, after a retry or a change of the cache version,
+    /// so each handler first checks that the lobby still stands: the next scene's curtain and music are not the lobby's to touch.
+    /// </summary>
     public void Init()
     {
         sceneTransitionService.ClosePosition();
@@ -350,6 +354,8 @@ internal sealed class SlotsHomeAtlasLoaderView : View
 
     public void OnAssetsLoaded(IAssetsBundleWrapper loaded)
     {
+        if (IsStale(loaded))
+            return;
         loaded.GetAssetNames().ForEach(Log.Trace);
         for (var index = 0; index < refAtlases.Count; index++)
         {
@@ -365,6 +371,8 @@ internal sealed class SlotsHomeAtlasLoaderView : View
 
     public void OnSoundAssetsLoaded(IAssetsBundleWrapper loaded)
     {
+        if (IsStale(loaded))
+            return;
         var music = loaded.GetAsset<SoundBank>(AudioAsset) is { } bank ? new AssetAudioContainer(bank).music : [];
         if (music.Count == 0)
         {
@@ -373,6 +381,14 @@ internal sealed class SlotsHomeAtlasLoaderView : View
         }
 
         fxManager.PlayMusic(music[0], 1, stopOnNewScene: true);
+    }
+
+    private bool IsStale(IAssetsBundleWrapper loaded)
+    {
+        if (!IsDestroyed)
+            return false;
+        Log.Trace($"{loaded.Id} arrived after the slots lobby was left");
+        return true;
     }
 }
 

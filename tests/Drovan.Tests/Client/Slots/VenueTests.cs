@@ -1,3 +1,4 @@
+using Drovan.Engine.Audio;
 using Drovan.Engine.Rendering;
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
@@ -87,6 +88,26 @@ public sealed class SpinDisplayTests : SlotsTest
         Assert.NotNull(egypt);
         Assert.Same(egypt, Assert.Single(shown.refAtlases).Replacement);
         Assert.Same(sounds, left.audioContainer);
+    }
+
+    [Fact]
+    public void A_package_that_arrives_after_the_slots_lobby_was_left_neither_opens_the_curtain_nor_plays_the_lobbys_music()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        var left = OpenSlots(ann).WaitFor<SlotsHomeAtlasLoaderView>();
+        ann.Press("Back").WaitForLobby();
+        var packages = ann.Get<IAssetsBundleManager>();
+        var sound = packages.LoadAssetBundle("slots-home-sound", 0, null);
+        var lobbyMusic = new AssetAudioContainer(sound.GetAsset<SoundBank>(SlotsHomeAtlasLoaderView.AudioAsset)!).music[0];
+
+        // The next scene is still behind its curtain when the left lobby's loader hears, late, of its packages.
+        ann.Get<SceneTransitionService>().ClosePosition();
+        left.OnAssetsLoaded(packages.LoadAssetBundle("slots-home", 0, null));
+        left.OnSoundAssetsLoaded(sound);
+        ann.Settle();
+
+        Assert.False(ann.IsCurtainOpen);
+        Assert.False(ann.Host.Scenes.Find<MusicView>()!.IsClipPlaying(lobbyMusic));
     }
 
     [Fact]
