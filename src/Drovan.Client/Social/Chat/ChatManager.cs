@@ -122,18 +122,31 @@ internal sealed class ChatManager(
         var me = session.Player;
         var message = new MatchChatMessage(text, me, OthersThan(match, me));
         dispatcher.Dispatch(ChatEvent.CHAT_MATCH_MESSAGE_SEND, message);
-        ReceiveMatchMessage(message);
+        ReceiveSeenMatchMessage(message);
     }
 
     public void SendMatchMessageNoBroadcast(IPlayer sender, string text)
     {
         var receivers = matchManager.Match is { } match ? OthersThan(match, sender) : [];
-        ReceiveMatchMessage(new MatchChatMessage(text, sender, receivers));
+        ReceiveSeenMatchMessage(new MatchChatMessage(text, sender, receivers));
     }
 
     public void ReceiveMatchMessage(IChatMessage message)
     {
         chatContainer.PushMatchMessage(message);
+        dispatcher.Dispatch(ChatEvent.CHAT_MATCH_MESSAGE_RECEIVED, message);
+    }
+
+    /// <summary>
+    /// The player's own lines, and the game's opening and closing lines shown over their seats, are in the match conversation
+    /// when the player opens it, but they are nothing the player missed, so its button does not count them.
+    /// </summary>
+    private void ReceiveSeenMatchMessage(IChatMessage message)
+    {
+        if (chatContainer.MatchChat is IMatchChat chat)
+            chat.PushSeenMessage(message);
+        else
+            chatContainer.PushMatchMessage(message);
         dispatcher.Dispatch(ChatEvent.CHAT_MATCH_MESSAGE_RECEIVED, message);
     }
 

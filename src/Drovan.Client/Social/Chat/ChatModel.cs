@@ -34,6 +34,9 @@ internal interface IMatchChat : IChat
     bool AreAllPlayerFriends { get; }
 
     void SetAreAllPlayerFriends(bool areAllPlayerFriends);
+
+    /// <summary>Adds a message the player has already seen: one they wrote, or a line the game shows over a seat as it posts it.</summary>
+    void PushSeenMessage(IChatMessage message);
 }
 
 internal abstract class AbstractChat(IEventDispatcher dispatcher, List<IPlayer>? players = null) : IChat
@@ -65,6 +68,18 @@ internal abstract class AbstractChat(IEventDispatcher dispatcher, List<IPlayer>?
     public virtual int CountNewMessages() => messages.Count - nextMessageToPullIndex;
 
     public virtual bool HasNewMessages() => CountNewMessages() != 0;
+
+    /// <summary>The messages not pulled yet, leaving out the given ones, compared by identity.</summary>
+    protected int CountNewMessagesOtherThan(HashSet<IChatMessage> known)
+    {
+        var count = 0;
+        for (var i = nextMessageToPullIndex; i < messages.Count; i++)
+        {
+            if (!known.Contains(messages[i]))
+                count++;
+        }
+        return count;
+    }
 
     public abstract bool IsNotificationChat();
 
@@ -106,14 +121,29 @@ internal sealed class PublicChat(IEventDispatcher dispatcher) : AbstractChat(dis
     public override bool IsPublicChat() => true;
 }
 
-/// <summary>The players of the current match.</summary>
+/// <summary>The players of the current match. Messages the player has seen as they came are pulled like the others but never count as new.</summary>
 internal sealed class MatchChat(IEventDispatcher dispatcher) : AbstractChat(dispatcher), IMatchChat
 {
+    private readonly HashSet<IChatMessage> seen = new(ReferenceEqualityComparer.Instance);
     private bool areAllPlayersFriends;
 
     public bool AreAllPlayerFriends => areAllPlayersFriends;
 
     public void SetAreAllPlayerFriends(bool areAllPlayerFriends) => areAllPlayersFriends = areAllPlayerFriends;
+
+    public void PushSeenMessage(IChatMessage message)
+    {
+        seen.Add(message);
+        PushMessage(message);
+    }
+
+    public override int CountNewMessages() => CountNewMessagesOtherThan(seen);
+
+    public override void ResetMessages()
+    {
+        seen.Clear();
+        base.ResetMessages();
+    }
 
     public override bool IsNotificationChat() => false;
 
@@ -128,17 +158,8 @@ internal sealed class MatchChat(IEventDispatcher dispatcher) : AbstractChat(disp
 internal sealed class PrivateChat(List<IPlayer> players, IChatResolver chatResolver, IEventDispatcher dispatcher)
     : AbstractChat(dispatcher, players)
 {
-    public override int CountNewMessages()
-    {
-        var restored = new HashSet<IChatMessage>(chatResolver.GetResolvedLocalMessages(), ReferenceEqualityComparer.Instance);
-        var count = 0;
-        for (var i = nextMessageToPullIndex; i < messages.Count; i++)
-        {
-            if (!restored.Contains(messages[i]))
-                count++;
-        }
-        return count;
-    }
+    public override int CountNewMessages() =>
+        CountNewMessagesOtherThan(new HashSet<IChatMessage>(chatResolver.GetResolvedLocalMessages(), ReferenceEqualityComparer.Instance));
 
     public override bool IsNotificationChat() => false;
 

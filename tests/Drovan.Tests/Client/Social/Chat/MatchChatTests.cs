@@ -85,6 +85,38 @@ public sealed class MatchChatTests : IDisposable
         Assert.Equal(phrases.Count * 2, ann.Network.CountSent(Drovan.Rules.Server.ExtensionRequestTypes.CHAT_MATCH_REQUEST));
     }
 
+    [Fact]
+    public void The_match_button_counts_only_what_the_player_missed_and_not_the_opening_line_shown_over_a_seat()
+    {
+        var ann = world.SignIn("ann");
+        Board.Enter(ann, computerSeats: [false, true]);
+        var chat = ann.Get<IChatContainer>().MatchChat;
+        ann.WaitFor(() => chat.AllMessages().Count == 1);
+
+        ann.Press("Chat Grip").Settle();
+
+        var button = ann.Host.Scenes.Find<ChatWidgetBarView>()!.matchConversation;
+        Assert.False(button.newMessages.Active);
+        ann.Press(button).Settle();
+        Assert.Contains(L.BubblesGame.Starting, ann.Texts);
+    }
+
+    [Fact]
+    public void In_an_online_match_the_opponents_lines_count_as_new_and_the_players_own_do_not()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        OnlineTable.Start(ann, bob);
+        ann.Get<IChatManager>().SendMatchMessage("set_0_1");
+        bob.Get<IChatManager>().SendMatchMessage("set_0_1");
+        ann.WaitFor(() => ann.Get<IChatContainer>().MatchChat.AllMessages().Count(message => message.Sender.Username == "bob") == 1);
+        ann.Press("Chat Grip").Settle();
+
+        var button = ann.Host.Scenes.Find<ChatWidgetBarView>()!.matchConversation;
+        Assert.Equal("1", button.newMessagesLabel.PlainText);
+        ann.Press(button).Settle();
+        Assert.False(button.newMessages.Active);
+    }
+
     private static void Befriend(TestClient owner, TestClient friend)
     {
         owner.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(owner, friend.Player.Username)]);
