@@ -98,6 +98,7 @@ internal sealed class PlayersModule : CoreModule
         core.Commands.Bind<SessionSettingsSavedCommand>(CoreEvents.SESSION_SETTINGS_UPDATED);
         core.Commands.Bind<SessionPlayerChangeLocationCommand>(CoreEvents.SESSION_PLAYER_CHANGE_LOCATION);
         core.Commands.Bind<SyncSessionPlayerRequestCommand>(CoreEvents.REQUEST_SESSION_PLAYER_SYNC);
+        core.Commands.Bind<SessionLoginUnsavedCommand>(CoreEvents.SESSION_LOGIN_UNSAVED);
         core.BindResponse<SyncSessionPlayerResponseCommand>(ExtensionRequestTypes.SYNC_SESSION_PLAYER_RESPONSE);
         core.BindResponse<ChangePasswordResponseCommand>(ExtensionRequestTypes.CHANGE_PASSWORD_RESPONSE);
         core.BindResponse<OnGiftCreatedCommand>(ExtensionRequestTypes.REQUEST_USER_GIFT);

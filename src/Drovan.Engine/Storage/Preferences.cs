@@ -9,6 +9,9 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
 
     private readonly Dictionary<string, string> values;
+
+    /// <summary>The keys changed since the file was last written.</summary>
+    private readonly HashSet<string> unsavedKeys = [];
     private readonly IHostLog log;
     private readonly bool hasFolder;
     private string? path;
@@ -32,6 +35,9 @@ public sealed class Preferences
 
     public bool Has(string key) => values.ContainsKey(key);
 
+    /// <summary>The key's latest change is kept in memory only, as the file could not be written.</summary>
+    public bool IsUnsaved(string key) => unsavedKeys.Contains(key);
+
     /// <summary>The stored text; empty when there is none.</summary>
     public string Get(string key) => values.GetValueOrDefault(key) ?? "";
 
@@ -40,13 +46,13 @@ public sealed class Preferences
         if (values.TryGetValue(key, out var stored) && stored == value)
             return;
         values[key] = value;
-        Save();
+        Save(key);
     }
 
     public void Delete(string key)
     {
         if (values.Remove(key))
-            Save();
+            Save(key);
     }
 
     private Dictionary<string, string> Read(string file)
@@ -81,15 +87,18 @@ public sealed class Preferences
         }
     }
 
-    private void Save()
+    private void Save(string key)
     {
         HasUnsavedChanges = hasFolder;
+        if (hasFolder)
+            unsavedKeys.Add(key);
         if (path is null)
             return;
         try
         {
             PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
             (HasUnsavedChanges, isFailureReported) = (false, false);
+            unsavedKeys.Clear();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -94,6 +94,7 @@ internal static class CoreEvents
 
     // Session
     public const string SESSION_PLAYER_SAVED = nameof(SESSION_PLAYER_SAVED);
+    public const string SESSION_LOGIN_UNSAVED = nameof(SESSION_LOGIN_UNSAVED);
     public const string SESSION_GIFT_SAVED = nameof(SESSION_GIFT_SAVED);
     public const string SESSION_PLAYER_CHANGED = nameof(SESSION_PLAYER_CHANGED);
     public const string SESSION_PHRASES_ORDER_SAVED = nameof(SESSION_PHRASES_ORDER_SAVED);

@@ -23,6 +23,9 @@ internal interface IPlayerLoginDtoRepository
     void Persist(PlayerLoginDto playerLoginDto);
 
     void PersistGuestPlayer(PlayerLoginDto playerLoginDto);
+
+    /// <summary>A change of either record could not be written to the device, so this run's login will not be found by the next.</summary>
+    bool IsUnsaved();
 }
 
 /// <summary>Keeps the last login, and the last login of an account without credentials. An unreadable record counts as absent.</summary>
@@ -45,6 +48,8 @@ internal sealed class PlayerLoginDtoRepository(ISerializer serializer, IEncripte
     public void Persist(PlayerLoginDto playerLoginDto) => Write(PLAYER_DATA_KEY, playerLoginDto);
 
     public void PersistGuestPlayer(PlayerLoginDto playerLoginDto) => Write(GUEST_PLAYER_DATA_KEY, playerLoginDto);
+
+    public bool IsUnsaved() => store.IsUnsaved(PLAYER_DATA_KEY) || store.IsUnsaved(GUEST_PLAYER_DATA_KEY);
 
     private void Write(string key, PlayerLoginDto login) => store.Persist(key, encripter.Encode(serializer.Serialize(login)));
 

@@ -56,6 +56,7 @@ internal interface ISession
 internal sealed class Session(IEventDispatcher dispatcher, IPlayerLoginDtoRepository repository) : ISession
 {
     private ISessionPlayer? player;
+    private bool isUnsavedLoginReported;
 
     public ISessionPlayer Player => player!;
 
@@ -168,5 +169,12 @@ internal sealed class Session(IEventDispatcher dispatcher, IPlayerLoginDtoReposi
             repository.PersistGuestPlayer(login);
         else if (account.HasAnyCredentialsValidated && guest?.username == account.Username)
             repository.RemoveGuest();
+
+        // A device that cannot keep the login is worth one warning a run: an account without credentials would be lost with it.
+        if (repository.IsUnsaved() && !isUnsavedLoginReported)
+        {
+            isUnsavedLoginReported = true;
+            dispatcher.Dispatch(CoreEvents.SESSION_LOGIN_UNSAVED, account);
+        }
     }
 }

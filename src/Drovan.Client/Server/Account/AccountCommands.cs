@@ -43,6 +43,22 @@ internal sealed class SessionSettingsSavedCommand(ISerializer serializer, IGameS
     }
 }
 
+/// <summary>
+/// Tells the player that this device will not remember the login, and what an account without credentials then risks. The login
+/// installs the account's language after saving the player, so the words are chosen a frame later, and survive the change of scene.
+/// </summary>
+internal sealed class SessionLoginUnsavedCommand(INotificationPanelLauncher notifications) : RawCommand<ISessionPlayer>
+{
+    protected override void Run()
+    {
+        var hasCredentials = Payload.HasAnyCredentialsValidated;
+        MyTimer.setTimeout(
+            () => notifications.Prompt(hasCredentials ? Trans.Notifications.login_not_saved : Trans.Notifications.login_not_saved_guest),
+            0,
+            persistent: true);
+    }
+}
+
 internal sealed class SessionPlayerChangeLocationCommand(IGameServerMediator server) : RawCommand<IPlayer>
 {
     protected override void Run() => server.RequestChangePlayerLocation(new ChangeLocationRequest(Payload.Location.CountryCode));

@@ -11,6 +11,9 @@ internal interface LocalStoreDriver
     void Delete(string key);
 
     bool Exists(string key);
+
+    /// <summary>The key's latest change could not be written, so it lasts only until the game is closed.</summary>
+    bool IsUnsaved(string key);
 }
 
 /// <summary>Keeps the texts in the profile's preferences.</summary>
@@ -23,6 +26,8 @@ internal sealed class EngineLocalStoreDriver(GameHost host) : LocalStoreDriver
     public void Delete(string key) => host.Preferences.Delete(key);
 
     public bool Exists(string key) => host.Preferences.Has(key);
+
+    public bool IsUnsaved(string key) => host.Preferences.IsUnsaved(key);
 }
 
 /// <summary>Keeps nothing: a web page has no store of its own.</summary>
@@ -35,4 +40,7 @@ internal sealed class WebLocalStoreDriver : LocalStoreDriver
     public void Delete(string key) { }
 
     public bool Exists(string key) => false;
+
+    /// <summary>A page is known to keep nothing, so there is no failure to speak of.</summary>
+    public bool IsUnsaved(string key) => false;
 }

@@ -3,6 +3,7 @@ using System.Runtime.Versioning;
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
+using Drovan.Client.Avatars;
 using Drovan.Client.Slots;
 using Drovan.Engine.Storage;
 using Drovan.Testing;
@@ -70,6 +71,35 @@ public sealed class DamagedProfileTests : IDisposable
 
         Assert.Equal(before, Files(ann));
         Assert.Equal("ann", ann.Restart().WaitForLobby().Player.Username);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_login_that_cannot_be_written_is_told_to_the_player_and_a_guest_account_is_told_what_it_risks(bool isGuestAccount)
+    {
+        var visitor = world.StartAtLogin(options: ClientOptions.NarrowFrench);
+        if (!isGuestAccount)
+            world.Server.Seed("ann");
+        var before = Files(visitor);
+
+        using (ReadOnly(visitor.ProfileFolder))
+        {
+            visitor.Log.Expect("could not be saved");
+            if (isGuestAccount)
+                visitor.Get<IRegister>().SubmitGuest("", new UndefinedSex(), "fr");
+            else
+                visitor.Press(Terms.Login.LoginWithEmail).EnterCredentials("ann");
+
+            visitor.WaitFor(isGuestAccount ? Terms.Notifications.login_not_saved_guest : Terms.Notifications.login_not_saved).Settle();
+            Assert.Empty(visitor.Misfits());
+            visitor.Screenshot(isGuestAccount ? "login-not-saved-guest-fr" : "login-not-saved-fr");
+            visitor.DismissAll().WaitForLobby();
+            visitor.Quit();
+        }
+
+        Assert.Equal(before, Files(visitor));
     }
 
     /// <summary>A player who has signed in and been to the slots, so that the profile holds a login and some packages.</summary>
