@@ -3,10 +3,14 @@ using Drovan.Engine.Scenes;
 
 namespace Drovan.Engine.Storage;
 
-/// <summary>A persistent map of texts. Every change is written through; without a folder the map lives in memory only.</summary>
+/// <summary>
+/// A persistent map of texts. Every change is written through, and the file it replaces is kept beside it as a backup, from which
+/// a damaged file is recovered: one change behind, but with the stored logins. Without a folder the map lives in memory only.
+/// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+    public const string BackupSuffix = ".backup";
 
     private readonly Dictionary<string, string> values;
 
@@ -55,16 +59,32 @@ public sealed class Preferences
             Save(key);
     }
 
+    private string? Backup => path is null ? null : path + BackupSuffix;
+
+    /// <summary>A damaged file is set aside, and the backup, when it reads, takes its place at once.</summary>
     private Dictionary<string, string> Read(string file)
+    {
+        if (TryRead(file) is { } stored)
+            return stored;
+        var backup = Backup!;
+        SetAside(file);
+        if (TryRead(backup) is not { } recovered)
+            return [];
+        log.Warning("The preferences were recovered from their backup, as they stood before their last change.");
+        if (path is not null)
+            Write(recovered);
+        return recovered;
+    }
+
+    private static Dictionary<string, string>? TryRead(string file)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? throw new JsonException();
+            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) : null;
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            SetAside(file);
-            return [];
+            return null;
         }
     }
 
@@ -92,11 +112,15 @@ public sealed class Preferences
         HasUnsavedChanges = hasFolder;
         if (hasFolder)
             unsavedKeys.Add(key);
-        if (path is null)
-            return;
+        if (path is not null)
+            Write(values);
+    }
+
+    private void Write(Dictionary<string, string> written)
+    {
         try
         {
-            PrivateFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            PrivateFile.Replace(path!, JsonSerializer.SerializeToUtf8Bytes(written), Backup);
             (HasUnsavedChanges, isFailureReported) = (false, false);
             unsavedKeys.Clear();
         }

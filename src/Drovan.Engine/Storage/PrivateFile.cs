@@ -3,8 +3,11 @@ namespace Drovan.Engine.Storage;
 /// <summary>Writes files that only their owner can read.</summary>
 public static class PrivateFile
 {
-    /// <summary>Replaces the file in one step: a crash leaves either the old content or the new.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> content)
+    /// <summary>
+    /// Replaces the file in one step: a crash leaves either the old content or the new. Given a backup, the old content, when
+    /// there was any, is moved there.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> content, string? backup = null)
     {
         var draft = $"{path}.{Environment.ProcessId}.tmp";
         using (var stream = Open(draft, FileMode.Create))
@@ -12,7 +15,10 @@ public static class PrivateFile
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(draft, path, overwrite: true);
+        if (backup is not null && File.Exists(path))
+            File.Replace(draft, path, backup, ignoreMetadataErrors: true);
+        else
+            File.Move(draft, path, overwrite: true);
     }
 
     public static void AppendLine(string path, string line)

@@ -17,19 +17,25 @@ public sealed class DamagedProfileTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    [Fact]
-    public void Damaged_preferences_are_set_aside_and_the_game_starts_afresh_with_its_packages_kept()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Damaged_preferences_are_set_aside_and_their_backup_brings_the_guest_account_back_or_the_game_starts_afresh(
+        bool isBackupDamaged)
     {
-        var ann = Played();
-        var packages = Packages(ann);
-        ann.Quit();
-        File.WriteAllText(PreferencesOf(ann), "{\"p\": \"cut");
+        var guest = world.SignInAsGuestAccount();
+        OpenSlots(guest);
+        var (account, packages) = (guest.Player.Username, Packages(guest));
+        guest.Quit();
+        File.WriteAllText(PreferencesOf(guest), "{\"p\": \"cut");
+        if (isBackupDamaged)
+            File.WriteAllText(PreferencesOf(guest) + Preferences.BackupSuffix, "");
 
-        ann.Restart().WaitForLobby();
+        guest.Restart().WaitForLobby();
 
-        Assert.True(ann.Player.IamGuest());
-        Assert.Equal("{\"p\": \"cut", File.ReadAllText(PreferencesOf(ann) + ".damaged"));
-        Assert.Equal(packages, Packages(ann));
+        Assert.Equal(isBackupDamaged ? (true, false) : (false, true), (guest.Player.IamGuest(), guest.Player.Username == account));
+        Assert.Equal("{\"p\": \"cut", File.ReadAllText(PreferencesOf(guest) + ".damaged"));
+        Assert.Equal(packages, Packages(guest));
     }
 
     [Fact]

@@ -22,9 +22,32 @@ public sealed class PreferencesTests : IDisposable
         var second = Open();
 
         Assert.Equal(("é\n\"", "", false), (second.Get("kept"), second.Get("gone"), second.Has("gone")));
-        Assert.Equal([FilePath], Directory.GetFiles(folder));
+        Assert.Equal([FilePath, FilePath + Preferences.BackupSuffix], Directory.GetFiles(folder).Order());
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        {
+            foreach (var file in Directory.GetFiles(folder))
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_file_is_recovered_from_its_backup_one_change_behind_unless_that_is_damaged_too(bool isBackupDamaged)
+    {
+        var first = Open();
+        first.Set("p", "ann");
+        first.Set("music", "off");
+        File.WriteAllText(FilePath, "{\"p\": \"cut");
+        if (isBackupDamaged)
+            File.WriteAllText(FilePath + Preferences.BackupSuffix, "{\"p\"");
+
+        var second = Open();
+        var third = Open();
+
+        Assert.Equal(isBackupDamaged ? ("", "") : ("ann", ""), (second.Get("p"), second.Get("music")));
+        Assert.Equal(second.Get("p"), third.Get("p"));
+        Assert.Equal("{\"p\": \"cut", File.ReadAllText(FilePath + ".damaged"));
     }
 
     [Fact]
