@@ -20,7 +20,7 @@ internal static class Memory
     {
         using var world = new TestWorld();
         var client = Scenes.Lobby(world);
-        var (before, rounds) = WarmUp(client);
+        var (before, rounds, settled) = WarmUp(client);
         ChangeScenes(client, Changes);
         var after = Levels();
 
@@ -28,7 +28,8 @@ internal static class Memory
         return new Row("memory", "under 400 MB; within 10 % of its level after 100 more scene changes",
             $"{before.Resident:0} MB resident, then {after.Resident:0} MB after {Changes} more scene changes ({growth:+0.0 %;-0.0 %}); "
             + $"managed heap {before.Heap:0} MB, then {after.Heap:0} MB; read after a full collection, once {rounds * WarmUpChanges} scene "
-            + "changes had brought the level to rest; one process holding the server and the client, CPU renderer, no window",
+            + (settled ? "changes had brought the level to rest" : "changes, the level still moving by more than 2 % a round")
+            + "; one process holding the server and the client, CPU renderer, no window",
             after.Resident < 400 && Math.Abs(growth) <= 0.1);
     }
 
@@ -36,22 +37,19 @@ internal static class Memory
     /// Changes scenes until the resident level stops moving. The first rounds still load code, compile the methods that turn out
     /// hot and size the collector's heaps, so an early reading would be that of a process still starting.
     /// </summary>
-    private static ((double Heap, double Resident) Level, int Rounds) WarmUp(TestClient client)
+    private static ((double Heap, double Resident) Level, int Rounds, bool Settled) WarmUp(TestClient client)
     {
         ChangeScenes(client, WarmUpChanges);
         var level = Levels();
-        var rounds = 1;
-        while (rounds < MaxWarmUpRounds)
+        for (var rounds = 2; ; rounds++)
         {
             ChangeScenes(client, WarmUpChanges);
-            rounds++;
             var next = Levels();
             var settled = Math.Abs(next.Resident - level.Resident) / level.Resident <= Settled;
             level = next;
-            if (settled)
-                break;
+            if (settled || rounds == MaxWarmUpRounds)
+                return (level, rounds, settled);
         }
-        return (level, rounds);
     }
 
     private static void ChangeScenes(TestClient client, int count)
