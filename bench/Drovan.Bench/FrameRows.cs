@@ -1,6 +1,7 @@
 using Drovan.Client.Minislots;
 using Drovan.Client.Shell;
 using Drovan.Engine.Input;
+using Drovan.Protocol;
 using Drovan.Testing;
 
 namespace Drovan.Bench;
@@ -53,7 +54,8 @@ internal static class FrameRows
 
     /// <summary>
     /// Frames as the window runs them, drawing only when the picture has changed, once the scene's downloads are over. A frame that
-    /// sends to the server, or follows one that did and so may handle the answer, is counted apart from those in which nothing at all happens.
+    /// sends to the server, or follows one that did and so may handle the answer, is counted apart from those in which nothing at all
+    /// happens, and the frames of pings apart from those of the scene's own requests.
     /// </summary>
     public static Row StillFrame()
     {
@@ -63,29 +65,35 @@ internal static class FrameRows
         {
             using var rig = new SceneRig(start);
             WaitForDownloads(rig);
-            var (redraws, exchanges, quietAllocating, quietBytes, exchangeBytes) = (0, 0, 0, 0L, 0L);
-            var (sent, sentBefore) = (rig.Client.Network.Sent.Count, false);
+            var (redraws, quietAllocating, quietBytes) = (0, 0, 0L);
+            var (pingFrames, pingBytes, requestFrames, requestBytes) = (0, 0L, 0, 0L);
+            var firstSent = rig.Client.Network.Sent.Count;
+            var (sent, lastSends) = (firstSent, (Any: false, OnlyPings: true));
             for (var i = 0; i < TimedFrames; i++)
             {
                 var frame = rig.Step(alwaysDraw: false);
-                var sends = rig.Client.Network.Sent.Count != sent;
-                sent = rig.Client.Network.Sent.Count;
+                var now = rig.Client.Network.Sent;
+                var sends = (Any: now.Count != sent, OnlyPings: now.Skip(sent).All(request => request is PingRequest));
+                sent = now.Count;
                 redraws += frame.Redrew ? 1 : 0;
-                if (sends || sentBefore)
-                {
-                    exchanges++;
-                    exchangeBytes += frame.Allocated;
-                }
-                else
+                if (!sends.Any && !lastSends.Any)
                 {
                     quietAllocating += frame.Allocated > 0 ? 1 : 0;
                     quietBytes += frame.Allocated;
                 }
-                sentBefore = sends;
+                else if ((!sends.Any || sends.OnlyPings) && (!lastSends.Any || lastSends.OnlyPings))
+                    (pingFrames, pingBytes) = (pingFrames + 1, pingBytes + frame.Allocated);
+                else
+                    (requestFrames, requestBytes) = (requestFrames + 1, requestBytes + frame.Allocated);
+                lastSends = sends;
             }
-            met &= redraws == 0 && quietBytes + exchangeBytes == 0;
-            lines.Add($"{name} at rest, {TimedFrames} frames: {redraws} redraws; {quietAllocating} of the {TimedFrames - exchanges} quiet frames "
-                + $"allocated ({quietBytes} bytes); the {exchanges} frames of its own requests to the server allocated {exchangeBytes} bytes");
+            met &= redraws == 0 && quietBytes + pingBytes + requestBytes == 0;
+            var requests = rig.Client.Network.Sent.Skip(firstSent).ToList();
+            var asked = requests.OfType<ExtensionRequest>().GroupBy(request => request.Command).Select(codes => $"{codes.Key} ×{codes.Count()}").ToList();
+            lines.Add($"{name} at rest, {TimedFrames} frames: {redraws} redraws; {quietAllocating} of the "
+                + $"{TimedFrames - pingFrames - requestFrames} quiet frames allocated ({quietBytes} bytes); "
+                + $"the {pingFrames} frames of its {requests.Count(request => request is PingRequest)} pings {pingBytes} bytes"
+                + (asked.Count == 0 ? "" : $"; the {requestFrames} frames of its other requests ({string.Join(", ", asked)}) {requestBytes} bytes"));
         }
         return new Row("a frame in which nothing changes", "no allocation, no redraw", string.Join("; ", lines), met);
     }

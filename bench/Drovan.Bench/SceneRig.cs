@@ -30,7 +30,10 @@ internal sealed unsafe class SceneRig : IDisposable
 
     private GameHost Host => Client.Host;
 
-    /// <summary>Runs one frame of the whole world, timing only the client's own work.</summary>
+    /// <summary>
+    /// Runs one frame of the whole world, timing only the client's own work. What the harness's link allocates to hand a frame to
+    /// the server in memory is not counted: in the program that is the socket's part, and its link copies into pooled arrays.
+    /// </summary>
     /// <param name="alwaysDraw">Draws even a picture that has not changed, as a moving scene would need.</param>
     public Frame Step(bool alwaysDraw = true)
     {
@@ -39,14 +42,14 @@ internal sealed unsafe class SceneRig : IDisposable
         Client.Network.Step();
 
         var host = Host;
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - MemoryLink.SendAllocated;
         var start = Stopwatch.GetTimestamp();
         host.Step(TestWorld.Frame);
         var redraws = alwaysDraw || host.NeedsRedraw;
         if (redraws)
             MemoryTarget.Draw(host, (IntPtr)pixels, host.Screen.WindowWidth * 4);
         var end = Stopwatch.GetTimestamp();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - MemoryLink.SendAllocated - bytes;
         Client.Log.ThrowIfFailed();
         return new Frame(Timings.Milliseconds(start, end), allocated, redraws);
     }

@@ -35,10 +35,13 @@ public sealed class CommandBinder(Context context)
         if (index == binding.Commands.Count)
             return;
         var command = (Command)context.Services.Create(binding.Commands[index]);
-        command.Start(context, raised, binding.IsSequence ? () => RunFrom(binding, index + 1, raised) : null);
+        command.Start(context, raised, binding.IsSequence ? Next(binding, index + 1, raised) : null);
         if (!binding.IsSequence)
             RunFrom(binding, index + 1, raised);
     }
+
+    /// <summary>Only a sequence needs to be told how to go on, and so only it pays for the closure.</summary>
+    private Action Next(CommandBinding binding, int index, GameEvent raised) => () => RunFrom(binding, index, raised);
 }
 
 /// <summary>The commands of one event. They run in parallel, that is in order but without waiting, unless put in sequence.</summary>

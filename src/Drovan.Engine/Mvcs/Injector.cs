@@ -46,18 +46,36 @@ public sealed class Injector
 
     public bool Has<T>(string? name = null) => Find(new BindingKey(typeof(T), name)) is not null;
 
-    public T Get<T>(string? name = null) => (T)Complete(made => Resolve(new BindingKey(typeof(T), name), asker: null, made));
+    public T Get<T>(string? name = null)
+    {
+        var made = new List<object>();
+        return (T)Complete(Resolve(new BindingKey(typeof(T), name), asker: null, made), made);
+    }
 
     /// <summary>Builds and injects a class that need not be bound.</summary>
     public T Create<T>() where T : class => (T)Create(typeof(T));
 
-    public object Create(Type type) => Complete(made => Build(type, null, made));
+    public object Create(Type type)
+    {
+        var made = new List<object>();
+        return Complete(Build(type, null, made), made);
+    }
 
     /// <summary>Fills the [Inject] properties of an object made elsewhere and runs its [PostConstruct] methods.</summary>
-    public void Inject(object target) => Complete(made => Fill(target, made));
+    public void Inject(object target)
+    {
+        var made = new List<object>();
+        Complete(Fill(target, made), made);
+    }
 
     /// <summary>Injects all the objects before the first of their hooks runs.</summary>
-    internal void InjectAll(IEnumerable<object> targets) => Complete(made => targets.Select(target => Fill(target, made)).ToArray());
+    internal void InjectAll(IEnumerable<object> targets)
+    {
+        var made = new List<object>();
+        foreach (var target in targets)
+            Fill(target, made);
+        Complete(made, made);
+    }
 
     /// <summary>What the services, and the other classes named, would ask for in vain. Nothing is built.</summary>
     internal IEnumerable<string> FindMissing(IEnumerable<Type> others) =>
@@ -74,11 +92,9 @@ public sealed class Injector
         disposables.Clear();
     }
 
-    /// <summary>Runs the hooks only when the whole graph stands, those of dependencies first.</summary>
-    private static object Complete(Func<List<object>, object> build)
+    /// <summary>Runs the hooks of what was <paramref name="made"/> for <paramref name="result"/> only when the whole graph stands, those of dependencies first.</summary>
+    private static object Complete(object result, List<object> made)
     {
-        var made = new List<object>();
-        var result = build(made);
         foreach (var instance in made)
         {
             foreach (var hook in InjectionPlan.Of(instance.GetType()).Hooks)
@@ -108,7 +124,7 @@ public sealed class Injector
         keeper?.Instance = instance;
         try
         {
-            constructor.Invoke(instance, Unwrapped, null, Array.ConvertAll(plan.Parameters, key => Resolve(key, type, made)), null);
+            constructor.Invoke(instance, Unwrapped, null, Arguments(plan.Parameters, type, made), null);
             Fill(instance, made);
         }
         catch
@@ -119,6 +135,16 @@ public sealed class Injector
         if (keeper is not null && instance is IDisposable disposable)
             disposables.Add(disposable);
         return instance;
+    }
+
+    private object?[] Arguments(BindingKey[] parameters, Type asker, List<object> made)
+    {
+        if (parameters.Length == 0)
+            return [];
+        var arguments = new object?[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+            arguments[i] = Resolve(parameters[i], asker, made);
+        return arguments;
     }
 
     private object Fill(object target, List<object> made)

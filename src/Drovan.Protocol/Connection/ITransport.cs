@@ -12,7 +12,8 @@ public interface ITransport
 /// <summary>One connection. No member blocks; disposing closes it after the frames already given to it have gone out.</summary>
 public interface ILink : IDisposable
 {
-    void Send(byte[] frame);
+    /// <summary>Queues one whole frame. The link takes its own copy before it returns, so the caller may reuse the memory at once.</summary>
+    void Send(ReadOnlySpan<byte> frame);
 
     bool TryReceive([MaybeNullWhen(false)] out LinkEvent linkEvent);
 }

@@ -9,6 +9,7 @@ public sealed class ServerClient(ITransport transport, TimeProvider clock, Actio
     public const string ManualDisconnection = "manual";
 
     private readonly Dictionary<Type, Action<ServerEvent>> listeners = [];
+    private readonly FrameCodec.Buffer frames = new();
     private ILink? link;
     private LagMonitor? lagMonitor;
     private ConnectionLostEvent? untoldLoss;
@@ -54,7 +55,7 @@ public sealed class ServerClient(ITransport transport, TimeProvider clock, Actio
         if (!IsConnected || link is null)
             throw new InvalidOperationException("The client is not connected.");
 
-        link.Send(FrameCodec.Encode(frame is LoginRequest { Zone: "" } login ? login with { Zone = zone } : frame));
+        link.Send(frames.Write(frame is LoginRequest { Zone: "" } login ? login with { Zone = zone } : frame));
     }
 
     /// <summary>Pings until the link ends, also between a logout and the next login.</summary>
@@ -75,8 +76,8 @@ public sealed class ServerClient(ITransport transport, TimeProvider clock, Actio
             }
         }
 
-        if (IsConnected && lagMonitor?.TakeDuePing() is { } ping)
-            Send(ping);
+        if (IsConnected && lagMonitor is not null && lagMonitor.TryTakeDuePing(out var stamp))
+            link!.Send(frames.WritePing(stamp));
     }
 
     private bool TryTakeEvent(out ServerEvent? serverEvent)
@@ -107,6 +108,8 @@ public sealed class ServerClient(ITransport transport, TimeProvider clock, Actio
             case LinkOpened opened:
                 IsConnected = true;
                 return new ConnectionEvent(null, opened.Certificate);
+            case LinkReceived received when FrameCodec.TryReadPong(received.Frame, out var stamp):
+                return lagMonitor?.Measure(stamp);
             case LinkReceived received:
                 return Apply(FrameCodec.DecodeServerFrame(received.Frame));
             case LinkClosed closed:
@@ -155,8 +158,6 @@ public sealed class ServerClient(ITransport transport, TimeProvider clock, Actio
                 return null;
             case ObjectMessage message:
                 return new ObjectMessageEvent(message.Message, FindUser(message.SenderId));
-            case Pong pong when lagMonitor is not null:
-                return new PingPongEvent(lagMonitor.Measure(pong));
             case ModeratorMessage message:
                 return new ModeratorMessageEvent(message.Message);
             case Disconnecting disconnecting:

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Security;
@@ -27,12 +28,20 @@ public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : IT
     private sealed class Link(ServerEndpoint endpoint) : ILink
     {
         private readonly ConcurrentQueue<LinkEvent> incoming = new();
-        private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+        /// <summary>Frames waiting to go out, each in an array of the shared pool that goes back to it once the frame is sent.</summary>
+        private readonly Channel<(byte[] Bytes, int Length)> outgoing =
+            Channel.CreateUnbounded<(byte[] Bytes, int Length)>(new() { SingleReader = true });
         private readonly CancellationTokenSource abort = new();
         private string? certificate;
         private LinkFailure failure = LinkFailure.Unreachable;
 
-        public void Send(byte[] frame) => outgoing.Writer.TryWrite(frame);
+        public void Send(ReadOnlySpan<byte> frame)
+        {
+            var copy = ArrayPool<byte>.Shared.Rent(frame.Length);
+            frame.CopyTo(copy);
+            if (!outgoing.Writer.TryWrite((copy, frame.Length)))
+                ArrayPool<byte>.Shared.Return(copy);
+        }
 
         public bool TryReceive([MaybeNullWhen(false)] out LinkEvent linkEvent) => incoming.TryDequeue(out linkEvent);
 
@@ -100,8 +109,17 @@ public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : IT
 
         private async Task SendAllAsync(ClientWebSocket socket)
         {
-            await foreach (var frame in outgoing.Reader.ReadAllAsync(abort.Token))
-                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+            await foreach (var (bytes, length) in outgoing.Reader.ReadAllAsync(abort.Token))
+            {
+                try
+                {
+                    await socket.SendAsync(bytes.AsMemory(0, length), WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                }
+            }
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
         }
 

@@ -84,7 +84,10 @@ public sealed class WireObject : IEnumerable<KeyValuePair<string, object?>>
     /// <summary>Whole numbers become ints (longs when too large), other numbers doubles, and every array a mixed array.</summary>
     public static WireObject FromJson(string json) => WireJson.Read(json);
 
-    public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => entries.GetEnumerator();
+    /// <summary>The entries in the order they were first set; going through them allocates nothing.</summary>
+    public OrderedDictionary<string, object?>.Enumerator GetEnumerator() => entries.GetEnumerator();
+
+    IEnumerator<KeyValuePair<string, object?>> IEnumerable<KeyValuePair<string, object?>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

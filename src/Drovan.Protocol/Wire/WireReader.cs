@@ -1,19 +1,56 @@
+using System.Buffers.Binary;
 using System.Text;
 
 namespace Drovan.Protocol;
 
-/// <summary>Reads what <see cref="WireWriter"/> wrote, trusting no count or depth that the sender claims.</summary>
-internal sealed class WireReader(Stream input) : BinaryReader(input, StrictUtf8)
+/// <summary>
+/// Reads what <see cref="WireWriter"/> wrote, trusting no count or depth that the sender claims. Running past the end, a count
+/// that cannot be one and text that is not UTF-8 all fail with <see cref="WireFormatException"/>.
+/// </summary>
+internal sealed class WireReader
 {
     private const int MaxDepth = 16;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    private byte[] bytes = [];
+    private int position;
     private int depth;
 
-    public long Remaining => BaseStream.Length - BaseStream.Position;
+    public int Remaining => bytes.Length - position;
 
-    public override string ReadString() => StrictUtf8.GetString(ReadBytes(ReadCount()));
+    /// <summary>Starts on another message; the reader keeps no reference to it once the next one starts.</summary>
+    public void Reset(byte[] message)
+    {
+        bytes = message;
+        position = 0;
+        depth = 0;
+    }
+
+    public byte ReadByte() => Take(1)[0];
+
+    public bool ReadBoolean() => ReadByte() != 0;
+
+    public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));
+
+    public long ReadInt64() => BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long)));
+
+    public float ReadSingle() => BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+
+    public double ReadDouble() => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double)));
+
+    public string ReadString()
+    {
+        var count = ReadCount();
+        try
+        {
+            return StrictUtf8.GetString(Take(count));
+        }
+        catch (DecoderFallbackException error)
+        {
+            throw new WireFormatException("A text is not UTF-8.", error);
+        }
+    }
 
     public WireObject ReadObject()
     {
@@ -60,9 +97,29 @@ internal sealed class WireReader(Stream input) : BinaryReader(input, StrictUtf8)
         return value;
     }
 
+    /// <summary>A 7-bit encoded count of at most five bytes, which cannot be more than what is left.</summary>
     private int ReadCount()
     {
-        var count = Read7BitEncodedInt();
-        return count >= 0 && count <= Remaining ? count : throw new WireFormatException("A count runs past the end of the message.");
+        const int LastShift = 28;
+        var count = 0u;
+        for (var shift = 0; shift <= LastShift; shift += 7)
+        {
+            var part = ReadByte();
+            if (shift == LastShift && part > 0x0F)
+                break;
+            count |= (uint)(part & 0x7F) << shift;
+            if ((part & 0x80) == 0)
+                return count <= (uint)Remaining ? (int)count : throw new WireFormatException("A count runs past the end of the message.");
+        }
+        throw new WireFormatException("A count is not a 7-bit encoded number.");
+    }
+
+    private ReadOnlySpan<byte> Take(int count)
+    {
+        if (count > Remaining)
+            throw new WireFormatException("The message ends too early.");
+        var taken = bytes.AsSpan(position, count);
+        position += count;
+        return taken;
     }
 }

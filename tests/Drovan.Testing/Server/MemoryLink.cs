@@ -19,15 +19,31 @@ internal sealed class MemoryLink : ILink, IClientLink
         toClient.Enqueue(IsOpen ? new LinkOpened(certificate) : new LinkClosed(failure));
     }
 
+    /// <summary>
+    /// What the calling thread has allocated inside the links' <see cref="Send"/>, for measurements of the game alone: this copy and
+    /// hand-over stand in for a socket, whose own link sends from a pooled buffer.
+    /// </summary>
+    public static long SendAllocated => sendAllocated;
+
     public bool IsOpen { get; private set; }
 
     /// <summary>While set, frames vanish in both directions and neither end is told.</summary>
     public bool IsSilent { get; set; }
 
+    [ThreadStatic]
+    private static long sendAllocated;
+
     /// <summary>Every frame that the client has sent, whether or not it arrived.</summary>
     public List<byte[]> Sent { get; } = [];
 
-    public void Send(byte[] frame)
+    public void Send(ReadOnlySpan<byte> frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Hand(frame.ToArray());
+        sendAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void Hand(byte[] frame)
     {
         Sent.Add(frame);
         if (IsOpen && !IsSilent)

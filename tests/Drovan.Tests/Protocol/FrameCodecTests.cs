@@ -35,6 +35,57 @@ public sealed class FrameCodecTests
         Assert.Throws<WireFormatException>(() => received.Parameters.GetInt("long"));
     }
 
+    /// <summary>The server and clients already running speak these bytes, so they must not change with the code that writes them.</summary>
+    [Fact]
+    public void Frames_keep_the_bytes_that_peers_already_speak()
+    {
+        var allKinds = new WireObject
+        {
+            ["n"] = null,
+            ["b"] = true,
+            ["i"] = -7,
+            ["l"] = 7L,
+            ["f"] = 2.5f,
+            ["d"] = 2.5,
+            ["t"] = "é🎲\ud800",
+            ["B"] = new[] { false },
+            ["I"] = new[] { 1 },
+            ["L"] = new[] { 2L },
+            ["F"] = new[] { 0.5f },
+            ["D"] = new[] { 0.25 },
+            ["T"] = new[] { "" },
+            ["m"] = new WireArray { 1, null },
+            ["o"] = new WireObject { ["x"] = new string('z', 130) },
+        };
+        var request = "0301470F016E0001620101016902F9FFFFFF016C03070000000000000001660400002040016405000000000000044001740609C3A9F09F8EB2EFBFBD"
+            + "01420701000149080101000000014C0901020000000000000001460A010000003F01440B01000000000000D03F01540C0100016D0D02020100000000"
+            + "016F0E01017806" + "8201" + string.Concat(Enumerable.Repeat("7A", 130)) + "0103000000";
+
+        Assert.Equal(request, Convert.ToHexString(FrameCodec.Encode(new ExtensionRequest("G", allKinds, RoomId: 3))));
+        Assert.Equal(request, Convert.ToHexString(new FrameCodec.Buffer().Write(new ExtensionRequest("G", allKinds, RoomId: 3))));
+        Assert.Equal("060807060504030201", Convert.ToHexString(new FrameCodec.Buffer().WritePing(0x0102030405060708)));
+        Assert.Equal("6901000000017200010200000003616E6E0101760201000000",
+            Convert.ToHexString(FrameCodec.Encode(new RoomJoined(1, "r", new WireObject(), [new UserInfo(2, "ann", new WireObject { ["v"] = 1 })]))));
+        Assert.True(FrameCodec.TryReadPong(FrameCodec.Encode(new Pong(-5)), out var stamp) && stamp == -5);
+        Assert.False(FrameCodec.TryReadPong(FrameCodec.Encode(new ModeratorMessage("12345678")), out _));
+    }
+
+    /// <summary>One buffer writes every frame of a client; each must be only itself, also after a larger one or one refused as too large.</summary>
+    [Fact]
+    public void A_reused_buffer_holds_only_the_latest_frame()
+    {
+        var buffer = new FrameCodec.Buffer();
+        var small = new ExtensionRequest("Rmr", new WireObject());
+        var large = new ObjectMessageRequest(EveryKind);
+        var oversized = new ObjectMessageRequest(new WireObject { ["a"] = new string('x', FrameCodec.MaxClientFrameBytes) });
+
+        Assert.Equal(FrameCodec.Encode(large), buffer.Write(large).ToArray());
+        Assert.Equal(FrameCodec.Encode(small), buffer.Write(small).ToArray());
+        Assert.Throws<WireFormatException>(() => buffer.Write(oversized).ToArray());
+        Assert.Equal(FrameCodec.Encode(small), buffer.Write(small).ToArray());
+        Assert.Equal(new PingRequest(9), FrameCodec.DecodeClientFrame(buffer.WritePing(9).ToArray()));
+    }
+
     [Fact]
     public void Damaged_frames_fail_only_as_malformed()
     {

@@ -120,7 +120,7 @@ public sealed class ServerClientTests
 
         public ILink Open(ServerEndpoint endpoint) => this;
 
-        public void Send(byte[] frame) => Sent.Add(FrameCodec.DecodeClientFrame(frame));
+        public void Send(ReadOnlySpan<byte> frame) => Sent.Add(FrameCodec.DecodeClientFrame(frame.ToArray()));
 
         public bool TryReceive([MaybeNullWhen(false)] out LinkEvent linkEvent) => Incoming.TryDequeue(out linkEvent);
 

@@ -28,19 +28,22 @@ public sealed class WebSocketTransportTests
         Assert.Equal(LinkFailure.CertificateChanged, (await Next<LinkClosed>(deceived)).Failure);
     }
 
+    /// <summary>The sender may write its next frame into the same memory as soon as <see cref="ILink.Send"/> returns.</summary>
     [Fact]
     public async Task Frames_arrive_whole_and_in_order_and_those_sent_before_closing_still_go_out()
     {
         await using var server = await StartEchoServer(encrypted: true);
         var large = RandomNumberGenerator.GetBytes(50_000);
+        var sent = large.ToArray();
         var link = transport.Open(EndpointOf(server));
         await Next<LinkOpened>(link);
 
         link.Send(large);
+        large.AsSpan().Clear();
         link.Send([1]);
         link.Dispose();
 
-        Assert.Equal(large, (await Next<LinkReceived>(link)).Frame);
+        Assert.Equal(sent, (await Next<LinkReceived>(link)).Frame);
         Assert.Equal([1], (await Next<LinkReceived>(link)).Frame);
         await Next<LinkClosed>(link);
     }

@@ -12,6 +12,13 @@ internal abstract class LiveCounterView : View
 
     private int timeToUpdate = FirstPeriodSeconds;
 
+    /// <summary>The number on show; none until the first answer.</summary>
+    private int? shownCount;
+
+    // Made once: the counter asks again and again for as long as the lobby is open.
+    private BasicDelegate? askAgain;
+    private IntegerCallback? answered;
+
     /// <summary>The polling timer, -1 when none is armed.</summary>
     protected abstract int TimerId { get; set; }
 
@@ -37,17 +44,19 @@ internal abstract class LiveCounterView : View
 
     private void ActionTimer()
     {
-        RequestCount(OnOnlineCount);
+        RequestCount(answered ??= OnOnlineCount);
         MyTimer.clearTimeout(TimerId);
-        TimerId = MyTimer.setTimeout(ActionTimer, timeToUpdate * 1000, persistent: false);
+        TimerId = MyTimer.setTimeout(askAgain ??= ActionTimer, timeToUpdate * 1000, persistent: false);
         timeToUpdate = Math.Min(timeToUpdate + 1, LongestPeriodSeconds);
     }
 
+    /// <summary>An answer that repeats the number on show changes nothing.</summary>
     private void OnOnlineCount(int count)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || count == shownCount)
             return;
 
+        shownCount = count;
         number.Text = MyUtils.NumberToPoints(count);
         text.Term = count == 1 ? SingularTerm : PluralTerm;
         this.TweenAlpha(1, FadeSeconds);

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Drovan.Client.Server;
 
 internal interface IEventGenerator
@@ -16,8 +18,23 @@ internal sealed class EventGenerator : IEventGenerator
 
     private readonly HashSet<string> cmdList = [];
 
+    /// <summary>Names are kept for this many codes at most, whatever a server sends.</summary>
+    private const int MaxNamesKept = 1024;
+
+    private static readonly ConcurrentDictionary<string, string> Names = new(StringComparer.Ordinal);
+
     /// <summary>The event under which a response with this code is raised.</summary>
-    public static string NameOf(string cmd) => EVENT_PREFIX + cmd;
+    public static string NameOf(string cmd) => Names.TryGetValue(cmd, out var name) ? name : Remember(cmd);
+
+
+    /// <summary>Every answer is raised under its name, so the name of a code is made once.</summary>
+    private static string Remember(string cmd)
+    {
+        var name = EVENT_PREFIX + cmd;
+        if (Names.Count < MaxNamesKept)
+            Names.TryAdd(cmd, name);
+        return name;
+    }
 
     public string GenerateExtensionEvent(string cmd) => cmdList.Add(cmd)
         ? NameOf(cmd)
