@@ -16,9 +16,6 @@ internal sealed class RasterCache : IDisposable
     private long bytes;
     private long frame;
 
-    /// <summary>Pictures being rasterised ahead.</summary>
-    public int Pending => ahead.Count;
-
     /// <summary>Pictures kept or being rasterised ahead.</summary>
     public int Count => entries.Count + ahead.Count;
 
@@ -100,11 +97,6 @@ internal sealed class RasterCache : IDisposable
 
     private SKImage Keep(in Key key, SKImage image)
     {
-        if (entries.Remove(key, out var old))
-        {
-            bytes -= old.Image.Info.BytesSize64;
-            old.Image.Dispose();
-        }
         entries[key] = new Entry(image) { LastUsed = frame };
         bytes += image.Info.BytesSize64;
         return image;

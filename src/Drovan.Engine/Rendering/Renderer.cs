@@ -38,9 +38,6 @@ internal sealed class Renderer : IDisposable
     /// <summary>Rasters of art, kept or being made ahead.</summary>
     public int Rasters => painter.Cache.Count;
 
-    /// <summary>Rasters of art being made ahead.</summary>
-    public int PendingRasters => painter.Cache.Pending;
-
     /// <summary>Has the art of a subtree rasterised ahead, from the next picture on, as it is then laid out.</summary>
     /// <param name="scale">The root's scale to prepare it at, in place of its own.</param>
     public void Prepare(SceneObject root, Vector2? scale = null)
