@@ -116,11 +116,14 @@ internal static class FrameRows
         string[] buttons =
         [
             "HomeButtons/RANKING", "HomeButtons/HISTORY", "HomeButtons/FREE_COINS", "HomeButtons/RULES", "HomeButtons/SHOP",
-            "PlayersOnlineWidgetView", "RunningMatchesWidgetView", "Settings", "Collectibles", "Buy Coins", "Membership",
+            "PlayersOnlineWidgetView", "CurrentMatchesWidgetView", "Settings", "Collectibles", "Buy Coins", "Membership",
             "Profile", "HomeButtons/MINI_SLOTS",
         ];
         using var rig = new SceneRig(Bench.Scenes.Lobby);
         var client = rig.Client;
+
+        // The lobby's own first pictures are no panel's opening.
+        rig.Frames(WarmUpFrames);
         var results = new List<(string Button, double Worst)>();
         var skipped = new List<string>();
         foreach (var button in buttons)
@@ -136,7 +139,7 @@ internal static class FrameRows
                 var fresh = BackToLobby(client);
                 client.WaitFor(() => client.CanPress(button));
                 rig.Click(client.FindAll(button).First(client.CanPress));
-                results.Add((fresh ? $"{button} (game restarted to close it, so loaded from the disk again)" : button, rig.Frames(PanelFrames).Max));
+                results.Add((fresh ? $"{button} (game restarted to close it, so loaded from the disk again)" : button, rig.Frames(PanelFrames, paced: true).Max));
                 client.Settle();
                 BackToLobby(client);
             }
@@ -152,7 +155,7 @@ internal static class FrameRows
             + string.Join(", ", results.Select(result => $"{Short(result.Button)} {result.Worst:0.0}"))
             + (skipped.Count > 0 ? $"; not measured: {string.Join(", ", skipped)}" : "");
         return new Row("opening any panel, once its package is loaded", "no frame over 50 ms",
-            $"{measured} (the lobby's panels, {PanelFrames} frames from the click)", results.All(result => result.Worst <= PanelBudget));
+            $"{measured} (the lobby's panels, {PanelFrames} frames from the click, started a frame's time apart as in the window)", results.All(result => result.Worst <= PanelBudget));
     }
 
     private static string Short(string button)

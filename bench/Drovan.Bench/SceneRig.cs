@@ -54,11 +54,26 @@ internal sealed unsafe class SceneRig : IDisposable
         return new Frame(Timings.Milliseconds(start, end), allocated, redraws);
     }
 
-    public Timings Frames(int count, Action? beforeEach = null)
+    /// <param name="paced">
+    /// Starts a frame only once a frame's time has passed since the one before, as the window does, so that work the game has
+    /// handed to other threads gets the time that it would get there.
+    /// </param>
+    public Timings Frames(int count, Action? beforeEach = null, bool paced = false)
     {
         var timings = new Timings();
+        var clock = Stopwatch.StartNew();
+        var next = TimeSpan.Zero;
         for (var i = 0; i < count; i++)
         {
+            if (paced)
+            {
+                // As in the window, a late frame is not made up for: the next one simply starts a frame's time after it.
+                if (next - clock.Elapsed is { Ticks: > 0 } spare)
+                    Thread.Sleep(spare);
+                else
+                    next = clock.Elapsed;
+                next += TestWorld.Frame;
+            }
             beforeEach?.Invoke();
             timings.Add(Step().Milliseconds);
         }

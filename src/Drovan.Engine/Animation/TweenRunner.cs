@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovan.Engine.Scenes;
+using Drovan.Engine.Ui;
 
 namespace Drovan.Engine.Animation;
 
@@ -12,11 +13,21 @@ public static class NodeTweens
     public static Tween TweenPosition(this ISceneNode node, Vector2 to, float seconds) =>
         Restart(node, TweenSlot.Position, seconds, Tween.Move(node, to, seconds));
 
-    public static Tween TweenScale(this ISceneNode node, Vector2 to, float seconds) =>
-        Restart(node, TweenSlot.Scale, seconds, Tween.Scale(node, to, seconds));
+    /// <summary>What grows or shrinks has its art rasterised ahead at the sizes on its way.</summary>
+    public static Tween TweenScale(this ISceneNode node, Vector2 to, float seconds)
+    {
+        if (seconds > 0)
+            GameHost.Current.PrepareArt(node, node.SceneObject.Scale, to);
+        return Restart(node, TweenSlot.Scale, seconds, Tween.Scale(node, to, seconds));
+    }
 
-    public static Tween TweenAlpha(this ISceneNode node, float to, float seconds) =>
-        Restart(node, TweenSlot.Alpha, seconds, Tween.Fade(node, to, seconds));
+    /// <summary>What fades in from out of sight has its art rasterised ahead, so that its first frames in sight stay smooth.</summary>
+    public static Tween TweenAlpha(this ISceneNode node, float to, float seconds)
+    {
+        if (seconds > 0 && to > 0 && node.Fader().Alpha <= 0)
+            GameHost.Current.PrepareArt(node);
+        return Restart(node, TweenSlot.Alpha, seconds, Tween.Fade(node, to, seconds));
+    }
 
     /// <summary>Cancels the object's tweens of one kind, or all of them.</summary>
     public static void CancelTweens(this ISceneNode node, TweenSlot? slot = null)

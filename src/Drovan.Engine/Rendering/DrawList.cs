@@ -49,6 +49,25 @@ internal sealed class DrawList
         Sort();
     }
 
+    /// <summary>
+    /// Collects one subtree as the window would show it once it has faded in and moved into sight: where it stands now, but
+    /// however transparent, and wherever it is.
+    /// </summary>
+    /// <param name="scale">The root's scale to collect it at, in place of its own.</param>
+    public void CollectAhead(SceneObject root, Vector2? scale = null)
+    {
+        Clear();
+        var top = root;
+        while (top.Parent is { } parent)
+            top = parent;
+        var outer = (root.Parent?.WorldMatrix ?? Matrix3x2.Identity) * (Camera.Of(top)?.View ?? Matrix3x2.Identity);
+        var local = root.LocalMatrix;
+        if (scale is { } grown)
+            local = Matrix3x2.CreateScale(grown) * Matrix3x2.CreateRotation(float.DegreesToRadians(root.Rotation)) * Matrix3x2.CreateTranslation(root.Position);
+        Visit(root, new Context(outer, Color.White, default, NoClip, Everywhere, Ahead: true), offScreenToo: false, local);
+        Sort();
+    }
+
     public HitArea? HitTest(Vector2 point)
     {
         for (var i = HitAreas.Count - 1; i >= 0; i--)
@@ -76,9 +95,10 @@ internal sealed class DrawList
         HitAreas.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    private void Visit(SceneObject item, Context context, bool offScreenToo)
+    /// <param name="local">The object's own transform, if not the one it has.</param>
+    private void Visit(SceneObject item, Context context, bool offScreenToo, Matrix3x2? local = null)
     {
-        context.Matrix = item.LocalMatrix * context.Matrix;
+        context.Matrix = (local ?? item.LocalMatrix) * context.Matrix;
         context.Order = context.Order with { Layer = Math.Max(context.Order.Layer, item.Layer) };
         if (item.Get<Panel>() is { Enabled: true } panel)
         {
@@ -92,7 +112,7 @@ internal sealed class DrawList
             if (first.Depth != 0)
                 context.Order = context.Order with { Depth = first.Depth };
         }
-        if (context.Tint.A < Invisible)
+        if (context.Tint.A < Invisible && !context.Ahead)
             return;
 
         for (var i = 0; i < item.Components.Count; i++)
@@ -139,5 +159,8 @@ internal sealed class DrawList
             (Layer, PanelDepth, Panel, Depth, Sequence).CompareTo((other.Layer, other.PanelDepth, other.Panel, other.Depth, other.Sequence));
     }
 
-    private record struct Context(Matrix3x2 Matrix, Color Tint, Order Order, int Clip, Rect Visible);
+    private static readonly Rect Everywhere = new(-1e9f, -1e9f, 1e9f, 1e9f);
+
+    /// <param name="Ahead">Collects what is transparent too.</param>
+    private record struct Context(Matrix3x2 Matrix, Color Tint, Order Order, int Clip, Rect Visible, bool Ahead = false);
 }

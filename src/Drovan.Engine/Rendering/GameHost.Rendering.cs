@@ -1,3 +1,4 @@
+using System.Numerics;
 using Drovan.Engine.Rendering;
 using Drovan.Engine.Ui;
 using SkiaSharp;
@@ -42,6 +43,29 @@ public sealed partial class GameHost
     {
         using var scope = Enter();
         return Renderer.DrawAlone(root.SceneObject, area, pixelWidth, pixelHeight);
+    }
+
+    /// <summary>
+    /// Rasterises, on other threads, the art of a subtree that is about to slide or fade into sight, at the size at which it is laid
+    /// out by the next picture; its first frame in sight then copies that art instead of painting it. Moving it or making it
+    /// transparent meanwhile does not matter, but scaling it does.
+    /// </summary>
+    public void PrepareArt(ISceneNode root)
+    {
+        using var scope = Enter();
+        Renderer.Prepare(root.SceneObject);
+    }
+
+    /// <summary>Rasterises ahead, on other threads, the art of a subtree at every size it will pass through while its scale changes.</summary>
+    public void PrepareArt(ISceneNode root, Vector2 fromScale, Vector2 toScale)
+    {
+        using var scope = Enter();
+        static float Largest(Vector2 scale) => Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
+        var target = Largest(toScale);
+        if (target <= 0)
+            return;
+        foreach (var scale in Painter.StepsBetween(Largest(fromScale), target))
+            Renderer.Prepare(root.SceneObject, toScale * (scale / target));
     }
 
     /// <summary>The widgets that a picture would show now, back to front.</summary>

@@ -14,6 +14,8 @@ internal sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private const int LargestRaster = 4096;
+    private const float StepsPerDoubling = 3;
+    private const float SmallestScale = 1 / 16f;
     private const int MostTints = 256;
 
     private readonly SKPaint imagePaint = new();
@@ -28,6 +30,11 @@ internal sealed class Painter : IDisposable
 
     public RasterCache Cache { get; } = new();
 
+    /// <summary>
+    /// Draws nothing: the art that would be drawn is rasterised ahead, on other threads, at the size at which it would be drawn now.
+    /// </summary>
+    public bool Preparing { get; set; }
+
     /// <summary>The tint and alpha inherited from the ancestors of the widget being drawn.</summary>
     public Color Inherited { get; set; }
 
@@ -38,12 +45,23 @@ internal sealed class Painter : IDisposable
     {
         get
         {
-            const float StepsPerDoubling = 3;
             const float Slack = 0.25f;
             var scale = Math.Max(float.Hypot(world.M11, world.M12), float.Hypot(world.M21, world.M22));
-            var step = MathF.Ceiling((MathF.Log2(Math.Max(scale, 1 / 16f)) * StepsPerDoubling) - Slack);
+            var step = MathF.Ceiling((MathF.Log2(Math.Max(scale, SmallestScale)) * StepsPerDoubling) - Slack);
             return pixelsPerUnit * MathF.Pow(2, step / StepsPerDoubling);
         }
+    }
+
+    /// <summary>
+    /// Scales, between two and nearer than a step apart, at which an object growing or shrinking from one to the other meets every
+    /// size of raster that it will be drawn with; all but the first.
+    /// </summary>
+    public static IEnumerable<float> StepsBetween(float from, float to)
+    {
+        (from, to) = (Math.Max(from, SmallestScale), Math.Max(to, SmallestScale));
+        var steps = (int)MathF.Ceiling(MathF.Abs(MathF.Log2(to / from)) * StepsPerDoubling);
+        for (var i = 1; i <= steps; i++)
+            yield return from * MathF.Pow(to / from, (float)i / steps);
     }
 
     /// <param name="unitsToPixels">From world units to the canvas's pixels.</param>
@@ -135,7 +153,8 @@ internal sealed class Painter : IDisposable
             return;
         }
         var key = new RasterCache.Key(art, Pixels(area.Width * scale), Pixels(area.Height * scale), art.Border == default ? 0 : scale);
-        Blit(Cache.Find(key) ?? Rasterise(key, art), Mirror(area), tint);
+        if (Raster(key, art, static (key, art) => Framed(key, art)) is { } image)
+            Blit(image, Mirror(area), tint);
     }
 
     /// <summary>Only the two ends of a box are rasterised and its middle is stretched, so that every width shares one raster.</summary>
@@ -146,7 +165,8 @@ internal sealed class Painter : IDisposable
         var end = (int)MathF.Ceiling((style.RadiusFor(area.Width, area.Height) + style.BorderWidth + (style.ShadowBlur * 2)) * scale) + 2;
         var width = Pixels(area.Width * scale);
         var key = new RasterCache.Key(style, Math.Min(width, (end * 2) + 2) + (margin * 2), Pixels(area.Height * scale) + (margin * 2), scale);
-        var image = Cache.Find(key) ?? Rasterise(key, style, margin);
+        if (Raster(key, (style, margin), static (key, box) => Boxed(key, box.style, box.margin)) is not { } image)
+            return;
 
         var target = Mirror(area.Grown(margin / scale));
         if (key.Width == width + (margin * 2))
@@ -205,7 +225,9 @@ internal sealed class Painter : IDisposable
         var toPixels = SKMatrix.CreateScale(width / art.Size.X, height / art.Size.Y);
         var part = SKRectI.Ceiling(toPixels.MapRect(art.Picture.CullRect), outwards: true);
         var key = new RasterCache.Key(art, part.Width, part.Height, Scale: width);
-        var image = Cache.Find(key) ?? Rasterise(key, art, toPixels.PostConcat(SKMatrix.CreateTranslation(-part.Left, -part.Top)));
+        var place = toPixels.PostConcat(SKMatrix.CreateTranslation(-part.Left, -part.Top));
+        if (Raster(key, (art, place), static (_, inked) => target => target.DrawPicture(inked.art.Picture, inked.place)) is not { } image)
+            return;
 
         var snapped = TrySnap(ref whole, new SKSize(width, height));
         var target = SKMatrix.CreateScaleTranslation(whole.Width / width, whole.Height / height, whole.Left, whole.Top).MapRect(part);
@@ -214,17 +236,25 @@ internal sealed class Painter : IDisposable
             SetTransform(world);
     }
 
-    private SKImage Rasterise(RasterCache.Key key, Artwork art, SKMatrix place) =>
-        Cache.Add(key, target => target.DrawPicture(art.Picture, place));
+    /// <summary>The kept raster for a key, made now if there is none; while preparing, none, and one is started on another thread.</summary>
+    /// <param name="painting">How the raster is painted. It is asked for only on a miss, which alone pays for it.</param>
+    private SKImage? Raster<T>(in RasterCache.Key key, T source, Func<RasterCache.Key, T, Action<SKCanvas>> painting)
+    {
+        if (!Preparing)
+            return Cache.Find(key) ?? Cache.Add(key, painting(key, source));
+        if (!Cache.Holds(key))
+            Cache.Prepare(key, painting(key, source));
+        return null;
+    }
 
-    private SKImage Rasterise(RasterCache.Key key, BoxStyle style, int margin) => Cache.Add(key, target =>
+    private static Action<SKCanvas> Boxed(RasterCache.Key key, BoxStyle style, int margin) => target =>
     {
         target.Translate(margin, margin);
         target.Scale(key.Scale);
         style.Paint(target, (key.Width - (margin * 2)) / key.Scale, (key.Height - (margin * 2)) / key.Scale);
-    });
+    };
 
-    private SKImage Rasterise(RasterCache.Key key, Artwork art) => Cache.Add(key, target =>
+    private static Action<SKCanvas> Framed(RasterCache.Key key, Artwork art) => target =>
     {
         var (border, size) = (art.Border, art.Size);
         foreach (var (fromX, toX) in Slices(size.X, border.Left, border.Right, key.Width, key.Scale))
@@ -240,7 +270,7 @@ internal sealed class Painter : IDisposable
                 target.Restore();
             }
         }
-    });
+    };
 
     /// <summary>The up to three stretches along one side of a frame: where each lies in the art and where in the raster.</summary>
     private static IEnumerable<(Stretch From, Stretch To)> Slices(float length, float first, float last, int pixels, float scale)

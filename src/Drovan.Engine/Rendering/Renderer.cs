@@ -12,6 +12,9 @@ internal sealed class Renderer : IDisposable
     private readonly DrawList single = new();
     private readonly BlurPass blurPass = new();
     private readonly LayerCache layers = new();
+    private readonly DrawList ahead = new();
+    private readonly List<(SceneObject Root, Vector2? Scale)> toPrepare = [];
+    private SKNoDrawCanvas? nowhere;
     private long collectedAt = -1;
 
     /// <summary>The scene as it stands; collected again only after a change.</summary>
@@ -32,8 +35,26 @@ internal sealed class Renderer : IDisposable
     /// <summary>Parts of the window kept as pictures from the last frame.</summary>
     public int KeptLayers => layers.Count;
 
+    /// <summary>Rasters of art, kept or being made ahead.</summary>
+    public int Rasters => painter.Cache.Count;
+
+    /// <summary>Has the art of a subtree rasterised ahead, from the next picture on, as it is then laid out.</summary>
+    /// <param name="scale">The root's scale to prepare it at, in place of its own.</param>
+    public void Prepare(SceneObject root, Vector2? scale = null)
+    {
+        // While no picture is drawn, as in a minimised window, only the latest are kept.
+        const int MostWaiting = 64;
+        toPrepare.RemoveAll(static waiting => !waiting.Root.IsAlive());
+        if (toPrepare.Contains((root, scale)))
+            return;
+        if (toPrepare.Count >= MostWaiting)
+            toPrepare.RemoveAt(0);
+        toPrepare.Add((root, scale));
+    }
+
     public void DrawWindow(SKCanvas canvas, GameScreen screen, SKColorType colorType)
     {
+        PrepareAll(screen);
         var list = Scene;
         layers.BeginFrame(list, GameHost.Current.Epoch, canvas.Context, colorType);
         var corner = screen.ToWindow(new Vector2(screen.Bounds.Left, screen.Bounds.Top));
@@ -72,9 +93,44 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        nowhere?.Dispose();
         painter.Dispose();
         blurPass.Dispose();
         layers.Dispose();
+    }
+
+    /// <summary>
+    /// Starts rasterising, on other threads, the art of each subtree asked for at the size at which it would be drawn now, so that
+    /// its first showing copies it. Only the art's size counts, so what will slide or fade into sight is prepared where it stands.
+    /// </summary>
+    private void PrepareAll(GameScreen screen)
+    {
+        if (toPrepare.Count == 0)
+            return;
+        nowhere ??= new SKNoDrawCanvas(1, 1);
+        painter.Begin(nowhere, Matrix3x2.Identity, screen.PixelsPerUnit);
+        painter.Preparing = true;
+        try
+        {
+            foreach (var (root, scale) in toPrepare)
+            {
+                if (!root.IsAlive() || !root.ActiveInScene)
+                    continue;
+                ahead.CollectAhead(root, scale);
+                foreach (var item in ahead.Widgets)
+                {
+                    if (!item.Target.KeepsRasters)
+                        continue;
+                    painter.SetTransform(item.Matrix);
+                    item.Target.Draw(painter);
+                }
+            }
+        }
+        finally
+        {
+            painter.Preparing = false;
+            toPrepare.Clear();
+        }
     }
 
     private static Matrix3x2 View(Rect units, SKRect pixels) =>

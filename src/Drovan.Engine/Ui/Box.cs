@@ -9,6 +9,8 @@ public sealed class Box : Widget
 
     internal override bool DrawsNothing => Width <= 0 || Height <= 0;
 
+    internal override bool KeepsRasters => Style is not null;
+
     internal override Rect Ink => Bounds.Grown((Style?.Margin ?? 0) + SnapMargin);
 
     internal override void Draw(Painter painter)

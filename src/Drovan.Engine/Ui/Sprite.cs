@@ -27,6 +27,8 @@ public abstract class PictureWidget : Widget
 
     internal override bool DrawsNothing => false;
 
+    internal override bool KeepsRasters => true;
+
     internal override Rect Ink => Bounds.Grown(SnapMargin);
 
     /// <summary>Takes the picture's own size.</summary>
@@ -34,7 +36,8 @@ public abstract class PictureWidget : Widget
 
     internal sealed override void Draw(Painter painter)
     {
-        Inspect();
+        if (!painter.Preparing)
+            Inspect();
         var area = Bounds;
         if (NaturalSize is not { } natural || FillAmount <= 0 || area.Width <= 0 || area.Height <= 0)
             return;

@@ -36,6 +36,9 @@ public class Widget : Element
     /// <summary>True while drawing would leave no mark, so that the widget takes no room in a kept picture. A widget that draws says false.</summary>
     internal virtual bool DrawsNothing => true;
 
+    /// <summary>Whether drawing rasterises art that is kept, which can then be rasterised ahead of the widget's first showing.</summary>
+    internal virtual bool KeepsRasters => false;
+
     /// <summary>The area that drawing may touch, as tight as the widget can tell; by default its reach with the culling margin.</summary>
     internal virtual Rect Ink => Reach.Grown(DrawList.CullingMargin);
 

@@ -63,6 +63,7 @@ internal sealed partial class MiniSlots
     {
         MyTimer.clearTimeout(idActivateCoinTopBar);
         SceneObject.Active = true;
+        Host.PrepareArt(this);
         MyTimer.Defer(() => SceneObject.Scale = Vector2.One);
         MyTimer.setTimeout(() => SceneObject.Scale = Vector2.One, OpenStepMillis, persistent: false);
         if (closeTimer != -1)

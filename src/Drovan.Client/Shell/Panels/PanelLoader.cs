@@ -73,6 +73,7 @@ internal sealed class PanelLoader : IPanelLoader
         model.SetParent(model.Parent ?? Base.Parent);
         model.SetDefaultTransform();
         model.RunShowAnimation();
+        GameHost.Current.PrepareArt(instance);
         GameHost.Current.Log.Info($"Panel: {instance.Name}");
         if (model.HasToHideLowerPanels)
         {

@@ -20,6 +20,8 @@ public sealed class Frame : Arrangement
 
     internal override bool DrawsNothing => Style is null || Width <= 0 || Height <= 0;
 
+    internal override bool KeepsRasters => Style is not null;
+
     internal override Rect Ink => Bounds.Grown((Style?.Margin ?? 0) + SnapMargin);
 
     internal override void Draw(Painter painter)
