@@ -290,5 +290,18 @@ internal sealed class Run
     /// <summary>Whether the list holds exactly this run, from the start up to an index.</summary>
     public bool IsExactly(DrawList list, int to) => Count == to && Matches(list, 0, to);
 
+    /// <summary>Whether the list holds the widgets of this run, and only them, from the start up to an index, however they look now.</summary>
+    public bool HasExactly(DrawList list, int to)
+    {
+        if (Count != to)
+            return false;
+        for (var i = 0; i < Count; i++)
+        {
+            if (list.Widgets[i].Target != widgets[i])
+                return false;
+        }
+        return true;
+    }
+
     public void Forget() => Count = 0;
 }

@@ -13,6 +13,7 @@ internal sealed class Renderer : IDisposable
     private readonly BlurPass blurPass = new();
     private readonly LayerCache layers = new();
     private long collectedAt = -1;
+    private long drawnEpoch = -1;
 
     /// <summary>The scene as it stands; collected again only after a change.</summary>
     public DrawList Scene
@@ -35,7 +36,14 @@ internal sealed class Renderer : IDisposable
     public void DrawWindow(SKCanvas canvas, GameScreen screen, SKColorType colorType)
     {
         var list = Scene;
-        layers.BeginFrame(list, GameHost.Current.Epoch, canvas.Context, colorType);
+        var epoch = GameHost.Current.Epoch;
+        if (epoch != drawnEpoch)
+        {
+            // Everything may look different, so nothing softened before can stand in for what is behind the blur.
+            blurPass.Forget();
+            drawnEpoch = epoch;
+        }
+        layers.BeginFrame(list, epoch, canvas.Context, colorType);
         var corner = screen.ToWindow(new Vector2(screen.Bounds.Left, screen.Bounds.Top));
         var picture = SKRect.Create(corner.X, corner.Y, screen.PictureSize.X, screen.PictureSize.Y);
         var view = View(screen.Bounds, picture);

@@ -78,11 +78,23 @@ public sealed class KeptLayerTests : BareHost
         Settle();
         AssertSame(Fresh(), Host.Screenshot());
 
+        // A change of looks behind the blur may show a few frames late; a widget that goes or comes shows at once.
         title.Text = "Behind";
         StepMoving();
         var kept = Host.Screenshot();
-
+        for (var frame = 1; frame < BlurPass.FramesPerSoftening; frame++)
+        {
+            Step();
+            kept = Host.Screenshot();
+        }
         AssertSame(Fresh(), kept);
+
+        StepMoving();
+        Host.Screenshot();
+        card.SceneObject.Active = false;
+        Step();
+        AssertSame(Fresh(), Host.Screenshot());
+
         blur.Size = 1.5f;
         AssertSame(Fresh(), Host.Screenshot());
     }

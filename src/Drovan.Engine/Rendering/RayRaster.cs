@@ -1,0 +1,201 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Drovan.Engine.Rendering;
+
+/// <summary>
+/// Paints light rays on the CPU a row at a time into pixels of its own, and copies them onto the canvas. There a path filled with a
+/// gradient costs several times more, and rays turn in every frame that shows them, so no picture of them can be kept.
+/// </summary>
+internal sealed class RayRaster
+{
+    /// <summary>The light at the centre of the rays, which fades evenly from there to nothing at their edge.</summary>
+    public const byte CentreAlpha = 0xE0;
+
+    /// <summary>How far a skew or a stretch may go before the rays are no longer round, which only a path then draws.</summary>
+    private const float Tolerance = 1e-3f;
+
+    private static readonly SKImageInfo Format = new(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    /// <summary>The place of each lane of a vector, from the first.</summary>
+    private static readonly Vector<float> Lanes = Vector.CreateSequence(0f, 1f);
+
+    private uint[] pixels = [];
+
+    /// <summary>Paints the rays of a unit circle, the first pointing up, that a matrix takes to the canvas's pixels.</summary>
+    /// <param name="spread">How wide each ray is at the edge, in parts of the radius.</param>
+    /// <param name="color">Straight, not premultiplied: the rays' colour and their opacity.</param>
+    /// <returns>False for a matrix that skews or stretches them, and for a colour brighter than white.</returns>
+    public bool TryDraw(SKCanvas canvas, SKMatrix unitToPixels, int count, float spread, Color color)
+    {
+        var m = unitToPixels;
+        var (across, down) = ((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY), (m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY));
+        var round = m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && Math.Abs(across - down) <= Tolerance * across
+            && Math.Abs((m.ScaleX * m.SkewX) + (m.SkewY * m.ScaleY)) <= Tolerance * across;
+        if (!round || color.R > 1 || color.G > 1 || color.B > 1 || count < 1 || !(spread > 0))
+            return false;
+
+        var radius = MathF.Sqrt(across);
+        var (cx, cy) = (m.TransX, m.TransY);
+        var area = SKRectI.Intersect(canvas.DeviceClipBounds, new SKRectI((int)MathF.Floor(cx - radius), (int)MathF.Floor(cy - radius),
+            (int)MathF.Ceiling(cx + radius), (int)MathF.Ceiling(cy + radius)));
+        var alpha = CentreAlpha * Math.Clamp(color.A, 0, 1);
+        if (area.Width <= 0 || area.Height <= 0 || radius < 0.5f || alpha < 0.5f)
+            return true;
+
+        var (width, height) = (area.Width, area.Height);
+        if (pixels.Length < width * height)
+            pixels = GC.AllocateUninitializedArray<uint>(width * height, pinned: true);
+        Array.Clear(pixels, 0, width * height);
+
+        Span<Edges> rays = count <= 64 ? stackalloc Edges[count] : new Edges[count];
+        var half = MathF.Atan(spread / 2);
+        for (var ray = 0; ray < count; ray++)
+        {
+            // Where the ray points on the canvas: the matrix turns, and may mirror, the upward ray of the unit circle.
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(ray * 360f / count));
+            rays[ray] = Edges.Around(MathF.Atan2((m.SkewY * sin) - (m.ScaleY * cos), (m.ScaleX * sin) - (m.SkewX * cos)), half);
+        }
+
+        // Pixels at the centre, where all rays meet, are covered by the rays' share of the turn.
+        var middle = Math.Min(1, count * 2 * half / MathF.Tau);
+        var shades = new Shades(alpha * Math.Max(color.R, 0), alpha * Math.Max(color.G, 0), alpha * Math.Max(color.B, 0), alpha);
+        for (var row = 0; row < height; row++)
+            PaintRow(rays, row, area, new Vector2(cx, cy), radius, shades);
+        PaintMiddle(area, new Vector2(cx, cy), radius, middle, shades);
+
+        using var image = SKImage.FromPixels(Format.WithSize(width, height), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), width * 4);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Nearest));
+        canvas.Restore();
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void PaintRow(ReadOnlySpan<Edges> rays, int row, SKRectI area, Vector2 centre, float radius, in Shades shades)
+    {
+        var dy = area.Top + row + 0.5f - centre.Y;
+        if (Math.Abs(dy) >= radius)
+            return;
+        var chord = MathF.Sqrt((radius * radius) - (dy * dy));
+        var first = Math.Max(area.Left, (int)MathF.Ceiling(centre.X - chord - 0.5f));
+        var last = Math.Min(area.Right - 1, (int)MathF.Floor(centre.X + chord - 0.5f));
+        var line = pixels.AsSpan(row * area.Width, area.Width);
+        var (fade, height) = (1 / radius, new Vector<float>(dy * dy));
+        foreach (var ray in rays)
+        {
+            // The pixels whose centres lie less than half a pixel outside both edges of the ray.
+            var (from, to) = (-chord, chord);
+            ray.First.Limit(dy, ref from, ref to);
+            ray.Second.Limit(dy, ref from, ref to);
+            var start = Math.Max(first, (int)MathF.Ceiling(centre.X + from - 0.5f));
+            var end = Math.Min(last, (int)MathF.Floor(centre.X + to - 0.5f));
+            if (end < start)
+                continue;
+
+            // Each edge covers a pixel by how far its centre lies inside, half a pixel counting as a whole.
+            var span = line[(start - area.Left)..(end - area.Left + 1)];
+            var firstInside = new Vector<float>(ray.First.Distance(0, dy) + 0.5f);
+            var secondInside = new Vector<float>(ray.Second.Distance(0, dy) + 0.5f);
+            for (var x = 0; x < span.Length; x += Vector<float>.Count)
+            {
+                // The last pixels of a span are painted with the vector that ends it, which paints some twice, alike.
+                var at = Math.Min(x, span.Length - Vector<float>.Count);
+                if (at < 0)
+                {
+                    PaintFew(span, start + 0.5f - centre.X, dy, ray, fade, shades);
+                    break;
+                }
+                var dx = new Vector<float>(start + at + 0.5f - centre.X) + Lanes;
+                var light = Vector.Max(Vector<float>.Zero, Vector<float>.One - (Vector.SquareRoot((dx * dx) + height) * fade));
+                var cover = Vector.Clamp(firstInside + (dx * ray.First.X), Vector<float>.Zero, Vector<float>.One)
+                    * Vector.Clamp(secondInside + (dx * ray.Second.X), Vector<float>.Zero, Vector<float>.One);
+                Vector.Max(shades.Pack(light * cover), new Vector<uint>(span[at..])).CopyTo(span[at..]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Within a pixel of the centre the edges of every ray cross, and no edge alone tells how much of a pixel is lit: there the rays
+    /// cover it as much as they cover the turn, less the farther the pixel lies.
+    /// </summary>
+    private void PaintMiddle(SKRectI area, Vector2 centre, float radius, float share, in Shades shades)
+    {
+        for (var y = (int)MathF.Floor(centre.Y - 1); y <= (int)MathF.Ceiling(centre.Y); y++)
+        {
+            for (var x = (int)MathF.Floor(centre.X - 1); x <= (int)MathF.Ceiling(centre.X); x++)
+            {
+                if (!area.Contains(x, y))
+                    continue;
+                var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
+                var light = Math.Max(0, 1 - (distance / radius)) * share * Math.Max(0, 1 - distance);
+                ref var pixel = ref pixels[((y - area.Top) * area.Width) + x - area.Left];
+                pixel = Math.Max(pixel, shades.Pack(new Vector<float>(light))[0]);
+            }
+        }
+    }
+
+    /// <summary>A span narrower than a vector, a pixel at a time.</summary>
+    private static void PaintFew(Span<uint> span, float dx, float dy, in Edges ray, float fade, in Shades shades)
+    {
+        for (var x = 0; x < span.Length; x++, dx++)
+        {
+            var light = Math.Max(0, 1 - (MathF.Sqrt((dx * dx) + (dy * dy)) * fade));
+            var cover = Math.Clamp(ray.First.Distance(dx, dy) + 0.5f, 0, 1) * Math.Clamp(ray.Second.Distance(dx, dy) + 0.5f, 0, 1);
+            span[x] = Math.Max(span[x], shades.Pack(new Vector<float>(light * cover))[0]);
+        }
+    }
+
+    /// <summary>An edge of a ray: a line through the centre, with its normal pointing into the ray.</summary>
+    private readonly record struct Edge(float X, float Y)
+    {
+        /// <summary>How far a point, from the centre, lies inside the edge, in pixels.</summary>
+        public float Distance(float dx, float dy) => (X * dx) + (Y * dy);
+
+        /// <summary>Narrows a row's span to where a point lies no more than half a pixel outside.</summary>
+        public void Limit(float dy, ref float from, ref float to)
+        {
+            var outside = -0.5f - (Y * dy);
+            if (Math.Abs(X) < 1e-6f)
+            {
+                if (outside > 0)
+                    (from, to) = (1, 0);
+                return;
+            }
+            if (X > 0)
+                from = Math.Max(from, outside / X);
+            else
+                to = Math.Min(to, outside / X);
+        }
+    }
+
+    private readonly record struct Edges(Edge First, Edge Second)
+    {
+        /// <param name="heading">Where the ray points, in radians from the right, clockwise on the canvas.</param>
+        public static Edges Around(float heading, float half)
+        {
+            var (sinA, cosA) = MathF.SinCos(heading - half);
+            var (sinB, cosB) = MathF.SinCos(heading + half);
+            return new Edges(new Edge(-sinA, cosA), new Edge(sinB, -cosB));
+        }
+    }
+
+    /// <summary>The premultiplied bytes of the rays' colour where they are brightest, at the centre.</summary>
+    private readonly record struct Shades(float Red, float Green, float Blue, float Alpha)
+    {
+        /// <summary>
+        /// Blue, green, red and alpha bytes for lights between 0 and 1. Alpha is the highest byte, so that where two rays meet, the
+        /// brighter pixel is also the greater number.
+        /// </summary>
+        public Vector<uint> Pack(Vector<float> light)
+        {
+            // Through signed numbers, which the processor converts to at once: a byte fits either way.
+            static Vector<uint> Byte(Vector<float> light, float full) => Vector.AsVectorUInt32(Vector.ConvertToInt32((light * full) + new Vector<float>(0.5f)));
+            return Vector.ShiftLeft(Byte(light, Alpha), 24) | Vector.ShiftLeft(Byte(light, Red), 16) | Vector.ShiftLeft(Byte(light, Green), 8)
+                | Byte(light, Blue);
+        }
+    }
+}
