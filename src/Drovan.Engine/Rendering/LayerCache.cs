@@ -26,6 +26,8 @@ internal sealed class LayerCache : IDisposable
     /// <summary>Surfaces are made a little larger than asked, so that a spare fits the next picture of about the same size.</summary>
     private const int Rounding = 64;
 
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
     private readonly Dictionary<Widget, Layer> layers = [];
     private readonly List<Widget> sweep = [];
     private readonly List<Surface> spares = [];
@@ -111,6 +113,10 @@ internal sealed class LayerCache : IDisposable
         return next;
     }
 
+    /// <summary>Whether the widgets from the first are kept in an opaque picture of the whole of an area, which serves.</summary>
+    public bool Covers(DrawList list, int end, SKRectI area) => list.Widgets.Count > 0
+        && layers.TryGetValue(list.Widgets[0].Target, out var layer) && layer.Opaque && layer.Area == area && layer.Run.Matches(list, 0, end);
+
     /// <summary>Whether a kept picture starts at an index and serves.</summary>
     public bool Keeps(DrawList list, int at, int end, bool opaque) =>
         layers.TryGetValue(list.Widgets[at].Target, out var layer) && layer.Opaque == opaque && layer.Run.Matches(list, at, end);
@@ -122,7 +128,7 @@ internal sealed class LayerCache : IDisposable
     {
         var first = list.Widgets[from].Target;
         if (layers.Remove(first, out var old))
-            Recycle(old.Surface);
+            Recycle(old);
         var surface = Acquire(area.Width, area.Height, opaque);
         var canvas = surface.Canvas.Canvas;
         canvas.RestoreToCount(1);
@@ -142,7 +148,7 @@ internal sealed class LayerCache : IDisposable
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(layer.Area);
-        layer.Surface.Canvas.Draw(canvas, layer.Area.Left, layer.Area.Top, null);
+        canvas.DrawImage(layer.Picture, layer.Area.Left, layer.Area.Top, Nearest);
         canvas.Restore();
     }
 
@@ -157,7 +163,7 @@ internal sealed class LayerCache : IDisposable
         foreach (var first in sweep)
         {
             if (layers.Remove(first, out var layer))
-                Recycle(layer.Surface);
+                Recycle(layer);
         }
         sweep.Clear();
     }
@@ -173,7 +179,7 @@ internal sealed class LayerCache : IDisposable
     private void Clear()
     {
         foreach (var layer in layers.Values)
-            Recycle(layer.Surface);
+            Recycle(layer);
         layers.Clear();
         if (spares.Count > 0 && (spares[0].Context != target || spares[0].Pixels != pixels))
         {
@@ -207,6 +213,12 @@ internal sealed class LayerCache : IDisposable
         return new Surface(made, info.Width, info.Height, opaque, target, pixels);
     }
 
+    private void Recycle(Layer layer)
+    {
+        layer.Forget();
+        Recycle(layer.Surface);
+    }
+
     private void Recycle(Surface surface)
     {
         if (surface.Context != target || surface.Pixels != pixels || spares.Count >= MostSpares)
@@ -238,6 +250,8 @@ internal sealed class LayerCache : IDisposable
 
     internal sealed class Layer(Surface surface, SKRectI area, bool opaque)
     {
+        private SKImage? picture;
+
         public Surface Surface { get; } = surface;
 
         /// <summary>Where it lies in the window, in pixels.</summary>
@@ -250,6 +264,16 @@ internal sealed class LayerCache : IDisposable
         public int Count => Run.Count;
 
         public long UsedAt { get; set; }
+
+        /// <summary>What was painted, taken once: a picture shares its pixels with the surface until that is painted again.</summary>
+        public SKImage Picture => picture ??= Surface.Canvas.Snapshot();
+
+        /// <summary>Lets go of the picture before the surface is painted again, which would otherwise copy its pixels first.</summary>
+        public void Forget()
+        {
+            picture?.Dispose();
+            picture = null;
+        }
     }
 }
 

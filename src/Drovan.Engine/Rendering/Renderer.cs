@@ -47,7 +47,14 @@ internal sealed class Renderer : IDisposable
         var corner = screen.ToWindow(new Vector2(screen.Bounds.Left, screen.Bounds.Top));
         var picture = SKRect.Create(corner.X, corner.Y, screen.PictureSize.X, screen.PictureSize.Y);
         var view = View(screen.Bounds, picture);
-        canvas.Clear(SKColors.Black);
+        var whole = SKRectI.Round(picture);
+
+        // The window is black wherever nothing opaque covers it: in the bars beside a picture of another shape, and below a picture
+        // that is neither blurred nor kept whole.
+        var covered = whole.Left <= 0 && whole.Top <= 0 && whole.Right >= screen.WindowWidth && whole.Bottom >= screen.WindowHeight
+            && (list.Blur is not null || layers.Covers(list, list.Widgets.Count, whole));
+        if (!covered)
+            canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.ClipRect(picture);
 
@@ -64,7 +71,7 @@ internal sealed class Renderer : IDisposable
             }
             blurPass.Show(canvas, picture);
         }
-        DrawKeeping(list, firstSharp, list.Widgets.Count, canvas, view, screen.PixelsPerUnit, SKRectI.Round(picture), firstSharp == 0);
+        DrawKeeping(list, firstSharp, list.Widgets.Count, canvas, view, screen.PixelsPerUnit, whole, firstSharp == 0);
         canvas.Restore();
         painter.Cache.EndFrame();
         layers.EndFrame();
