@@ -26,15 +26,18 @@ internal sealed class BlurPass : IDisposable
     private SKImage? stretchedImage;
     private SKRect area;
     private float shownStrength;
-    private long shows;
+    private long frame;
     private long softenedAt;
+
+    /// <summary>Grows with every softening, never 0, so that a picture kept over the softened one knows when that has changed.</summary>
+    public long Version { get; private set; } = 1;
 
     /// <summary>
     /// Whether the softened picture still serves for the widgets below the sharp ones: when they look as they did, or when the same
     /// widgets have only changed their looks since a softening a few frames ago.
     /// </summary>
     public bool Holds(DrawList list, int firstSharp, float strength) => shownStrength == strength
-        && (shown.IsExactly(list, firstSharp) || (shows - softenedAt < FramesPerSoftening && shown.HasExactly(list, firstSharp)));
+        && (shown.IsExactly(list, firstSharp) || (frame - softenedAt < FramesPerSoftening && shown.HasExactly(list, firstSharp)));
 
     public (SKCanvas Canvas, SKRect Area) Begin(GameScreen screen)
     {
@@ -60,14 +63,17 @@ internal sealed class BlurPass : IDisposable
         soft.Canvas.DrawColor(Dusk.WithAlpha(FullDimming * strength).ToSkia(), SKBlendMode.SrcOver);
         shown.Take(list, 0, firstSharp);
         shownStrength = strength;
-        softenedAt = shows;
+        softenedAt = frame;
+        Version++;
         ForgetStretched();
     }
 
     /// <summary>The softened picture is stretched to the window's size once, and then copied pixel for pixel while it stands.</summary>
+    /// <summary>Counts the frames that show the blur.</summary>
+    public void Tick() => frame++;
+
     public void Show(SKCanvas window, SKRect picture)
     {
-        shows++;
         var size = SKRectI.Round(picture);
         if (stretched is null || stretched.Width != size.Width || stretched.Height != size.Height)
         {

@@ -86,9 +86,10 @@ internal sealed class LayerCache : IDisposable
     public bool IsSettled(in DrawList.Item<Widget> item) => frame - item.Target.LastShown.Since >= SettledFrames;
 
     /// <summary>The kept picture of the run that starts at an index, if it still shows what it did.</summary>
-    public Layer? Find(DrawList list, int at, int end, bool opaque)
+    /// <param name="backdrop">The version of the picture below that it must include, or 0 for none.</param>
+    public Layer? Find(DrawList list, int at, int end, bool opaque, long backdrop = 0)
     {
-        if (!layers.TryGetValue(list.Widgets[at].Target, out var layer) || layer.Opaque != opaque || !layer.Run.Matches(list, at, end))
+        if (!Keeps(list, at, end, opaque, backdrop) || !layers.TryGetValue(list.Widgets[at].Target, out var layer))
             return null;
         layer.UsedAt = frame;
         used++;
@@ -118,13 +119,14 @@ internal sealed class LayerCache : IDisposable
         && layers.TryGetValue(list.Widgets[0].Target, out var layer) && layer.Opaque && layer.Area == area && layer.Run.Matches(list, 0, end);
 
     /// <summary>Whether a kept picture starts at an index and serves.</summary>
-    public bool Keeps(DrawList list, int at, int end, bool opaque) =>
-        layers.TryGetValue(list.Widgets[at].Target, out var layer) && layer.Opaque == opaque && layer.Run.Matches(list, at, end);
+    public bool Keeps(DrawList list, int at, int end, bool opaque, long backdrop = 0) => layers.TryGetValue(list.Widgets[at].Target, out var layer)
+        && layer.Opaque == opaque && layer.Backdrop == backdrop && layer.Run.Matches(list, at, end);
 
     /// <summary>Paints a run into a new picture of the given area of the window.</summary>
-    /// <param name="opaque">Nothing lies below but the black of the window, which the picture then includes.</param>
+    /// <param name="opaque">What lies below, the black of the window or a picture, is painted into it first.</param>
+    /// <param name="backdrop">The version of the picture below that it includes, or 0 for none.</param>
     /// <param name="paint">Draws the run, moved so that the area's corner is the picture's.</param>
-    public Layer Make(DrawList list, int from, int to, SKRectI area, bool opaque, Action<SKCanvas> paint)
+    public Layer Make(DrawList list, int from, int to, SKRectI area, bool opaque, long backdrop, Action<SKCanvas> paint)
     {
         var first = list.Widgets[from].Target;
         if (layers.Remove(first, out var old))
@@ -136,7 +138,7 @@ internal sealed class LayerCache : IDisposable
         canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         paint(canvas);
 
-        var layer = new Layer(surface, area, opaque) { UsedAt = frame };
+        var layer = new Layer(surface, area, opaque) { UsedAt = frame, Backdrop = backdrop };
         layer.Run.Take(list, from, to);
         layers[first] = layer;
         used++;
@@ -264,6 +266,9 @@ internal sealed class LayerCache : IDisposable
         public int Count => Run.Count;
 
         public long UsedAt { get; set; }
+
+        /// <summary>The version of the picture below that it includes, or 0 for none.</summary>
+        public long Backdrop { get; init; }
 
         /// <summary>What was painted, taken once: a picture shares its pixels with the surface until that is painted again.</summary>
         public SKImage Picture => picture ??= Surface.Canvas.Snapshot();
