@@ -112,8 +112,10 @@ internal sealed class Renderer : IDisposable
     {
         bool Opaque(int at) => at == from;
         long Backdrop(int at) => under == Under.Blur && at == from ? blurPass.Version : 0;
+        // A single widget is worth keeping with the softened picture, which would otherwise be copied apart.
+        int Fewest(int at) => Backdrop(at) != 0 ? 1 : LayerCache.FewestWidgets;
         bool StartsKept(int at) => layers.Keeps(list, at, to, Opaque(at), Backdrop(at))
-            || (layers.HasRoom && layers.SettledRun(list, at, to, Opaque(at)) - at >= LayerCache.FewestWidgets);
+            || (layers.HasRoom && layers.SettledRun(list, at, to, Opaque(at)) - at >= Fewest(at));
 
         // Over a blur, a kept picture of the first widgets holds the softened picture too, and saves copying the two in turn.
         if (under == Under.Blur && (from == to || !StartsKept(from)))
@@ -140,7 +142,7 @@ internal sealed class Renderer : IDisposable
                 continue;
             }
             var end = layers.SettledRun(list, at, to, Opaque(at));
-            if (end - at >= LayerCache.FewestWidgets && layers.HasRoom)
+            if (end - at >= Fewest(at) && layers.HasRoom)
             {
                 end = Split(list, at, end, view, Opaque(at));
                 if (Keep(list, at, end, view, detail, picture, Opaque(at), Backdrop(at)) is { } made)
