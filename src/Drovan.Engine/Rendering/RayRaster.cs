@@ -45,11 +45,6 @@ internal sealed class RayRaster
         if (area.Width <= 0 || area.Height <= 0 || radius < 0.5f || alpha < 0.5f)
             return true;
 
-        var (width, height) = (area.Width, area.Height);
-        if (pixels.Length < width * height)
-            pixels = GC.AllocateUninitializedArray<uint>(width * height, pinned: true);
-        Array.Clear(pixels, 0, width * height);
-
         Span<Edges> rays = count <= 64 ? stackalloc Edges[count] : new Edges[count];
         var half = MathF.Atan(spread / 2);
         for (var ray = 0; ray < count; ray++)
@@ -60,11 +55,33 @@ internal sealed class RayRaster
         }
 
         // Pixels at the centre, where all rays meet, are covered by the rays' share of the turn.
-        var middle = Math.Min(1, count * 2 * half / MathF.Tau);
-        var shades = new Shades(alpha * Math.Max(color.R, 0), alpha * Math.Max(color.G, 0), alpha * Math.Max(color.B, 0), alpha);
+        var share = count * 2 * half / MathF.Tau;
+        var (red, blue) = (alpha * Math.Max(color.R, 0), alpha * Math.Max(color.B, 0));
+        var centre = new Vector2(cx, cy);
+
+        // Rays that do not meet are blended straight into a canvas of plain pixels; else they are painted apart and copied.
+        using var target = share < 0.98f && canvas.IsClipRect ? canvas.Surface?.PeekPixels() : null;
+        if (target is { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
+        {
+            var shades = target.ColorType == SKColorType.Bgra8888
+                ? new Shades(red, alpha * Math.Max(color.G, 0), blue, alpha, Blend: true)
+                : new Shades(blue, alpha * Math.Max(color.G, 0), red, alpha, Blend: true);
+            var into = target.GetPixelSpan<uint>();
+            var pitch = target.RowBytes / 4;
+            for (var row = 0; row < area.Height; row++)
+                PaintRow(rays, area.Top + row, area, into.Slice(((area.Top + row) * pitch) + area.Left, area.Width), centre, radius, shades);
+            PaintMiddle(area, centre, radius, share, shades, into, pitch, 0, 0);
+            return true;
+        }
+
+        var apart = new Shades(red, alpha * Math.Max(color.G, 0), blue, alpha, Blend: false);
+        var (width, height) = (area.Width, area.Height);
+        if (pixels.Length < width * height)
+            pixels = GC.AllocateUninitializedArray<uint>(width * height, pinned: true);
+        Array.Clear(pixels, 0, width * height);
         for (var row = 0; row < height; row++)
-            PaintRow(rays, row, area, new Vector2(cx, cy), radius, shades);
-        PaintMiddle(area, new Vector2(cx, cy), radius, middle, shades);
+            PaintRow(rays, area.Top + row, area, pixels.AsSpan(row * width, width), centre, radius, apart);
+        PaintMiddle(area, centre, radius, share, apart, pixels, width, area.Left, area.Top);
 
         using var image = SKImage.FromPixels(Format.WithSize(width, height), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), width * 4);
         canvas.Save();
@@ -74,16 +91,17 @@ internal sealed class RayRaster
         return true;
     }
 
+    /// <param name="y">The row of the canvas.</param>
+    /// <param name="line">The pixels of the row within the area.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void PaintRow(ReadOnlySpan<Edges> rays, int row, SKRectI area, Vector2 centre, float radius, in Shades shades)
+    private static void PaintRow(ReadOnlySpan<Edges> rays, int y, SKRectI area, Span<uint> line, Vector2 centre, float radius, in Shades shades)
     {
-        var dy = area.Top + row + 0.5f - centre.Y;
+        var dy = y + 0.5f - centre.Y;
         if (Math.Abs(dy) >= radius)
             return;
         var chord = MathF.Sqrt((radius * radius) - (dy * dy));
         var first = Math.Max(area.Left, (int)MathF.Ceiling(centre.X - chord - 0.5f));
         var last = Math.Min(area.Right - 1, (int)MathF.Floor(centre.X + chord - 0.5f));
-        var line = pixels.AsSpan(row * area.Width, area.Width);
         var (fade, height) = (1 / radius, new Vector<float>(dy * dy));
         foreach (var ray in rays)
         {
@@ -100,52 +118,53 @@ internal sealed class RayRaster
             var span = line[(start - area.Left)..(end - area.Left + 1)];
             var firstInside = new Vector<float>(ray.First.Distance(0, dy) + 0.5f);
             var secondInside = new Vector<float>(ray.Second.Distance(0, dy) + 0.5f);
-            for (var x = 0; x < span.Length; x += Vector<float>.Count)
+            var x = 0;
+            for (; Math.Abs(dy) >= 1 && x + Vector<float>.Count <= span.Length; x += Vector<float>.Count)
             {
-                // The last pixels of a span are painted with the vector that ends it, which paints some twice, alike.
-                var at = Math.Min(x, span.Length - Vector<float>.Count);
-                if (at < 0)
-                {
-                    PaintFew(span, start + 0.5f - centre.X, dy, ray, fade, shades);
-                    break;
-                }
-                var dx = new Vector<float>(start + at + 0.5f - centre.X) + Lanes;
+                var dx = new Vector<float>(start + x + 0.5f - centre.X) + Lanes;
                 var light = Vector.Max(Vector<float>.Zero, Vector<float>.One - (Vector.SquareRoot((dx * dx) + height) * fade));
                 var cover = Vector.Clamp(firstInside + (dx * ray.First.X), Vector<float>.Zero, Vector<float>.One)
                     * Vector.Clamp(secondInside + (dx * ray.Second.X), Vector<float>.Zero, Vector<float>.One);
-                Vector.Max(shades.Pack(light * cover), new Vector<uint>(span[at..])).CopyTo(span[at..]);
+                shades.Paint(light * cover, new Vector<uint>(span[x..])).CopyTo(span[x..]);
             }
+            PaintFew(span[x..], start + x + 0.5f - centre.X, dy, ray, fade, shades);
+        }
+    }
+
+    /// <summary>A span narrower than a vector, and rows through the centre, a pixel at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintFew(Span<uint> span, float dx, float dy, in Edges ray, float fade, in Shades shades)
+    {
+        for (var x = 0; x < span.Length; x++, dx++)
+        {
+            // What lies within a pixel of the centre is blended there, once.
+            var distance = MathF.Sqrt((dx * dx) + (dy * dy));
+            if (distance < 1 && shades.Blend)
+                continue;
+            var light = Math.Max(0, 1 - (distance * fade));
+            var cover = Math.Clamp(ray.First.Distance(dx, dy) + 0.5f, 0, 1) * Math.Clamp(ray.Second.Distance(dx, dy) + 0.5f, 0, 1);
+            span[x] = shades.Paint(new Vector<float>(light * cover), new Vector<uint>(span[x]))[0];
         }
     }
 
     /// <summary>
     /// Within a pixel of the centre the edges of every ray cross, and no edge alone tells how much of a pixel is lit: there the rays
-    /// cover it as much as they cover the turn, less the farther the pixel lies.
+    /// cover it as much as they cover the turn.
     /// </summary>
-    private void PaintMiddle(SKRectI area, Vector2 centre, float radius, float share, in Shades shades)
+    /// <param name="left">The column of the canvas at the first of the pixels; <paramref name="top"/> likewise their row.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintMiddle(SKRectI area, Vector2 centre, float radius, float share, in Shades shades, Span<uint> into, int pitch, int left, int top)
     {
         for (var y = (int)MathF.Floor(centre.Y - 1); y <= (int)MathF.Ceiling(centre.Y); y++)
         {
             for (var x = (int)MathF.Floor(centre.X - 1); x <= (int)MathF.Ceiling(centre.X); x++)
             {
-                if (!area.Contains(x, y))
-                    continue;
                 var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
-                var light = Math.Max(0, 1 - (distance / radius)) * share * Math.Max(0, 1 - distance);
-                ref var pixel = ref pixels[((y - area.Top) * area.Width) + x - area.Left];
-                pixel = Math.Max(pixel, shades.Pack(new Vector<float>(light))[0]);
+                if (!area.Contains(x, y) || distance >= 1)
+                    continue;
+                ref var pixel = ref into[((y - top) * pitch) + x - left];
+                pixel = shades.Paint(new Vector<float>(Math.Max(0, 1 - (distance / radius)) * Math.Min(1, share)), new Vector<uint>(pixel))[0];
             }
-        }
-    }
-
-    /// <summary>A span narrower than a vector, a pixel at a time.</summary>
-    private static void PaintFew(Span<uint> span, float dx, float dy, in Edges ray, float fade, in Shades shades)
-    {
-        for (var x = 0; x < span.Length; x++, dx++)
-        {
-            var light = Math.Max(0, 1 - (MathF.Sqrt((dx * dx) + (dy * dy)) * fade));
-            var cover = Math.Clamp(ray.First.Distance(dx, dy) + 0.5f, 0, 1) * Math.Clamp(ray.Second.Distance(dx, dy) + 0.5f, 0, 1);
-            span[x] = Math.Max(span[x], shades.Pack(new Vector<float>(light * cover))[0]);
         }
     }
 
@@ -183,19 +202,37 @@ internal sealed class RayRaster
         }
     }
 
-    /// <summary>The premultiplied bytes of the rays' colour where they are brightest, at the centre.</summary>
-    private readonly record struct Shades(float Red, float Green, float Blue, float Alpha)
+    /// <summary>The premultiplied bytes of the rays' colour where they are brightest, at the centre, in the order of the pixels.</summary>
+    /// <param name="Blend">Laid over what the pixels show; else the brighter of the two is kept.</param>
+    private readonly record struct Shades(float High, float Middle, float Low, float Alpha, bool Blend)
     {
-        /// <summary>
-        /// Blue, green, red and alpha bytes for lights between 0 and 1. Alpha is the highest byte, so that where two rays meet, the
-        /// brighter pixel is also the greater number.
-        /// </summary>
-        public Vector<uint> Pack(Vector<float> light)
+        private static readonly Vector<uint> Even = new(0x00FF00FF);
+        private static readonly Vector<uint> Half = new(0x00800080);
+
+        /// <summary>Lights between 0 and 1 over the pixels below.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Vector<uint> Paint(Vector<float> light, Vector<uint> below)
+        {
+            var pixel = Pack(light);
+            if (!Blend)
+                return Vector.Max(pixel, below);
+
+            // Below, less the share that the light covers: two channels at a time, each divided by 255 exactly.
+            var rest = new Vector<uint>(255) - Vector.ShiftRightLogical(pixel, 24);
+            var even = ((below & Even) * rest) + Half;
+            var odd = ((Vector.ShiftRightLogical(below, 8) & Even) * rest) + Half;
+            even = Vector.ShiftRightLogical(even + (Vector.ShiftRightLogical(even, 8) & Even), 8) & Even;
+            odd = Vector.ShiftRightLogical(odd + (Vector.ShiftRightLogical(odd, 8) & Even), 8) & Even;
+            return pixel + (even | Vector.ShiftLeft(odd, 8));
+        }
+
+        /// <summary>Alpha is the highest byte, so that where two rays meet, the brighter pixel is also the greater number.</summary>
+        private Vector<uint> Pack(Vector<float> light)
         {
             // Through signed numbers, which the processor converts to at once: a byte fits either way.
             static Vector<uint> Byte(Vector<float> light, float full) => Vector.AsVectorUInt32(Vector.ConvertToInt32((light * full) + new Vector<float>(0.5f)));
-            return Vector.ShiftLeft(Byte(light, Alpha), 24) | Vector.ShiftLeft(Byte(light, Red), 16) | Vector.ShiftLeft(Byte(light, Green), 8)
-                | Byte(light, Blue);
+            return Vector.ShiftLeft(Byte(light, Alpha), 24) | Vector.ShiftLeft(Byte(light, High), 16) | Vector.ShiftLeft(Byte(light, Middle), 8)
+                | Byte(light, Low);
         }
     }
 }
