@@ -19,9 +19,6 @@ internal sealed class RayRaster
 
     private static readonly SKImageInfo Format = new(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul);
 
-    /// <summary>The place of each lane of a vector, from the first.</summary>
-    private static readonly Vector<float> Lanes = Vector.CreateSequence(0f, 1f);
-
     private uint[] pixels = [];
 
     /// <summary>Paints the rays of a unit circle, the first pointing up, that a matrix takes to the canvas's pixels.</summary>
@@ -103,6 +100,9 @@ internal sealed class RayRaster
         var first = Math.Max(area.Left, (int)MathF.Ceiling(centre.X - chord - 0.5f));
         var last = Math.Min(area.Right - 1, (int)MathF.Floor(centre.X + chord - 0.5f));
         var (fade, height) = (1 / radius, new Vector<float>(dy * dy));
+
+        // Locals rather than static fields, which code compiled ahead of its type's first use would look up at every step.
+        var lanes = Vector.CreateSequence(0f, 1f);
         foreach (var ray in rays)
         {
             // The pixels whose centres lie less than half a pixel outside both edges of the ray.
@@ -114,20 +114,24 @@ internal sealed class RayRaster
             if (end < start)
                 continue;
 
-            // Each edge covers a pixel by how far its centre lies inside, half a pixel counting as a whole.
-            var span = line[(start - area.Left)..(end - area.Left + 1)];
+            // Each edge covers a pixel by how far its centre lies inside, half a pixel counting as a whole. The last vector of a span
+            // may reach past it within the row, with no light in the lanes beyond.
+            var (offset, length) = (start - area.Left, end - start + 1);
             var firstInside = new Vector<float>(ray.First.Distance(0, dy) + 0.5f);
             var secondInside = new Vector<float>(ray.Second.Distance(0, dy) + 0.5f);
             var x = 0;
-            for (; Math.Abs(dy) >= 1 && x + Vector<float>.Count <= span.Length; x += Vector<float>.Count)
+            for (; Math.Abs(dy) >= 1 && x < length && offset + x + Vector<float>.Count <= line.Length; x += Vector<float>.Count)
             {
-                var dx = new Vector<float>(start + x + 0.5f - centre.X) + Lanes;
-                var light = Vector.Max(Vector<float>.Zero, Vector<float>.One - (Vector.SquareRoot((dx * dx) + height) * fade));
-                var cover = Vector.Clamp(firstInside + (dx * ray.First.X), Vector<float>.Zero, Vector<float>.One)
-                    * Vector.Clamp(secondInside + (dx * ray.Second.X), Vector<float>.Zero, Vector<float>.One);
-                shades.Paint(light * cover, new Vector<uint>(span[x..])).CopyTo(span[x..]);
+                var dx = new Vector<float>(start + x + 0.5f - centre.X) + lanes;
+                var light = Vector.MaxNative(Vector<float>.Zero, Vector<float>.One - (Vector.SquareRoot((dx * dx) + height) * fade));
+                var cover = Vector.MinNative(Vector.MaxNative(firstInside + (dx * ray.First.X), Vector<float>.Zero), Vector<float>.One)
+                    * Vector.MinNative(Vector.MaxNative(secondInside + (dx * ray.Second.X), Vector<float>.Zero), Vector<float>.One);
+                var within = Vector.LessThan(lanes, new Vector<float>(length - x));
+                var pixels = line[(offset + x)..];
+                shades.Paint(Vector.ConditionalSelect(within, light * cover, Vector<float>.Zero), new Vector<uint>(pixels)).CopyTo(pixels);
             }
-            PaintFew(span[x..], start + x + 0.5f - centre.X, dy, ray, fade, shades);
+            if (x < length)
+                PaintFew(line.Slice(offset + x, length - x), start + x + 0.5f - centre.X, dy, ray, fade, shades);
         }
     }
 
@@ -206,9 +210,6 @@ internal sealed class RayRaster
     /// <param name="Blend">Laid over what the pixels show; else the brighter of the two is kept.</param>
     private readonly record struct Shades(float High, float Middle, float Low, float Alpha, bool Blend)
     {
-        private static readonly Vector<uint> Even = new(0x00FF00FF);
-        private static readonly Vector<uint> Half = new(0x00800080);
-
         /// <summary>Lights between 0 and 1 over the pixels below.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Vector<uint> Paint(Vector<float> light, Vector<uint> below)
@@ -218,11 +219,13 @@ internal sealed class RayRaster
                 return Vector.Max(pixel, below);
 
             // Below, less the share that the light covers: two channels at a time, each divided by 255 exactly.
+            var (even, odd, half) = (new Vector<uint>(0x00FF00FF), new Vector<uint>(0x00FF00FF), new Vector<uint>(0x00800080));
             var rest = new Vector<uint>(255) - Vector.ShiftRightLogical(pixel, 24);
-            var even = ((below & Even) * rest) + Half;
-            var odd = ((Vector.ShiftRightLogical(below, 8) & Even) * rest) + Half;
-            even = Vector.ShiftRightLogical(even + (Vector.ShiftRightLogical(even, 8) & Even), 8) & Even;
-            odd = Vector.ShiftRightLogical(odd + (Vector.ShiftRightLogical(odd, 8) & Even), 8) & Even;
+            var mask = even;
+            even = ((below & mask) * rest) + half;
+            odd = ((Vector.ShiftRightLogical(below, 8) & mask) * rest) + half;
+            even = Vector.ShiftRightLogical(even + (Vector.ShiftRightLogical(even, 8) & mask), 8) & mask;
+            odd = Vector.ShiftRightLogical(odd + (Vector.ShiftRightLogical(odd, 8) & mask), 8) & mask;
             return pixel + (even | Vector.ShiftLeft(odd, 8));
         }
 
