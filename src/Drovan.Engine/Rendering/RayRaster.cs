@@ -56,7 +56,8 @@ internal sealed class RayRaster
         var (red, blue) = (alpha * Math.Max(color.R, 0), alpha * Math.Max(color.B, 0));
         var centre = new Vector2(cx, cy);
 
-        // Rays that do not meet are blended straight into a canvas of plain pixels; else they are painted apart and copied.
+        // Rays that do not meet are blended straight into a canvas of plain pixels; else they are painted apart and copied. The
+        // renderer draws without offscreen layers, so the pixels of a canvas's surface are what it draws on.
         using var target = share < 0.98f && canvas.IsClipRect ? canvas.Surface?.PeekPixels() : null;
         if (target is { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
         {
