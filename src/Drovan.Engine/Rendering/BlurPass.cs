@@ -6,6 +6,12 @@ namespace Drovan.Engine.Rendering;
 /// <summary>Blurs cheaply: what lies behind is drawn small, softened at that size and stretched over the window.</summary>
 internal sealed class BlurPass : IDisposable
 {
+    /// <summary>
+    /// Frames between two softenings of a scene that keeps moving behind a blur of one strength. Softened this much, its motion
+    /// looks the same at a quarter of the frame rate, and softening and stretching again would cost more than the rest of the frame.
+    /// </summary>
+    public const int FramesPerSoftening = 4;
+
     private const float UnitsPerPixel = 4;
     private const float FullSigma = 2.6f;
     private const float FullDimming = 0.5f;
@@ -13,14 +19,25 @@ internal sealed class BlurPass : IDisposable
     private static readonly Color Dusk = Color.Hex(0x0A0C2A);
 
     private readonly Run shown = new();
+    private readonly Stretch stretch = new();
     private SKSurface? sharp;
     private SKSurface? soft;
-    private SKImage? stretched;
+    private SKBitmap? stretched;
+    private SKImage? stretchedImage;
     private SKRect area;
     private float shownStrength;
+    private long frame;
+    private long softenedAt;
 
-    /// <summary>Whether the softened picture of the last frame still shows the widgets below the sharp ones.</summary>
-    public bool Holds(DrawList list, int firstSharp, float strength) => shownStrength == strength && shown.IsExactly(list, firstSharp);
+    /// <summary>Grows with every softening, never 0, so that a picture kept over the softened one knows when that has changed.</summary>
+    public long Version { get; private set; } = 1;
+
+    /// <summary>
+    /// Whether the softened picture still serves for the widgets below the sharp ones: when they look as they did, or when the same
+    /// widgets have only changed their looks since a softening a few frames ago.
+    /// </summary>
+    public bool Holds(DrawList list, int firstSharp, float strength) => shownStrength == strength
+        && (shown.IsExactly(list, firstSharp) || (frame - softenedAt < FramesPerSoftening && shown.HasExactly(list, firstSharp)));
 
     public (SKCanvas Canvas, SKRect Area) Begin(GameScreen screen)
     {
@@ -46,22 +63,33 @@ internal sealed class BlurPass : IDisposable
         soft.Canvas.DrawColor(Dusk.WithAlpha(FullDimming * strength).ToSkia(), SKBlendMode.SrcOver);
         shown.Take(list, 0, firstSharp);
         shownStrength = strength;
+        softenedAt = frame;
+        Version++;
         ForgetStretched();
     }
 
     /// <summary>The softened picture is stretched to the window's size once, and then copied pixel for pixel while it stands.</summary>
+    /// <summary>Counts the frames that show the blur.</summary>
+    public void Tick() => frame++;
+
     public void Show(SKCanvas window, SKRect picture)
     {
         var size = SKRectI.Round(picture);
         if (stretched is null || stretched.Width != size.Width || stretched.Height != size.Height)
         {
             ForgetStretched();
-            using var blurred = soft!.Snapshot();
-            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-            surface.Canvas.DrawImage(blurred, SKRect.Create(size.Width, size.Height), Painter.Smooth);
-            stretched = surface.Snapshot();
+            stretched?.Dispose();
+            stretched = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         }
-        window.DrawImage(stretched, size.Left, size.Top, new SKSamplingOptions(SKFilterMode.Nearest));
+        if (stretchedImage is null)
+        {
+            // A picture of its own each time: the window's graphics card keeps a copy of each picture that it is given.
+            using var small = soft!.PeekPixels();
+            using var large = stretched.PeekPixels();
+            stretch.Enlarge(small, large);
+            stretchedImage = SKImage.FromPixels(stretched.Info, stretched.GetPixels(), stretched.RowBytes);
+        }
+        window.DrawImage(stretchedImage, size.Left, size.Top, new SKSamplingOptions(SKFilterMode.Nearest));
     }
 
     /// <summary>Makes the next frame soften its picture afresh.</summary>
@@ -70,13 +98,14 @@ internal sealed class BlurPass : IDisposable
     public void Dispose()
     {
         ForgetStretched();
+        stretched?.Dispose();
         sharp?.Dispose();
         soft?.Dispose();
     }
 
     private void ForgetStretched()
     {
-        stretched?.Dispose();
-        stretched = null;
+        stretchedImage?.Dispose();
+        stretchedImage = null;
     }
 }

@@ -26,6 +26,8 @@ internal sealed class LayerCache : IDisposable
     /// <summary>Surfaces are made a little larger than asked, so that a spare fits the next picture of about the same size.</summary>
     private const int Rounding = 64;
 
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
     private readonly Dictionary<Widget, Layer> layers = [];
     private readonly List<Widget> sweep = [];
     private readonly List<Surface> spares = [];
@@ -84,9 +86,10 @@ internal sealed class LayerCache : IDisposable
     public bool IsSettled(in DrawList.Item<Widget> item) => frame - item.Target.LastShown.Since >= SettledFrames;
 
     /// <summary>The kept picture of the run that starts at an index, if it still shows what it did.</summary>
-    public Layer? Find(DrawList list, int at, int end, bool opaque)
+    /// <param name="backdrop">The version of the picture below that it must include, or 0 for none.</param>
+    public Layer? Find(DrawList list, int at, int end, bool opaque, long backdrop = 0)
     {
-        if (!layers.TryGetValue(list.Widgets[at].Target, out var layer) || layer.Opaque != opaque || !layer.Run.Matches(list, at, end))
+        if (!Keeps(list, at, end, opaque, backdrop) || !layers.TryGetValue(list.Widgets[at].Target, out var layer))
             return null;
         layer.UsedAt = frame;
         used++;
@@ -111,18 +114,23 @@ internal sealed class LayerCache : IDisposable
         return next;
     }
 
+    /// <summary>Whether the widgets from the first are kept in an opaque picture of the whole of an area, which serves.</summary>
+    public bool Covers(DrawList list, int end, SKRectI area) => list.Widgets.Count > 0
+        && layers.TryGetValue(list.Widgets[0].Target, out var layer) && layer.Opaque && layer.Area == area && layer.Run.Matches(list, 0, end);
+
     /// <summary>Whether a kept picture starts at an index and serves.</summary>
-    public bool Keeps(DrawList list, int at, int end, bool opaque) =>
-        layers.TryGetValue(list.Widgets[at].Target, out var layer) && layer.Opaque == opaque && layer.Run.Matches(list, at, end);
+    public bool Keeps(DrawList list, int at, int end, bool opaque, long backdrop = 0) => layers.TryGetValue(list.Widgets[at].Target, out var layer)
+        && layer.Opaque == opaque && layer.Backdrop == backdrop && layer.Run.Matches(list, at, end);
 
     /// <summary>Paints a run into a new picture of the given area of the window.</summary>
-    /// <param name="opaque">Nothing lies below but the black of the window, which the picture then includes.</param>
+    /// <param name="opaque">What lies below, the black of the window or a picture, is painted into it first.</param>
+    /// <param name="backdrop">The version of the picture below that it includes, or 0 for none.</param>
     /// <param name="paint">Draws the run, moved so that the area's corner is the picture's.</param>
-    public Layer Make(DrawList list, int from, int to, SKRectI area, bool opaque, Action<SKCanvas> paint)
+    public Layer Make(DrawList list, int from, int to, SKRectI area, bool opaque, long backdrop, Action<SKCanvas> paint)
     {
         var first = list.Widgets[from].Target;
         if (layers.Remove(first, out var old))
-            Recycle(old.Surface);
+            Recycle(old);
         var surface = Acquire(area.Width, area.Height, opaque);
         var canvas = surface.Canvas.Canvas;
         canvas.RestoreToCount(1);
@@ -130,7 +138,7 @@ internal sealed class LayerCache : IDisposable
         canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         paint(canvas);
 
-        var layer = new Layer(surface, area, opaque) { UsedAt = frame };
+        var layer = new Layer(surface, area, opaque) { UsedAt = frame, Backdrop = backdrop };
         layer.Run.Take(list, from, to);
         layers[first] = layer;
         used++;
@@ -142,7 +150,7 @@ internal sealed class LayerCache : IDisposable
         canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(layer.Area);
-        layer.Surface.Canvas.Draw(canvas, layer.Area.Left, layer.Area.Top, null);
+        canvas.DrawImage(layer.Picture, layer.Area.Left, layer.Area.Top, Nearest);
         canvas.Restore();
     }
 
@@ -157,7 +165,7 @@ internal sealed class LayerCache : IDisposable
         foreach (var first in sweep)
         {
             if (layers.Remove(first, out var layer))
-                Recycle(layer.Surface);
+                Recycle(layer);
         }
         sweep.Clear();
     }
@@ -173,7 +181,7 @@ internal sealed class LayerCache : IDisposable
     private void Clear()
     {
         foreach (var layer in layers.Values)
-            Recycle(layer.Surface);
+            Recycle(layer);
         layers.Clear();
         if (spares.Count > 0 && (spares[0].Context != target || spares[0].Pixels != pixels))
         {
@@ -207,6 +215,12 @@ internal sealed class LayerCache : IDisposable
         return new Surface(made, info.Width, info.Height, opaque, target, pixels);
     }
 
+    private void Recycle(Layer layer)
+    {
+        layer.Forget();
+        Recycle(layer.Surface);
+    }
+
     private void Recycle(Surface surface)
     {
         if (surface.Context != target || surface.Pixels != pixels || spares.Count >= MostSpares)
@@ -238,6 +252,8 @@ internal sealed class LayerCache : IDisposable
 
     internal sealed class Layer(Surface surface, SKRectI area, bool opaque)
     {
+        private SKImage? picture;
+
         public Surface Surface { get; } = surface;
 
         /// <summary>Where it lies in the window, in pixels.</summary>
@@ -250,6 +266,19 @@ internal sealed class LayerCache : IDisposable
         public int Count => Run.Count;
 
         public long UsedAt { get; set; }
+
+        /// <summary>The version of the picture below that it includes, or 0 for none.</summary>
+        public long Backdrop { get; init; }
+
+        /// <summary>What was painted, taken once: a picture shares its pixels with the surface until that is painted again.</summary>
+        public SKImage Picture => picture ??= Surface.Canvas.Snapshot();
+
+        /// <summary>Lets go of the picture before the surface is painted again, which would otherwise copy its pixels first.</summary>
+        public void Forget()
+        {
+            picture?.Dispose();
+            picture = null;
+        }
     }
 }
 
@@ -289,6 +318,19 @@ internal sealed class Run
 
     /// <summary>Whether the list holds exactly this run, from the start up to an index.</summary>
     public bool IsExactly(DrawList list, int to) => Count == to && Matches(list, 0, to);
+
+    /// <summary>Whether the list holds the widgets of this run, and only them, from the start up to an index, however they look now.</summary>
+    public bool HasExactly(DrawList list, int to)
+    {
+        if (Count != to)
+            return false;
+        for (var i = 0; i < Count; i++)
+        {
+            if (list.Widgets[i].Target != widgets[i])
+                return false;
+        }
+        return true;
+    }
 
     public void Forget() => Count = 0;
 }

@@ -22,6 +22,7 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<Color, SKColorFilter> tints = [];
     private readonly Dictionary<(int, float), SKPath> rayShapes = [];
+    private readonly RayRaster rayRaster = new();
     private SKCanvas canvas = null!;
     private Matrix3x2 view;
     private Matrix3x2 world;
@@ -122,15 +123,18 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// Light rays from the centre of a square, brightest there and gone at its edge. Their shapes are filled at the angle they are
-    /// shown, which costs far less than turning a picture of them pixel by pixel.
+    /// shown, which costs far less than turning a picture of them pixel by pixel; on the CPU they are painted a row at a time.
     /// </summary>
     public void Rays(Rect area, int count, float spread, Color tint)
     {
-        var shape = RayShape(count, spread);
         var bounds = Mirror(area);
+        var unitToPixels = canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(bounds.Width / 2, bounds.Height / 2, bounds.MidX, bounds.MidY));
+        if (canvas.Context is null && rayRaster.TryDraw(canvas, unitToPixels, count, spread, tint * Inherited))
+            return;
+
+        var shape = RayShape(count, spread);
         canvas.Save();
-        canvas.Translate(bounds.MidX, bounds.MidY);
-        canvas.Scale(bounds.Width / 2, bounds.Height / 2);
+        canvas.SetMatrix(unitToPixels);
         var paint = ImagePaint(tint);
         paint.Shader = RayLight;
         paint.IsAntialias = true;
@@ -192,9 +196,9 @@ internal sealed class Painter : IDisposable
             shape.Dispose();
     }
 
-    /// <summary>The light of rays a unit long: white, fading from the centre out.</summary>
+    /// <summary>The light of rays a unit long: white, fading evenly from the centre out.</summary>
     private static readonly SKShader RayLight = SKShader.CreateRadialGradient(SKPoint.Empty, 1,
-        [new SKColor(255, 255, 255, 0xE0), new SKColor(255, 255, 255, 0x70), new SKColor(255, 255, 255, 0)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+        [new SKColor(255, 255, 255, RayRaster.CentreAlpha), new SKColor(255, 255, 255, 0)], null, SKShaderTileMode.Clamp);
 
     /// <summary>Wedges a unit long from the centre, the first pointing up, each as wide at its end as the spread says.</summary>
     private SKPath RayShape(int count, float spread)

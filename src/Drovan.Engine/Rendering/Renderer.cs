@@ -16,6 +16,7 @@ internal sealed class Renderer : IDisposable
     private readonly List<(SceneObject Root, Vector2? Scale)> toPrepare = [];
     private SKNoDrawCanvas? nowhere;
     private long collectedAt = -1;
+    private long drawnEpoch = -1;
 
     /// <summary>The scene as it stands; collected again only after a change.</summary>
     public DrawList Scene
@@ -56,11 +57,25 @@ internal sealed class Renderer : IDisposable
     {
         PrepareAll(screen);
         var list = Scene;
-        layers.BeginFrame(list, GameHost.Current.Epoch, canvas.Context, colorType);
+        var epoch = GameHost.Current.Epoch;
+        if (epoch != drawnEpoch)
+        {
+            // Everything may look different, so nothing softened before can stand in for what is behind the blur.
+            blurPass.Forget();
+            drawnEpoch = epoch;
+        }
+        layers.BeginFrame(list, epoch, canvas.Context, colorType);
         var corner = screen.ToWindow(new Vector2(screen.Bounds.Left, screen.Bounds.Top));
         var picture = SKRect.Create(corner.X, corner.Y, screen.PictureSize.X, screen.PictureSize.Y);
         var view = View(screen.Bounds, picture);
-        canvas.Clear(SKColors.Black);
+        var whole = SKRectI.Round(picture);
+
+        // The window is black wherever nothing opaque covers it: in the bars beside a picture of another shape, and below a picture
+        // that is neither blurred nor kept whole.
+        var covered = whole.Left <= 0 && whole.Top <= 0 && whole.Right >= screen.WindowWidth && whole.Bottom >= screen.WindowHeight
+            && (list.Blur is not null || layers.Covers(list, list.Widgets.Count, whole));
+        if (!covered)
+            canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.ClipRect(picture);
 
@@ -69,15 +84,15 @@ internal sealed class Renderer : IDisposable
         {
             while (firstSharp < list.Widgets.Count && list.Widgets[firstSharp].Order.Layer < blur.FirstSharpLayer)
                 firstSharp++;
+            blurPass.Tick();
             if (!blurPass.Holds(list, firstSharp, blur.Strength))
             {
                 var (small, area) = blurPass.Begin(screen);
                 Draw(list, 0, firstSharp, small, View(screen.Bounds, area), screen.PixelsPerUnit);
                 blurPass.End(list, firstSharp, blur.Strength);
             }
-            blurPass.Show(canvas, picture);
         }
-        DrawKeeping(list, firstSharp, list.Widgets.Count, canvas, view, screen.PixelsPerUnit, SKRectI.Round(picture), firstSharp == 0);
+        DrawKeeping(list, firstSharp, list.Widgets.Count, canvas, view, screen.PixelsPerUnit, whole, list.Blur is null ? Under.Black : Under.Blur);
         canvas.Restore();
         painter.Cache.EndFrame();
         layers.EndFrame();
@@ -138,22 +153,38 @@ internal sealed class Renderer : IDisposable
         * Matrix3x2.CreateScale(pixels.Width / units.Width, -pixels.Height / units.Height)
         * Matrix3x2.CreateTranslation(pixels.Left, pixels.Top);
 
-    /// <summary>Copies the runs of widgets that stand still from kept pictures, keeping new ones as runs settle, and draws the rest.</summary>
-    /// <param name="overBlack">Nothing has been drawn yet but the black of the window.</param>
-    private void DrawKeeping(DrawList list, int from, int to, SKCanvas canvas, Matrix3x2 view, float detail, SKRectI picture, bool overBlack)
+    /// <summary>What the first widgets are drawn over.</summary>
+    private enum Under
     {
-        bool Opaque(int at) => overBlack && at == 0;
-        bool StartsKept(int at) => layers.Keeps(list, at, to, Opaque(at))
-            || (layers.HasRoom && layers.SettledRun(list, at, to, Opaque(at)) - at >= LayerCache.FewestWidgets);
+        /// <summary>The window's black, as are the widgets below the blur.</summary>
+        Black,
+
+        /// <summary>The softened picture of the widgets below, which a kept picture of the first widgets above includes.</summary>
+        Blur,
+    }
+
+    /// <summary>Copies the runs of widgets that stand still from kept pictures, keeping new ones as runs settle, and draws the rest.</summary>
+    private void DrawKeeping(DrawList list, int from, int to, SKCanvas canvas, Matrix3x2 view, float detail, SKRectI picture, Under under)
+    {
+        bool Opaque(int at) => at == from;
+        long Backdrop(int at) => under == Under.Blur && at == from ? blurPass.Version : 0;
+        // A single widget is worth keeping with the softened picture, which would otherwise be copied apart.
+        int Fewest(int at) => Backdrop(at) != 0 ? 1 : LayerCache.FewestWidgets;
+        bool StartsKept(int at) => layers.Keeps(list, at, to, Opaque(at), Backdrop(at))
+            || (layers.HasRoom && layers.SettledRun(list, at, to, Opaque(at)) - at >= Fewest(at));
+
+        // Over a blur, a kept picture of the first widgets holds the softened picture too, and saves copying the two in turn.
+        if (under == Under.Blur && (from == to || !StartsKept(from)))
+            blurPass.Show(canvas, picture);
 
         for (var at = from; at < to;)
         {
-            var kept = layers.Find(list, at, to, Opaque(at));
+            var kept = layers.Find(list, at, to, Opaque(at), Backdrop(at));
             if (kept is not null && layers.QuietRun(list, at, to) is var quiet && quiet > at + kept.Count
                 && Split(list, at, quiet, view, Opaque(at)) is var whole && whole > at + kept.Count)
             {
                 // Pictures kept apart, of widgets that settled at different times, become one.
-                kept = Keep(list, at, whole, view, detail, picture, Opaque(at));
+                kept = Keep(list, at, whole, view, detail, picture, Opaque(at), Backdrop(at));
                 if (kept is null)
                 {
                     at = whole;
@@ -167,10 +198,10 @@ internal sealed class Renderer : IDisposable
                 continue;
             }
             var end = layers.SettledRun(list, at, to, Opaque(at));
-            if (end - at >= LayerCache.FewestWidgets && layers.HasRoom)
+            if (end - at >= Fewest(at) && layers.HasRoom)
             {
                 end = Split(list, at, end, view, Opaque(at));
-                if (Keep(list, at, end, view, detail, picture, Opaque(at)) is { } made)
+                if (Keep(list, at, end, view, detail, picture, Opaque(at), Backdrop(at)) is { } made)
                     LayerCache.Show(canvas, made);
                 at = end;
                 continue;
@@ -186,12 +217,19 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws a run into a new kept picture; none when nothing of it would show.</summary>
-    private LayerCache.Layer? Keep(DrawList list, int from, int to, Matrix3x2 view, float detail, SKRectI picture, bool opaque)
+    /// <param name="backdrop">Not 0 for a picture over the whole of the softened picture of the blur, of this version.</param>
+    private LayerCache.Layer? Keep(DrawList list, int from, int to, Matrix3x2 view, float detail, SKRectI picture, bool opaque, long backdrop = 0)
     {
-        if (Area(list, from, to, view, picture) is not { IsEmpty: false } area)
+        var area = backdrop != 0 ? picture : Area(list, from, to, view, picture);
+        if (area.IsEmpty)
             return null;
         var moved = view * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
-        return layers.Make(list, from, to, area, opaque, target => Draw(list, from, to, target, moved, detail));
+        return layers.Make(list, from, to, area, opaque, backdrop, target =>
+        {
+            if (backdrop != 0)
+                blurPass.Show(target, SKRect.Create(area.Width, area.Height));
+            Draw(list, from, to, target, moved, detail);
+        });
     }
 
     /// <summary>

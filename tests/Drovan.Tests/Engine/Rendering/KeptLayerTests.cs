@@ -75,14 +75,31 @@ public sealed class KeptLayerTests : BareHost
     public void A_popup_over_a_still_scene_keeps_its_blurred_picture_until_something_behind_changes()
     {
         var blur = Show(SceneObject.Create("blur", new BlurEffect { Size = 3, FirstSharpLayer = 1 }));
+        Show(NewBox("popup", 300, 200).Tinted(Color.Hex(0x3050C0)).At(100, 50).OnLayer(1));
         Settle();
         AssertSame(Fresh(), Host.Screenshot());
 
+        // The popup is kept together with the softened picture below it, which keeps being softened again.
+        Settle();
+        Assert.True(Host.Renderer.KeptLayers > 0);
+
+        // A change of looks behind the blur may show a few frames late; a widget that goes or comes shows at once.
         title.Text = "Behind";
         StepMoving();
         var kept = Host.Screenshot();
-
+        for (var frame = 1; frame < BlurPass.FramesPerSoftening; frame++)
+        {
+            Step();
+            kept = Host.Screenshot();
+        }
         AssertSame(Fresh(), kept);
+
+        StepMoving();
+        Host.Screenshot();
+        card.SceneObject.Active = false;
+        Step();
+        AssertSame(Fresh(), Host.Screenshot());
+
         blur.Size = 1.5f;
         AssertSame(Fresh(), Host.Screenshot());
     }
