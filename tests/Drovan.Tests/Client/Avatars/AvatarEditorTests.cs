@@ -98,9 +98,16 @@ public sealed class AvatarEditorTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_with_edits_asks_first_and_drops_them()
+    public void Leaving_with_edits_asks_first_and_drops_them_while_looking_is_no_edit()
     {
         var ann = OpenEditor(world.SignIn("ann"));
+        foreach (var category in (string[])["hair", "eyes", "glasses"])
+        {
+            ann.WaitFor(ann.Get<IAvatarConfiguratorViewState>().IsSelectedItemsPanelHide).Press($"Category {category}").Settle().PressEscape();
+            ann.WaitUntilGone("Item Panel").Settle();
+        }
+        Assert.False(ann.Get<IAvatarConfigurator>().HasAvatarChanged(), "opening a category is not an edit");
+
         TryOn(ann, "hair", "6").Settle().PressEscape().WaitUntilGone("Item Panel").Settle().PressEscape();
 
         ann.WaitFor("Avatarometer/exit_notification_message").Press("Buttons/NO");
