@@ -11,6 +11,10 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
 
     private AvatarConfigurationBase avatarConfig = null!;
 
+    [Inject] public IAvatarConfiguratorViewState avatarConfiguratorViewState { get; set; } = null!;
+
+    [Inject] public ISession session { get; set; } = null!;
+
     public void Init() => avatarConfig = avatarConfigurator.avatarConfiguration;
 
     public void RenderSelectedItems()
@@ -25,9 +29,14 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
         Render();
     }
 
+    /// <summary>With the wardrobe chosen in the menu, only the items the player may wear without buying them.</summary>
     public void RenderCategoryItems(string category)
     {
-        products = [.. avatarConfig.GetComponentsFor(category, avatarConfigurator.GetAvatar().Sex)];
+        products =
+        [
+            .. avatarConfig.GetComponentsFor(category, avatarConfigurator.GetAvatar().Sex)
+                .Where(product => !avatarConfiguratorViewState.IsMyClosetFilterActive() || InWardrobe(product)),
+        ];
         Render();
     }
 
@@ -38,6 +47,8 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
             .OrderBy(product => avatarConfig.GetProductPosition(product, avatarConfigurator.GetAvatar().Sex))
             .ThenBy(product => avatarConfig.GetProductPosition(product, new Man())),
     ];
+
+    private bool InWardrobe(IAvatarProduct product) => session.Player.IsPremium() || product.IsPlayerAvailable(session.Player);
 
     protected override OffsetScrollItemView Place(OffsetScrollItemView cell, int index) =>
         cell.At(((index / ROWS) - 1) * DISTANCE_X, (1 - (index % ROWS)) * DISTANCE_Y);

@@ -197,6 +197,31 @@ public sealed class AvatarEditorTests : IDisposable
     }
 
     [Fact]
+    public void The_wardrobe_lists_only_what_the_player_may_wear_and_is_ticked_while_chosen()
+    {
+        var ann = OpenEditor(world.SignIn("ann"));
+        ann.Press("Category hair").Settle();
+        var all = ListedHair(ann);
+        Assert.Contains(all, product => !product.IsPlayerAvailable(ann.Player));
+
+        ann.Press("Options").Press("Avatarometer/MY_CLOSET").Settle();
+        var wardrobe = ListedHair(ann);
+        Assert.NotEmpty(wardrobe);
+        Assert.All(wardrobe, product => Assert.True(product.IsPlayerAvailable(ann.Player), $"hair {product.Id} is not the player's"));
+        Assert.True(ann.Press("Options").Sees("Wardrobe Tick"), "the wardrobe entry is ticked");
+
+        ann.Press("Avatarometer/MY_CLOSET").Settle();
+        Assert.Equal(all.Count, ListedHair(ann).Count);
+    }
+
+    private static List<IAvatarProduct> ListedHair(TestClient player) =>
+    [
+        .. player.Host.Scenes.FindAll<OffsetScrollItemView>()
+            .Where(cell => !cell.isShopItem && cell.SceneObject.ActiveInScene && cell.product?.Type == "hair")
+            .Select(cell => cell.product!),
+    ];
+
+    [Fact]
     public void A_colour_goes_to_the_item_picked_from_the_list_of_worn_ones()
     {
         var ann = OpenEditor(world.SignIn("ann")).Press("Options").Press("Avatarometer/SELECTED_ITEMS");
