@@ -9,6 +9,9 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
     public const float DISTANCE_X = 118;
     public const float DISTANCE_Y = 148;
 
+    /// <summary>Shown in place of the cells when the wardrobe holds nothing of the category.</summary>
+    public SceneObject emptyState = null!;
+
     private AvatarConfigurationBase avatarConfig = null!;
 
     [Inject] public IAvatarConfiguratorViewState avatarConfiguratorViewState { get; set; } = null!;
@@ -27,6 +30,7 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
                 .OfType<IAvatarProduct>(),
         ];
         Render();
+        emptyState.Active = false;
     }
 
     /// <summary>With the wardrobe chosen in the menu, only the items the player may wear without buying them.</summary>
@@ -38,6 +42,7 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
                 .Where(product => !avatarConfiguratorViewState.IsMyClosetFilterActive() || InWardrobe(product)),
         ];
         Render();
+        emptyState.Active = products.Count == 0;
     }
 
     /// <summary>Orders the items as the catalogue would for the avatar's sex. The listings keep the server's order instead.</summary>

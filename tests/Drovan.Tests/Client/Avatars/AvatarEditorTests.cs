@@ -208,6 +208,11 @@ public sealed class AvatarEditorTests : IDisposable
         var wardrobe = ListedHair(ann);
         Assert.NotEmpty(wardrobe);
         Assert.All(wardrobe, product => Assert.True(product.IsPlayerAvailable(ann.Player), $"hair {product.Id} is not the player's"));
+        Assert.False(ann.Sees("Avatarometer/EMPTY_CLOSET"));
+        ann.PressEscape().WaitUntilGone("Item Panel").Settle().Press("Category glasses").Settle();
+        Assert.True(ann.Sees("Avatarometer/EMPTY_CLOSET"), "a category with nothing of the player's says so");
+        ann.PressEscape().WaitUntilGone("Item Panel").Settle().Press("Category hair").Settle();
+
         Assert.True(ann.Press("Options").Sees("Wardrobe Tick"), "the wardrobe entry is ticked");
 
         ann.Press("Avatarometer/MY_CLOSET").Settle();
