@@ -31,7 +31,10 @@ internal sealed class AvatarConfiguratorView : ContextEventView
 
         var worn = Avatar.GetComponent(categoryName);
         var product = worn.IsActived() ? ProductOrDefault(category, worn.Id) : null;
-        if (product is not null)
+        // Wearing the worn item again would change nothing, yet count as an edit that leaving then warns about.
+        if (product?.Id == worn.Id)
+            lastSelectedComponent = worn;
+        else if (product is not null)
             SelectProduct(product, keep: true);
         contextDispatcher.Dispatch(AvatarometerEvents.ON_COLOR_AUTOSELECT, product);
         RenderColorButton(Avatar.GetComponent(categoryName));

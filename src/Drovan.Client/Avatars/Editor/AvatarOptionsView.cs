@@ -25,7 +25,14 @@ internal sealed class AvatarOptionsView : ContextEventView
         return string.Create(CultureInfo.InvariantCulture, $"{name}_{time:HHmmsstt}_{random.Next(1_000_000, 10_000_000)}.png");
     }
 
-    public void Show() => MySprite.Activate(this);
+    /// <summary>The tick on the wardrobe entry, shown while the item lists hold only what the player has.</summary>
+    public SceneObject closetMark = null!;
+
+    public void Show()
+    {
+        closetMark.Active = avatarConfiguratorViewState.IsMyClosetFilterActive();
+        MySprite.Activate(this);
+    }
 
     public void Hide() => MySprite.Deactivate(this);
 

@@ -139,7 +139,8 @@ internal static class AvatarometerLayout
             Shield().Set(shield => shield.Events().Click = view.Hide),
             Cards.Hugging(Surfaces.Dialog with { Radius = 24 }, 16, 16, Column(10,
                 Option("t-shirt", Terms.Avatarometer.SELECTED_ITEMS, view.ShowSelectedItems),
-                Option("coat-hanger-bold", Terms.Avatarometer.MY_CLOSET, view.ToogleMyCloset),
+                Option("coat-hanger-bold", Terms.Avatarometer.MY_CLOSET, view.ToogleMyCloset).With(
+                    Art.Icon("check-bold", 24).Tinted(Palette.Go).At(160 - 26, 0).Named("Wardrobe Tick").Inactive().AsObject(out view.closetMark)),
                 Option("arrow-counter-clockwise-bold", Terms.Avatarometer.RESTORE, view.Restore),
                 Option("download-simple-bold", Terms.Avatarometer.DOWNLOAD, view.Download),
                 Option("share-network", Terms.Avatarometer.SHARE, view.Share))).Hittable().Pivoted(Pivot.TopRight)

@@ -18,7 +18,11 @@ internal static class AvatarItemsLayout
         var grid = ViewOf<ScrollAvatarometerSelectedItemView>("Items", list =>
         {
             list.offsetReference = () => Cell(isShopItem: false);
-            return [Lists.Horizontal(width - 16, (3 * CellDistance.Y) + 28, Group("Cells"), withBar: true).As(out list.scrollView)];
+            return
+            [
+                Lists.Horizontal(width - 16, (3 * CellDistance.Y) + 28, Group("Cells"), withBar: true).As(out list.scrollView),
+                Lists.Empty("t-shirt", Terms.Avatarometer.EMPTY_CLOSET, width - 96).AsObject(out list.emptyState),
+            ];
         });
         var card = Cards.Card(width, height,
             Texts.Value(TextStyles.Heading, width - 160).At(0, (height / 2) - 34).Named("Items Title").As(out view.title),

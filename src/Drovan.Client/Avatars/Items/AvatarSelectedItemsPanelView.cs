@@ -23,6 +23,9 @@ internal sealed class AvatarSelectedItemsPanelView : View
 
     [Inject] public IAvatarConfiguratorViewState avatarConfiguratorViewState { get; set; } = null!;
 
+    /// <summary>The category listed, or none for the worn items.</summary>
+    private string? shownCategory;
+
     public void Init()
     {
         MySprite.setX(this, CLOSE_POSITION);
@@ -37,13 +40,24 @@ internal sealed class AvatarSelectedItemsPanelView : View
 
     public void Show()
     {
-        if (TryOpen(Terms.Avatarometer.SELECTED_ITEMS_TITLE))
-            scrollSelectedItems.RenderSelectedItems();
+        if (!TryOpen(Terms.Avatarometer.SELECTED_ITEMS_TITLE))
+            return;
+        shownCategory = null;
+        scrollSelectedItems.RenderSelectedItems();
     }
 
     public void SelectCategory(string category)
     {
-        if (TryOpen(ScrollAvatarometerCategoryView.TitleTerm(category)))
+        if (!TryOpen(ScrollAvatarometerCategoryView.TitleTerm(category)))
+            return;
+        shownCategory = category;
+        scrollSelectedItems.RenderCategoryItems(category);
+    }
+
+    /// <summary>An open category is listed again when the wardrobe is chosen or left, the avatar saved or its changes undone.</summary>
+    public void Refresh()
+    {
+        if (!avatarConfiguratorViewState.IsSelectedItemsPanelHide() && shownCategory is { } category)
             scrollSelectedItems.RenderCategoryItems(category);
     }
 
@@ -81,6 +95,7 @@ internal sealed class AvatarSelectedItemsPanelMediator : Mediator<AvatarSelected
     {
         Listen(AvatarometerEvents.ON_SHOW_SELECTED_ITEMS, View.Show);
         Listen<AvatarSelectCategoryEvent>(AvatarometerEvents.ON_CATEGORY_SELECT, selected => View.SelectCategory(selected.category));
+        Listen<IAvatar>(AvatarometerEvents.ON_AVATAR_READY, _ => View.Refresh());
         View.Init();
     }
 }

@@ -9,7 +9,14 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
     public const float DISTANCE_X = 118;
     public const float DISTANCE_Y = 148;
 
+    /// <summary>Shown in place of the cells when the wardrobe holds nothing of the category.</summary>
+    public SceneObject emptyState = null!;
+
     private AvatarConfigurationBase avatarConfig = null!;
+
+    [Inject] public IAvatarConfiguratorViewState avatarConfiguratorViewState { get; set; } = null!;
+
+    [Inject] public ISession session { get; set; } = null!;
 
     public void Init() => avatarConfig = avatarConfigurator.avatarConfiguration;
 
@@ -23,12 +30,19 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
                 .OfType<IAvatarProduct>(),
         ];
         Render();
+        emptyState.Active = false;
     }
 
+    /// <summary>With the wardrobe chosen in the menu, only the items the player may wear without buying them.</summary>
     public void RenderCategoryItems(string category)
     {
-        products = [.. avatarConfig.GetComponentsFor(category, avatarConfigurator.GetAvatar().Sex)];
+        products =
+        [
+            .. avatarConfig.GetComponentsFor(category, avatarConfigurator.GetAvatar().Sex)
+                .Where(product => !avatarConfiguratorViewState.IsMyClosetFilterActive() || InWardrobe(product)),
+        ];
         Render();
+        emptyState.Active = products.Count == 0;
     }
 
     /// <summary>Orders the items as the catalogue would for the avatar's sex. The listings keep the server's order instead.</summary>
@@ -38,6 +52,8 @@ internal sealed class ScrollAvatarometerSelectedItemView() : AvatarItemListView(
             .OrderBy(product => avatarConfig.GetProductPosition(product, avatarConfigurator.GetAvatar().Sex))
             .ThenBy(product => avatarConfig.GetProductPosition(product, new Man())),
     ];
+
+    private bool InWardrobe(IAvatarProduct product) => session.Player.IsPremium() || product.IsPlayerAvailable(session.Player);
 
     protected override OffsetScrollItemView Place(OffsetScrollItemView cell, int index) =>
         cell.At(((index / ROWS) - 1) * DISTANCE_X, (1 - (index % ROWS)) * DISTANCE_Y);

@@ -98,10 +98,10 @@ internal static class SettingsLayout
 
     private static SceneObject LanguageBox(SettingsView view) => Box("Language Box",
         Dialog.Card(SettingsTerms.SelectLanguage, Dialog.ContentWidth, Buttons.Close(view.HideSelectLanguage),
-            Language("GB", SettingsTerms.English, view.ChangeLanguageEnglish),
-            Language("ES", SettingsTerms.Spanish, view.ChangeLanguageSpanish),
-            Language("FR", SettingsTerms.French, view.ChangeLanguageFrench),
-            Language("PT", SettingsTerms.Portuguese, view.ChangeLanguagePortuguese)));
+            Language("GB", SettingsTerms.English, view.ChangeLanguageEnglish, view.languageMarks, SettingsView.ENGLISH),
+            Language("ES", SettingsTerms.Spanish, view.ChangeLanguageSpanish, view.languageMarks, SettingsView.SPANISH),
+            Language("FR", SettingsTerms.French, view.ChangeLanguageFrench, view.languageMarks, SettingsView.FRENCH),
+            Language("PT", SettingsTerms.Portuguese, view.ChangeLanguagePortuguese, view.languageMarks, SettingsView.PORTUGUESE)));
 
     private static SceneObject CountryBox(SettingsView view)
     {
@@ -114,15 +114,19 @@ internal static class SettingsLayout
 
     /// <summary>A country of the chooser: its flag, with its code under it.</summary>
     private static SceneObject FlagCell() => Art.Flag(48).With(
-        Texts.Value(TextStyles.Small, FlagCellWidth - 8, 24).Named("Label").At(0, -36)).Pressable(null).SceneObject;
+        Texts.Value(TextStyles.Small, FlagCellWidth - 8, 24).Named("Label").At(0, -36),
+        Cards.Box(Surfaces.Flat(Tone.Go, BoxStyle.Round), 24, 24, Art.Icon("check-bold", 16)).Named("In Use").At(20, 16).Inactive())
+        .Pressable(null).SceneObject;
 
     /// <summary>A box of the panel: sharp over the blur, which it brings itself, and closed at first.</summary>
     private static SceneObject Box(string name, Frame card) => Group(name, Shield(), card).OnLayer(LayerHelper.NON_BLUR).Inactive();
 
-    private static Button Language(string flag, string term, Action onClick) =>
+    private static Button Language(string flag, string term, Action onClick, Dictionary<string, SceneObject> marks, string language) =>
         Buttons.Tile(Tone.Light, Dialog.ContentWidth, 64, onClick,
             Art.Flag(40).Set(sprite => sprite.SpriteName = flag).At((-Dialog.ContentWidth / 2) + 40, 0),
-            Texts.Term(term, TextStyles.Heading, Dialog.ContentWidth - 120, 48)).Named(term);
+            Texts.Term(term, TextStyles.Heading, Dialog.ContentWidth - 120, 48),
+            Art.Icon("check-bold", 28).Tinted(Palette.Go).Named("In Use").At((Dialog.ContentWidth / 2) - 36, 0).Inactive()
+                .Set(tick => marks[language] = tick.SceneObject)).Named(term);
 
     private static Label Heading(string term) => Texts.Term(term, TextStyles.Heading, RowWidth, 44);
 

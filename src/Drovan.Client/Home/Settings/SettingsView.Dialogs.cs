@@ -12,6 +12,9 @@ internal sealed partial class SettingsView
     private const float BoxClosingSeconds = 0.8f;
     private const float CountryBoxY = -50;
 
+    /// <summary>The tick on each language of the chooser, shown on the one in use.</summary>
+    public readonly Dictionary<string, SceneObject> languageMarks = [];
+
     private bool countriesCreated;
 
     /// <summary>The box that is open, so that the blur is lifted however the panel leaves.</summary>
@@ -51,7 +54,12 @@ internal sealed partial class SettingsView
 
     public void RenderChangePasswordsErrors() => loaderPanelLauncher.Hide();
 
-    public void ShowLanguage() => OpenBox(selectLanguageGO, 0);
+    public void ShowLanguage()
+    {
+        foreach (var (language, mark) in languageMarks)
+            mark.Active = language == settingsManager.settings.Language;
+        OpenBox(selectLanguageGO, 0);
+    }
 
     public void ChangeLanguageEnglish() => ChangeLanguage(ENGLISH);
 
@@ -82,6 +90,8 @@ internal sealed partial class SettingsView
 
         if (!countriesCreated)
             CreateCountries();
+        foreach (var cell in countriesGrid.SceneObject.Children)
+            cell.Find("In Use")!.Active = cell.Name == "Flag " + Player.Location.CountryCode;
         OpenBox(selectCountryGO, CountryBoxY, () => MyTimer.Defer(() =>
         {
             countriesGrid.Reposition();

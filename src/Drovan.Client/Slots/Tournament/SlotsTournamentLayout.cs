@@ -13,6 +13,9 @@ internal static class SlotsTournamentLayout
     private const int Rows = 6;
     private const int PrizeRows = 5;
 
+    /// <summary>Where the ranking starts under the figures: however few play, the leaders stand at the top.</summary>
+    private const float RankingTop = 120;
+
     public static ISceneNode Build()
     {
         var root = new SlotsTournamentView();
@@ -83,7 +86,7 @@ internal static class SlotsTournamentLayout
             Buttons.Close(root.Close).At((PanelWidth / 2) - 30, 218),
             Row(4, Figure(Terms.Slots.tournament_pot, out view.PotLabel, 92), Figure(Terms.Slots.tournament_time_left, out view.TimerLabel, 96),
                 Figure(Terms.Slots.tournament_players, out view.UsersLabel, 76)).At(0, 168),
-            Column(4, rows).At(0, -28),
+            Column(4, rows).Pivoted(Pivot.Top).At(0, RankingTop),
             Row(8, Buttons.Small(Tone.Gold, Terms.Slots.tournament_prizes, view.OpenPrizes, 130),
                 Buttons.Round("info", view.OpenInfo, Tone.Blue, 44)).At(0, -218),
             Cards.Box(Surfaces.Raised(Tone.Card, 16), PanelWidth - 20, 300,
@@ -138,14 +141,14 @@ internal static class SlotsTournamentLayout
             Cards.Box(Surfaces.Dialog, 520, 440,
                 Texts.Term(Terms.Slots.tournament_prizes, TextStyles.Title, 400).At(0, 178),
                 Buttons.Close(view.Close).At(226, 178),
-                Column(6, rows).AsObject(out view.usersContainer).At(0, -24)).Named("Card").Hittable()).Having(view);
+                Column(6, rows).Pivoted(Pivot.Top).AsObject(out view.usersContainer).At(0, 104)).Named("Card").Hittable()).Having(view);
         return view;
     }
 
     private static SlotsTournamentFinishModalView FinishModal()
     {
         var view = new SlotsTournamentFinishModalView();
-        var pot = Texts.Value(TextStyles.Coins with { Size = 40 }, 300).Named("Pot");
+        var pot = Texts.Value(TextStyles.Coins with { Size = 40 }).Named("Pot");
         view.PotLabel = pot.SceneObject.Add(new LabelNumberAnimated { animationMillis = 1500 });
         Group("Tournament Finish",
             Scrim.Dim(),

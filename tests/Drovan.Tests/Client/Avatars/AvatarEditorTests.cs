@@ -98,9 +98,16 @@ public sealed class AvatarEditorTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_with_edits_asks_first_and_drops_them()
+    public void Leaving_with_edits_asks_first_and_drops_them_while_looking_is_no_edit()
     {
         var ann = OpenEditor(world.SignIn("ann"));
+        foreach (var category in (string[])["hair", "eyes", "glasses"])
+        {
+            ann.WaitFor(ann.Get<IAvatarConfiguratorViewState>().IsSelectedItemsPanelHide).Press($"Category {category}").Settle().PressEscape();
+            ann.WaitUntilGone("Item Panel").Settle();
+        }
+        Assert.False(ann.Get<IAvatarConfigurator>().HasAvatarChanged(), "opening a category is not an edit");
+
         TryOn(ann, "hair", "6").Settle().PressEscape().WaitUntilGone("Item Panel").Settle().PressEscape();
 
         ann.WaitFor("Avatarometer/exit_notification_message").Press("Buttons/NO");
@@ -188,6 +195,36 @@ public sealed class AvatarEditorTests : IDisposable
         ann.Press(CellOf(ann, "glasses", "2")).WaitFor("Take Off").Press("Options").Press("Avatarometer/RESTORE");
         ann.WaitUntilGone("Take Off").WaitFor("Avatarometer/SAVE_AVATAR").Press(CellOf(ann, "glasses", "1")).WaitFor("Take Off");
     }
+
+    [Fact]
+    public void The_wardrobe_lists_only_what_the_player_may_wear_and_is_ticked_while_chosen()
+    {
+        var ann = OpenEditor(world.SignIn("ann"));
+        ann.Press("Category hair").Settle();
+        var all = ListedHair(ann);
+        Assert.Contains(all, product => !product.IsPlayerAvailable(ann.Player));
+
+        ann.Press("Options").Press("Avatarometer/MY_CLOSET").Settle();
+        var wardrobe = ListedHair(ann);
+        Assert.NotEmpty(wardrobe);
+        Assert.All(wardrobe, product => Assert.True(product.IsPlayerAvailable(ann.Player), $"hair {product.Id} is not the player's"));
+        Assert.False(ann.Sees("Avatarometer/EMPTY_CLOSET"));
+        ann.PressEscape().WaitUntilGone("Item Panel").Settle().Press("Category glasses").Settle();
+        Assert.True(ann.Sees("Avatarometer/EMPTY_CLOSET"), "a category with nothing of the player's says so");
+        ann.PressEscape().WaitUntilGone("Item Panel").Settle().Press("Category hair").Settle();
+
+        Assert.True(ann.Press("Options").Sees("Wardrobe Tick"), "the wardrobe entry is ticked");
+
+        ann.Press("Avatarometer/MY_CLOSET").Settle();
+        Assert.Equal(all.Count, ListedHair(ann).Count);
+    }
+
+    private static List<IAvatarProduct> ListedHair(TestClient player) =>
+    [
+        .. player.Host.Scenes.FindAll<OffsetScrollItemView>()
+            .Where(cell => !cell.isShopItem && cell.SceneObject.ActiveInScene && cell.product?.Type == "hair")
+            .Select(cell => cell.product!),
+    ];
 
     [Fact]
     public void A_colour_goes_to_the_item_picked_from_the_list_of_worn_ones()

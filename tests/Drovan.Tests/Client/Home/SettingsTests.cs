@@ -43,6 +43,9 @@ public sealed class SettingsTests : IDisposable
 
         ann.WaitFor("Réglages").WaitFor("Français").WaitFor("Compte : Gratuit").WaitFor("Devenir VIP");
         OpenSettings(ann.Restart().WaitForLobby()).WaitFor("Réglages").Screenshot("settings-fr");
+
+        ann.Press("Change Language").WaitFor(Terms.Settings.SelectLanguage);
+        Assert.Contains($"/{Terms.Settings.French}/", Assert.Single(ann.FindAll("In Use")).Path);
     }
 
     [Theory]
@@ -74,7 +77,9 @@ public sealed class SettingsTests : IDisposable
         ann.Press(Terms.Buttons.YES).WaitFor(Terms.Settings.CountryChanged);
         world.WaitFor(() => world.Server.AccountOf("ann").Country == "ES");
 
-        ann.Press("Change Country").Press("Flag AD").WaitFor(Trans.Vars(Trans.Settings.confirmation_change_country, ("country", "AD")));
+        ann.Press("Change Country").WaitFor("Flag ES");
+        Assert.EndsWith("Flag ES/In Use", Assert.Single(ann.FindAll("In Use")).Path);
+        ann.Press("Flag AD").WaitFor(Trans.Vars(Trans.Settings.confirmation_change_country, ("country", "AD")));
         ann.Press(Terms.Buttons.YES).WaitFor(Terms.Settings.CountryChangeUnavailable);
         Assert.Equal("ES", ann.WaitFor<SettingsView>().flagIcon.SpriteName);
     }

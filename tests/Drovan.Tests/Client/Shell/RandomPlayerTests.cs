@@ -71,7 +71,7 @@ public abstract class RandomPlayerTest : IDisposable
         if (client.Get<ISession>().Player is { Username: var name } player && !player.IamGuest())
         {
             var kept = World.Server.CoinsOf(name);
-            Assert.True(kept == player.Coin.Amount, $"The server kept {kept}.\n{client.Describe()}\n{string.Join('\n', client.Log.Lines.TakeLast(12))}");
+            Assert.True(kept == player.Coin.Amount, $"The server kept {kept}, the client shows {player.Coin.Amount}.\n{client.Describe()}\n{string.Join('\n', client.Log.Lines.TakeLast(12))}");
         }
     }
 

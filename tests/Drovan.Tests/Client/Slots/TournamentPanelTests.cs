@@ -1,6 +1,7 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
 using Drovan.Client.Slots;
+using Drovan.Engine.Ui;
 using Drovan.Rules.Slots;
 using Drovan.Testing;
 
@@ -39,6 +40,8 @@ public sealed class TournamentPanelTests : SlotsTest
         ann.Screenshot($"slots-tournament-panel-{width}-{language}");
         Assert.Equal(["ann", "bob"], tab.OpenView.Users.Take(2).Select(row => row.Username.PlainText));
         Assert.Equal("2", tab.OpenView.UsersLabel.PlainText);
+        var (leader, panel) = (tab.OpenView.Users[0].SceneObject.Require<Element>().WorldBounds, ann.Find("Tournament Panel").Require<Element>().WorldBounds);
+        Assert.True(leader.Bottom > panel.Center.Y, $"the leaders stand at the top of the panel however few play: {leader} in {panel}");
 
         World.Server.SkipToTournament(TournamentRules.FINISHED);
         var finish = ann.WaitFor<SlotsTournamentFinishModalView>();
@@ -46,6 +49,9 @@ public sealed class TournamentPanelTests : SlotsTest
         ann.Screenshot($"slots-tournament-finish-{width}-{language}", settle: false);
         var prize = tab.tournamentStatus!.UserPrize(ann.Player.UserId)!.prize;
         Assert.Equal(MyUtils.NumberToPoints(prize), finish.PotLabel.TextValue());
+        var pot = finish.PotLabel.SceneObject.Require<Label>();
+        var coin = pot.SceneObject.Parent!.Children.First(part => part != pot.SceneObject).Require<Element>().WorldBounds;
+        Assert.InRange(pot.WorldBounds.Center.X - (pot.PrintedSize.X / 2) - coin.Right, 0, 16);
         Assert.Equal(SlotsTournamentFinishModalView.CupOf(1), finish.cupSprite.SpriteName);
         Assert.Equal(SlotsTournamentView.FINISH, tab.status);
         World.Wait(2);
