@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Drovan.GameServer.Slots;
 
 /// <summary>Tells the tournament's status to whoever asks, and keeps the players in the venues up to date, since they do not ask.</summary>
-internal sealed class TournamentHandlers(Tournaments tournaments, SlotSettings settings, Zone zone, GameLoop loop, TimeProvider time)
-    : IHandlers
+internal sealed class TournamentHandlers(
+    Tournaments tournaments, SlotSettings settings, Zone zone, PlayerRecords records, GameLoop loop, TimeProvider time) : IHandlers
 {
     private static readonly TimeSpan NewsInterval = TimeSpan.FromSeconds(1);
 
@@ -65,9 +65,14 @@ internal sealed class TournamentHandlers(Tournaments tournaments, SlotSettings s
         var standings = tournaments.Standings(announced.Id);
         var status = Describe(announced, standings);
         var isOver = announced.Phase == TournamentRules.FINISHED;
-        var entrants = isOver ? standings.Select(standing => zone.Find(standing.AccountId)).OfType<SignedInUser>() : [];
+        var entrants = isOver ? standings.Select(standing => zone.Find(standing.AccountId)).OfType<SignedInUser>().ToList() : [];
         foreach (var user in visitors.Keys.Union(entrants).ToList())
             user.Send(isOver ? Codes.SUPERSLOTS_TOURNAMENT_FINISHED : Codes.SUPERSLOTS_TOURNAMENT_STATUS, status);
+
+        // A venue counts its own prize in; a winner elsewhere would see the old coins until the next sync.
+        var paidAway = entrants.Where(user => !visitors.ContainsKey(user) && standings.Any(s => s.AccountId == user.Id && s.Prize > 0));
+        foreach (var user in paidAway)
+            records.Refresh(user);
     }
 
     private WireObject Describe(Tournament tournament, List<Standing> standings) => new()

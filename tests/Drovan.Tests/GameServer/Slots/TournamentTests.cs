@@ -62,6 +62,28 @@ public sealed class TournamentTests : SlotServerTest
         Assert.Equal([1, 0, 0], new[] { stays, leaves, slipsOut }.Select(player => player.Take("Bosltntm").Count));
     }
 
+    [Fact]
+    public void A_winner_who_left_the_venue_is_sent_the_coins_of_the_prize_and_one_still_there_is_left_to_the_venue()
+    {
+        Server.SkipToTournament(TournamentRules.RUNNING);
+        var (away, stays) = (Visitor("ann"), Visitor("bob"));
+        Server.NextSpinLoses();
+        Spin(away, Bet(100));
+        Server.NextSpinLoses();
+        Spin(stays, Bet(100));
+        away.Send("exExmsxEr", Venue());
+        away.Take("SynPx");
+        stays.Take("SynPx");
+
+        Server.SkipToTournament(TournamentRules.FINISHED);
+
+        var sync = Assert.Single(away.Take("SynPx"));
+        var coins = System.Text.Json.JsonDocument.Parse(sync.GetText("A")!).RootElement.GetProperty("coin").GetProperty("amount").GetInt64();
+        Assert.True(coins > 1_900, $"the prize is counted in: {coins}");
+        Assert.Equal(Server.CoinsOf("ann"), coins);
+        Assert.Empty(stays.Take("SynPx"));
+    }
+
     private RawClient Visitor(string name)
     {
         var player = NewPlayer(name);
