@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Drovan.Engine.Input;
 using Drovan.Engine.Scenes;
 using Drovan.Engine.Ui;
@@ -66,6 +67,20 @@ internal sealed class DrawList
             local = Matrix3x2.CreateScale(grown) * Matrix3x2.CreateRotation(float.DegreesToRadians(root.Rotation)) * Matrix3x2.CreateTranslation(root.Position);
         Visit(root, new Context(outer, Color.White, default, NoClip, Everywhere, Ahead: true), offScreenToo: false, local);
         Sort();
+    }
+
+    /// <summary>
+    /// Takes another list's clips and blur, and its widgets in another order: its first ones as they stand, then those given in
+    /// turn. No hit areas.
+    /// </summary>
+    public void Take(DrawList source, int first, List<Item<Widget>> next, List<Item<Widget>> last)
+    {
+        Clear();
+        Clips.AddRange(source.Clips);
+        Widgets.AddRange(CollectionsMarshal.AsSpan(source.Widgets)[..first]);
+        Widgets.AddRange(next);
+        Widgets.AddRange(last);
+        Blur = source.Blur;
     }
 
     public HitArea? HitTest(Vector2 point)

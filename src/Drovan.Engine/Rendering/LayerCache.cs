@@ -85,6 +85,9 @@ internal sealed class LayerCache : IDisposable
 
     public bool IsSettled(in DrawList.Item<Widget> item) => frame - item.Target.LastShown.Since >= SettledFrames;
 
+    /// <summary>Whether a widget has stood still for a good while.</summary>
+    public bool IsQuiet(in DrawList.Item<Widget> item) => frame - item.Target.LastShown.Since >= QuietFrames;
+
     /// <summary>The kept picture of the run that starts at an index, if it still shows what it did.</summary>
     /// <param name="backdrop">The version of the picture below that it must include, or 0 for none.</param>
     public Layer? Find(DrawList list, int at, int end, bool opaque, long backdrop = 0)
@@ -109,7 +112,7 @@ internal sealed class LayerCache : IDisposable
     public int QuietRun(DrawList list, int at, int end)
     {
         var next = at;
-        while (next < end && frame - list.Widgets[next].Target.LastShown.Since >= QuietFrames)
+        while (next < end && IsQuiet(list.Widgets[next]))
             next++;
         return next;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovan.Engine.Scenes;
+using Drovan.Engine.Ui;
 using SkiaSharp;
 
 namespace Drovan.Engine.Rendering;
@@ -13,6 +14,10 @@ internal sealed class Renderer : IDisposable
     private readonly BlurPass blurPass = new();
     private readonly LayerCache layers = new();
     private readonly DrawList ahead = new();
+    private readonly DrawList lowered = new();
+    private readonly List<DrawList.Item<Widget>> under = [];
+    private readonly List<DrawList.Item<Widget>> over = [];
+    private readonly List<Rect> moving = [];
     private readonly List<(SceneObject Root, Vector2? Scale)> toPrepare = [];
     private SKNoDrawCanvas? nowhere;
     private long collectedAt = -1;
@@ -56,7 +61,7 @@ internal sealed class Renderer : IDisposable
     public void DrawWindow(SKCanvas canvas, GameScreen screen, SKColorType colorType)
     {
         PrepareAll(screen);
-        var list = Scene;
+        var collected = Scene;
         var epoch = GameHost.Current.Epoch;
         if (epoch != drawnEpoch)
         {
@@ -64,11 +69,12 @@ internal sealed class Renderer : IDisposable
             blurPass.Forget();
             drawnEpoch = epoch;
         }
-        layers.BeginFrame(list, epoch, canvas.Context, colorType);
+        layers.BeginFrame(collected, epoch, canvas.Context, colorType);
         var corner = screen.ToWindow(new Vector2(screen.Bounds.Left, screen.Bounds.Top));
         var picture = SKRect.Create(corner.X, corner.Y, screen.PictureSize.X, screen.PictureSize.Y);
         var view = View(screen.Bounds, picture);
         var whole = SKRectI.Round(picture);
+        var list = collected.Blur is null ? Lowered(collected, view) : collected;
 
         // The window is black wherever nothing opaque covers it: in the bars beside a picture of another shape, and below a picture
         // that is neither blurred nor kept whole.
@@ -214,6 +220,50 @@ internal sealed class Renderer : IDisposable
             Draw(list, at, live, canvas, view, detail);
             at = live;
         }
+    }
+
+    /// <summary>
+    /// The widgets in the order to draw them, with those that have stood still a good while drawn before the moving ones below them
+    /// wherever they overlap none of them, so that they join the kept picture at the bottom rather than each being copied over what
+    /// moves in a picture of its own. Widgets that overlap keep their order, so the picture is the same.
+    /// </summary>
+    private DrawList Lowered(DrawList list, Matrix3x2 view)
+    {
+        // Past this many, a widget is left where it is rather than tested against all that it might overlap.
+        const int MostMoving = 64;
+        var first = 0;
+        while (first < list.Widgets.Count && layers.IsQuiet(list.Widgets[first]))
+            first++;
+        under.Clear();
+        over.Clear();
+        moving.Clear();
+        for (var i = first; i < list.Widgets.Count; i++)
+        {
+            var item = list.Widgets[i];
+            var reach = Reach(list, i, view);
+            if (layers.IsQuiet(item) && moving.Count <= MostMoving && (reach is not { } pixels || !Overlaps(moving, pixels)))
+            {
+                under.Add(item);
+                continue;
+            }
+            over.Add(item);
+            if (reach is { } touched)
+                moving.Add(touched.Grown(1));
+        }
+        if (under.Count == 0 || over.Count == 0)
+            return list;
+        lowered.Take(list, first, under, over);
+        return lowered;
+    }
+
+    private static bool Overlaps(List<Rect> areas, Rect area)
+    {
+        foreach (var each in areas)
+        {
+            if (each.Overlaps(area))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Draws a run into a new kept picture; none when nothing of it would show.</summary>

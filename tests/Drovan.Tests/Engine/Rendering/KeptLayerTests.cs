@@ -72,6 +72,22 @@ public sealed class KeptLayerTests : BareHost
     }
 
     [Fact]
+    public void A_still_widget_over_a_moving_one_stays_over_it_while_those_clear_of_it_are_drawn_below()
+    {
+        // Drawn after the moving box and over its path, half transparent, so that drawing it below would show.
+        Show(NewBox("lid", 160, 160).Tinted(Color.Hex(0x20C0F0)).Faded(0.5f).At(150, 50));
+        Show(NewBox("aside", 80, 40).Tinted(Color.Hex(0xF0F040)).Faded(0.5f).At(-500, -250));
+        Settle();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            StepMoving();
+            var kept = Host.Screenshot();
+            if (frame % 10 == 0)
+                AssertSame(Fresh(), kept);
+        }
+    }
+
+    [Fact]
     public void A_popup_over_a_still_scene_keeps_its_blurred_picture_until_something_behind_changes()
     {
         var blur = Show(SceneObject.Create("blur", new BlurEffect { Size = 3, FirstSharpLayer = 1 }));
