@@ -26,7 +26,6 @@ internal sealed class EventGenerator : IEventGenerator
     /// <summary>The event under which a response with this code is raised.</summary>
     public static string NameOf(string cmd) => Names.TryGetValue(cmd, out var name) ? name : Remember(cmd);
 
-
     /// <summary>Every answer is raised under its name, so the name of a code is made once.</summary>
     private static string Remember(string cmd)
     {
