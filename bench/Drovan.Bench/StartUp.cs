@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using System.Globalization;
 
 namespace Drovan.Bench;
 
@@ -37,7 +38,7 @@ internal static class StartUp
             }
 
             var figures = $"first start {times[0]:0.00} s (new data folder: database, certificate and packages made), "
-                + $"then {string.Join(" s and ", times.Skip(1).Select(time => time.ToString("0.00")))} s";
+                + $"then {string.Join(" s and ", times.Skip(1).Select(time => time.ToString("0.00", CultureInfo.InvariantCulture)))} s";
             return
             [
                 new Row("start of the built program to a usable lobby, embedded server included", "under 3 s",

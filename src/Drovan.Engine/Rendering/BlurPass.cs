@@ -46,7 +46,8 @@ internal sealed class BlurPass : IDisposable
         {
             sharp?.Dispose();
             soft?.Dispose();
-            (sharp, soft) = (SKSurface.Create(info), SKSurface.Create(info));
+            sharp = SKSurface.Create(info);
+            soft = SKSurface.Create(info);
         }
         area = SKRect.Create(info.Width, info.Height);
         sharp.Canvas.Clear(SKColors.Black);

@@ -60,21 +60,20 @@ public sealed record BoxStyle(Color Top, Color Bottom, float Radius)
         canvas.DrawRoundRect(face, radius, radius, paint);
 
         if (Edge.A > 0)
-            Stroke(canvas, face, radius, EdgeWidth, Gradient(Edge, Edge.WithAlpha(0), face.Height * 0.6f));
+            Stroke(canvas, face, radius, EdgeWidth, Edge, Edge.WithAlpha(0), face.Height * 0.6f);
         if (BorderWidth > 0)
-            Stroke(canvas, face, radius, BorderWidth, Gradient(Border, Border, face.Height));
+            Stroke(canvas, face, radius, BorderWidth, Border, Border, face.Height);
     }
 
     private static SKShader Gradient(Color top, Color bottom, float height) =>
         SKShader.CreateLinearGradient(default, new SKPoint(0, height), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
 
-    private static void Stroke(SKCanvas canvas, SKRect box, float radius, float width, SKShader shader)
+    /// <summary>Strokes the inside of a rounded box with a colour that fades from top to bottom over a given height.</summary>
+    private static void Stroke(SKCanvas canvas, SKRect box, float radius, float width, Color top, Color bottom, float height)
     {
-        using (shader)
-        {
-            using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Shader = shader };
-            var inner = Math.Max(0, radius - (width / 2));
-            canvas.DrawRoundRect(SKRect.Inflate(box, -width / 2, -width / 2), inner, inner, paint);
-        }
+        using var shader = Gradient(top, bottom, height);
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Shader = shader };
+        var inner = Math.Max(0, radius - (width / 2));
+        canvas.DrawRoundRect(SKRect.Inflate(box, -width / 2, -width / 2), inner, inner, paint);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Drovan.Engine.Ui;
@@ -194,6 +195,8 @@ internal sealed class LayerCache : IDisposable
         }
     }
 
+    // A surface made here belongs to the cache from then on: a layer borrows it, and Recycle and Dispose end it.
+    [SuppressMessage("Reliability", "CA2000", Justification = "Owned by the cache's pool of surfaces, which disposes them.")]
     private Surface Acquire(int width, int height, bool opaque)
     {
         var best = -1;

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Drovan.Engine.Rendering;
 
-/// <summary>A picture made of pixels, counted from its lower left corner.</summary>
-public sealed class Texture
+/// <summary>A picture made of pixels, counted from its lower left corner. Its pixels live outside the managed heap until it is disposed.</summary>
+public sealed class Texture : IDisposable
 {
     private readonly SKBitmap bitmap;
     private SKImage? snapshot;
@@ -71,6 +71,12 @@ public sealed class Texture
         paint(canvas);
         snapshot = null;
         Version++;
+    }
+
+    public void Dispose()
+    {
+        snapshot?.Dispose();
+        bitmap.Dispose();
     }
 
     private Texture Cropped(int left, int bottom, int width, int height, int newWidth, int newHeight)

@@ -29,11 +29,11 @@ internal sealed class GameLoop(TimeProvider time, ILogger<GameLoop> log)
         return done;
     }
 
-    /// <summary>Runs the work once, unless the returned timer is disposed first.</summary>
-    public IDisposable After(TimeSpan delay, Action work) => Schedule(new LoopTimer(work, period: null), delay);
+    /// <summary>Runs the work once, unless the returned timer is cancelled first.</summary>
+    public LoopTimer After(TimeSpan delay, Action work) => Schedule(new LoopTimer(work, period: null), delay);
 
-    /// <summary>Runs the work again and again until the returned timer is disposed.</summary>
-    public IDisposable Every(TimeSpan period, Action work) => Schedule(new LoopTimer(work, period), period);
+    /// <summary>Runs the work again and again until the returned timer is cancelled.</summary>
+    public LoopTimer Every(TimeSpan period, Action work) => Schedule(new LoopTimer(work, period), period);
 
     /// <summary>Does slow work that touches no game state elsewhere, then hands its outcome back to the loop.</summary>
     public void Offload<T>(Func<T> work, Action<Task<T>> then)
@@ -111,13 +111,14 @@ internal sealed class GameLoop(TimeProvider time, ILogger<GameLoop> log)
 
         return true;
     }
+}
 
-    private sealed class LoopTimer(Action work, TimeSpan? period) : IDisposable
-    {
-        public Action? Work { get; private set; } = work;
+/// <summary>Work that the game loop is to run later. It holds nothing to release: cancelling only keeps the work from running.</summary>
+internal sealed class LoopTimer(Action work, TimeSpan? period)
+{
+    public Action? Work { get; private set; } = work;
 
-        public TimeSpan? Period => period;
+    public TimeSpan? Period => period;
 
-        public void Dispose() => Work = null;
-    }
+    public void Cancel() => Work = null;
 }

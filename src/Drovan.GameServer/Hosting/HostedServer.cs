@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
@@ -11,6 +12,8 @@ using Microsoft.Extensions.Hosting;
 namespace Drovan.GameServer.Hosting;
 
 /// <summary>A running server on real ports: the game as a WebSocket over TLS, packages and pages as plain HTTP.</summary>
+// What the server opens is pushed onto its stack of resources as it is opened, and disposed from there when it stops.
+[SuppressMessage("Reliability", "CA2000", Justification = "Owned by the stack of resources, which DisposeAsync empties.")]
 internal sealed class HostedServer : IAsyncDisposable
 {
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(15);
@@ -140,7 +143,8 @@ internal sealed class HostedServer : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
-        await new SocketLink(socket, core.Get<ILogger<SocketLink>>()).RunAsync(core, stopping);
+        using var link = new SocketLink(socket, core.Get<ILogger<SocketLink>>());
+        await link.RunAsync(core, stopping);
     }
 
     private static async Task ServeAsync(HttpContext http, ServerCore core)

@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Drovan.GameServer.Hosting;
 
 /// <summary>Carries frames between a socket and the loop. A client that does not take its frames is dropped, not waited for.</summary>
-internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink
+internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink, IDisposable
 {
     private const int MaxUnsentBytes = 4 * FrameCodec.MaxServerFrameBytes;
 
@@ -48,6 +48,9 @@ internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink
             await sending;
         }
     }
+
+    /// <summary>Once the link has run: by then its outgoing frames are closed, so nothing cancels it any more.</summary>
+    public void Dispose() => abort.Dispose();
 
     private async Task SendAllAsync()
     {

@@ -26,7 +26,7 @@ internal sealed record Challenge(string Id, string Type, VenueRules Venue, Signe
 /// <summary>The challenges that wait for an answer. Clients never give one up by themselves, so every end is told to them.</summary>
 internal sealed class Challenges(MatchmakingSettings settings, GameLoop loop)
 {
-    private readonly OrderedDictionary<Challenge, IDisposable> timeouts = [];
+    private readonly OrderedDictionary<Challenge, LoopTimer> timeouts = [];
 
     public List<Challenge> Of(SignedInUser user) => [.. timeouts.Keys.Where(challenge => challenge.Involves(user))];
 
@@ -41,7 +41,7 @@ internal sealed class Challenges(MatchmakingSettings settings, GameLoop loop)
     public void Close(Challenge challenge)
     {
         if (timeouts.Remove(challenge, out var timeout))
-            timeout.Dispose();
+            timeout.Cancel();
     }
 
     /// <param name="by">The player who ended it, whose client knows already.</param>

@@ -72,9 +72,9 @@ internal sealed class WaitingRoom(
         if (waiting.Find(waiter => waiter.User == user) is not { } leaver)
             return;
 
-        leaver.BotTimer.Dispose();
+        leaver.BotTimer.Cancel();
         waiting.Remove(leaver);
     }
 
-    private sealed record Waiter(SignedInUser User, VenueRules Venue, IDisposable BotTimer);
+    private sealed record Waiter(SignedInUser User, VenueRules Venue, LoopTimer BotTimer);
 }

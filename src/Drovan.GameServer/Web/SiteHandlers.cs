@@ -41,12 +41,12 @@ internal sealed partial class SiteHandlers(Website site, SiteSettings settings, 
     {
         var content = Read($"{locale}/{page}.html");
         return Page.Text("text/html", Read("layout.html")
-            .Replace("{{page}}", content)
-            .Replace("{{menu}}", Read($"{locale}/menu.html"))
-            .Replace("{{title}}", Heading().Match(content).Groups[1].Value)
-            .Replace("{{locale}}", locale)
-            .Replace("{{path}}", path[1..])
-            .Replace("{{root}}", locale == Website.DefaultLocale ? "" : $"/{locale}"));
+            .Replace("{{page}}", content, StringComparison.Ordinal)
+            .Replace("{{menu}}", Read($"{locale}/menu.html"), StringComparison.Ordinal)
+            .Replace("{{title}}", Heading().Match(content).Groups[1].Value, StringComparison.Ordinal)
+            .Replace("{{locale}}", locale, StringComparison.Ordinal)
+            .Replace("{{path}}", path[1..], StringComparison.Ordinal)
+            .Replace("{{root}}", locale == Website.DefaultLocale ? "" : $"/{locale}", StringComparison.Ordinal));
     }
 
     private static string Read(string name)

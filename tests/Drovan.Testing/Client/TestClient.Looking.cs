@@ -49,7 +49,7 @@ internal sealed partial class TestClient
 
     public List<SceneObject> FindAll(string what)
     {
-        var text = what.Contains('/') && Host.Localizer.Has(what) ? Host.Localizer.Translate(what) : what;
+        var text = what.Contains('/', StringComparison.Ordinal) && Host.Localizer.Has(what) ? Host.Localizer.Translate(what) : what;
         return
         [
             .. Host.Scenes.Roots.Where(root => root.Active)

@@ -92,7 +92,8 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
 
     public void Dispose()
     {
-        Kill();
+        Quit();
+        Network.Dispose();
         Directory.Delete(ProfileFolder, recursive: true);
     }
 

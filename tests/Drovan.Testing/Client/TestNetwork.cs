@@ -5,7 +5,7 @@ using Drovan.Protocol;
 namespace Drovan.Testing;
 
 /// <summary>One device's way to the server, for the game's link and for HTTP, with the things that can go wrong on it.</summary>
-internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTransport
+internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTransport, IDisposable
 {
     private readonly List<Download> downloads = [];
     private MemoryLink? link;
@@ -61,6 +61,8 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
 
     /// <summary>Breaks the current link, and both ends notice. A new one can be made at once.</summary>
     public void CutLink() => link?.Cut();
+
+    public void Dispose() => CutLink();
 
     ILink ITransport.Open(ServerEndpoint endpoint)
     {

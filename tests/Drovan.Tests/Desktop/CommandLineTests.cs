@@ -2,11 +2,17 @@ using Drovan.Desktop;
 
 namespace Drovan.Tests.Desktop;
 
-public sealed class CommandLineTests
+public sealed class CommandLineTests : IDisposable
 {
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
     private LaunchOptions? launched;
+
+    public void Dispose()
+    {
+        output.Dispose();
+        errors.Dispose();
+    }
 
     [Fact]
     public void Profiles_have_folders_of_their_own_and_share_the_servers()
@@ -16,7 +22,7 @@ public sealed class CommandLineTests
         Run("--data saves");
 
         Assert.Equal((1024, 768), ann.Size);
-        Assert.StartsWith(Path.GetFullPath("saves"), ann.ProfileFolder);
+        Assert.StartsWith(Path.GetFullPath("saves"), ann.ProfileFolder, StringComparison.Ordinal);
         Assert.NotEqual(ann.ProfileFolder, launched!.ProfileFolder);
         Assert.Equal(ann.ServerFolder, launched.ServerFolder);
     }
@@ -51,7 +57,7 @@ public sealed class CommandLineTests
     public void Help_lists_the_options_and_starts_no_game()
     {
         Assert.Equal(0, Run("--help"));
-        Assert.Contains("--profile", output.ToString());
+        Assert.Contains("--profile", output.ToString(), StringComparison.Ordinal);
         Assert.Null(launched);
     }
 

@@ -72,7 +72,7 @@ public abstract class BareHost : IHostLog, IDisposable
     /// <summary>Takes the one problem that the test provoked.</summary>
     protected void ExpectProblem(string containing)
     {
-        Assert.Contains(containing, Assert.Single(Problems.Distinct()));
+        Assert.Contains(containing, Assert.Single(Problems.Distinct()), StringComparison.Ordinal);
         Problems.Clear();
     }
 }

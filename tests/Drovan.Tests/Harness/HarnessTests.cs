@@ -24,7 +24,7 @@ public sealed class HarnessTests : ShellTest
             _ => new SceneObject("Faulty").Set(_ => MyTimer.Defer(() => throw new InvalidOperationException("It went wrong."))),
         });
 
-        Assert.Contains(message, Assert.Throws<InvalidOperationException>(() => World.Wait(1)).Message);
+        Assert.Contains(message, Assert.Throws<InvalidOperationException>(() => World.Wait(1)).Message, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class PackerTests : IDisposable
 
         var report = Pack(Dots(("same", "#FF0000"), ("changed", "#0000FF")));
 
-        Assert.EndsWith(" 1 changed.", report);
+        Assert.EndsWith(" 1 changed.", report, StringComparison.Ordinal);
         Assert.False(File.Exists(FileOf("dropped")));
     }
 
@@ -63,7 +63,7 @@ public sealed class PackerTests : IDisposable
     {
         var failure = Assert.Throws<AggregateException>(() => Pack(Dots(("fair", "red"))));
 
-        Assert.StartsWith("\"dot\" of \"dots\": \"red\" is not a colour", Assert.Single(failure.Flatten().InnerExceptions).Message);
+        Assert.StartsWith("\"dot\" of \"dots\": \"red\" is not a colour", Assert.Single(failure.Flatten().InnerExceptions).Message, StringComparison.Ordinal);
     }
 
     [Theory]

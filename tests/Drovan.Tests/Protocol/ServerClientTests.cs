@@ -4,7 +4,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Drovan.Tests.Protocol;
 
-public sealed class ServerClientTests
+public sealed class ServerClientTests : IDisposable
 {
     private static readonly UserInfo Ann = new(1, "ann", new WireObject());
     private static readonly UserInfo Bob = new(2, "bob", new WireObject { ["D"] = "wood" });
@@ -21,6 +21,8 @@ public sealed class ServerClientTests
         link.Incoming.Enqueue(new LinkOpened());
         Receive(new LoginAccepted(Ann, new WireObject()));
     }
+
+    public void Dispose() => link.Dispose();
 
     [Fact]
     public void Rooms_and_users_are_up_to_date_when_their_events_fire()

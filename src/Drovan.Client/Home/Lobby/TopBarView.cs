@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Drovan.Client.Home;
 
 /// <summary>The signed-in player's avatar, name, level, coins and membership.</summary>
@@ -41,7 +43,7 @@ internal sealed class TopBarView : View
 
         var player = session.Player;
         usernameLabel.Text = player.IamGuest() ? GuestName : player.Username;
-        levelLabel.Text = levelCalculator.CalculateLevel(player.Score).ToString();
+        levelLabel.Text = levelCalculator.CalculateLevel(player.Score).ToString(CultureInfo.InvariantCulture);
         LevelBar.Value = 1 - levelCalculator.PercentageToNextLevel(player.Score);
         RenderCoinLabel(player.Coin.Amount);
         avatarDisplay.BindAvatar(player.Avatar);

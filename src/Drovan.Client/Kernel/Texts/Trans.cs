@@ -32,7 +32,7 @@ internal static partial class Trans
     public static string Vars(string phrase, params ReadOnlySpan<(string Key, string Value)> words)
     {
         foreach (var (key, value) in words)
-            phrase = phrase.Replace($"%{key}%", value);
+            phrase = phrase.Replace($"%{key}%", value, StringComparison.Ordinal);
         return phrase;
     }
 

@@ -1,4 +1,5 @@
 using Drovan.Rules.MiniSlots;
+using System.Globalization;
 
 namespace Drovan.Client.Minislots;
 
@@ -163,7 +164,7 @@ internal sealed partial class MiniSlots
         var percentTimer = -1;
         percentTimer = Every(PercentMillis, () =>
         {
-            if (!int.TryParse(percentage.Text.Replace(" %", ""), out var shown))
+            if (!int.TryParse(percentage.Text.Replace(" %", "", StringComparison.Ordinal), out var shown))
             {
                 MyTimer.clearInterval(percentTimer);
                 return;

@@ -154,7 +154,7 @@ internal sealed partial class MiniSlots
         counter = -1;
     }
 
-    private static long ShownValue(Label label) => long.TryParse(label.Text.Replace(".", ""), out var value) ? value : 0;
+    private static long ShownValue(Label label) => long.TryParse(label.Text.Replace(".", "", StringComparison.Ordinal), out var value) ? value : 0;
 
     private sealed record Plate(string Sprite, float TextY, (float X, float Y)[] Stars, string Sound, float Volume);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Drovan.Client.Minislots;
 
 /// <summary>The names of the machine's sounds.</summary>
@@ -167,7 +169,7 @@ internal sealed partial class MiniSlots
             fxManager.Play(FXConst.BUTTON_PRESS_SOUND, 0.5f, unique: true);
         if (FindFirstFreeSpin() is { } owed)
         {
-            notificationPanelLauncher.Toast(Trans.Vars(Trans.MiniSlots.not_change_bet_when_free_spin, ("bet", owed.betCoins.amount.ToString())));
+            notificationPanelLauncher.Toast(Trans.Vars(Trans.MiniSlots.not_change_bet_when_free_spin, ("bet", owed.betCoins.amount.ToString(CultureInfo.InvariantCulture))));
             return;
         }
 
@@ -196,7 +198,7 @@ internal sealed partial class MiniSlots
         {
             freeSpinsBubbleLabel.Text = owed.freeSpins == 1
                 ? Trans.MiniSlots.free_spin
-                : Trans.Vars(Trans.MiniSlots.free_spins, ("spins", owed.freeSpins.ToString()));
+                : Trans.Vars(Trans.MiniSlots.free_spins, ("spins", owed.freeSpins.ToString(CultureInfo.InvariantCulture)));
             MySprite.Activate(freeSpinsBubble);
         }
         else

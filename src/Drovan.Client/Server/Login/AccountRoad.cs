@@ -68,7 +68,7 @@ internal sealed class AccountRoad(
         else if (left == SceneController.SLOTS_SCENE_NAME)
             sceneController.GoToSlots();
         else if (left.StartsWith(SceneController.SLOTS_SCENE_PREFIX, StringComparison.Ordinal))
-            sceneController.GoToSlotsVenue(left.Replace(SceneController.SLOTS_SCENE_PREFIX, ""));
+            sceneController.GoToSlotsVenue(left.Replace(SceneController.SLOTS_SCENE_PREFIX, "", StringComparison.Ordinal));
         else
             sceneController.GoToHome();
     }

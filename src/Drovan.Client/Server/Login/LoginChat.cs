@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Drovan.Client.Server;
 
 /// <summary>
@@ -47,6 +49,6 @@ internal sealed class LoginChat(
         var calculator = platform.IsIos() ? new RegularCoinsCalculator() : CoinCalculators.For(player.IsVip(), player.IsPremium());
         var coins = calculator.calculateLoginBonus(player.LoginBonus).Amount;
         chatManager.ReceiveNotificationMessage(
-            new NotificationChatMessage(Trans.Vars(Trans.DailyCoins.daily_bonus_chat_message, ("coins", coins.ToString()))));
+            new NotificationChatMessage(Trans.Vars(Trans.DailyCoins.daily_bonus_chat_message, ("coins", coins.ToString(CultureInfo.InvariantCulture)))));
     }
 }

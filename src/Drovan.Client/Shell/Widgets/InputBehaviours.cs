@@ -33,6 +33,6 @@ internal sealed class PreventSpaceButtonView : View
         if (input.Value != text)
             text = input.Value;
         else if (key == Key.Space)
-            input.Value = text.Insert(input.CursorPosition, " ").Replace("  ", " ").Replace("  ", " ");
+            input.Value = text.Insert(input.CursorPosition, " ").Replace("  ", " ", StringComparison.Ordinal).Replace("  ", " ", StringComparison.Ordinal);
     }
 }

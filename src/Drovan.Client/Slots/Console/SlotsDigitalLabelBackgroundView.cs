@@ -23,7 +23,7 @@ internal sealed class SlotsDigitalLabelBackgroundView : View
         if (selfLabel is null || referenceLabel is null || referenceLabel.Text == lastRefereceText)
             return;
         lastRefereceText = referenceLabel.Text;
-        var number = long.TryParse(lastRefereceText.Replace(".", ""), CultureInfo.InvariantCulture, out var read) ? read : 0;
+        var number = long.TryParse(lastRefereceText.Replace(".", "", StringComparison.Ordinal), CultureInfo.InvariantCulture, out var read) ? read : 0;
         selfLabel.Text = MyUtils.FillNumber(number, digits, withDots);
     }
 }

@@ -3,7 +3,7 @@ namespace Drovan.Client.Slots;
 /// <summary>A slot machine's venue, by name. The case of the name does not matter.</summary>
 internal sealed record SlotsVenue(string Name)
 {
-    public static SlotsVenue OfScene(string sceneName) => new(sceneName.Replace(SceneController.SLOTS_SCENE_PREFIX, ""));
+    public static SlotsVenue OfScene(string sceneName) => new(sceneName.Replace(SceneController.SLOTS_SCENE_PREFIX, "", StringComparison.Ordinal));
 
     public bool hasFixed30Lines() => Name.ToLowerInvariant() is "50sdinner" or "mine" or "egypt" or "atlantis";
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>A top bar of the slots.</summary>
@@ -84,7 +86,7 @@ internal sealed class StandardSlotsVenueTopBarView : SlotsVenueTopBarView
     {
         var score = new Score(LevelCurve.SlotsZone, points.Shown);
         coinLabel.Text = MyUtils.NumberToPoints(coins.Shown);
-        levelLabel.Text = levelCalculator.CalculateLevel(score).ToString();
+        levelLabel.Text = levelCalculator.CalculateLevel(score).ToString(CultureInfo.InvariantCulture);
         LevelBar.Value = 1 - levelCalculator.PercentageToNextLevel(score);
     }
 

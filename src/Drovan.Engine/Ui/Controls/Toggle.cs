@@ -23,25 +23,31 @@ public sealed class Toggle : Component
         set
         {
             field = value;
-            OnLook.Active = value;
-            OffLook?.Active = !value;
-            if (!value || !Exclusive)
-                return;
-            foreach (var sibling in SceneObject.Parent?.Children ?? [])
-            {
-                if (sibling.Get<Toggle>() is { Exclusive: true } other && other != this)
-                    other.Value = false;
-            }
+            Show(value);
         }
     }
 
     protected override void OnAttach()
     {
-        Value = Value;
+        Show(Value);
         SceneObject.GetOrAdd<Button>().OnClick(() =>
         {
             Value = Exclusive || !Value;
             Changed?.Invoke(Value);
         });
+    }
+
+    /// <summary>Shows the value, and turns off the other exclusive toggles beside this one when it is on.</summary>
+    private void Show(bool value)
+    {
+        OnLook.Active = value;
+        OffLook?.Active = !value;
+        if (!value || !Exclusive)
+            return;
+        foreach (var sibling in SceneObject.Parent?.Children ?? [])
+        {
+            if (sibling.Get<Toggle>() is { Exclusive: true } other && other != this)
+                other.Value = false;
+        }
     }
 }

@@ -50,7 +50,7 @@ internal sealed class Seat(MatchRoom room, int index, Account account)
     public int DrawOffers { get; set; }
 
     /// <summary>Runs while this seat waits for the other client's snapshot.</summary>
-    public IDisposable? SnapshotTimer { get; set; }
+    public LoopTimer? SnapshotTimer { get; set; }
 
     /// <summary>How long this seat's client has owed the current move.</summary>
     public TimeSpan Owing { get; set; }
@@ -62,7 +62,7 @@ internal sealed class Seat(MatchRoom room, int index, Account account)
 
     public void StopAwaitingSnapshot()
     {
-        SnapshotTimer?.Dispose();
+        SnapshotTimer?.Cancel();
         SnapshotTimer = null;
     }
 }

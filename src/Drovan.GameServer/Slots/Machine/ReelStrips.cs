@@ -32,5 +32,5 @@ internal static class ReelStrips
         return window;
     }
 
-    private static int[] Parse(string strip) => [.. strip.Select(letter => Letters.IndexOf(letter) + 1)];
+    private static int[] Parse(string strip) => [.. strip.Select(letter => Letters.IndexOf(letter, StringComparison.Ordinal) + 1)];
 }

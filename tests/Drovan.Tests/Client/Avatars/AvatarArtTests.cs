@@ -50,7 +50,7 @@ public sealed class AvatarArtTests
     /// <summary>A name such as hair-007d or right-eyes-008b.</summary>
     private static bool IsLayer(string name) =>
         name.Length > 5 && name[^1] is 'a' or 'b' or 'c' or 'd' && name[^5] == '-' && name[^4..^1].All(char.IsAsciiDigit)
-        && AvatarCatalogue.FindCategory(name[..^5].Replace(AvatarGrid.BackPrefix, "").Replace(AvatarGrid.RightPrefix, "")) is not null;
+        && AvatarCatalogue.FindCategory(name[..^5].Replace(AvatarGrid.BackPrefix, "", StringComparison.Ordinal).Replace(AvatarGrid.RightPrefix, "", StringComparison.Ordinal)) is not null;
 
     private static string Picture(GameHost host, AvatarDisplayView display, AvatarComponent worn)
     {

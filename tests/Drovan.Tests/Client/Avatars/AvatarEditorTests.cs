@@ -152,7 +152,7 @@ public sealed class AvatarEditorTests : IDisposable
 
         TryOn(ann, "hair", "49").Press("Avatarometer/SAVE_AVATAR").WaitFor("Avatarometer/avatar_save_success");
 
-        ann.WaitFor(() => world.Server.AccountOf("ann").Avatar.Contains("\"49\""));
+        ann.WaitFor(() => world.Server.AccountOf("ann").Avatar.Contains("\"49\"", StringComparison.Ordinal));
     }
 
     [Fact]

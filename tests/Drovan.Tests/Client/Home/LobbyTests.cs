@@ -9,6 +9,7 @@ using Drovan.GameServer.Accounts;
 using Drovan.Rules.Server;
 using Drovan.Rules.Store;
 using Drovan.Testing;
+using System.Globalization;
 
 namespace Drovan.Tests.Client;
 
@@ -54,7 +55,7 @@ public sealed class LobbyTests : IDisposable
 
         ann.Player.AddCoins(new Coin(300));
         world.Step(76);
-        Assert.InRange(int.Parse(CoinsOf(ann).Replace(".", "")), 1140, 1160);
+        Assert.InRange(int.Parse(CoinsOf(ann).Replace(".", "", StringComparison.Ordinal), CultureInfo.InvariantCulture), 1140, 1160);
         ann.WaitFor(() => CoinsOf(ann) == "1.300", timeout: 1.5);
 
         ann.Player.SubstractCoins(new Coin(1300));

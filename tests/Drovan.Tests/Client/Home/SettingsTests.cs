@@ -22,8 +22,8 @@ public sealed class SettingsTests : IDisposable
         var view = ann.Screenshot("settings").WaitFor<SettingsView>();
 
         ann.Press(view.musicButton).Press(view.noneChallengeButton).Press(view.noneChatButton);
-        world.WaitFor(() => world.Server.AccountOf("ann").Settings.Contains("CHALLENGE_DISABLE"));
-        Assert.Contains("PRIVATE_CHAT_DISABLE", world.Server.AccountOf("ann").Settings);
+        world.WaitFor(() => world.Server.AccountOf("ann").Settings.Contains("CHALLENGE_DISABLE", StringComparison.Ordinal));
+        Assert.Contains("PRIVATE_CHAT_DISABLE", world.Server.AccountOf("ann").Settings, StringComparison.Ordinal);
 
         view = OpenSettings(ann.Restart().WaitForLobby()).WaitFor<SettingsView>();
         ann.Settle();
@@ -45,7 +45,7 @@ public sealed class SettingsTests : IDisposable
         OpenSettings(ann.Restart().WaitForLobby()).WaitFor("Réglages").Screenshot("settings-fr");
 
         ann.Press("Change Language").WaitFor(Terms.Settings.SelectLanguage);
-        Assert.Contains($"/{Terms.Settings.French}/", Assert.Single(ann.FindAll("In Use")).Path);
+        Assert.Contains($"/{Terms.Settings.French}/", Assert.Single(ann.FindAll("In Use")).Path, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class SettingsTests : IDisposable
         world.WaitFor(() => world.Server.AccountOf("ann").Country == "ES");
 
         ann.Press("Change Country").WaitFor("Flag ES");
-        Assert.EndsWith("Flag ES/In Use", Assert.Single(ann.FindAll("In Use")).Path);
+        Assert.EndsWith("Flag ES/In Use", Assert.Single(ann.FindAll("In Use")).Path, StringComparison.Ordinal);
         ann.Press("Flag AD").WaitFor(Trans.Vars(Trans.Settings.confirmation_change_country, ("country", "AD")));
         ann.Press(Terms.Buttons.YES).WaitFor(Terms.Settings.CountryChangeUnavailable);
         Assert.Equal("ES", ann.WaitFor<SettingsView>().flagIcon.SpriteName);

@@ -16,7 +16,7 @@ public sealed class FailedDownloadTests : IDisposable
     {
         ann = world.SignIn("ann", options: ClientOptions.NarrowFrench);
         ann.Host.Scenes.Register(SceneController.SLOTS_SCENE_NAME, () => new SceneObject("Empty"));
-        ann.Network.Tamper = (address, body) => address.AbsolutePath.Contains(SlotsHomeAssetLoader.Package) ? served : body;
+        ann.Network.Tamper = (address, body) => address.AbsolutePath.Contains(SlotsHomeAssetLoader.Package, StringComparison.Ordinal) ? served : body;
         ann.Get<ISceneController>().GoToSlots();
         ann.WaitFor(Terms.Notifications.download_failed);
     }
@@ -32,7 +32,7 @@ public sealed class FailedDownloadTests : IDisposable
         served = world.Server.HttpGet("/assetsBundles/any/drv/Android/flags.data");
         ann.Press(Terms.Buttons.YES).WaitForScene(SceneController.SLOTS_SCENE_NAME);
 
-        Assert.Equal(3, ann.Network.Requests.Count(address => address.AbsolutePath.Contains(SlotsHomeAssetLoader.Package)));
+        Assert.Equal(3, ann.Network.Requests.Count(address => address.AbsolutePath.Contains(SlotsHomeAssetLoader.Package, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class PackageTests : IDisposable
         game.Web = _ => damaged ? Flags[..^100] : null;
         var wrapper = Load("flags");
         game.Frames(Enough);
-        Assert.Contains("/Android/flags.data", wrapper.Error);
+        Assert.Contains("/Android/flags.data", wrapper.Error, StringComparison.Ordinal);
         Assert.Equal((0, false), (calls, packages.isCached("flags", 0)));
 
         game.Web = _ => Flags;

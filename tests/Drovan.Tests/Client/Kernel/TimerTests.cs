@@ -57,7 +57,7 @@ public sealed class TimerTests
         game.Frames(5);
 
         Assert.Equal((2, 5), (cleared, healthy));
-        Assert.Contains("boom", Assert.Single(game.Errors));
+        Assert.Contains("boom", Assert.Single(game.Errors), StringComparison.Ordinal);
         game.Errors.Clear();
     }
 

@@ -26,11 +26,11 @@ public sealed class ChallengePanelTests : IDisposable
         Challenge(ann, "bob", "Venue 1", "challenge-venues" + suffix);
         ann.WaitFor(Terms.Challenge.WITHDRAW).Screenshot("challenge-waiting" + suffix);
         bob.WaitFor(Terms.Challenge.REJECT).Screenshot("challenge-received" + suffix);
-        Assert.Contains(bob.Texts, text => text.Contains("ann"));
+        Assert.Contains(bob.Texts, text => text.Contains("ann", StringComparison.Ordinal));
 
         bob.Press(Terms.Challenge.REJECT);
         ann.WaitUntilGone(Terms.Challenge.WITHDRAW);
-        ann.WaitFor(() => ann.Texts.Exists(text => text.Contains("bob") && text != "bob")).Screenshot("challenge-declined" + suffix);
+        ann.WaitFor(() => ann.Texts.Exists(text => text.Contains("bob", StringComparison.Ordinal) && text != "bob")).Screenshot("challenge-declined" + suffix);
         Assert.Null(ann.Get<IChallengeManager>().NextChallenge);
 
         Challenge(ann, "bob", "Venue 1");
@@ -67,10 +67,10 @@ public sealed class ChallengePanelTests : IDisposable
         bob.WaitFor(Terms.Challenge.REJECT);
         Challenge(ann, "bob", "Venue 1");
         world.WaitFor(() => bob.Get<IChallengeManager>().NextChallenge is { } oldest && oldest.Players[0]!.Username == "cyd");
-        Assert.Contains(bob.Texts, text => text.Contains("cyd"));
+        Assert.Contains(bob.Texts, text => text.Contains("cyd", StringComparison.Ordinal));
 
         bob.Press(Terms.Challenge.REJECT);
-        bob.WaitFor(() => bob.Texts.Exists(text => text.Contains("ann") && text != "ann"));
+        bob.WaitFor(() => bob.Texts.Exists(text => text.Contains("ann", StringComparison.Ordinal) && text != "ann"));
         Assert.Equal("ann", bob.Get<IChallengeManager>().NextChallenge!.Players[0]!.Username);
         bob.Press(Terms.Challenge.REJECT).WaitUntilGone(Terms.Challenge.REJECT);
         Assert.Null(bob.Get<IChallengeManager>().NextChallenge);

@@ -10,6 +10,7 @@ using Drovan.Engine.Scenes;
 using Drovan.Engine.Ui;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
+using System.Globalization;
 
 namespace Drovan.Tests.Client.Matchmaking;
 
@@ -156,7 +157,7 @@ public sealed class CustomChallengeTests : IDisposable
     [
         .. client.Host.Scenes.FindAll<ChallengeOnlinePlayerView>()
             .Where(row => row.SceneObject.ActiveInScene && row.player is not null && row.SceneObject.Name != "Player")
-            .OrderBy(row => int.Parse(row.SceneObject.Name["Player ".Length..]))
+            .OrderBy(row => int.Parse(row.SceneObject.Name["Player ".Length..], CultureInfo.InvariantCulture))
             .Select(row => row.player!.Username),
     ];
 }

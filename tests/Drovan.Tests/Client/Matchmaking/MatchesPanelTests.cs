@@ -44,7 +44,7 @@ public sealed class MatchesPanelTests : IDisposable
         var places = new[] { "Player 1", "Player 2" }.Select(line => ann.Find(line).Require<PlayerSummaryView>()).ToList();
         Assert.Equal([PlayerSummaryView.BADGE_SPRITE_1, PlayerSummaryView.BADGE_SPRITE_2], places.Select(place => place.Bagdet.SpriteName).Order());
         Assert.All(places, place => Assert.StartsWith("+ ", place.PlayerInfo.extraInfoLabel.Text, StringComparison.Ordinal));
-        Assert.StartsWith(Trans.MatchesList.Duration, ann.TextOf("Duration"));
+        Assert.StartsWith(Trans.MatchesList.Duration, ann.TextOf("Duration"), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class MatchesPanelTests : IDisposable
         ann.Get<IMatchInfoManager>().AddMatchesDtos([Closed(late, ann, now.AddMinutes(-5))]);
         ann.Settle().Screenshot("matches-page-3");
 
-        Assert.EndsWith("(3)", ann.TextOf("Title"));
+        Assert.EndsWith("(3)", ann.TextOf("Title"), StringComparison.Ordinal);
         Assert.Equal(5, ann.Find("Rows").Children.Count(row => row.Active));
         Assert.Equal(Trans.MatchesList.days_ago.Replace("%", "3", StringComparison.Ordinal), TextOf(ann, "Row 0", "When"));
         Assert.False(ann.Sees("Next"));

@@ -63,7 +63,7 @@ public sealed class ConnectionTests : IDisposable
         clock.Request(answers.Add);
         world.Step(10);
 
-        Assert.Contains(ann.Log.Lines, line => line.Contains("A server message failed"));
+        Assert.Contains(ann.Log.Lines, line => line.Contains("A server message failed", StringComparison.Ordinal));
         Assert.Equal(2, answers.Count);
         var now = DateTime.Parse(ShownTime.Of(world.Server.Time.GetUtcNow().ToUnixTimeMilliseconds()), CultureInfo.InvariantCulture);
         Assert.Equal(now, answers[1], TimeSpan.FromSeconds(1));

@@ -59,7 +59,7 @@ public sealed class ReconnectionTests : IDisposable
         var player = world.Launch(options: ClientOptions.NarrowFrench).WaitFor(Reconnect).Screenshot("reconnection-server-down");
 
         Assert.Contains(Trans.Reconnection.CONNECTION_FAIL, player.Texts);
-        Assert.Contains(player.Texts, text => text.Contains("127.0.0.1:9933"));
+        Assert.Contains(player.Texts, text => text.Contains("127.0.0.1:9933", StringComparison.Ordinal));
         player.Press(Terms.Reconnection.HELP);
         Assert.Equal("http://127.0.0.1:8085/fr/faq#error_connection", Assert.Single(player.OpenedAddresses).AbsoluteUri);
 
@@ -110,7 +110,7 @@ public sealed class ReconnectionTests : IDisposable
         player.Network.Certificate = "second";
         player.Restart().WaitFor(Reconnect).Screenshot("reconnection-certificate");
 
-        Assert.Contains(player.Texts, text => text.Contains("certificat"));
+        Assert.Contains(player.Texts, text => text.Contains("certificat", StringComparison.Ordinal));
         Assert.False(player.Get<IGameServerMediator>().isConnected());
     }
 }

@@ -113,7 +113,7 @@ public sealed class EveryScreenTests : IDisposable
         look("challenge-waiting", ann.Press("Venue 1").WaitFor(Terms.Challenge.WITHDRAW));
         Looker(bob, $"{language}-{width}")("challenge-received", bob.WaitFor(Terms.Challenge.REJECT));
         bob.Press(Terms.Challenge.REJECT);
-        look("challenge-declined", ann.WaitFor(() => ann.Texts.Exists(text => text.Contains("bob") && text != "bob")));
+        look("challenge-declined", ann.WaitFor(() => ann.Texts.Exists(text => text.Contains("bob", StringComparison.Ordinal) && text != "bob")));
         ann.Settle();
 
         ann.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(ann, "bob"));

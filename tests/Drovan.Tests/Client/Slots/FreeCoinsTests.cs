@@ -55,7 +55,7 @@ public sealed class FreeCoinsTests : SlotsTest
         Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
 
         ann.Press("Back").Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME).WaitFor(Terms.Slots.NEXT_FREE_COINS);
-        Assert.StartsWith("03:5", ann.TextOf("Countdown"));
+        Assert.StartsWith("03:5", ann.TextOf("Countdown"), StringComparison.Ordinal);
         ann.Press("Free Coins Corner");
         Assert.True(ann.WaitFor<SlotsFreeCoinsChooseChestView>().SceneObject.Active);
     }

@@ -4,6 +4,7 @@ using Drovan.Engine.Ui;
 using Drovan.Client.Slots;
 using Drovan.Testing;
 using Drovan.Client.Slots.CoreNS.States;
+using System.Globalization;
 
 namespace Drovan.Tests.Client;
 
@@ -45,5 +46,5 @@ public abstract class SlotsTest : IDisposable
         client.Press("Spin").WaitFor(() => StateOf(client).isOnState(SlotsStates.SPIN))
             .WaitFor(() => StateOf(client).isOnState(SlotsStates.SHOW_SPIN_RESULT));
 
-    private protected static int CoinsShown(TestClient client) => int.Parse(client.TextOf("Coins").Replace(".", ""));
+    private protected static int CoinsShown(TestClient client) => int.Parse(client.TextOf("Coins").Replace(".", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
 }

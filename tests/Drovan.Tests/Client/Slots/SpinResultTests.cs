@@ -80,7 +80,7 @@ public sealed class SpinResultTests : SlotsTest
         var promise = Send(ann, answer);
 
         Assert.Equal(PromiseState.Rejected, promise.State);
-        Assert.Contains(ann.Log.Lines, line => line.Contains("Unreadable spin"));
+        Assert.Contains(ann.Log.Lines, line => line.Contains("Unreadable spin", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class TournamentPanelTests : SlotsTest
         World.Server.NextSpinLoses();
         SpinByHand(bob);
         ann.WaitFor(() => tab.CloseView.Joined.ActiveInScene && tab.tournamentStatus!.ranking.Count == 2);
-        Assert.EndsWith(" 1", tab.CloseView.MyPositionLabel.PlainText);
+        Assert.EndsWith(" 1", tab.CloseView.MyPositionLabel.PlainText, StringComparison.Ordinal);
         ann.Screenshot($"slots-tournament-tab-{width}-{language}");
 
         ann.Press("Tournament Tab").WaitFor(() => tab.IsOpen() && tab.OpenView.Users[1].SceneObject.ActiveInScene);

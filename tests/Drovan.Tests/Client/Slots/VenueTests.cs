@@ -205,8 +205,8 @@ public sealed class SpinDisplayTests : SlotsTest
         World.Wait(1.5);
         ann.Screenshot("slots-level-up", settle: false);
 
-        Assert.Contains(MyUtils.NumberToPoints(Drovan.Rules.Slots.PayTable.LevelUpPrize(3)).Replace(".", ""),
-            ann.WaitFor<SlotsLevelUpBannerView>().PrizeWinMessage.PlainText);
+        Assert.Contains(MyUtils.NumberToPoints(Drovan.Rules.Slots.PayTable.LevelUpPrize(3)).Replace(".", "", StringComparison.Ordinal),
+            ann.WaitFor<SlotsLevelUpBannerView>().PrizeWinMessage.PlainText, StringComparison.Ordinal);
         ann.Press(ann.WaitFor<SlotsLevelUpBannerView>().closeButton).WaitUntilGone(Terms.Slots.level_up);
         World.Wait(2);
         Assert.Equal(World.Server.CoinsOf("ann"), ann.Player.Coin.Amount);

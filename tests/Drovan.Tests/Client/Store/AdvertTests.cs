@@ -89,7 +89,7 @@ public sealed class AdvertTests : StoreTest
 
         ann.WaitFor<HomeView>().slotsFreeCoins.LoadAssetsAndShow();
 
-        ann.WaitFor(() => ann.Texts.Exists(text => text.StartsWith("25.000"))).Screenshot("slots-free-coins");
+        ann.WaitFor(() => ann.Texts.Exists(text => text.StartsWith("25.000", StringComparison.Ordinal))).Screenshot("slots-free-coins");
         ann.Press("Close").Press(Terms.HomeButtons.SHOP).Screenshot("shop-home");
     }
 

@@ -88,7 +88,7 @@ public sealed class RealPaymentTests : StoreTest
 
         Assert.Empty(Unconfirmed(ann));
         var analytics = Path.Combine(ann.ProfileFolder, LocalAnalytics.FileName);
-        Assert.DoesNotContain("transaction", File.Exists(analytics) ? File.ReadAllText(analytics) : "");
+        Assert.DoesNotContain("transaction", File.Exists(analytics) ? File.ReadAllText(analytics) : "", StringComparison.Ordinal);
     }
 
     [Fact]

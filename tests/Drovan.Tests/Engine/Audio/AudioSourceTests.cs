@@ -3,7 +3,7 @@ using Drovan.Engine.Scenes;
 
 namespace Drovan.Tests.Engine.Audio;
 
-public sealed class AudioSourceTests
+public sealed class AudioSourceTests : IDisposable
 {
     private const int Rate = AudioClip.SampleRate;
 
@@ -12,6 +12,8 @@ public sealed class AudioSourceTests
         new("steps", [.. Enumerable.Range(0, Rate).Select(i => (short)(i < Rate / 2 ? 8192 : -16384))]);
 
     private readonly GameHost host = new(new HostEnvironment());
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Without_a_device_a_clip_ends_on_time_and_a_loop_goes_on()

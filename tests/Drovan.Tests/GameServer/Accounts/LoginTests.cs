@@ -84,7 +84,7 @@ public sealed class LoginTests : ServerTest
         Assert.Equal(["REGISTRATION_OK", "USER_ALREADY_EXISTS"], guests.Select(guest => guest.Take("Rx").Single().GetText("A")));
         var bob = LogIn("bob");
         Assert.Equal((5_000, "FR"), ((int)bob.Player["coin"]!["amount"]!, (string?)bob.Player["location"]!["countryCode"]));
-        Assert.Contains("French", (string?)bob.Result["settings"]);
+        Assert.Contains("French", (string?)bob.Result["settings"], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class LoginTests : ServerTest
         Assert.True(Opens(guestName, RawClient.Scrambler.Decode(bound.GetText("B")!)));
         client = LogIn("bob", "secret456");
         Assert.Equal("man", (string?)client.Player["avatar"]!["sex"]!["sex"]);
-        Assert.Contains(client.Ask("Piur", new() { ["i"] = new[] { guestName } }, "Pix").GetTexts("l"), json => json.Contains(guestName));
+        Assert.Contains(client.Ask("Piur", new() { ["i"] = new[] { guestName } }, "Pix").GetTexts("l"), json => json.Contains(guestName, StringComparison.Ordinal));
         Assert.Equal("UNEXPECTED_ERROR", client.Ask("Cemr", new() { ["E"] = "x@example.com", ["P"] = "takeover" }, "Cemx").GetText("A"));
         client.Ask("Dfun", new() { ["A"] = "robert" }, "Dfunerr");
     }

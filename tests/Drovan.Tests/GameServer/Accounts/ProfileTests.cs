@@ -107,7 +107,7 @@ public sealed class ProfileTests : ServerTest
         ann.Send(new LogoutRequest());
         var record = guest.Ask("Pir", new() { ["i"] = new[] { id } }, "Pix").GetTexts("l").Single();
         Assert.Equal("of", (string?)JsonNode.Parse(record)!["playerStatus"]!["status"]);
-        Assert.DoesNotContain("example.com", record);
+        Assert.DoesNotContain("example.com", record, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -56,11 +56,11 @@ public sealed class HostedServerTests : IDisposable
         foreach (var locale in new[] { "", "/es", "/fr", "/pt" })
         {
             foreach (var page in new[] { "/", "/faq", "/privacy", "/terms", "/resetting/request", "/share/fb/drv/win", "/store/app" })
-                Assert.DoesNotContain("{{", await http.GetStringAsync(locale + page));
+                Assert.DoesNotContain("{{", await http.GetStringAsync(locale + page), StringComparison.Ordinal);
         }
 
-        Assert.Contains("Comment jouer", await http.GetStringAsync("/fr/rules"));
-        Assert.Contains("\"PT\"", await http.GetStringAsync("/json/" + await http.GetStringAsync("/ip")));
+        Assert.Contains("Comment jouer", await http.GetStringAsync("/fr/rules"), StringComparison.Ordinal);
+        Assert.Contains("\"PT\"", await http.GetStringAsync("/json/" + await http.GetStringAsync("/ip")), StringComparison.Ordinal);
         Assert.Equal("flags", await http.GetStringAsync("/assetsBundles/1.0.0/drv/Android/flags.data"));
         foreach (var path in new[] { "..%2Fprivate.data", "..%5Cprivate.data", "missing.data" })
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("/assetsBundles/" + path)).StatusCode);
@@ -73,11 +73,11 @@ public sealed class HostedServerTests : IDisposable
         stranger.Start();
         var port = ((IPEndPoint)stranger.LocalEndpoint).Port;
         var error = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(Settings with { HttpPort = port }));
-        Assert.StartsWith($"Port {port} is in use", error.Message);
+        Assert.StartsWith($"Port {port} is in use", error.Message, StringComparison.Ordinal);
 
         await using var first = await StartAsync(Settings);
         error = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(Settings));
-        Assert.StartsWith("Another game server", error.Message);
+        Assert.StartsWith("Another game server", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

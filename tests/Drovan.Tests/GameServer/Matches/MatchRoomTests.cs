@@ -24,7 +24,7 @@ public sealed class MatchRoomTests : MatchTest
         Assert.Equal(["ann", bot], room.Users.Select(user => user.Name));
         Assert.Equal((1, false), (room.Variables.GetInt("b"), room.Variables.GetBool("iann")));
         Assert.Empty(ann.Take<UserEntered>());
-        Assert.Contains("\"status\":\"om\"", ann.Ask("Piur", new() { ["i"] = new[] { bot } }, "Pix").GetTexts("l").Single());
+        Assert.Contains("\"status\":\"om\"", ann.Ask("Piur", new() { ["i"] = new[] { bot } }, "Pix").GetTexts("l").Single(), StringComparison.Ordinal);
         Assert.Equal(4_900, Server.CoinsOf("ann"));
     }
 
@@ -84,7 +84,7 @@ public sealed class MatchRoomTests : MatchTest
         Assert.Equal((firstCoins, firstPoints), BalanceOf(first));
         Assert.Equal((secondCoins, secondPoints), BalanceOf(second));
         Assert.Equal(firstPoints + secondPoints, Server.Get<Database>().First<long>("SELECT SUM(Points) FROM MonthlyPoints"));
-        Assert.Contains($"\"amount\":{firstCoins}", first.Take("SynPx").Single().GetText("A"));
+        Assert.Contains($"\"amount\":{firstCoins}", first.Take("SynPx").Single().GetText("A"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class PaymentTests : ServerTest
 
     public static TheoryData<string> Forgeries =>
     [
-        Seal.Issue(Purchase("coin_10k")).Replace("coin_10k", "coin_5m"),
+        Seal.Issue(Purchase("coin_10k")).Replace("coin_10k", "coin_5m", StringComparison.Ordinal),
         new ReceiptSeal("another key").Issue(Purchase("coin_10k")),
         Seal.Issue(Purchase("coin_10k") with { packageName = "com.Velmora.Kessor" }),
         Seal.Issue(Purchase("coin_10k") with { purchaseState = 1 }),

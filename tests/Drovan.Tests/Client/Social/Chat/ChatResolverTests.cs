@@ -50,7 +50,7 @@ public sealed class ChatResolverTests : IDisposable
         receiver.FailOn = "two";
 
         directory.Answer("ann", "me");
-        Assert.StartsWith("Handing chat messages over failed", Assert.Single(game.Errors));
+        Assert.StartsWith("Handing chat messages over failed", Assert.Single(game.Errors), StringComparison.Ordinal);
         game.Errors.Clear();
         receiver.FailOn = null;
         directory.Answer("ann", "me");
