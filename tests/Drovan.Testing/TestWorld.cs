@@ -9,7 +9,8 @@ namespace Drovan.Testing;
 
 /// <summary>
 /// The real server and any number of real clients on one thread and one manual clock. Time passes only inside the waits, for all
-/// of them at once, and an error or defect that any of them logs fails the test there.
+/// of them at once, and an error or defect that any of them logs fails the test there. In the test's own code the first client's
+/// game is the current one, whichever client it reads: code that is to use another's static facades runs inside its Enter().
 /// </summary>
 internal sealed partial class TestWorld(int seed = 1) : IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed partial class TestWorld(int seed = 1) : IDisposable
 
     private readonly List<TestClient> clients = [];
     private readonly Random seeds = new(seed);
+    private GameHost.Scope? firstGame;
 
     public TestServer Server { get; } = new(seed: seed);
 
@@ -95,7 +97,17 @@ internal sealed partial class TestWorld(int seed = 1) : IDisposable
         {
             clients.ForEach(client => client.Dispose());
             Server.Dispose();
+            firstGame?.Dispose();
         }
+    }
+
+    /// <summary>Keeps the first client's game, and the game it is restarted as, current for the test's own code.</summary>
+    internal void Started(TestClient client)
+    {
+        if (client != clients[0])
+            return;
+        var entered = client.Enter();
+        firstGame ??= entered;
     }
 
     internal bool RunUntil(Func<bool> outcome, double timeout)

@@ -19,17 +19,15 @@ internal sealed partial class TestClient
     public TestClient Press(ISceneNode control, double timeout = TestWorld.DefaultTimeout) => PressAt(Reach(control, timeout));
 
     /// <summary>Whether a click would get to the control right now.</summary>
-    public bool CanPress(string what) => FindAll(what).Exists(item => PointOf(item) is not null);
+    public bool CanPress(string what) => In(() => FindAll(what).Exists(item => PointOf(item) is not null));
 
-    public bool CanPress(ISceneNode control) => PointOf(control.SceneObject) is not null;
+    public bool CanPress(ISceneNode control) => In(() => PointOf(control.SceneObject) is not null);
 
     /// <summary>Every control that a click would get to right now, front and back alike.</summary>
-    public List<SceneObject> Pressable() =>
-    [
-        .. Host.Scenes.Roots.Where(root => root.Active)
-            .SelectMany(root => root.Subtree(includeInactive: false))
-            .Where(item => Responds(item) && PointOf(item) is not null),
-    ];
+    public List<SceneObject> Pressable() => In(() => Host.Scenes.Roots.Where(root => root.Active)
+        .SelectMany(root => root.Subtree(includeInactive: false))
+        .Where(item => Responds(item) && PointOf(item) is not null)
+        .ToList());
 
     /// <summary>Answers whatever popups cover the game, with Escape or else their first button, until none is left.</summary>
     public TestClient DismissAll(int tries = 10)
@@ -97,6 +95,7 @@ internal sealed partial class TestClient
 
     private TestClient Send(Action<GameInput> send)
     {
+        using var scope = Enter();
         var input = Host.Input;
         send(input);
         while (input.IsBusy)
@@ -111,6 +110,7 @@ internal sealed partial class TestClient
 
     private Vector2 Reach(Func<List<SceneObject>> find, string what, double timeout)
     {
+        using var scope = Enter();
         Vector2? before = null;
         bool StandsWithinReach()
         {

@@ -7,8 +7,8 @@ using Drovan.Engine.Web;
 namespace Drovan.Testing;
 
 /// <summary>
-/// The whole real game on one device. Using a client makes its game the current one, so a test can go on to call that game's
-/// services, views and static facades directly.
+/// The whole real game on one device. Reading a client leaves the current game as it was; a test that calls a game's services,
+/// views or static facades directly does so inside <see cref="Enter"/>.
 /// </summary>
 internal sealed partial class TestClient(TestWorld world, string name, ClientOptions options, Random random) : IBrowser, IDisposable
 {
@@ -33,26 +33,21 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
 
     public bool IsRunning => host is not null;
 
-    public GameHost Host
-    {
-        get
-        {
-            var running = host ?? throw new InvalidOperationException($"{name}'s game is not running.");
-            running.Enter();
-            return running;
-        }
-    }
+    public GameHost Host => host ?? throw new InvalidOperationException($"{name}'s game is not running.");
+
+    /// <summary>Makes this client's game the current one until the scope ends, for code that uses its static facades.</summary>
+    public GameHost.Scope Enter() => Host.Enter();
 
     /// <summary>The name of the loaded scene.</summary>
-    public string Scene => Host.Scenes.Current;
+    public string Scene => In(() => Host.Scenes.Current);
 
     public ISessionPlayer Player => Get<ISession>().Player;
 
     /// <summary>The loaded scene's context; the core context while there is none.</summary>
-    public Context Context => Host.Scenes.Find<ContextView>()?.Context ?? Context.Core!;
+    public Context Context => In(() => Host.Scenes.Find<ContextView>()?.Context ?? Context.Core!);
 
     /// <summary>A service of the loaded scene or of the core context.</summary>
-    public T Get<T>() => (Context.Services.Has<T>() ? Context : Context.Core!).Services.Get<T>();
+    public T Get<T>() => In(() => (Context.Services.Has<T>() ? Context : Context.Core!).Services.Get<T>());
 
     /// <summary>Ends the game as a crash would: the server only sees the link break.</summary>
     public void Kill()
@@ -85,7 +80,9 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
             Platform = options.Platform,
             WindowSize = options.Size,
         });
-        GameApplication.Start(Host, options.Settings with { Transport = Network });
+        world.Started(this);
+        using (Enter())
+            GameApplication.Start(Host, options.Settings with { Transport = Network });
         Log.ThrowIfFailed();
         return this;
     }
@@ -95,6 +92,12 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
         Quit();
         Network.Dispose();
         Directory.Delete(ProfileFolder, recursive: true);
+    }
+
+    private T In<T>(Func<T> read)
+    {
+        using var scope = Enter();
+        return read();
     }
 
     void IBrowser.Open(Uri address) => OpenedAddresses.Add(address);

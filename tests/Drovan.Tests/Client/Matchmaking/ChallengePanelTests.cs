@@ -81,7 +81,8 @@ public sealed class ChallengePanelTests : IDisposable
     {
         world.SignIn("bob");
         var guest = world.StartGuest();
-        guest.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(guest, "bob"));
+        using (guest.Enter())
+            guest.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(guest, "bob"));
 
         guest.Press("Venue 1").WaitFor(Terms.Login.live_register_to_challenge_text);
 
@@ -91,7 +92,8 @@ public sealed class ChallengePanelTests : IDisposable
 
     private static void Challenge(TestClient from, string to, string venue, string? screenshot = null)
     {
-        from.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(from, to));
+        using (from.Enter())
+            from.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(from, to));
         from.WaitFor(venue);
         if (screenshot is not null)
             from.Screenshot(screenshot);

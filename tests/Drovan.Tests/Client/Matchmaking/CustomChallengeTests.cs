@@ -113,8 +113,11 @@ public sealed class CustomChallengeTests : IDisposable
 
         // Another game running beside it remembers its own choice, not this one's.
         var eve = world.SignIn("eve");
-        eve.Get<ApplicationConfiguration>().AddPlayersMode(new CouplesMode());
-        eve.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(eve, "bob"));
+        using (eve.Enter())
+        {
+            eve.Get<ApplicationConfiguration>().AddPlayersMode(new CouplesMode());
+            eve.Context.Dispatcher.Dispatch(ChallengeEvents.START_CUSTOM_CHALLENGE_PLAYER, PlayerOf(eve, "bob"));
+        }
         eve.Press("Venue 1");
         world.Wait(0.5);
         Assert.False(eve.Find(MatchModes.Couples).Require<FormOptionView>().isActive);
