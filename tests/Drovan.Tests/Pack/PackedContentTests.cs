@@ -53,7 +53,7 @@ public sealed class PackedContentTests
 
     private static bool IsBlank(Artwork picture)
     {
-        var pixels = Texture.Of(picture, Thumbnail, Thumbnail);
+        using var pixels = Texture.Of(picture, Thumbnail, Thumbnail);
         return Enumerable.Range(0, Thumbnail * Thumbnail).All(at => pixels.GetPixel(at % Thumbnail, at / Thumbnail).A == 0);
     }
 }
