@@ -22,6 +22,9 @@ public sealed class SettingsTests : IDisposable
         var view = ann.Screenshot("settings").WaitFor<SettingsView>();
 
         ann.Press(view.musicButton).Press(view.noneChallengeButton).Press(view.noneChatButton);
+        var publishing = view.publishOnFacebookButton.Value;
+        ann.Press(view.publishOnFacebookButton);
+        Assert.NotEqual(publishing, view.publishOnFacebookButton.Value);
         world.WaitFor(() => world.Server.AccountOf("ann").Settings.Contains("CHALLENGE_DISABLE"));
         Assert.Contains("PRIVATE_CHAT_DISABLE", world.Server.AccountOf("ann").Settings);
 
