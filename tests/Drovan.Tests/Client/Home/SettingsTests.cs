@@ -69,6 +69,23 @@ public sealed class SettingsTests : IDisposable
         Assert.False(ann.Sees(Terms.Settings.OldPassword));
     }
 
+    /// <summary>The box keeps nothing of a refused attempt, so that what the player types next is all that is sent.</summary>
+    [Fact]
+    public void A_retry_after_a_refused_password_change_starts_from_empty_fields()
+    {
+        var ann = OpenSettings(world.SignIn("ann"));
+        var view = ann.WaitFor<SettingsView>();
+        var before = PasswordHashOf("ann");
+
+        ann.Press("Change Password").Press(view.currentPassword).Type("wrong1234").Press(view.newPassword).Type("secret456");
+        ann.Press(Terms.Settings.CHANGE).WaitFor(Terms.Settings.PasswordError).WaitUntilGone(Terms.Settings.OldPassword);
+        Assert.Equal(["", ""], [view.currentPassword.Value, view.newPassword.Value]);
+
+        ann.Press("Change Password").Press(view.currentPassword).Type("secret123").Press(view.newPassword).Type("secret456");
+        ann.Press(Terms.Settings.CHANGE);
+        world.WaitFor(() => PasswordHashOf("ann") != before);
+    }
+
     [Fact]
     public void A_country_can_be_changed_once()
     {
