@@ -15,7 +15,7 @@ internal sealed class GuestRoad(
         if (platform.IsFacebookIframe())
             MyTimer.Defer(socialNetwork.Login);
         else if (platform.IsIos())
-            MyTimer.Defer(() => register.SubmitGuest("", new UndefinedSex(), settingsManager.GetSystemLanguage()));
+            MyTimer.Defer(() => register.SubmitGuest("", new UndefinedSex(), settingsManager.GetLanguageInUse()));
         else if (scene == SceneController.SETATLAS_SCENE_NAME && !storedLogins.ExistsGuest())
             sceneController.GoToHome();
         else if (scene != SceneController.LOGIN_SCENE_NAME)

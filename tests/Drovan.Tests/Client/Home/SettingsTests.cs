@@ -69,6 +69,20 @@ public sealed class SettingsTests : IDisposable
         Assert.False(ann.Sees(Terms.Settings.OldPassword));
     }
 
+    [Fact]
+    public void A_language_chosen_as_a_visitor_stays_when_the_visitor_plays_as_a_guest()
+    {
+        var visitor = OpenSettings(world.StartGuest());
+        visitor.Press("Change Language").WaitFor(Terms.Settings.SelectLanguage);
+        visitor.Press(Terms.Settings.Spanish).WaitUntilGone(Terms.Settings.SelectLanguage);
+
+        visitor.Press(Terms.Settings.LOG_IN).WaitForScene("Login").WaitFor("Jugar como invitado");
+        visitor.Press(Terms.Login.PlayAsGuest).WaitFor(() => !visitor.Player.IamGuest()).WaitForLobby().Settle();
+
+        Assert.Equal(SettingsView.SPANISH, visitor.Get<ISession>().Settings!.Language);
+        visitor.WaitFor("Jugar en línea");
+    }
+
     /// <summary>The box keeps nothing of a refused attempt, so that what the player types next is all that is sent.</summary>
     [Fact]
     public void A_retry_after_a_refused_password_change_starts_from_empty_fields()
