@@ -2,6 +2,7 @@ namespace Drovan.Client.Server;
 
 /// <summary>Where a visitor without an account goes after a login, which is also how a refused login ends.</summary>
 internal sealed class GuestRoad(
+    IEventDispatcher dispatcher,
     IPlatformInfo platform,
     ISceneController sceneController,
     IPlayerLoginDtoRepository storedLogins,
@@ -9,8 +10,10 @@ internal sealed class GuestRoad(
     IRegister register,
     ISettingsManager settingsManager)
 {
+    /// <summary>A guest's login is completed too, so that what is decided at every login (the debug overlay) is decided again.</summary>
     public void Take()
     {
+        dispatcher.Dispatch(CoreEvents.ON_SESSION_LOGIN_COMPLETE);
         var scene = sceneController.SceneChangeInfo.NextScene;
         if (platform.IsFacebookIframe())
             MyTimer.Defer(socialNetwork.Login);
