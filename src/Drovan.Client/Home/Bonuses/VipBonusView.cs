@@ -5,10 +5,15 @@ internal sealed class VipBonusView : BonusCalendarView
 {
     public SceneObject becomePremiumButton = null!;
 
+    /// <summary>
+    /// Opens by itself when a month is due and not yet shown, unless the daily calendar leads in this entry. A daily calendar
+    /// that was left by its VIP offer never led on to this one, so it opens at the next entry instead.
+    /// </summary>
     public void Init()
     {
         Park();
-        if (!Player.HasVipBonus || Player.HasLoginBonus || dailyCoinsFlag.IsFlagVipActive())
+        var dailyLeads = Player.HasLoginBonus && !dailyCoinsFlag.IsFlagActive();
+        if (!Player.HasVipBonus || dailyLeads || dailyCoinsFlag.IsFlagVipActive())
             Hide();
         else
             MyTimer.Defer(() => Render(Player.VipBonus));

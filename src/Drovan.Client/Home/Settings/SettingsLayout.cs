@@ -77,7 +77,7 @@ internal static class SettingsLayout
             Line(Caption(SettingsTerms.StoreProfile), Info(view.MoreInfoGoogle, "Google Information"),
                 (view.googleButton = view.connectGoogleButton = Buttons.Small(Tone.Go, SettingsTerms.LINK, view.LinkGooglePlus, 150)).Named("Google")),
             Line(Caption(SettingsTerms.PublishFacebook), Info(view.MoreInfoPublishOnFacebook, "Publishing Information"),
-                view.publishOnFacebookButton = Form.Switch("Publish", _ => view.PublishOnFacebook())))
+                view.publishOnFacebookButton = Form.Switch("Publish", view.PublishOnFacebook)))
         .Set(_ =>
         {
             view.facebookButtonText = view.facebookButton.Label!;

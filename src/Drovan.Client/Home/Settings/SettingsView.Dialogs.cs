@@ -49,6 +49,7 @@ internal sealed partial class SettingsView
     public void HideChangePassword()
     {
         loaderPanelLauncher.Hide();
+        ForgetPasswords();
         CloseBox(changePasswordGO);
     }
 
@@ -182,9 +183,16 @@ internal sealed partial class SettingsView
         contextDispatcher.Dispatch(CoreEvents.BLUR_OFF);
     }
 
+    /// <summary>
+    /// The typed passwords are kept no longer than the box is open, and a retry starts from empty fields instead of adding to
+    /// the masked text of the last attempt.
+    /// </summary>
+    private void ForgetPasswords() => currentPassword.Value = newPassword.Value = "";
+
     /// <summary>Escape or a scene change can take the panel away with a box open: the blur must not stay behind.</summary>
     protected override void OnDestroy()
     {
+        ForgetPasswords();
         if (openBox is not null)
             contextDispatcher.Dispatch(CoreEvents.BLUR_OFF);
         base.OnDestroy();

@@ -197,8 +197,8 @@ internal sealed partial class SettingsView : EventView
 
     public void MoreInfoPublishOnFacebook() => notificationPanelLauncher.Prompt(Trans.Settings.MoreInfoPublishOnFacebook);
 
-    /// <summary>Only its look changes; nothing is stored or sent.</summary>
-    public void PublishOnFacebook() => publishOnFacebookButton.Value = !publishOnFacebookButton.Value;
+    /// <summary>The switch has already turned at the press; only its look changes, and nothing is stored or sent.</summary>
+    public void PublishOnFacebook(bool on) => publishOnFacebookButton.Value = on;
 
     public void SeePrivayPolicy() => OpenOnMobile(Trans.Settings.UrlPrivacyPolicy);
 

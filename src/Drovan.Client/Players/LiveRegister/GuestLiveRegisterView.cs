@@ -68,7 +68,7 @@ internal sealed class GuestLiveRegisterView : View
     public void RegisterAsGuest()
     {
         login.SetNextSceneAfterLogin(SceneAfterLogin);
-        register.SubmitGuest("", new UndefinedSex(), settingsManager.GetSystemLanguage());
+        register.SubmitGuest("", new UndefinedSex(), settingsManager.GetLanguageInUse());
         loader.Show();
     }
 
@@ -82,7 +82,7 @@ internal sealed class GuestLiveRegisterView : View
         if (HasGuestAccount)
             server.RequestChangeUsername(new ChangeUsernameRequest { NewUsername = nick });
         else
-            register.SubmitGuest(nick, new UndefinedSex(), settingsManager.GetSystemLanguage());
+            register.SubmitGuest(nick, new UndefinedSex(), settingsManager.GetLanguageInUse());
         loader.Show();
     }
 

@@ -30,7 +30,7 @@ internal sealed class LoginView : View
             login.SubmitSessionTokenLogin(guest.username, guest.sessionToken);
             return;
         }
-        register.SubmitGuest("", new UndefinedSex(), settingsManager.GetSystemLanguage());
+        register.SubmitGuest("", new UndefinedSex(), settingsManager.GetLanguageInUse());
         sceneController.GoToHome();
     }
 

@@ -39,6 +39,12 @@ internal interface ISettingsManager : IPreferenceSwitches
 
     /// <summary>The device's language if the game speaks it, else English.</summary>
     string GetSystemLanguage();
+
+    /// <summary>
+    /// The language the game speaks now: the device's at first, then the one the player chose or an account brought. A guest
+    /// session and a new account take it, so that a choice made as a visitor survives signing in.
+    /// </summary>
+    string GetLanguageInUse();
 }
 
 /// <summary>Changes a setting and saves it, which applies it and sends it to the server.</summary>
@@ -89,6 +95,8 @@ internal sealed class SessionSettingsManager(ISession session, IEventDispatcher 
         "Portuguese" or "pt" => "Portuguese",
         _ => "English",
     };
+
+    public string GetLanguageInUse() => Trans.CurrentLanguage;
 
     private void Save(Action change)
     {

@@ -42,7 +42,7 @@ internal sealed class RegistrationFormView : View
     }
 
     public void SubmitNewAccount() => register.Submit(
-        registeredName, emailInput.Value, registeredPassword, selectGender.sex, location, settingsManager.GetSystemLanguage());
+        registeredName, emailInput.Value, registeredPassword, selectGender.sex, location, settingsManager.GetLanguageInUse());
 
     public void SubmitForGuestAccount(string userId) =>
         register.SubmitBindEmailAccountToGuest(userId, registeredName, emailInput.Value, registeredPassword, selectGender.sex);

@@ -17,7 +17,7 @@ internal sealed class SessionBuilder(
         var activeProducts = result.activeProducts.ConvertAll(ProductIdentifier.CreateFromCheckoutId);
         var phrases = phraseManager.RestoreSavedOrder(Read<List<PhraseDto>>(result.sortPhrases));
         var settings = result.isGuest
-            ? new SessionSettingsDto { language = settingsManager.GetSystemLanguage() }
+            ? new SessionSettingsDto { language = settingsManager.GetLanguageInUse() }
             : Read<SessionSettingsDto>(result.settings);
 
         session.SavePlayer(player);

@@ -3,6 +3,8 @@ using Drovan.Engine.Rendering;
 using Drovan.Engine.Scenes;
 using Drovan.Engine.Ui;
 using Drovan.Client.Kernel;
+using Drovan.Client.Shell;
+using Drovan.Client.Store;
 using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Storage;
 using Drovan.Testing;
@@ -43,10 +45,7 @@ public sealed class BonusCalendarTests : IDisposable
     [InlineData(Subscription.Vip, "1.500", "20.000")]
     internal void A_subscriber_with_both_bonuses_sees_the_monthly_calendar_after_the_daily_one(Subscription subscription, string daily, string monthly)
     {
-        world.Server.Seed("vip", subscription: subscription);
-        world.Server.Get<Database>().Execute(
-            "UPDATE Accounts SET NextVipBonusAt = @now, LastBonusDay = @yesterday WHERE Username = 'vip'",
-            new { now = world.Server.Time.GetUtcNow().ToUnixTimeMilliseconds(), yesterday = Today - 1 });
+        SeedBothBonuses("vip", subscription);
 
         var vip = world.LaunchAs("vip").WaitForLobby().WaitFor(Terms.DailyCoins.DAILY_PRIZE).Settle();
         Assert.False(vip.Sees(Terms.DailyCoins.MONTHLY_BONUS));
@@ -63,6 +62,39 @@ public sealed class BonusCalendarTests : IDisposable
 
         vip.Press(Terms.DailyCoins.COINS).WaitUntilGone(Terms.DailyCoins.MONTHLY_BONUS).Settle();
         Assert.True(vip.CanPress(Terms.HomeButtons.SHOP));
+    }
+
+    /// <summary>
+    /// A subscriber who leaves the daily calendar for the VIP offer meets the monthly one at the next entry into the lobby,
+    /// and the greetings come back after it.
+    /// </summary>
+    [Fact]
+    public void Leaving_the_daily_calendar_for_the_vip_offer_brings_the_monthly_one_next_and_then_the_greetings()
+    {
+        SeedBothBonuses("vip", Subscription.Vip);
+        var vip = world.LaunchAs("vip").WaitForLobby().WaitFor(Terms.DailyCoins.DAILY_PRIZE).Settle();
+
+        vip.Press(Terms.Settings.SEE_IMPROVEMENTS).WaitFor(ShopPanels.Vip).Settle();
+        Assert.Empty(vip.FindAll("Vip Bonus Panel"));
+        vip.PressEscape().WaitUntilGone(ShopPanels.Vip).Settle();
+
+        vip.Get<ISceneController>().GoToHome();
+        vip.WaitForLobby().WaitFor(Terms.DailyCoins.MONTHLY_BONUS).Settle();
+        Assert.False(vip.Sees(Terms.DailyCoins.DAILY_PRIZE));
+        vip.Press(Terms.DailyCoins.COINS).WaitUntilGone(Terms.DailyCoins.MONTHLY_BONUS).Settle();
+
+        vip.Get<INotificationManager>().PushModeratorNotification(new ModeratorNotification(OnHomeStartCommand.CONNECTION_CHECKER_NOTICE));
+        vip.Get<ISceneController>().GoToHome();
+        vip.WaitForLobby().WaitFor(Trans.Reconnection.disconnection_invalid_match);
+    }
+
+    /// <summary>A subscriber whose day and month are both due at the next sign-in.</summary>
+    private void SeedBothBonuses(string name, Subscription subscription)
+    {
+        world.Server.Seed(name, subscription: subscription);
+        world.Server.Get<Database>().Execute(
+            "UPDATE Accounts SET NextVipBonusAt = @now, LastBonusDay = @yesterday WHERE Username = @name",
+            new { name, now = world.Server.Time.GetUtcNow().ToUnixTimeMilliseconds(), yesterday = Today - 1 });
     }
 
     private int Today => DateOnly.FromDateTime(world.Server.Time.GetUtcNow().UtcDateTime).DayNumber;

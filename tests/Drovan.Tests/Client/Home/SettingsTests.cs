@@ -22,6 +22,9 @@ public sealed class SettingsTests : IDisposable
         var view = ann.Screenshot("settings").WaitFor<SettingsView>();
 
         ann.Press(view.musicButton).Press(view.noneChallengeButton).Press(view.noneChatButton);
+        var publishing = view.publishOnFacebookButton.Value;
+        ann.Press(view.publishOnFacebookButton);
+        Assert.NotEqual(publishing, view.publishOnFacebookButton.Value);
         world.WaitFor(() => world.Server.AccountOf("ann").Settings.Contains("CHALLENGE_DISABLE", StringComparison.Ordinal));
         Assert.Contains("PRIVATE_CHAT_DISABLE", world.Server.AccountOf("ann").Settings, StringComparison.Ordinal);
 
@@ -64,6 +67,37 @@ public sealed class SettingsTests : IDisposable
         ann.WaitFor(Trans.Get(outcome));
         Assert.Equal(outcome == "Settings/PasswordModified", PasswordHashOf("ann") != before);
         Assert.False(ann.Sees(Terms.Settings.OldPassword));
+    }
+
+    [Fact]
+    public void A_language_chosen_as_a_visitor_stays_when_the_visitor_plays_as_a_guest()
+    {
+        var visitor = OpenSettings(world.StartGuest());
+        visitor.Press("Change Language").WaitFor(Terms.Settings.SelectLanguage);
+        visitor.Press(Terms.Settings.Spanish).WaitUntilGone(Terms.Settings.SelectLanguage);
+
+        visitor.Press(Terms.Settings.LOG_IN).WaitForScene("Login").WaitFor("Jugar como invitado");
+        visitor.Press(Terms.Login.PlayAsGuest).WaitFor(() => !visitor.Player.IamGuest()).WaitForLobby().Settle();
+
+        Assert.Equal(SettingsView.SPANISH, visitor.Get<ISession>().Settings!.Language);
+        visitor.WaitFor("Jugar en línea");
+    }
+
+    /// <summary>The box keeps nothing of a refused attempt, so that what the player types next is all that is sent.</summary>
+    [Fact]
+    public void A_retry_after_a_refused_password_change_starts_from_empty_fields()
+    {
+        var ann = OpenSettings(world.SignIn("ann"));
+        var view = ann.WaitFor<SettingsView>();
+        var before = PasswordHashOf("ann");
+
+        ann.Press("Change Password").Press(view.currentPassword).Type("wrong1234").Press(view.newPassword).Type("secret456");
+        ann.Press(Terms.Settings.CHANGE).WaitFor(Terms.Settings.PasswordError).WaitUntilGone(Terms.Settings.OldPassword);
+        Assert.Equal(["", ""], [view.currentPassword.Value, view.newPassword.Value]);
+
+        ann.Press("Change Password").Press(view.currentPassword).Type("secret123").Press(view.newPassword).Type("secret456");
+        ann.Press(Terms.Settings.CHANGE);
+        world.WaitFor(() => PasswordHashOf("ann") != before);
     }
 
     [Fact]

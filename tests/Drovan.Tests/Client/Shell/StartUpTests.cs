@@ -186,4 +186,18 @@ public sealed class StartUpTests : ShellTest
         ann.Press("Log").Screenshot("debug-overlay");
         Assert.Contains(ann.Texts, text => text.EndsWith("a trace line", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_guest_login_after_a_listed_account_hides_the_debug_overlay_again()
+    {
+        World.Server.Seed("ann");
+        var settings = new ClientSettings { DebugOverlayAccounts = ["ann"] };
+        var ann = OnStage(World.LaunchAs("ann", new ClientOptions { Settings = settings })).WaitForLobby();
+        Assert.True(ann.CanPress("Log"));
+
+        ann.LogOut();
+
+        Assert.True(ann.Player.IamGuest());
+        Assert.False(ann.CanPress("Log"));
+    }
 }
