@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Drovan.Client.Match;
 using Drovan.Rules.Match;
 
 namespace Drovan.Bench;

@@ -85,7 +85,7 @@ internal sealed class ChatHandlers(
                select new JsonObject
                {
                    ["type"] = "private",
-                   ["message"] = message.Message,
+                   ["message"] = ChatText.Clean(message.Message),
                    ["senderName"] = sender.Username,
                    ["receiverNames"] = new JsonArray(JsonValue.Create(receiver.Username)),
                }.ToJsonString(),
@@ -94,9 +94,9 @@ internal sealed class ChatHandlers(
 
     private static bool RefusesPrivateChat(Account account) => account.Setting(PrivateChatSetting) == SettingsType.PRIVATE_CHAT_DISABLE;
 
-    /// <summary>The message, when there is one within the length that clients are given to type.</summary>
+    /// <summary>The message, cleaned, when something is left of it within the length that clients are given to type.</summary>
     private static string? Text(WireObject request) =>
-        request.GetText("B") is { Length: > 0 and <= ChatRules.MaxMessageLength } text ? text : null;
+        request.GetText("B") is { Length: <= ChatRules.MaxMessageLength } typed && ChatText.Clean(typed) is { Length: > 0 } text ? text : null;
 
     private sealed record Waiting(string SenderId, string Message);
 }

@@ -10,8 +10,8 @@ using System.Threading.Channels;
 namespace Drovan.Protocol;
 
 /// <summary>
-/// WebSocket over TLS. A certificate is accepted when the system trusts it, when it is the first this server has shown,
-/// or when it is the one remembered. <paramref name="beforeConnecting"/> runs off the caller's thread before every attempt.
+/// WebSocket over TLS. A server's first certificate is accepted and remembered by the caller; from then on only that one is,
+/// even when the system would trust another. <paramref name="beforeConnecting"/> runs off the caller's thread before every attempt.
 /// </summary>
 public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : ITransport
 {
@@ -25,7 +25,7 @@ public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : IT
         return link;
     }
 
-    private sealed class Link(ServerEndpoint endpoint) : ILink
+    internal sealed class Link(ServerEndpoint endpoint) : ILink
     {
         private readonly ConcurrentQueue<LinkEvent> incoming = new();
         /// <summary>Frames waiting to go out, each in an array of the shared pool that goes back to it once the frame is sent.</summary>
@@ -74,7 +74,7 @@ public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : IT
         {
             socket.Options.AddSubProtocol(FrameCodec.SubProtocol);
             socket.Options.Proxy = null;
-            socket.Options.RemoteCertificateValidationCallback = (_, shown, _, errors) => Accept(shown, errors);
+            socket.Options.RemoteCertificateValidationCallback = Accept;
             var address = new UriBuilder("wss", endpoint.Host, endpoint.Port, FrameCodec.SocketPath).Uri;
             using var patience = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
             patience.CancelAfter(ConnectTimeout);
@@ -94,13 +94,14 @@ public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : IT
             HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError,
         };
 
-        private bool Accept(X509Certificate? shown, SslPolicyErrors errors)
+        /// <summary>The first certificate met, or the one remembered since; what the system thinks of another does not count.</summary>
+        internal bool Accept(object sender, X509Certificate? shown, X509Chain? chain, SslPolicyErrors errors)
         {
             if (shown is null)
                 return false;
 
             certificate = shown.GetCertHashString(HashAlgorithmName.SHA256);
-            if (errors == SslPolicyErrors.None || endpoint.KnownCertificate is null || endpoint.KnownCertificate == certificate)
+            if (endpoint.KnownCertificate is null || endpoint.KnownCertificate == certificate)
                 return true;
 
             failure = LinkFailure.CertificateChanged;

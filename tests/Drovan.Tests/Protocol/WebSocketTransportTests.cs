@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -26,6 +27,22 @@ public sealed class WebSocketTransportTests
 
         Assert.Equal(known, (await Next<LinkOpened>(again)).Certificate);
         Assert.Equal(LinkFailure.CertificateChanged, (await Next<LinkClosed>(deceived)).Failure);
+    }
+
+    [Theory]
+    [InlineData(null, SslPolicyErrors.RemoteCertificateChainErrors, true)]
+    [InlineData(null, SslPolicyErrors.None, true)]
+    [InlineData("shown", SslPolicyErrors.RemoteCertificateChainErrors, true)]
+    [InlineData("another", SslPolicyErrors.RemoteCertificateChainErrors, false)]
+    [InlineData("another", SslPolicyErrors.None, false)]
+    public void Once_a_certificate_is_pinned_no_other_opens_the_link_even_one_the_system_trusts(
+        string? pinned, SslPolicyErrors verdict, bool opens)
+    {
+        using var shown = NewCertificate();
+        var known = pinned == "shown" ? shown.GetCertHashString(HashAlgorithmName.SHA256) : pinned;
+        using var link = new WebSocketTransport.Link(new ServerEndpoint("127.0.0.1", 1, "zone", known));
+
+        Assert.Equal(opens, link.Accept(this, shown, null, verdict));
     }
 
     /// <summary>The sender may write its next frame into the same memory as soon as <see cref="ILink.Send"/> returns.</summary>

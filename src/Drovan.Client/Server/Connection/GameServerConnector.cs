@@ -150,7 +150,8 @@ internal sealed class GameServerConnector : View
     {
         systemStatus.UpdateNetworkLag(AssumedLagMillis);
         ConnectionFailure = connection.Failure;
-        if (connection.Certificate is { } certificate && certificate != Host.Preferences.Get(CertificateKey))
+        // The pin is set once: the transport opens no link with another, and nothing here may replace it.
+        if (connection.Certificate is { } certificate && !Host.Preferences.Has(CertificateKey))
             Host.Preferences.Set(CertificateKey, certificate);
 
         Log.Trace("OnConnection ");

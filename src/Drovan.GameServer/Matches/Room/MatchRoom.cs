@@ -34,6 +34,8 @@ internal sealed class MatchRoom(string id, int number, VenueRules venue, float r
 
     public Seat SeatOnTurn => SeatOf(NextActionId);
 
+    public ReadOnlySpan<int> Board => board;
+
     public bool IsOpen(int column) => BoardRules.IsOpen(board, column);
 
     /// <returns>The outcome, when this move decides the match.</returns>

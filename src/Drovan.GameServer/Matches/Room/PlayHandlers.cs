@@ -1,8 +1,13 @@
 namespace Drovan.GameServer.Matches;
 
-/// <summary>The course of a match: the raffle, the moves, and leaving with or without a result.</summary>
-internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedger ledger, PlayerRecords records) : IHandlers
+/// <summary>
+/// The course of a match: the raffle, the moves, and leaving with or without a result. A bot or an absent person is played by
+/// the computer here; the remaining client only says when their move is due, so that nobody steers the other seat.
+/// </summary>
+internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedger ledger, PlayerRecords records, Random random) : IHandlers
 {
+    private readonly ComputerPlayer computer = new(random);
+
     public void Register(Routes routes, Hooks hooks)
     {
         rooms.Route(routes, Codes.GAME_INITIAL_ACTION_REQUEST, (seat, _) => CatchUp(seat, afterActionId: -1));
@@ -40,6 +45,9 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
             return;
         }
 
+        // The sender's column for the other seat is only a proposal; everyone, the sender too, is told the server's own.
+        if (isSimulated)
+            column = computer.CPUMove(room.Board, room.SeatOnTurn.Index);
         if (room.Play(column, isSimulated) is { } outcome)
             referee.Decide(room, outcome);
 

@@ -19,7 +19,7 @@ internal enum SeatState
     Left,
 }
 
-/// <summary>One side of a match. A bot's seat has no user and no state; its moves come from the person's client.</summary>
+/// <summary>One side of a match. A bot's seat has no user and no state; the server chooses its moves when the person's client asks.</summary>
 internal sealed class Seat(MatchRoom room, int index, Account account)
 {
     public MatchRoom Room => room;

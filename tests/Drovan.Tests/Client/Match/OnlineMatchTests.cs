@@ -3,6 +3,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Match;
 using Drovan.Client.Shell;
+using Drovan.GameServer.Matches;
 using Drovan.Protocol;
 using Drovan.Rules.Match;
 using Drovan.Rules.Server;
@@ -167,6 +168,34 @@ public sealed class OnlineMatchTests : IDisposable
         var won = table.Logic.GetPlayerWinner() is { } line ? (line.winner.IsNpc() ? -100 : 50) : -25;
         Assert.Equal(10_000 + won, world.Server.CoinsOf("ann"));
         Assert.Equal(world.Server.CoinsOf("ann"), ann.Player.Coin.Amount);
+    }
+
+    /// <summary>The client proposes a column for the bot but places nothing until the server has chosen.</summary>
+    [Fact]
+    public void The_bot_moves_on_the_players_board_where_the_server_chose_and_not_where_the_client_proposed()
+    {
+        var ann = world.SignIn("ann", coins: 10_000);
+        ann.Network.SendAsGame(new ExtensionRequest("L", new WireObject { ["venue"] = "Passport" }));
+        ann.WaitForScene(SceneController.MATCH_SCENE_NAME, timeout: 30);
+        var (table, room, turns) = (new OnlineTable(ann), world.Server.Get<MatchRooms>().Open.Single(), ann.Get<ITurnManager>());
+        ann.WaitFor(() => turns.GetTurnPlayer() is not null, timeout: 15);
+        if (turns.GetTurnPlayer()!.IsNpc())
+            ann.WaitFor(() => table.IsMyTurn, timeout: 15);
+        table.Drop(3);
+
+        // The bot's first move comes from an opening table, and the server's toss names the column at the edge of it.
+        world.Server.Random.Script(99);
+        for (var move = 0; move < BoardRules.Cells && !table.IsOver; move++)
+        {
+            ann.WaitFor(() => table.IsOver || table.IsMyTurn, timeout: 15);
+            if (table.IsMyTurn)
+                table.Drop(table.Logic.CPUMove(turns.GetTurnPlayerIndex()));
+        }
+
+        var proposals = ann.Network.Sent.OfType<ExtensionRequest>().Where(request => request.Command == "S")
+            .Select(request => request.Parameters.GetObject("AC")!).ToList();
+        Assert.Contains(proposals, proposal => proposal.GetInt("c") != room.Action(proposal.GetInt("I")).GetInt("c"));
+        Assert.Equal(room.Board.ToArray(), table.Logic.GetCurrent_Status());
     }
 
     [Fact]

@@ -39,6 +39,26 @@ public sealed class ChatServerTests : MatchTest
         Assert.Empty(bob.Take("Cpx"));
     }
 
+    [Theory]
+    [InlineData("\u202Egnp.exe", "gnp.exe")]
+    [InlineData("a\0b\r\nc\u0007", "abc")]
+    [InlineData("\u2067ann\u2069: \u202Bhi\u202C \u202D\u2066x\u2068", "ann: hi x")]
+    [InlineData("Olá, ça va? 你好 مرحبا שלום नमस्ते 👍🏽", "Olá, ça va? 你好 مرحبا שלום नमस्ते 👍🏽")]
+    [InlineData("\u202E\0", null)]
+    public void Chat_loses_control_and_direction_overriding_characters_and_keeps_every_script(string typed, string? relayed)
+    {
+        var (ann, bob) = (NewPlayer("ann"), NewPlayer("bob"));
+        Befriend(ann, "bob");
+        StartMatch(ann, bob);
+
+        ann.Send("Cpr", new() { ["A"] = "bob", ["B"] = typed });
+        ann.Send("Cmr", new() { ["B"] = typed });
+
+        // Compared as they are: a comparison by culture passes over the very characters that must be gone.
+        var got = bob.Take("Cpx").Concat(bob.Take("Cmx")).Select(message => message.GetText("B")!);
+        Assert.Equal(relayed is null ? [] : [relayed, relayed], got, StringComparer.Ordinal);
+    }
+
     [Fact]
     public void A_message_to_an_absent_friend_is_handed_over_once_at_their_next_login()
     {

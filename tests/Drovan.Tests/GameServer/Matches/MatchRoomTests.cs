@@ -190,21 +190,50 @@ public sealed class MatchRoomTests : MatchTest
 
     [Theory]
     [InlineData(2, "Drx")]
-    [InlineData(36, "Mfdx")]
-    public void A_bot_is_played_by_the_client_and_agrees_to_a_draw_only_near_the_end(int moves, string answer)
+    [InlineData(4, "Mfdx")]
+    public void A_bot_agrees_to_a_draw_only_near_the_end(int moves, string answer)
     {
-        var ann = NewPlayer("ann");
-        Queue(ann);
-        Wait(8);
-        ann.SendToRoom("IAr");
-        var botStarts = BoardRules.FirstSeat(ann.Take("G").Single().GetFloat("r"));
-        for (var move = 0; move < moves + botStarts; move++)
-            ann.SendToRoom(move % 2 == botStarts ? "G" : "S", Move(move + 1, FullBoard[move] - '0'));
-        Assert.Equal(moves / 2 + botStarts, ann.Take("G").Count);
+        Server.Get<MatchSettings>().BotAcceptsDrawFromMove = 4;
+        var ann = StartBotMatch();
+        var room = Server.Get<MatchRooms>().Open.Single();
+        var botStarts = room.SeatOnTurn.IsBot ? 1 : 0;
+        PlayAgainstOther(ann, room, moves + botStarts, _ => 0, proposal: _ => 6);
 
         ann.SendToRoom("Dpr");
 
         Assert.Single(ann.Take(answer));
+    }
+
+    /// <summary>The player stacks the centre column and asks for the other seat's moves in the corners, as fast as it likes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_server_chooses_every_move_of_a_bot_or_an_absent_seat_whatever_the_other_client_proposes(bool againstBot)
+    {
+        RawClient cheat, victim = null!;
+        if (againstBot)
+        {
+            cheat = StartBotMatch();
+        }
+        else
+        {
+            (cheat, victim) = StartMatch();
+            victim.Disconnect();
+        }
+
+        var room = Server.Get<MatchRooms>().Open.Single();
+        var told = PlayAgainstOther(cheat, room, moves: 12, room => room.IsOpen(3) ? 3 : 6, proposal: room => room.MoveCount % 4 < 2 ? 0 : 6);
+
+        Assert.NotEqual(room.Seats.Single(seat => seat.Name == NameOf(cheat)).Index, room.Outcome?.WinnerSeat);
+        Assert.Contains(3, told);
+        if (againstBot)
+            return;
+
+        // The player who comes back is given the server's moves, as the one who stayed was.
+        var back = Resume(victim);
+        back.SendToRoom("LA", new() { ["l"] = 0 });
+        var moves = back.Take("T").Single().GetArray("a")!.Cast<WireObject>().ToList();
+        Assert.Equal(told, moves.Where(move => move.GetBool("AS")).Select(move => move.GetInt("c")));
     }
 
     [Fact]

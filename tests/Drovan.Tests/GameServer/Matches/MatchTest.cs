@@ -1,3 +1,4 @@
+using Drovan.GameServer.Matches;
 using Drovan.Protocol;
 using Drovan.Rules.Match;
 using Drovan.Testing;
@@ -39,6 +40,42 @@ public abstract class MatchTest : ServerTest
         one.Inbox.Clear();
         other.Inbox.Clear();
         return starter == 0 ? (one, other) : (other, one);
+    }
+
+    /// <summary>A new player seated with a bot after the wait for a person, who has the raffle.</summary>
+    private protected RawClient StartBotMatch()
+    {
+        var ann = NewPlayer("ann");
+        Queue(ann);
+        Wait(8);
+        ann.SendToRoom("IAr");
+        ann.Inbox.Clear();
+        return ann;
+    }
+
+    /// <summary>
+    /// Plays the player's own moves into the columns that <paramref name="ownColumn"/> names and, on the other seat's turns, asks
+    /// for that seat's move with a proposal of its own, until the moves run out or the match is decided.
+    /// </summary>
+    /// <returns>The columns that the server told the player for the other seat.</returns>
+    private protected static List<int> PlayAgainstOther(
+        RawClient player, MatchRoom room, int moves, Func<MatchRoom, int> ownColumn, Func<MatchRoom, int> proposal)
+    {
+        var told = new List<int>();
+        while (room.MoveCount < moves && room.Outcome is null)
+        {
+            var id = room.NextActionId;
+            if (room.SeatOnTurn.Name == NameOf(player))
+            {
+                player.SendToRoom("G", Move(id, ownColumn(room)));
+                continue;
+            }
+
+            player.SendToRoom("S", Move(id, proposal(room)));
+            told.Add(player.Take("G").Single(action => action.GetInt("I") == id).GetInt("c"));
+        }
+
+        return told;
     }
 
     private protected RawClient Resume(RawClient gone)

@@ -1,7 +1,6 @@
-using Drovan.Client.Match;
 using Drovan.Rules.Match;
 
-namespace Drovan.Tests.Client.Match;
+namespace Drovan.Tests.Rules;
 
 public sealed class ComputerPlayerTests
 {

@@ -1,12 +1,11 @@
-using Drovan.Rules.Match;
-
-namespace Drovan.Client.Match;
+namespace Drovan.Rules.Match;
 
 /// <summary>
 /// Chooses the column for a seat that nobody plays: from two opening tables at first, then by a search of five plies.
-/// The search plays and takes back its moves on one private board, and allocates nothing.
+/// The search plays and takes back its moves on one private board, and allocates nothing. One instance serves one thread.
 /// </summary>
-internal sealed class ComputerPlayer(Random random)
+/// <param name="random">The tosses and the noise: the server's own, for the seats whose moves it decides.</param>
+public sealed class ComputerPlayer(Random random)
 {
     public const int RECURRENCE = 4;
 
