@@ -3,6 +3,7 @@ using Drovan.Client.Home;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Client.Social;
 using Drovan.Client.Store;
 using Drovan.Engine.Mvcs;
 using Drovan.GameServer.Core;
@@ -147,8 +148,10 @@ public sealed class StartUpTests : ShellTest
         Assert.False(client.Get<IGameServerMediator>().isConnected());
     }
 
-    [Fact]
-    public void Logging_out_closes_the_curtain_and_comes_back_as_a_guest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Logging_out_closes_the_curtain_forgets_the_player_and_comes_back_as_a_guest(bool sceneChangesAtOnce)
     {
         World.Server.Seed("ann");
         var ann = OnStage(World.LaunchAs("ann")).WaitForLobby();
@@ -158,11 +161,16 @@ public sealed class StartUpTests : ShellTest
         coins.ActiveSlotsFreeCoins(true, 500);
         points.PushMaxPointsReached(new MaxDailyPointsReachedResponse());
         visits.HomeVisits = 7;
+        var store = ann.Get<LocalStoreDriver>();
+        store.Persist(ChatContainerRepository.CHAT_CONTAINER_DATA_KEY, "ann's conversations");
 
         ann.Get<ISession>().Logout();
+        if (sceneChangesAtOnce)
+            ann.Get<ISceneController>().GoToMoreGames();
 
-        ann.WaitFor(() => !ann.IsCurtainOpen).WaitFor(() => ann.IsCurtainOpen);
+        ann.WaitFor(() => !ann.IsCurtainOpen).WaitFor(() => ann.Get<ISession>().HasSession() && ann.IsCurtainOpen);
         Assert.True(ann.Player.IamAnyKindGuest());
+        Assert.False(store.Exists(ChatContainerRepository.CHAT_CONTAINER_DATA_KEY));
         Assert.Equal([false, false, false], [coins.IsFlagActive(), coins.IsSlotsFreeCoinsActive(), points.HasDailyPointsReached()]);
         Assert.InRange(visits.HomeVisits, 0, 1);
     }
