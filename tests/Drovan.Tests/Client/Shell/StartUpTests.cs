@@ -1,3 +1,4 @@
+using Drovan.Client.Avatars;
 using Drovan.Client.Kernel;
 using Drovan.Client.Home;
 using Drovan.Client.Players;
@@ -32,7 +33,10 @@ public sealed class StartUpTests : ShellTest
         Assert.Equal($"game_family|design|{design.Name}", client.Get<IProductCheckoutIdGenerator>().GenerateCheckoutId(design));
     }
 
-    /// <summary>What every scene shares: the events that cross contexts, and a command for each shared event and server answer.</summary>
+    /// <summary>
+    /// What every scene shares: the events that cross contexts, a command for each shared event and server answer, and the
+    /// mediators of shared views.
+    /// </summary>
     [Fact]
     public void The_core_context_carries_the_shared_events_across_scenes_and_answers_each_shared_event_and_server_code()
     {
@@ -83,7 +87,7 @@ public sealed class StartUpTests : ShellTest
         [
             "SM", "Q", "Mix", "Pix", "Pox", "Pcx", "Rmx", "Mx", "Sx", "URx", "Cx", "Fgx", "Cmx", "Cpx", "Vx", "Cwx", "Dtx",
             "Cplx", "Ccfx", "Crjx", "Chprr", "Cpaccr", "Cunarx", "Pmx", "sdx", "Pyx", "Pycx", "MCx", "Rx", "Rguestx", "Cemx",
-            "Bcctg", "RFax", "RFdx", "LFax", "MDpx", "VBsux", "SynPx", "Sumanx", "AndPx", "AppPx", "ARtdppPr", "Regft", "Opgft",
+            "Bcctg", "RFax", "RFdx", "LFax", "LFdx", "MDpx", "VBsux", "SynPx", "Sumanx", "AndPx", "AppPx", "ARtdppPr", "Regft", "Opgft",
             "Dfun", "Uadts", "GtFaccr", "IFbgrq", "VrtSt",
         ];
 
@@ -91,6 +95,7 @@ public sealed class StartUpTests : ShellTest
         string[] unbound = [.. boundEvents.Concat(boundCodes.Select(EventGenerator.NameOf)).Where(name => !core.Commands.Has(name))];
         Assert.Empty(unbridged);
         Assert.Empty(unbound);
+        Assert.True(core.Mediators.Has<AvatarDisplayView>(), "an avatar in any scene, such as the lobby's top bar, has its mediator");
     }
 
     [Fact]
