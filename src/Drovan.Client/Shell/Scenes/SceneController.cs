@@ -140,10 +140,7 @@ internal sealed class SceneController(
         dispatcher.Dispatch(CoreEvents.PRE_EXIT_SCENE, SceneChangeInfo);
         var first = assetsLoaderResolver.HasToResolveScene(sceneName) ? TRANSITION_SCENE_NAME : sceneName;
 
-        // A delayed change still under way would clear the timers as it loads, and this newer one with them, so the newer one
-        // replaces it. A load due at the next tick is never replaced: it goes first, and its clearing ends what came after it.
-        if (!nextTickLoadPending)
-            MyTimer.clearTimeout(timeoutId);
+        CancelPendingLoad();
         if (asyncLoad)
         {
             timeoutId = MyTimer.Defer(() => LoadAsyncScene(first));
@@ -161,9 +158,19 @@ internal sealed class SceneController(
         LoadSyncScene(completeSceneName);
     }
 
+    /// <summary>
+    /// A delayed change still under way would clear the timers as it loads, and a newer one with them, so the newer one replaces
+    /// it. A load due at the next tick is never replaced: it goes first, and its clearing ends whatever came after it.
+    /// </summary>
+    private void CancelPendingLoad()
+    {
+        if (!nextTickLoadPending)
+            MyTimer.clearTimeout(timeoutId);
+    }
+
     private void LoadAsyncScene(string completeSceneName)
     {
-        MyTimer.clearTimeout(timeoutId);
+        CancelPendingLoad();
         timeoutId = MyTimer.setTimeout(() => LoadSyncScene(completeSceneName), ASYNC_LOAD_SCENE_TIME, persistent: false);
     }
 

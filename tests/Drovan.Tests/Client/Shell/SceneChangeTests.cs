@@ -27,9 +27,16 @@ public sealed class SceneChangeTests : ShellTest
         scenes.GoToLogin();
         scenes.GoToHome();
         client.WaitForScene(LOGIN_SCENE_NAME);
+        scenes.GoToMoreGames();
+        client.WaitForScene(MOREGAMES_SCENE_NAME);
+        scenes.GoToLogin();
+        scenes.ForceChangeScene(HOME_SCENE_NAME);
+        client.WaitForScene(LOGIN_SCENE_NAME);
         World.Wait(1);
 
-        Assert.Equal([MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME, MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME], loaded);
+        Assert.Equal(
+            [MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME, MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME, MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME],
+            loaded);
         Assert.True(scenes.IsCurrentScene(LOGIN_SCENE_NAME));
     }
 
