@@ -10,7 +10,7 @@ public sealed partial class SiteCopy(string folder)
 {
     private static readonly string[] Files = ["site.css", "board.svg"];
 
-    /// <summary>Writes the copy and gives the file of a page by its path on the site ("/es/faq"); none for a path that is no page.</summary>
+    /// <summary>Writes the copy and gives the file of a page by its path on the site ("/es/faq"); none for a path of no page.</summary>
     public string? Write(string path)
     {
         if (PageAt(path) is not { } page)

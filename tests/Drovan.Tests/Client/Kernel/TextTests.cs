@@ -45,7 +45,8 @@ public sealed partial class TextTests
         TextSource[] sources = [TextSources.General, TextSources.Game, TextSources.Slots];
 
         Assert.Equal(("BET", "Buy coins", "Pos."), (Trans.Get("Slots/bet"), Trans.Slots.BUY_CHIPS, Trans.Slots.pos));
-        Assert.DoesNotContain(sources.SelectMany(source => source.Table(LanguageType.ENGLISH).Keys).CountBy(key => key), key => key.Value > 1);
+        var keys = sources.SelectMany(source => source.Table(LanguageType.ENGLISH).Keys);
+        Assert.DoesNotContain(keys.CountBy(key => key), key => key.Value > 1);
     }
 
     [Fact]
