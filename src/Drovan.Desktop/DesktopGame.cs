@@ -28,6 +28,7 @@ internal static class DesktopGame
             WindowSize = window.PixelSize,
             Clipboard = new SystemClipboard(),
             Browser = new SystemBrowser(log),
+            ShippedPages = new ShippedSite(options.SiteFolder),
         });
         using var sound = new SoundDevice(host.Audio, log);
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);

@@ -9,6 +9,9 @@ internal sealed record LaunchOptions(string Profile, string DataFolder, (int Wid
 
     /// <summary>Shared by all profiles, so that accounts are the same whichever window runs the server.</summary>
     public string ServerFolder => Path.Combine(DataFolder, "server");
+
+    /// <summary>Where the copy of the help pages goes when the browser is to show them without the server.</summary>
+    public string SiteFolder => Path.Combine(DataFolder, "site");
 }
 
 internal sealed record ServerAddress(string Host, int? Port);

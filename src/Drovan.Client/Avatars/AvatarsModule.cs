@@ -17,6 +17,7 @@ internal sealed class AvatarsModule : CoreModule
     public override void LoadMediators(CoreContext core)
     {
         core.Mediators.Map<AvatarToTextureView, AvatarToTextureMediator>();
+        core.Mediators.Map<AvatarDisplayView, AvatarDisplayMediator>();
         core.Mediators.Map<RenderTextureFromAvatarView, RenderTextureFromAvatarMediator>();
     }
 

@@ -89,6 +89,7 @@ internal sealed class PlayersModule : CoreModule
         core.BindResponse<OnRegisterFacebookAllowCommand>(ExtensionRequestTypes.REGISTER_FACEBOOK_ALLOWED_RESPONSE);
         core.BindResponse<OnRegisterFacebookDeniedCommand>(ExtensionRequestTypes.REGISTER_FACEBOOK_DENIED_RESPONSE);
         core.BindResponse<OnLoginFacebookAllowCommand>(ExtensionRequestTypes.LOGIN_FACEBOOK_ALLOWED_RESPONSE);
+        core.BindResponse<OnLoginFacebookDeniedCommand>(ExtensionRequestTypes.LOGIN_FACEBOOK_DENIED_RESPONSE);
         core.BindResponse<OnUserIdByFacebookAccessTokenCommand>(ExtensionRequestTypes.USER_BY_FACEBOOK_ACCOUNT);
     }
 

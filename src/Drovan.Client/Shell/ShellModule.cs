@@ -64,6 +64,7 @@ internal sealed class ShellModule : CoreModule
         SceneObject.Create<BlurColliderView>("Blur Collider"),
         SceneObject.Create<EscapeButton>("Escape Key"),
         SceneObject.Create<BrowserBridgeView>("Browser Bridge"),
+        SceneObject.Create<UnopenedPageView>("Unopened Page"),
         BannerLayouts.Maintenance(),
         LoaderLayouts.Spinner().OnLayer(LayerHelper.PARTICLES),
         LoaderLayouts.CoveringBar().OnLayer(LayerHelper.PARTICLES),

@@ -17,9 +17,11 @@ internal sealed class SystemClipboard : IClipboard
 /// <summary>Opens pages in the player's browser.</summary>
 internal sealed class SystemBrowser(IHostLog log) : IBrowser
 {
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            log.Warning($"{address.GetLeftPart(UriPartial.Path)} cannot be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        log.Warning($"{address.GetLeftPart(UriPartial.Path)} cannot be opened: {SDL_GetError()}");
+        return false;
     }
 }

@@ -22,6 +22,8 @@ public sealed record HostEnvironment
 
     public IBrowser? Browser { get; init; }
 
+    public IShippedPages? ShippedPages { get; init; }
+
     /// <summary>The language of the player's system, as a two-letter code.</summary>
     public string SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 

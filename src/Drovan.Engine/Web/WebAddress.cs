@@ -1,9 +1,17 @@
 namespace Drovan.Engine.Web;
 
-/// <summary>Shows a page outside the game. It is only ever given http and https addresses.</summary>
+/// <summary>Shows a page outside the game. It is given http and https addresses, and the files of the shipped pages.</summary>
 public interface IBrowser
 {
-    void Open(Uri address);
+    /// <summary>False when no browser could be started to show it.</summary>
+    bool Open(Uri address);
+}
+
+/// <summary>The copy of the game's own web pages that ships with the program, for when its server cannot be reached.</summary>
+public interface IShippedPages
+{
+    /// <summary>The address of the copy of a page, by the page's path on the game's site ("/es/faq"); none when it has no copy.</summary>
+    Uri? Locate(string path);
 }
 
 internal static class WebAddress

@@ -11,7 +11,7 @@ internal sealed class SiteSettings
 /// <summary>The pages that the game links to, its asset packages and a geo-location that answers with the server's own country.</summary>
 internal sealed partial class SiteHandlers(Website site, SiteSettings settings, ZoneSettings zone) : IHandlers
 {
-    private static readonly (string Path, string Page)[] Pages =
+    public static readonly (string Path, string Page)[] Pages =
     [
         ("/rules", "rules"), ("/faq", "faq"), ("/privacy", "privacy"), ("/terms", "terms"),
         ("/resetting/request", "reset"), ("/share/fb", "share"), ("/store", "store"),
@@ -37,19 +37,21 @@ internal sealed partial class SiteHandlers(Website site, SiteSettings settings, 
         return PackageName().IsMatch(name) && File.Exists(file) ? new Page("application/octet-stream", [], file) : null;
     }
 
-    private static Page Render(string page, string path, string locale)
+    private static Page Render(string page, string path, string locale) => Page.Text("text/html", Html(page, path, locale));
+
+    public static string Html(string page, string path, string locale)
     {
         var content = Read($"{locale}/{page}.html");
-        return Page.Text("text/html", Read("layout.html")
+        return Read("layout.html")
             .Replace("{{page}}", content, StringComparison.Ordinal)
             .Replace("{{menu}}", Read($"{locale}/menu.html"), StringComparison.Ordinal)
             .Replace("{{title}}", Heading().Match(content).Groups[1].Value, StringComparison.Ordinal)
             .Replace("{{locale}}", locale, StringComparison.Ordinal)
             .Replace("{{path}}", path[1..], StringComparison.Ordinal)
-            .Replace("{{root}}", locale == Website.DefaultLocale ? "" : $"/{locale}", StringComparison.Ordinal));
+            .Replace("{{root}}", locale == Website.DefaultLocale ? "" : $"/{locale}", StringComparison.Ordinal);
     }
 
-    private static string Read(string name)
+    public static string Read(string name)
     {
         using var reader = new StreamReader(typeof(SiteHandlers).Assembly.GetManifestResourceStream($"site/{name}")!);
         return reader.ReadToEnd();

@@ -23,15 +23,22 @@ internal sealed class Website
     /// <summary>Answers a path, and every path below it; null means "not found".</summary>
     public void Map(string path, Func<PageRequest, Page?> answer) => routes.Add((path, answer));
 
+    public static IReadOnlyList<string> Locales { get; } = [DefaultLocale, .. OtherLocales];
+
     public Page? Get(string path, string clientAddress)
     {
-        var locale = Array.Find(OtherLocales, code => IsAtOrBelow(path, $"/{code}"));
-        var request = new PageRequest(locale is null ? path : path[(locale.Length + 1)..], locale ?? DefaultLocale, clientAddress);
-        if (request.Path is "" or "/")
-            request = request with { Path = "/rules" };
-
+        var (unprefixed, locale) = SplitLocale(path);
+        var request = new PageRequest(unprefixed, locale, clientAddress);
         return routes.Find(route => IsAtOrBelow(request.Path, route.Path)).Answer?.Invoke(request);
     }
 
-    private static bool IsAtOrBelow(string path, string root) => path == root || path.StartsWith(root + "/", StringComparison.Ordinal);
+    /// <summary>The path without its locale's prefix, the bare root being the rules, and the locale.</summary>
+    public static (string Path, string Locale) SplitLocale(string path)
+    {
+        var locale = Array.Find(OtherLocales, code => IsAtOrBelow(path, $"/{code}"));
+        var unprefixed = locale is null ? path : path[(locale.Length + 1)..];
+        return (unprefixed is "" or "/" ? "/rules" : unprefixed, locale ?? DefaultLocale);
+    }
+
+    public static bool IsAtOrBelow(string path, string root) => path == root || path.StartsWith(root + "/", StringComparison.Ordinal);
 }

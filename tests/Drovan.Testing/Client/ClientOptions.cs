@@ -1,5 +1,6 @@
 using Drovan.Client.Kernel;
 using Drovan.Engine.Scenes;
+using Drovan.Engine.Web;
 
 namespace Drovan.Testing;
 
@@ -20,4 +21,9 @@ internal sealed record ClientOptions
     public HostPlatform Platform { get; init; } = HostPlatform.Android;
 
     public ClientSettings Settings { get; init; } = new();
+
+    /// <summary>Whether the pages that the game opens find a browser to show them.</summary>
+    public bool HasBrowser { get; init; } = true;
+
+    public IShippedPages? ShippedPages { get; init; }
 }

@@ -76,6 +76,7 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
             PicturesFolder = Path.Combine(ProfileFolder, "Pictures"),
             Http = Network,
             Browser = this,
+            ShippedPages = options.ShippedPages,
             SystemLanguage = options.Language,
             Platform = options.Platform,
             WindowSize = options.Size,
@@ -100,7 +101,11 @@ internal sealed partial class TestClient(TestWorld world, string name, ClientOpt
         return read();
     }
 
-    void IBrowser.Open(Uri address) => OpenedAddresses.Add(address);
+    bool IBrowser.Open(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return options.HasBrowser;
+    }
 
     internal void RunFrame(TimeSpan frame)
     {

@@ -59,6 +59,9 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
     /// <summary>Sends a frame on the game's link as if the game had, for requests whose screens are not in the game yet.</summary>
     public void SendAsGame(ClientFrame frame) => link?.Send(FrameCodec.Encode(frame));
 
+    /// <summary>Makes the game's closing of its current link fail.</summary>
+    public void FailToClose() => link?.FailsToClose = true;
+
     /// <summary>Breaks the current link, and both ends notice. A new one can be made at once.</summary>
     public void CutLink() => link?.Cut();
 

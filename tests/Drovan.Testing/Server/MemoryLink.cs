@@ -63,7 +63,15 @@ internal sealed class MemoryLink : ILink, IClientLink
         loop!.Post(connection!.Close);
     }
 
-    public void Dispose() => Cut();
+    /// <summary>While set, closing from the game's end fails after the link is broken, as a socket's close can.</summary>
+    public bool FailsToClose { get; set; }
+
+    public void Dispose()
+    {
+        Cut();
+        if (FailsToClose)
+            throw new IOException("The link failed to close.");
+    }
 
     void IClientLink.Send(byte[] frame)
     {

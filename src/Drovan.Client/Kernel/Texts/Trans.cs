@@ -25,9 +25,6 @@ internal static partial class Trans
 
     public static string GameGet(string t) => GetGameSource().Translate(t, CurrentLanguage);
 
-    /// <summary>A text of the slot machines.</summary>
-    public static string SlotsGet(string t) => TextSources.Slots.Translate(t, CurrentLanguage);
-
     /// <summary>Fills each "%key%", one pair after another: a later pair also fills what an earlier value brought in.</summary>
     public static string Vars(string phrase, params ReadOnlySpan<(string Key, string Value)> words)
     {

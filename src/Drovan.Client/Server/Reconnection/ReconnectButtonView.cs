@@ -15,6 +15,9 @@ internal sealed class ReconnectButtonView : View
     public SceneObject grid = null!;
 
     private string helpUrl = "";
+
+    /// <summary>The help page's path on the site, the same on the server and in the copy that ships with the program.</summary>
+    private string helpPath = "";
     private int retryTimer = -1;
     private int showTimer = -1;
 
@@ -49,7 +52,8 @@ internal sealed class ReconnectButtonView : View
         message.Text = "";
         Hide();
         var locale = languageNormalizer.TranslateToLocale(session.Settings?.Language ?? settingsManager.GetSystemLanguage());
-        helpUrl = $"{serverConfig.AssetsBundleUrl}{(locale == LanguageType.EN ? "" : "/" + locale)}/faq#error_connection";
+        helpPath = $"{(locale == LanguageType.EN ? "" : "/" + locale)}/faq#error_connection";
+        helpUrl = serverConfig.AssetsBundleUrl + helpPath;
 
         MyTimer.Defer(() => contextDispatcher.Dispatch(CoreEvents.HIDE_BLUR_COLLIDER));
         MyTimer.setTimeout(() =>
@@ -107,9 +111,10 @@ internal sealed class ReconnectButtonView : View
 
     public void Logout() => session.Logout();
 
+    /// <summary>The server's own help is out of reach along with the server, so the copy that the program carries opens instead.</summary>
     public void GoToHelpUrl()
     {
-        if (platformInfo.IsMobile())
+        if (platformInfo.IsMobile() && !Host.OpenShippedPage(helpPath))
             Host.OpenAddress(helpUrl);
     }
 

@@ -37,6 +37,16 @@ internal sealed class OnLoginFacebookAllowCommand(ILogin login, IEncripter encri
         login.SubmitSessionTokenLogin(response.name, encripter.Decode(response.encodedSessionToken));
 }
 
+/// <summary>The server does not accept the social profile's token: the login ends as a refused login does.</summary>
+internal sealed class OnLoginFacebookDeniedCommand(ILoaderPanelLauncher loader, INotificationPanelLauncher notifications) : RawCommand
+{
+    protected override void Run()
+    {
+        loader.Hide();
+        notifications.Prompt(Trans.Login.error_login_bad_credentials);
+    }
+}
+
 internal sealed class OnUserIdByFacebookAccessTokenCommand(Register register, GameHost host) : ResponseCommand<UserIdByFacebookAccessToken>
 {
     protected override void Run(UserIdByFacebookAccessToken response) =>

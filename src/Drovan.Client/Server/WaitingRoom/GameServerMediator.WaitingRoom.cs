@@ -12,5 +12,6 @@ internal sealed partial class GameServerMediator
 {
     public void EnterLimbo(IConfigGame? config) => SendToZone(ExtensionRequestTypes.LIMBO, config?.WireSerialize() ?? new WireObject());
 
-    public void ExitLimbo() => SendToZone(ExtensionRequestTypes.LIMBO_EXIT);
+    /// <summary>Goes out even while sending is muted, so that the server never pairs a player who has left.</summary>
+    public void ExitLimbo() => connector.Send(new ExtensionRequest(ExtensionRequestTypes.LIMBO_EXIT, new WireObject()));
 }

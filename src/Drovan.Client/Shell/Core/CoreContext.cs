@@ -40,9 +40,18 @@ internal sealed class CoreContext(IReadOnlyList<CoreModule> modules) : MVCSConte
             module.LoadCommands(this);
     }
 
+    /// <summary>The game is closing: a connection that will not close cleanly goes with the process, and must not stop the rest.</summary>
     protected override void OnRemove()
     {
-        if (Services.Has<IGameServerMediator>())
+        if (!Services.Has<IGameServerMediator>())
+            return;
+        try
+        {
             Services.Get<IGameServerMediator>().Disconnect(new DisconnectionReason(DisconnectionTypes.APPLICATION_CLOSED));
+        }
+        catch (Exception error)
+        {
+            GameHost.Current.Log.Warning($"The connection was not closed cleanly: {error.Message}");
+        }
     }
 }

@@ -20,11 +20,12 @@ internal sealed class LogoutCommand(
     protected override void Run()
     {
         sceneTransitionService.CloseAnimation();
-        MyTimer.Defer(ForgetBonusesAndPurchases);
-        MyTimer.setTimeout(dailyPointsFlag.Reset, ForgetDailyPointsMillis, persistent: false);
-        MyTimer.setTimeout(ClearConversations, ClearChatsMillis, persistent: false);
-        MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: false);
-        MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: false);
+        // Persistent: a change of scene meanwhile must neither leave the last player's things on the machine nor the game signed out.
+        MyTimer.setTimeout(ForgetBonusesAndPurchases, 0, persistent: true);
+        MyTimer.setTimeout(dailyPointsFlag.Reset, ForgetDailyPointsMillis, persistent: true);
+        MyTimer.setTimeout(ClearConversations, ClearChatsMillis, persistent: true);
+        MyTimer.setTimeout(chatContainerRepository.Remove, RemoveStoredChatsMillis, persistent: true);
+        MyTimer.setTimeout(SignInAsGuest, SignInAgainMillis, persistent: true);
         userTracker.Reset();
     }
 

@@ -37,6 +37,9 @@ internal sealed class SceneController(
 
     private int timeoutId = -1;
 
+    /// <summary>A load asked for at the next tick has not yet run.</summary>
+    private bool nextTickLoadPending;
+
     public ISceneChangeInfo SceneChangeInfo { get; } = new SceneChangeInfo();
 
     public string SceneBeforeDisconnect { get; private set; } = "";
@@ -137,19 +140,43 @@ internal sealed class SceneController(
         dispatcher.Dispatch(CoreEvents.PRE_EXIT_SCENE, SceneChangeInfo);
         var first = assetsLoaderResolver.HasToResolveScene(sceneName) ? TRANSITION_SCENE_NAME : sceneName;
 
-        // A change still under way would clear the timers as it loads, and this newer one with them.
-        MyTimer.clearTimeout(timeoutId);
-        timeoutId = MyTimer.Defer(asyncLoad ? () => LoadAsyncScene(first) : () => LoadSyncScene(first));
+        CancelPendingLoad();
+        if (asyncLoad)
+        {
+            timeoutId = MyTimer.Defer(() => LoadAsyncScene(first));
+            return;
+        }
+        nextTickLoadPending = true;
+        timeoutId = MyTimer.Defer(() => LoadAtNextTick(sceneName, first));
+    }
+
+    private void LoadAtNextTick(string sceneName, string completeSceneName)
+    {
+        // A change asked for after this one in the same frame is dropped by this load, so the record names the scene shown.
+        if (SceneChangeInfo.NextScene != sceneName)
+            SceneChangeInfo.UpdateNextScene(sceneName);
+        LoadSyncScene(completeSceneName);
+    }
+
+    /// <summary>
+    /// A delayed change still under way would clear the timers as it loads, and a newer one with them, so the newer one replaces
+    /// it. A load due at the next tick is never replaced: it goes first, and its clearing ends whatever came after it.
+    /// </summary>
+    private void CancelPendingLoad()
+    {
+        if (!nextTickLoadPending)
+            MyTimer.clearTimeout(timeoutId);
     }
 
     private void LoadAsyncScene(string completeSceneName)
     {
-        MyTimer.clearTimeout(timeoutId);
+        CancelPendingLoad();
         timeoutId = MyTimer.setTimeout(() => LoadSyncScene(completeSceneName), ASYNC_LOAD_SCENE_TIME, persistent: false);
     }
 
     private void LoadSyncScene(string completeSceneName)
     {
+        nextTickLoadPending = false;
         dispatcher.Dispatch(CoreEvents.EXIT_SCENE);
         MyTimer.ClearScene();
         host.Scenes.Load(completeSceneName);

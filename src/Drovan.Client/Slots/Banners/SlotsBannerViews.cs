@@ -229,7 +229,7 @@ internal sealed class SlotsLevelUpBannerView : View
             Tween.Scale(closeButton, 1, 1).Eased(Ease.OutBounce);
         });
         Tween.Scale(rays, 1, 0.6f);
-        PrizeWinMessage.Text = Trans.Vars(Trans.SlotsGet(Terms.Slots.level_up_prize), ("coins", prize.ToString(CultureInfo.InvariantCulture)));
+        PrizeWinMessage.Text = Trans.Vars(Trans.Slots.level_up_prize, ("coins", prize.ToString(CultureInfo.InvariantCulture)));
         chipsParticles.Stop();
         MyTimer.setTimeout(chipsParticles.Play, 800, persistent: false);
         confetiParticles.SceneObject.Active = true;

@@ -39,7 +39,7 @@ internal sealed class SlotsBonusCardView : TurningCardView
     public void RenderFrontCard(SlotsBonusResult result)
     {
         var amount = MyUtils.NumberToPoints(result.BonusPrize.Amount);
-        frontDescription.Text = Trans.Vars(Trans.SlotsGet(Terms.Slots.BONUS_PRIZE), ("coins", amount));
+        frontDescription.Text = Trans.Vars(Trans.Slots.BONUS_PRIZE, ("coins", amount));
         frontDescriptionTitle.Text = "+" + amount;
     }
 

@@ -77,7 +77,7 @@ internal sealed class SlotsController(
         {
             consoleStatus.DeactiveAutoSpin();
             viewContainer.SlotsVenueView?.OpenBuyCoins();
-            notificationPanelLauncher.Toast(Trans.SlotsGet(Terms.Slots.not_enough_money));
+            notificationPanelLauncher.Toast(Trans.Slots.not_enough_money);
             viewContainer.SlotsSpinButtonView?.EnableCollider();
             return;
         }

@@ -174,7 +174,7 @@ internal sealed class SlotsTournamentFinishModalView : View
         finishWithPrizeContainer.Active = finishNoPrizeContainer.Active = false;
         if (tournamentStatus is not { } known || Position == 0)
             return;
-        var text = Trans.SlotsGet(Terms.Slots.POSITION) + ": " + Position.ToString(CultureInfo.InvariantCulture);
+        var text = Trans.Slots.POSITION + ": " + Position.ToString(CultureInfo.InvariantCulture);
         if (known.UserPrize(UserId) is not null)
         {
             finishWithPrizeContainer.Active = true;

@@ -226,7 +226,7 @@ internal sealed class SlotsTournamentCloseView : SlotsTournamentSlidingView
         shown.Active = true;
         WaitTimeLabel.Text = Countdown(reference.SecondsToStart());
         TimeToFinishLabel.Text = Countdown(reference.SecondsToEndTournament());
-        MyPositionLabel.Text = Trans.SlotsGet(Terms.Slots.pos) + " " + status.UserPosition(UserId).ToString(CultureInfo.InvariantCulture);
+        MyPositionLabel.Text = Trans.Slots.pos + " " + status.UserPosition(UserId).ToString(CultureInfo.InvariantCulture);
     }
 
     public void Open()

@@ -38,7 +38,7 @@ internal sealed class SlotsVenueView : View
     public void Init()
     {
         panelLoader.SetBaseSceneObject(SceneObject);
-        panelLoader.SetCallback(() => notificationPanelLauncher.Confirm(Trans.SlotsGet(Terms.Slots.ask_return_to_home), sceneController.GoToSlots));
+        panelLoader.SetCallback(() => notificationPanelLauncher.Confirm(Trans.Slots.ask_return_to_home, sceneController.GoToSlots));
         panelLoader.EnableBackButton();
         ViewContainer.SlotsVenueView = this;
         if (quickAutospin)

@@ -49,6 +49,19 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_page_that_no_browser_can_show_is_explained_with_its_address_to_copy()
+    {
+        var guest = world.StartGuest(options: ClientOptions.NarrowFrench with { HasBrowser = false });
+
+        guest.Press(Terms.HomeButtons.RULES).WaitFor(Terms.Notifications.copy_address).Screenshot("page-not-opened");
+        var address = Assert.Single(guest.OpenedAddresses).AbsoluteUri;
+        Assert.Contains(guest.Texts, text => text.Contains(address, StringComparison.Ordinal));
+        guest.Press(Terms.Notifications.copy_address).WaitFor(Terms.Notifications.address_copied);
+
+        Assert.Equal(address, guest.Host.Environment.Clipboard.Text);
+    }
+
+    [Fact]
     public void Coins_won_are_counted_up_and_coins_spent_are_gone_at_once()
     {
         var ann = world.SignIn("ann", coins: 1000);

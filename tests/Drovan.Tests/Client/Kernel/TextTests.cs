@@ -39,6 +39,17 @@ public sealed partial class TextTests
     }
 
     [Fact]
+    public void The_slot_machines_terms_read_through_their_accessors_and_no_term_lives_in_two_sources()
+    {
+        using var game = new BareGame();
+        TextSource[] sources = [TextSources.General, TextSources.Game, TextSources.Slots];
+
+        Assert.Equal(("BET", "Buy coins", "Pos."), (Trans.Get("Slots/bet"), Trans.Slots.BUY_CHIPS, Trans.Slots.pos));
+        var keys = sources.SelectMany(source => source.Table(LanguageType.ENGLISH).Keys);
+        Assert.DoesNotContain(keys.CountBy(key => key), key => key.Value > 1);
+    }
+
+    [Fact]
     public void Every_design_has_a_title()
     {
         using var game = new BareGame();

@@ -122,6 +122,17 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_social_login_that_the_server_refuses_is_explained_and_the_screen_stays_usable()
+    {
+        var ann = world.StartAtLogin();
+
+        ann.Get<ILogin>().RequestFacebookLogin(new FacebookBrowserLogin { name = "ann", accessToken = "not a token" });
+
+        ann.WaitFor(Terms.Login.error_login_bad_credentials).Press(Terms.Buttons.ACCEPT);
+        ann.Press(Terms.Login.LoginWithFacebook).Press(Terms.SocialStandIn.accept).WaitFor(Terms.Login.RegisterWithFacebook);
+    }
+
+    [Fact]
     public void Linking_a_profile_that_has_an_account_asks_before_switching_to_it()
     {
         var device = world.SignInAsGuestAccount();

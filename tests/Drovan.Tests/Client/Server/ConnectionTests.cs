@@ -51,6 +51,32 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_game_whose_link_fails_to_close_still_closes_and_says_so_in_its_log()
+    {
+        var ann = world.SignIn("ann");
+        ann.Log.Expect("GameServerConnector.OnDestroy failed");
+
+        ann.Network.FailToClose();
+        ann.Quit();
+
+        Assert.Contains(ann.Log.Lines, line => line.Contains("The connection was not closed cleanly", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_sending_muted_only_leaving_the_waiting_room_goes_out()
+    {
+        var ann = world.SignIn("ann");
+        var server = ann.Get<IGameServerMediator>();
+
+        server.DebugDisableSendExtensionMessages();
+        server.SendKeepConnectionAlive();
+        server.ExitLimbo();
+        ann.WaitFor(() => ann.Network.CountSent(ExtensionRequestTypes.LIMBO_EXIT) == 1);
+
+        Assert.Equal(0, ann.Network.CountSent(ExtensionRequestTypes.KEEP_ALIVE));
+    }
+
+    [Fact]
     public void A_malformed_answer_is_logged_and_the_next_one_still_reaches_everyone_waiting()
     {
         var ann = world.SignIn("ann");

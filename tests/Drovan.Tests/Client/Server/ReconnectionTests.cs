@@ -1,6 +1,7 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Desktop;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client;
@@ -53,15 +54,20 @@ public sealed class ReconnectionTests : IDisposable
     }
 
     [Fact]
-    public void With_the_server_down_the_screen_explains_and_its_button_works_once_the_server_is_up()
+    public void With_the_server_down_the_screen_explains_and_opens_the_help_that_ships_and_its_button_works_once_the_server_is_up()
     {
         world.Server.Stop();
-        var player = world.Launch(options: ClientOptions.NarrowFrench).WaitFor(Reconnect).Screenshot("reconnection-server-down");
+        var site = Directory.CreateTempSubdirectory("drovan-site-");
+        var options = ClientOptions.NarrowFrench with { ShippedPages = new ShippedSite(site.FullName) };
+        var player = world.Launch(options: options).WaitFor(Reconnect).Screenshot("reconnection-server-down");
 
         Assert.Contains(Trans.Reconnection.CONNECTION_FAIL, player.Texts);
         Assert.Contains(player.Texts, text => text.Contains("127.0.0.1:9933", StringComparison.Ordinal));
         player.Press(Terms.Reconnection.HELP);
-        Assert.Equal("http://127.0.0.1:8085/fr/faq#error_connection", Assert.Single(player.OpenedAddresses).AbsoluteUri);
+        var help = Assert.Single(player.OpenedAddresses);
+        Assert.Equal(("#error_connection", Path.Combine(site.FullName, "fr", "faq.html")), (help.Fragment, help.LocalPath));
+        Assert.Contains("id=\"error_connection\"", File.ReadAllText(help.LocalPath), StringComparison.Ordinal);
+        site.Delete(recursive: true);
 
         player.Press(Reconnect).WaitFor(Reconnect);
         world.Server.Start();

@@ -9,7 +9,7 @@ namespace Drovan.Tests.Client.Shell;
 public sealed class SceneChangeTests : ShellTest
 {
     [Fact]
-    public void Of_several_changes_asked_for_close_together_one_is_loaded()
+    public void Of_several_changes_asked_for_close_together_one_is_loaded_and_one_due_at_the_next_tick_goes_first()
     {
         var client = Start();
         var loaded = RecordLoads(client);
@@ -22,8 +22,22 @@ public sealed class SceneChangeTests : ShellTest
         scenes.GoToHome();
         scenes.GoToLogin();
         client.WaitForScene(LOGIN_SCENE_NAME);
+        scenes.GoToMoreGames();
+        client.WaitForScene(MOREGAMES_SCENE_NAME);
+        scenes.GoToLogin();
+        scenes.GoToHome();
+        client.WaitForScene(LOGIN_SCENE_NAME);
+        scenes.GoToMoreGames();
+        client.WaitForScene(MOREGAMES_SCENE_NAME);
+        scenes.GoToLogin();
+        scenes.ForceChangeScene(HOME_SCENE_NAME);
+        client.WaitForScene(LOGIN_SCENE_NAME);
+        World.Wait(1);
 
-        Assert.Equal([MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME], loaded);
+        Assert.Equal(
+            [MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME, MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME, MOREGAMES_SCENE_NAME, LOGIN_SCENE_NAME],
+            loaded);
+        Assert.True(scenes.IsCurrentScene(LOGIN_SCENE_NAME));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
+using Drovan.Client.Avatars;
 using Drovan.Client.Kernel;
 using Drovan.Client.Home;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Client.Social;
 using Drovan.Client.Store;
 using Drovan.Engine.Mvcs;
 using Drovan.GameServer.Core;
@@ -31,7 +33,10 @@ public sealed class StartUpTests : ShellTest
         Assert.Equal($"game_family|design|{design.Name}", client.Get<IProductCheckoutIdGenerator>().GenerateCheckoutId(design));
     }
 
-    /// <summary>What every scene shares: the events that cross contexts, and a command for each shared event and server answer.</summary>
+    /// <summary>
+    /// What every scene shares: the events that cross contexts, a command for each shared event and server answer, and the
+    /// mediators of shared views.
+    /// </summary>
     [Fact]
     public void The_core_context_carries_the_shared_events_across_scenes_and_answers_each_shared_event_and_server_code()
     {
@@ -82,7 +87,7 @@ public sealed class StartUpTests : ShellTest
         [
             "SM", "Q", "Mix", "Pix", "Pox", "Pcx", "Rmx", "Mx", "Sx", "URx", "Cx", "Fgx", "Cmx", "Cpx", "Vx", "Cwx", "Dtx",
             "Cplx", "Ccfx", "Crjx", "Chprr", "Cpaccr", "Cunarx", "Pmx", "sdx", "Pyx", "Pycx", "MCx", "Rx", "Rguestx", "Cemx",
-            "Bcctg", "RFax", "RFdx", "LFax", "MDpx", "VBsux", "SynPx", "Sumanx", "AndPx", "AppPx", "ARtdppPr", "Regft", "Opgft",
+            "Bcctg", "RFax", "RFdx", "LFax", "LFdx", "MDpx", "VBsux", "SynPx", "Sumanx", "AndPx", "AppPx", "ARtdppPr", "Regft", "Opgft",
             "Dfun", "Uadts", "GtFaccr", "IFbgrq", "VrtSt",
         ];
 
@@ -90,6 +95,7 @@ public sealed class StartUpTests : ShellTest
         string[] unbound = [.. boundEvents.Concat(boundCodes.Select(EventGenerator.NameOf)).Where(name => !core.Commands.Has(name))];
         Assert.Empty(unbridged);
         Assert.Empty(unbound);
+        Assert.True(core.Mediators.Has<AvatarDisplayView>(), "an avatar in any scene, such as the lobby's top bar, has its mediator");
     }
 
     [Fact]
@@ -147,8 +153,10 @@ public sealed class StartUpTests : ShellTest
         Assert.False(client.Get<IGameServerMediator>().isConnected());
     }
 
-    [Fact]
-    public void Logging_out_closes_the_curtain_and_comes_back_as_a_guest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Logging_out_closes_the_curtain_forgets_the_player_and_comes_back_as_a_guest(bool sceneChangesAtOnce)
     {
         World.Server.Seed("ann");
         var ann = OnStage(World.LaunchAs("ann")).WaitForLobby();
@@ -158,11 +166,16 @@ public sealed class StartUpTests : ShellTest
         coins.ActiveSlotsFreeCoins(true, 500);
         points.PushMaxPointsReached(new MaxDailyPointsReachedResponse());
         visits.HomeVisits = 7;
+        var store = ann.Get<LocalStoreDriver>();
+        store.Persist(ChatContainerRepository.CHAT_CONTAINER_DATA_KEY, "ann's conversations");
 
         ann.Get<ISession>().Logout();
+        if (sceneChangesAtOnce)
+            ann.Get<ISceneController>().GoToMoreGames();
 
-        ann.WaitFor(() => !ann.IsCurtainOpen).WaitFor(() => ann.IsCurtainOpen);
+        ann.WaitFor(() => !ann.IsCurtainOpen).WaitFor(() => ann.Get<ISession>().HasSession() && ann.IsCurtainOpen);
         Assert.True(ann.Player.IamAnyKindGuest());
+        Assert.False(store.Exists(ChatContainerRepository.CHAT_CONTAINER_DATA_KEY));
         Assert.Equal([false, false, false], [coins.IsFlagActive(), coins.IsSlotsFreeCoinsActive(), points.HasDailyPointsReached()]);
         Assert.InRange(visits.HomeVisits, 0, 1);
     }

@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
+using Drovan.GameServer.Web;
 using Drovan.Protocol;
 using Drovan.Testing;
 using Microsoft.Extensions.Configuration;
@@ -9,7 +11,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Drovan.Tests.GameServer;
 
-public sealed class HostedServerTests : IDisposable
+public sealed partial class HostedServerTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("drovan-server");
 
@@ -67,6 +69,23 @@ public sealed class HostedServerTests : IDisposable
     }
 
     [Fact]
+    public void The_copy_of_the_site_that_the_program_carries_has_every_page_and_links_only_to_its_own_files()
+    {
+        var copy = new SiteCopy(folder.FullName);
+
+        Assert.Null(copy.Write("/assetsBundles/flags.data"));
+        Assert.Equal(Path.Combine(folder.FullName, "pt", "reset.html"), copy.Write("/pt/resetting/request"));
+        var pages = Directory.GetFiles(folder.FullName, "*.html", SearchOption.AllDirectories);
+        foreach (var page in pages)
+        {
+            var html = File.ReadAllText(page);
+            Assert.DoesNotContain("{{", html, StringComparison.Ordinal);
+            foreach (var link in SiteLinks().Matches(html).Select(match => match.Groups[1].Value))
+                Assert.True(File.Exists(Path.Combine(Path.GetDirectoryName(page)!, link)), $"{page} links to {link}");
+        }
+    }
+
+    [Fact]
     public async Task A_taken_port_or_data_folder_is_explained()
     {
         using var stranger = new TcpListener(IPAddress.Loopback, 0);
@@ -114,4 +133,7 @@ public sealed class HostedServerTests : IDisposable
 
         return Assert.IsType<T>(next);
     }
+
+    [GeneratedRegex("(?:href|src)=\"([^\"]*)\"")]
+    private static partial Regex SiteLinks();
 }
