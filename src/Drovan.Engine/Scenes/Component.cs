@@ -83,6 +83,13 @@ public abstract class Component : ISceneNode
             Run(Hook.Settle);
     }
 
+    /// <summary>The scene has been laid out again for another width; only a component that was created hears of it.</summary>
+    internal void AfterScreenWidthChanged()
+    {
+        if (created && !IsDestroyed)
+            Run(Hook.ScreenWidthChanged);
+    }
+
     internal virtual void BeforeCreate() { }
 
     internal virtual void AfterTreeCreated() { }
@@ -114,6 +121,7 @@ public abstract class Component : ISceneNode
                 case Hook.FixedStep: OnFixedStep(); break;
                 case Hook.Frame: OnFrame(); break;
                 case Hook.LateFrame: OnLateFrame(); break;
+                case Hook.ScreenWidthChanged: OnScreenWidthChanged(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
                 case Hook.Release: AfterDestroy(); break;
@@ -159,6 +167,12 @@ public abstract class Component : ISceneNode
 
     /// <summary>After all frame hooks, routines and tweens.</summary>
     protected virtual void OnLateFrame() { }
+
+    /// <summary>
+    /// After the window has changed shape and everything built from a layout has been laid out again for the new width, active or
+    /// not. A component that places things by the width as it runs places them again here.
+    /// </summary>
+    protected virtual void OnScreenWidthChanged() { }
 
     protected virtual void OnDisable() { }
 
