@@ -109,17 +109,21 @@ internal static class Relayout
                 MatchProperties(live.Components[i], before.Components[i], after.Components[i]);
         }
 
-        // Children are told apart by name, and by their order among those of the same name; what the layout of another part put here,
-        // such as a panel on the scene's root, is that part's own business.
+        // Children are told apart by name, and by their order among those of the same name; one that a view has renamed since, by its
+        // place, while there are as many as the layout made. What the layout of another part put here, such as a panel on the scene's
+        // root, is that part's own business.
+        var (children, made, remade) = (Own(live), Own(before), Own(after));
+        var byPlace = children.Count == made.Count && remade.Count == made.Count;
         var seen = new Dictionary<string, int>();
-        foreach (var child in live.Children.ToArray())
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.LaidOutBy is not null)
-                continue;
+            var child = children[i];
             var nth = seen.GetValueOrDefault(child.Name);
             seen[child.Name] = nth + 1;
-            if (Nth(before, child.Name, nth) is { } was && Nth(after, child.Name, nth) is { } becomes)
+            if (Nth(made, child.Name, nth) is { } was && Nth(remade, child.Name, nth) is { } becomes)
                 Match(child, was, becomes);
+            else if (byPlace && made[i].Name == remade[i].Name)
+                Match(child, made[i], remade[i]);
         }
 
         // Last, so that what comes into sight is laid out already when its hooks run.
@@ -127,11 +131,13 @@ internal static class Relayout
             live.Active = after.Active;
     }
 
-    private static SceneObject? Nth(SceneObject parent, string name, int nth)
+    private static List<SceneObject> Own(SceneObject parent) => [.. parent.Children.Where(static child => child.LaidOutBy is null)];
+
+    private static SceneObject? Nth(List<SceneObject> children, string name, int nth)
     {
-        foreach (var child in parent.Children)
+        foreach (var child in children)
         {
-            if (child.LaidOutBy is null && child.Name == name && nth-- == 0)
+            if (child.Name == name && nth-- == 0)
                 return child;
         }
         return null;

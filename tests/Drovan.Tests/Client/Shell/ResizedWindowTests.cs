@@ -2,6 +2,7 @@ using System.Numerics;
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Shell;
+using Drovan.Client.Slots;
 using Drovan.Engine.Ui;
 using Drovan.Testing;
 using Drovan.Tests.Client.Match;
@@ -60,6 +61,49 @@ public sealed class ResizedWindowTests : IDisposable
         AssertAlike(resized, Placement(started.Settle()));
     }
 
+    public static TheoryData<string, int, int> Scenes => new()
+    {
+        { SceneController.AVATAROMETER_SCENE_NAME, 1792, 1024 },
+        { SceneController.CUSTOM_VENUE_SCENE_NAME, 1024, 1792 },
+        { SceneController.SLOTS_SCENE_NAME, 1365, 1024 },
+        { SceneController.SlotsVenueScene("egypt"), 1024, 1365 },
+        { SceneController.SlotsVenueScene("egypt"), 1792, 1024 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_other_scene_is_laid_out_again_too(string scene, int fromWidth, int toWidth)
+    {
+        var ann = GoTo(world.SignIn("ann", options: new() { Size = (fromWidth, 768) }), scene);
+        ann.Host.Resize(toWidth, 768);
+        var resized = Placement(ann.Settle());
+        ann.Screenshot($"resized-{scene}-{toWidth}", settle: false);
+        ann.Quit();
+
+        AssertAlike(resized, Placement(GoTo(world.LaunchAs("ann", new() { Size = (toWidth, 768) }).WaitForLobby(), scene).Settle()));
+    }
+
+    private static TestClient GoTo(TestClient client, string scene)
+    {
+        var venue = scene.StartsWith(SceneController.SLOTS_SCENE_PREFIX, StringComparison.Ordinal) && scene != SceneController.SLOTS_SCENE_NAME
+            ? scene[SceneController.SLOTS_SCENE_PREFIX.Length..].ToLowerInvariant()
+            : null;
+        var button = scene switch
+        {
+            SceneController.AVATAROMETER_SCENE_NAME => "HomeButtons/AVATAROMETER",
+            SceneController.CUSTOM_VENUE_SCENE_NAME => "Play Online",
+            _ => Terms.HomeButtons.SLOTS,
+        };
+        client.Press(button).WaitForScene(venue is null ? scene : SceneController.SLOTS_SCENE_NAME);
+        if (venue is not null)
+        {
+            var bundles = client.Get<IAssetsBundleManager>();
+            client.Press(venue).WaitFor(() => bundles.isCached($"slots-{venue}", 0) && !client.Find(venue).Require<SlotsVenueHomeButtonView>().IsLoadingVenue);
+            client.Press(venue).WaitForScene(scene);
+        }
+        return client;
+    }
+
     /// <summary>The same widgets show, each in the same place.</summary>
     private static void AssertAlike(Dictionary<string, (Vector2 At, Vector2 Size)> resized, Dictionary<string, (Vector2 At, Vector2 Size)> fresh)
     {
@@ -80,11 +124,12 @@ public sealed class ResizedWindowTests : IDisposable
 
     /// <summary>
     /// Where each visible widget is, and how large, by its path; labels only by where they are, since their texts may differ. Left
-    /// out is what each match draws anew: the second person's random avatar, and who moves first, whose seat shows the clock.
+    /// out is what is drawn anew each time: the second person's random avatar, who moves first, whose seat shows the clock, and the
+    /// symbols on a slot machine's reels.
     /// </summary>
     private static Dictionary<string, (Vector2 At, Vector2 Size)> Placement(TestClient client)
     {
-        string[] drawn = ["/Figure/", "/Clock"];
+        string[] drawn = ["/Figure/", "/Clock", "/Reels/"];
         var places = new Dictionary<string, (Vector2, Vector2)>();
         foreach (var widget in client.Host.VisibleWidgets().Where(widget => !drawn.Any(widget.SceneObject.Path.Contains)))
         {
