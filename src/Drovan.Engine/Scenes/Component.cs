@@ -83,11 +83,11 @@ public abstract class Component : ISceneNode
             Run(Hook.Settle);
     }
 
-    /// <summary>The scene has been laid out again for another width; only a component that was created hears of it.</summary>
-    internal void AfterScreenWidthChanged()
+    /// <summary>The window has changed size; only a component that was created hears of it.</summary>
+    internal void AfterScreenResized()
     {
         if (created && !IsDestroyed)
-            Run(Hook.ScreenWidthChanged);
+            Run(Hook.ScreenResized);
     }
 
     internal virtual void BeforeCreate() { }
@@ -121,7 +121,7 @@ public abstract class Component : ISceneNode
                 case Hook.FixedStep: OnFixedStep(); break;
                 case Hook.Frame: OnFrame(); break;
                 case Hook.LateFrame: OnLateFrame(); break;
-                case Hook.ScreenWidthChanged: OnScreenWidthChanged(); break;
+                case Hook.ScreenResized: OnScreenResized(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
                 case Hook.Release: AfterDestroy(); break;
@@ -169,10 +169,11 @@ public abstract class Component : ISceneNode
     protected virtual void OnLateFrame() { }
 
     /// <summary>
-    /// After the window has changed shape and everything built from a layout has been laid out again for the new width, active or
-    /// not. A component that places things by the width as it runs places them again here.
+    /// After the window has changed size, at the start of the next frame, active or not: the width in units, the pixels a unit, or
+    /// both, are new, and everything built from a layout has been laid out again for the width. A component that places things by
+    /// the width as it runs, or keeps pictures made at the window's pixel size, does so again here.
     /// </summary>
-    protected virtual void OnScreenWidthChanged() { }
+    protected virtual void OnScreenResized() { }
 
     protected virtual void OnDisable() { }
 

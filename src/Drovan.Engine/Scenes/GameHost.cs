@@ -15,13 +15,13 @@ public sealed partial class GameHost : IDisposable
 
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly Dictionary<Type, object> states = [];
-    private int laidOutWidth;
+    private (int Width, float PixelsPerUnit) laidOutFor;
 
     public GameHost(HostEnvironment environment)
     {
         Environment = environment;
         Screen = new GameScreen(environment.WindowSize.Width, environment.WindowSize.Height);
-        laidOutWidth = Screen.Width;
+        laidOutFor = (Screen.Width, Screen.PixelsPerUnit);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
@@ -129,10 +129,11 @@ public sealed partial class GameHost : IDisposable
 
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
             Guard("A posted action", action);
-        if (Screen.Width != laidOutWidth)
+        if ((Screen.Width, Screen.PixelsPerUnit) != laidOutFor)
         {
-            Relayout.Run(this, laidOutWidth, Screen.Width);
-            laidOutWidth = Screen.Width;
+            var width = laidOutFor.Width;
+            laidOutFor = (Screen.Width, Screen.PixelsPerUnit);
+            Relayout.Run(this, width, Screen.Width);
         }
         Guard("A frame listener", FrameStarting);
         Input.Step();

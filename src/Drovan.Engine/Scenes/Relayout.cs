@@ -31,18 +31,22 @@ internal static class Relayout
 {
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> PropertiesByType = new();
 
+    /// <summary>Lays the scene out again when the width has changed, and then tells every component that the window has a new size.</summary>
     public static void Run(GameHost host, int fromWidth, int toWidth)
     {
-        var parts = new Dictionary<LayoutRecipe, List<SceneObject>>();
-        foreach (var root in host.Scenes.Roots)
-            Gather(root, parts);
-        foreach (var (recipe, live) in parts)
-            host.Guard("Laying the screen out again", () => Carry(host.Screen, recipe, live, fromWidth, toWidth));
+        if (fromWidth != toWidth)
+        {
+            var parts = new Dictionary<LayoutRecipe, List<SceneObject>>();
+            foreach (var root in host.Scenes.Roots)
+                Gather(root, parts);
+            foreach (var (recipe, live) in parts)
+                host.Guard("Laying the screen out again", () => Carry(host.Screen, recipe, live, fromWidth, toWidth));
+        }
 
         foreach (var root in host.Scenes.Roots.ToArray())
         {
             foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
-                component.AfterScreenWidthChanged();
+                component.AfterScreenResized();
         }
     }
 

@@ -16,7 +16,7 @@ internal abstract class ScreenPlacement : Component
             Place();
     }
 
-    protected override void OnScreenWidthChanged() => Place();
+    protected override void OnScreenResized() => Place();
 
     protected abstract void Place();
 }

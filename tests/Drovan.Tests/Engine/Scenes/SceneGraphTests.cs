@@ -111,6 +111,6 @@ public sealed class SceneGraphTests : BareHost
 
         protected override void OnDestroy() => calls.Add($"{SceneObject.Name} destroy");
 
-        protected override void OnScreenWidthChanged() => calls.Add($"{SceneObject.Name} width {Host.Screen.Width}");
+        protected override void OnScreenResized() => calls.Add($"{SceneObject.Name} width {Host.Screen.Width}");
     }
 }

@@ -108,7 +108,7 @@ internal sealed class ChatTagView : MyView
     }
 
     /// <summary>The widest screens have a tag of their own, and where the tag hangs depends on the width too.</summary>
-    protected override void OnScreenWidthChanged()
+    protected override void OnScreenResized()
     {
         Deactivate(tagPanoramic);
         Activate(tagRegular);

@@ -168,7 +168,7 @@ internal sealed class ChatWidgetView : MyView, IBackKeyCloseable
     }
 
     /// <summary>Both rest positions hang on the screen's width; a slide under way goes on to the new one.</summary>
-    protected override void OnScreenWidthChanged()
+    protected override void OnScreenResized()
     {
         if (slide is { IsDone: false })
             Slide(isOpen ? ShowPosition() : HidePosition(), AnimationTime(!isOpen), isOpen ? OnCompleteShow : OnCompleteHide);
