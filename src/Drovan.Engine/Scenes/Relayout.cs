@@ -159,8 +159,8 @@ internal static class Relayout
             var now = property.GetValue(live);
             var value = (now, was, becomes) switch
             {
-                (float n, float w, float b) => n + (b - w),
-                (Vector2 n, Vector2 w, Vector2 b) => n + (b - w),
+                (float n, float w, float b) when float.IsFinite(w) && float.IsFinite(b) => n + (b - w),
+                (Vector2 n, Vector2 w, Vector2 b) when IsFinite(w) && IsFinite(b) => n + (b - w),
                 _ when Equals(now, was) => becomes,
                 _ => now,
             };
@@ -170,6 +170,8 @@ internal static class Relayout
         foreach (var (property, value) in changes ?? [])
             property.SetValue(live, value);
     }
+
+    private static bool IsFinite(Vector2 value) => float.IsFinite(value.X) && float.IsFinite(value.Y);
 
     /// <summary>The public values of a component that a layout can set: read and write, of a value type, and not set only at creation.</summary>
     private static PropertyInfo[] LayoutProperties(Type type) =>

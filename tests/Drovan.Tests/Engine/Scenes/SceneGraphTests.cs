@@ -46,7 +46,8 @@ public sealed class SceneGraphTests : BareHost
             NewBox("strip", Host.Screen.Width, 40),
             NewBox("right").At((Host.Screen.Width / 2) - 50, 0),
             NewBox("left").At((-Host.Screen.Width / 2) + 50, 0),
-            NewBox("wide").Set(box => box.SceneObject.Active = Host.Screen.Width > 1200)));
+            NewBox("wide").Set(box => box.SceneObject.Active = Host.Screen.Width > 1200),
+            SceneObject.Create("caption", new Label(Type) { MaxWidth = Host.Screen.Width > 1200 ? float.PositiveInfinity : 400 })));
         var bar = Show(Host.Templates.Instantiate("bar"));
         Step();
         bar.Find("left")!.X += 10;
@@ -57,13 +58,14 @@ public sealed class SceneGraphTests : BareHost
         Step();
 
         Assert.Equal((1024, 462, -452, false), (bar.Find("strip")!.Require<Box>().Width, bar.Find("right")!.X, bar.Find("left")!.X, bar.Find("wide")!.Active));
-        Assert.Equal(0, row.X);
+        Assert.Equal((0, 400), (row.X, bar.Find("caption")!.Require<Label>().MaxWidth));
         Assert.Equal(["bar create", "bar start", "bar width 1024"], calls);
 
         Host.Resize(1920, 1080);
         Step();
 
         Assert.Equal((1365, 632, -622, true), (bar.Find("strip")!.Require<Box>().Width, bar.Find("right")!.X, bar.Find("left")!.X, bar.Find("wide")!.Active));
+        Assert.Equal(float.PositiveInfinity, bar.Find("caption")!.Require<Label>().MaxWidth);
     }
 
     [Fact]
