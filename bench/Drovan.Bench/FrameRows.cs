@@ -61,10 +61,22 @@ internal static class FrameRows
     {
         var lines = new List<string>();
         var met = true;
-        foreach (var (name, start) in new (string, Func<TestWorld, TestClient>)[] { ("lobby", Bench.Scenes.Lobby), ("avatar editor", Bench.Scenes.AvatarEditor) })
+        var scenes = new (string Name, Func<TestWorld, TestClient> Start, bool Reshaped)[]
+        {
+            ("lobby", Bench.Scenes.Lobby, false),
+            ("avatar editor", Bench.Scenes.AvatarEditor, false),
+            ("lobby narrowed from 1365 × 768 to 1024 × 768", Bench.Scenes.Lobby, true),
+        };
+        foreach (var (name, start, reshaped) in scenes)
         {
             using var rig = new SceneRig(start);
             WaitForDownloads(rig);
+            if (reshaped)
+            {
+                // Smaller than the window that the rig's pixels were made for, which it then draws into.
+                rig.Client.Host.Resize(1024, 768);
+                WaitForDownloads(rig);
+            }
             var (redraws, quietAllocating, quietBytes) = (0, 0, 0L);
             var (pingFrames, pingBytes, requestFrames, requestBytes) = (0, 0L, 0, 0L);
             var firstSent = rig.Client.Network.Sent.Count;

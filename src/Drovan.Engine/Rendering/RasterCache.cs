@@ -74,7 +74,10 @@ internal sealed class RasterCache : IDisposable
         frame++;
     }
 
-    public void Dispose()
+    public void Dispose() => Clear();
+
+    /// <summary>Drops every picture, once those under way are done.</summary>
+    public void Clear()
     {
         foreach (var task in ahead.Values)
         {
@@ -86,6 +89,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var entry in entries.Values)
             entry.Image.Dispose();
         entries.Clear();
+        bytes = 0;
     }
 
     private static SKImage Paint(int width, int height, Action<SKCanvas> paint)

@@ -58,6 +58,9 @@ internal sealed class Renderer : IDisposable
         toPrepare.Add((root, scale));
     }
 
+    /// <summary>Drops the art rasterised for a scale that the window no longer shows.</summary>
+    public void ForgetArt() => painter.Cache.Clear();
+
     public void DrawWindow(SKCanvas canvas, GameScreen screen, SKColorType colorType)
     {
         PrepareAll(screen);

@@ -83,6 +83,13 @@ public abstract class Component : ISceneNode
             Run(Hook.Settle);
     }
 
+    /// <summary>The window has changed size; only a component that was created hears of it.</summary>
+    internal void AfterScreenResized()
+    {
+        if (created && !IsDestroyed)
+            Run(Hook.ScreenResized);
+    }
+
     internal virtual void BeforeCreate() { }
 
     internal virtual void AfterTreeCreated() { }
@@ -114,6 +121,7 @@ public abstract class Component : ISceneNode
                 case Hook.FixedStep: OnFixedStep(); break;
                 case Hook.Frame: OnFrame(); break;
                 case Hook.LateFrame: OnLateFrame(); break;
+                case Hook.ScreenResized: OnScreenResized(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
                 case Hook.Release: AfterDestroy(); break;
@@ -159,6 +167,13 @@ public abstract class Component : ISceneNode
 
     /// <summary>After all frame hooks, routines and tweens.</summary>
     protected virtual void OnLateFrame() { }
+
+    /// <summary>
+    /// After the window has changed size, at the start of the next frame, active or not: the width in units, the pixels a unit, or
+    /// both, are new, and everything built from a layout has been laid out again for the width. A component that places things by
+    /// the width as it runs, or keeps pictures made at the window's pixel size, does so again here.
+    /// </summary>
+    protected virtual void OnScreenResized() { }
 
     protected virtual void OnDisable() { }
 

@@ -15,11 +15,13 @@ public sealed partial class GameHost : IDisposable
 
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly Dictionary<Type, object> states = [];
+    private (int Width, float PixelsPerUnit) laidOutFor;
 
     public GameHost(HostEnvironment environment)
     {
         Environment = environment;
         Screen = new GameScreen(environment.WindowSize.Width, environment.WindowSize.Height);
+        laidOutFor = (Screen.Width, Screen.PixelsPerUnit);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
@@ -99,9 +101,13 @@ public sealed partial class GameHost : IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Takes the window's new size at once, for the pointer; the scene is laid out again for it at the start of the next frame.</summary>
     public void Resize(int windowWidth, int windowHeight)
     {
+        var detail = Screen.PixelsPerUnit;
         Screen.Resize(windowWidth, windowHeight);
+        if (Screen.PixelsPerUnit != detail)
+            Renderer.ForgetArt();
         Invalidate();
     }
 
@@ -123,6 +129,12 @@ public sealed partial class GameHost : IDisposable
 
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
             Guard("A posted action", action);
+        if ((Screen.Width, Screen.PixelsPerUnit) != laidOutFor)
+        {
+            var width = laidOutFor.Width;
+            laidOutFor = (Screen.Width, Screen.PixelsPerUnit);
+            Relayout.Run(this, width, Screen.Width);
+        }
         Guard("A frame listener", FrameStarting);
         Input.Step();
 

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Drovan.Engine.Scenes;
 
-internal enum Hook { Create, Settle, Enable, Start, FixedStep, Frame, LateFrame, Disable, Destroy, Release }
+internal enum Hook { Create, Settle, Enable, Start, FixedStep, Frame, LateFrame, ScreenResized, Disable, Destroy, Release }
 
 /// <summary>Calls the per-frame hooks, of only those components that override them.</summary>
 internal sealed class HookScheduler

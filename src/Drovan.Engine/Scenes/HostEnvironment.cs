@@ -35,7 +35,7 @@ public sealed record HostEnvironment
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
-    /// <summary>The window's size at start, in pixels. Its shape fixes the width of the interface.</summary>
+    /// <summary>The window's size at start, in pixels. Its shape gives the width of the interface, until it changes.</summary>
     public (int Width, int Height) WindowSize { get; init; } = (1365, 768);
 }
 

@@ -69,7 +69,7 @@ public sealed class SceneManager(GameHost host)
 
     private void BuildCurrent()
     {
-        Add(builders[Current]());
+        Add(LayoutRecipe.Make(builders[Current]));
         Loaded?.Invoke(Current);
     }
 

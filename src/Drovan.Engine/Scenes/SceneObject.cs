@@ -100,6 +100,9 @@ public sealed partial class SceneObject(string name) : ISceneNode
 
     internal bool SurvivesLoad { get; set; }
 
+    /// <summary>The layout that made this object, and which of the nodes that it makes this one was; none for a part of another's.</summary>
+    internal (LayoutRecipe Recipe, int Index)? LaidOutBy { get; set; }
+
     private bool IsInScene => Parent?.IsInScene ?? RootOf is not null;
 
     /// <summary>A new detached object that carries the given component.</summary>
@@ -139,6 +142,20 @@ public sealed partial class SceneObject(string name) : ISceneNode
         // Hidden views belong to their context too, so that an event can bring them up.
         if (IsInScene)
             GetAllInChildren<Component>(includeInactive: true).ForEach(static component => component.Settle());
+    }
+
+    /// <summary>Adds the children that a layout makes, which are laid out again by it when the screen's width changes.</summary>
+    /// <param name="layout">Makes them afresh at every call; it may also hand back an object that is in the scene already.</param>
+    public void WithLayout(Func<IEnumerable<ISceneNode>> layout)
+    {
+        var recipe = new LayoutRecipe(layout);
+        var made = recipe.Build();
+        for (var i = 0; i < made.Count; i++)
+        {
+            if (made[i].Parent is null && made[i].RootOf is null)
+                made[i].LaidOutBy = (recipe, i);
+            made[i].SetParent(this);
+        }
     }
 
     /// <summary>Builds a template as the last child of this object.</summary>

@@ -12,7 +12,10 @@ public sealed class TemplateLibrary
     public bool Has(string name) => builders.ContainsKey(name);
 
     /// <summary>A fresh, detached copy; it comes to life when it is given a parent in the scene.</summary>
-    public SceneObject Instantiate(string name) => builders.TryGetValue(name, out var build)
-        ? build().SceneObject
-        : throw new ArgumentException($"No template is registered as \"{name}\".", nameof(name));
+    public SceneObject Instantiate(string name)
+    {
+        if (!builders.TryGetValue(name, out var build))
+            throw new ArgumentException($"No template is registered as \"{name}\".", nameof(name));
+        return LayoutRecipe.Make(build);
+    }
 }

@@ -98,10 +98,11 @@ internal sealed class AvatarToTexture : IAvatarToTexture
 
     private static string Channels(IAvatarColor? color) => color is null ? "" : $"{color.R},{color.G},{color.B}";
 
+    /// <summary>An image is made at the window's pixel size, and serves only while the window keeps it.</summary>
     private static ImageKey KeyOf(AvatarToTextureModel model, int refWidth, int refHeight) =>
-        new(model.Window, refWidth, refHeight, SerializeAvatar(model.Avatar));
+        new(model.Window, refWidth, refHeight, SerializeAvatar(model.Avatar), MyInput.Multiplier());
 
-    private sealed record ImageKey(CaptureWindow Window, int RefWidth, int RefHeight, string AvatarSerialized);
+    private sealed record ImageKey(CaptureWindow Window, int RefWidth, int RefHeight, string AvatarSerialized, float UnitsPerPixel);
 
     private sealed record AvatarTextureListValue(ImageKey Key, Texture Texture);
 }

@@ -45,6 +45,15 @@ internal sealed class RenderTextureFromAvatarView : View
         avatarToTexture.RenderTexture(request, (int)texture.Width, (int)texture.Height);
     }
 
+    /// <summary>The image was made at the window's former pixel size, and is made again at the new one.</summary>
+    protected override void OnScreenResized()
+    {
+        if (request is null)
+            return;
+        serializedAvatar = "";
+        Render();
+    }
+
     /// <summary>Blanks the picture until the next binding, also one of the same avatar.</summary>
     public void Reset()
     {

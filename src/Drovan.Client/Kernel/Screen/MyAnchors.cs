@@ -1,6 +1,9 @@
 namespace Drovan.Client.Kernel;
 
-/// <summary>Places its object by the screen's width when it is created, and once more when its parents have settled.</summary>
+/// <summary>
+/// Places its object by the screen's width when it is created, once more when its parents have settled, and again whenever the
+/// width changes.
+/// </summary>
 internal abstract class ScreenPlacement : Component
 {
     public bool again { get; init; } = true;
@@ -12,6 +15,8 @@ internal abstract class ScreenPlacement : Component
         if (again)
             Place();
     }
+
+    protected override void OnScreenResized() => Place();
 
     protected abstract void Place();
 }

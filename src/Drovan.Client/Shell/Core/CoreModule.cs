@@ -12,6 +12,9 @@ internal abstract class CoreModule
 
     public virtual void LoadCommands(CoreContext core) { }
 
-    /// <summary>The objects that outlive scenes. They enter the game after the start sequence, in this order.</summary>
+    /// <summary>
+    /// The objects that outlive scenes. They enter the game after the start sequence, in this order. Called again when the screen's
+    /// width changes, to lay them out anew, so that all but those kept in fields are made afresh.
+    /// </summary>
     public virtual IEnumerable<ISceneNode> CreateViews() => [];
 }

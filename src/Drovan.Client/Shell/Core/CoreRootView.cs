@@ -14,6 +14,6 @@ internal sealed class CoreRootView(IReadOnlyList<CoreModule> modules) : ContextV
             module.LoadContent(Host.Scenes, Host.Templates);
         StartContext();
         foreach (var module in modules)
-            this.With(module.CreateViews());
+            SceneObject.WithLayout(module.CreateViews);
     }
 }

@@ -62,6 +62,20 @@ public sealed class AvatarCaptureTests : IDisposable
         Assert.Null(PictureOf(Row(Avatar(1))).Texture);
     }
 
+    [Fact]
+    public void A_window_that_grows_has_the_avatars_on_its_rows_made_again_at_its_new_pixel_size()
+    {
+        var row = Captured(1);
+        var before = PictureOf(row).Texture!.Width;
+
+        player.Host.Resize(1920, 1080);
+
+        // The capture is cut to whole pixels, and loses a few at its edge.
+        player.WaitFor(() => PictureOf(row).Texture!.Width != before);
+        Assert.InRange(PictureOf(row).Texture!.Width, (before * 1080 / 768) - 3, (before * 1080 / 768) + 3);
+        Assert.Equal(1, SkinOf(row));
+    }
+
     /// <summary>Avatars are told apart by the red of their skin.</summary>
     private static AvatarProxy Avatar(int skin)
     {

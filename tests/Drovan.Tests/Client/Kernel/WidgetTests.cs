@@ -14,7 +14,7 @@ public sealed class WidgetTests
     [InlineData(1365, 768, 1365, false)]
     [InlineData(1920, 1080, 1365, false)]
     [InlineData(1706, 768, 1706, true)]
-    public void Anchors_find_the_edges_at_any_resolution(int width, int height, float units, bool ultraPanoramic)
+    public void Anchors_find_the_edges_at_any_resolution_and_after_the_window_changes_shape(int width, int height, float units, bool ultraPanoramic)
     {
         using var game = new BareGame(world => world with { WindowSize = (width, height) });
         var left = SceneObject.Create("Left", new MyAnchors { leftOffset = true, rightOffset = true, adjustPanoramic = 1 });
@@ -25,6 +25,11 @@ public sealed class WidgetTests
         Assert.Equal((units, ultraPanoramic), (MyInput.NormalizedScreenWidth(), MyScreen.IsUltraPanoramic()));
         Assert.Equal(-512, left.SceneObject.WorldPosition.X);
         Assert.Equal((units / 2) - (ultraPanoramic ? 50 : 20), right.SceneObject.WorldPosition.X);
+
+        game.Frames(1);
+        game.Host.Resize(1024, 768);
+        game.Frames(1);
+        Assert.Equal((-512, 492), (left.SceneObject.WorldPosition.X, right.SceneObject.WorldPosition.X));
     }
 
     [Fact]

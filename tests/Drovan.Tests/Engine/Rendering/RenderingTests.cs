@@ -1,4 +1,5 @@
 using System.Numerics;
+using Drovan.Engine.Input;
 using Drovan.Engine.Rendering;
 using Drovan.Engine.Scenes;
 using Drovan.Engine.Ui;
@@ -37,23 +38,34 @@ public sealed class RenderingTests : BareHost
         Assert.Equal(1, Brightness(154));
     }
 
-    [Fact]
-    public void A_resized_window_keeps_the_width_and_gains_bars()
+    [Theory]
+    [InlineData(1920, 1080, 1365, 0)]
+    [InlineData(1024, 768, 1024, 0)]
+    [InlineData(1365, 1200, 1024, 88)]
+    public void A_resized_window_takes_the_width_of_its_shape_and_the_pointer_follows(int width, int height, int units, int barHeight)
     {
         Show(NewBox("everything", 4000, 4000));
-        Host.Resize(1365, 1200);
+        var corner = Show(NewBox("corner", 10, 10).At((units / 2f) - 5, (GameScreen.Height / 2f) - 5).Hittable());
+        Host.Resize(width, height);
+        Step();
 
         var picture = Host.Screenshot();
+        var topRight = new Vector2(width - 1, barHeight + 1);
 
-        Assert.Equal((1365, 0f, 1f), (Host.Screen.Width, picture.GetPixel(600, 100).R, picture.GetPixel(600, 300).R));
+        Assert.Equal(units, Host.Screen.Width);
+        Assert.Equal(barHeight > 0 ? 0 : 1, picture.GetPixel(width / 2, barHeight / 2).R);
+        Assert.Equal(1, picture.GetPixel(width / 2, height - barHeight - 1).R);
+        Assert.Same(corner.SceneObject, Host.Input.HitTest(Host.Screen.ToUnits(topRight)));
     }
 
     [Fact]
-    public void A_still_scene_needs_no_picture_and_allocates_nothing()
+    public void A_still_scene_needs_no_picture_and_allocates_nothing_also_once_the_window_has_changed_shape()
     {
         var rows = SceneObject.Create("rows", new Table { Gap = 3.3f })
             .With(NewBox("row", 33.3f, 71.7f), SceneObject.Create("label", new Label(Type) { Text = "Hello", Overflow = Overflow.ResizeFreely }));
         Show(SceneObject.Create<Panel>("window").Sized(100, 50).With(rows).Having(new ScrollView { Content = rows.SceneObject }));
+        Step(10);
+        Host.Resize(1024, 768);
         Step(10);
         Host.Screenshot();
 

@@ -1,4 +1,5 @@
 using Drovan.Engine.Scenes;
+using Drovan.Engine.Ui;
 
 namespace Drovan.Tests.Engine;
 
@@ -36,6 +37,35 @@ public sealed class SceneGraphTests : BareHost
         Step();
 
         Assert.Equal(["kept", "B"], Host.Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void A_new_width_lays_out_again_what_layouts_placed_by_it_and_keeps_what_moved_since_and_what_they_did_not_make()
+    {
+        Host.Templates.Register("bar", () => Probe("bar").With(
+            NewBox("strip", Host.Screen.Width, 40),
+            NewBox("right").At((Host.Screen.Width / 2) - 50, 0),
+            NewBox("left").At((-Host.Screen.Width / 2) + 50, 0),
+            NewBox("wide").Set(box => box.SceneObject.Active = Host.Screen.Width > 1200),
+            SceneObject.Create("caption", new Label(Type) { MaxWidth = Host.Screen.Width > 1200 ? float.PositiveInfinity : 400 })));
+        var bar = Show(Host.Templates.Instantiate("bar"));
+        Step();
+        bar.Find("left")!.X += 10;
+        var row = new SceneObject("right");
+        row.SetParent(bar);
+
+        Host.Resize(1024, 768);
+        Step();
+
+        Assert.Equal((1024, 462, -452, false), (bar.Find("strip")!.Require<Box>().Width, bar.Find("right")!.X, bar.Find("left")!.X, bar.Find("wide")!.Active));
+        Assert.Equal((0, 400), (row.X, bar.Find("caption")!.Require<Label>().MaxWidth));
+        Assert.Equal(["bar create", "bar start", "bar width 1024"], calls);
+
+        Host.Resize(1920, 1080);
+        Step();
+
+        Assert.Equal((1365, 632, -622, true), (bar.Find("strip")!.Require<Box>().Width, bar.Find("right")!.X, bar.Find("left")!.X, bar.Find("wide")!.Active));
+        Assert.Equal(float.PositiveInfinity, bar.Find("caption")!.Require<Label>().MaxWidth);
     }
 
     [Fact]
@@ -82,5 +112,7 @@ public sealed class SceneGraphTests : BareHost
         protected override void OnStart() => calls.Add($"{SceneObject.Name} start");
 
         protected override void OnDestroy() => calls.Add($"{SceneObject.Name} destroy");
+
+        protected override void OnScreenResized() => calls.Add($"{SceneObject.Name} width {Host.Screen.Width}");
     }
 }

@@ -107,6 +107,20 @@ internal sealed class ChatTagView : MyView
             SetSmallCollider();
     }
 
+    /// <summary>The widest screens have a tag of their own, and where the tag hangs depends on the width too.</summary>
+    protected override void OnScreenResized()
+    {
+        Deactivate(tagPanoramic);
+        Activate(tagRegular);
+        ShowCorrectTag();
+        if (HasToShowPanoramicTag() && chatWidget.IsOpen())
+        {
+            Deactivate(OpenButtonPanoramic);
+            Activate(CloseButtonPanoramic);
+        }
+        HangAt(RestingY());
+    }
+
     /// <summary>Beside the open panel the grip covers the screen from top to bottom, wherever the tag hangs.</summary>
     public void SetBigCollider()
     {

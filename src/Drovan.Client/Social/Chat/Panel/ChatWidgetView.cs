@@ -167,6 +167,15 @@ internal sealed class ChatWidgetView : MyView, IBackKeyCloseable
             Hide();
     }
 
+    /// <summary>Both rest positions hang on the screen's width; a slide under way goes on to the new one.</summary>
+    protected override void OnScreenResized()
+    {
+        if (slide is { IsDone: false })
+            Slide(isOpen ? ShowPosition() : HidePosition(), AnimationTime(!isOpen), isOpen ? OnCompleteShow : OnCompleteHide);
+        else
+            SceneObject.X = isOpen ? ShowPosition() : HidePosition();
+    }
+
     private void CompleteActivation()
     {
         chatWidgetBarView.Render();
