@@ -6,6 +6,7 @@ internal sealed class ChatConversationView : MyView
     public const int MAX_ROWS = 100;
 
     private const int RelationshipUpdateDelayMillis = 250;
+    private const float ListAboveCardGap = 8;
 
     private static readonly Color MatchColor = Color.Bytes(48, 164, 231, 230);
     private static readonly Color NotificationColor = Color.Bytes(65, 71, 82, 230);
@@ -25,6 +26,7 @@ internal sealed class ChatConversationView : MyView
 
     private readonly List<ChatMessageView> messages = [];
     private bool isOpen;
+    private float? listBottom;
 
     [Inject] public ISession session { get; set; } = null!;
     [Inject] public IRelationshipManager relationshipManager { get; set; } = null!;
@@ -55,6 +57,7 @@ internal sealed class ChatConversationView : MyView
             addFriendPanel.Active = false;
         else
             RenderAddToFriendPanel();
+        FitListAboveFriendPanel();
         RenderRemoveChatButton();
         table.Reposition();
         SetBackgroundColor();
@@ -106,6 +109,15 @@ internal sealed class ChatConversationView : MyView
         addFriendText.Text = HasSessionPlayerStartChat()
             ? Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT_USER_STARTS, ("name", NameAt(1)))
             : Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT, ("name", NameAt(0)));
+    }
+
+    /// <summary>While the add-friend card shows, the list ends above it, so that the newest messages stay in sight.</summary>
+    private void FitListAboveFriendPanel()
+    {
+        listBottom ??= Lists.BottomOf(scroll);
+        Lists.EndAt(scroll, addFriendPanel.Active
+            ? addFriendPanel.Y + (addFriendPanel.Require<Element>().Height / 2) + ListAboveCardGap
+            : listBottom.Value);
     }
 
     public void RenderRemoveChatButton() => removeChatButton.Active = chat.IsPrivateChat();

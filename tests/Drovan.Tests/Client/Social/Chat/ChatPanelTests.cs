@@ -1,6 +1,7 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Social;
+using Drovan.Engine.Ui;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 
@@ -21,7 +22,7 @@ public sealed class ChatPanelTests : IDisposable
         Activated(ann).Screenshot("chat-tag-fr");
 
         OpenPanel(ann).Screenshot("chat-public-fr");
-        ann.Press(Terms.Chat.NEW_CHAT).Fill(ann.Find("Find Player").GetInChildren<Drovan.Engine.Ui.TextInput>()!, "bo").Press(Terms.Chat.SEARCH);
+        ann.Press(Terms.Chat.NEW_CHAT).Fill(ann.Find("Find Player").GetInChildren<TextInput>()!, "bo").Press(Terms.Chat.SEARCH);
         ann.WaitFor("Player 0").Screenshot("chat-search-fr");
         ann.Press("Player 0").WaitFor("Private Conversation 0");
         Send(ann, "Salut [FF0000]bob, une partie ?");
@@ -35,6 +36,31 @@ public sealed class ChatPanelTests : IDisposable
 
         Shows(ann, "Avec plaisir!").Screenshot("chat-private-fr");
         Assert.Equal("", ann.TextOf("Chat Tag"));
+    }
+
+    [Fact]
+    public void A_conversation_with_someone_not_yet_a_friend_stays_readable_above_the_add_friend_card()
+    {
+        var ann = world.SignIn("ann");
+        var bob = world.SignIn("bob");
+        var bobOfAnn = PlayerOf(ann, "bob");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bobOfAnn]);
+        for (var i = 1; i <= 12; i++)
+            ann.Get<IChatManager>().SendPrivateMessage(bobOfAnn, $"message {i}");
+
+        Shows(OpenPanel(Activated(bob)).Press("Private Conversation 0"), "message 12").Settle();
+        var view = bob.Host.Scenes.FindAll<ChatConversationView>().Single(shown => shown.IsShowing);
+        var (window, card) = (view.scroll.SceneObject.Require<Element>(), view.addFriendPanel.Require<Element>());
+        var newest = view.Rows.Last(row => !row.IsEmpty()).SceneObject.Require<Element>().WorldBounds;
+        var list = window.WorldBounds;
+        Assert.True(card.SceneObject.ActiveInScene);
+        Assert.False(newest.Overlaps(card.WorldBounds), $"the newest message {newest} under the card {card.WorldBounds}");
+        Assert.True(newest.Bottom >= list.Bottom - 1 && newest.Top <= list.Top + 1, $"the newest message {newest} out of the list {list}");
+        Assert.False(window.WorldBounds.Overlaps(card.WorldBounds));
+        bob.Screenshot("chat-private-not-friend");
+
+        bob.Press(Terms.Chat.ADD_FRIEND).WaitUntilGone(Terms.Chat.ADD_FRIEND).Settle();
+        Assert.True(window.WorldBounds.Overlaps(card.WorldBounds));
     }
 
     [Fact]
@@ -104,7 +130,7 @@ public sealed class ChatPanelTests : IDisposable
 
     private static void Send(TestClient client, string text)
     {
-        client.Fill(client.Find("Message Input").GetInChildren<Drovan.Engine.Ui.TextInput>()!, text).Press(Terms.Buttons.SEND);
+        client.Fill(client.Find("Message Input").GetInChildren<TextInput>()!, text).Press(Terms.Buttons.SEND);
         Shows(client, text);
     }
 
