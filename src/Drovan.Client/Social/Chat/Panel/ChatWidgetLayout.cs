@@ -30,7 +30,7 @@ internal static class ChatWidgetLayout
     [
         Group("Panel",
             Cards.Box(Surfaces.Dialog, PanelRight - PanelLeft + 40, GameScreen.Height - 16).At(((PanelRight + PanelLeft) / 2) - 20, 0)
-                .Hittable().Named("Body"),
+                .Hittable().Named("Body").As(out widget.body),
             Bar(widget).At(ColumnX, 0),
             Zone(widget).At(ZoneX, 0)).AsObject(out widget.deactivableLayer),
         Tag(widget),

@@ -1,5 +1,6 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
+using Drovan.Client.Shell;
 using Drovan.Client.Social;
 using Drovan.Engine.Ui;
 using Drovan.Testing;
@@ -61,6 +62,19 @@ public sealed class ChatPanelTests : IDisposable
 
         bob.Press(Terms.Chat.ADD_FRIEND).WaitUntilGone(Terms.Chat.ADD_FRIEND).Settle();
         Assert.True(window.WorldBounds.Overlaps(card.WorldBounds));
+    }
+
+    [Fact]
+    public void A_notice_of_the_panel_on_a_wide_screen_lies_over_the_panel()
+    {
+        var ann = OpenPanel(Activated(world.SignIn("ann", options: ClientOptions.UltraWide)));
+        ann.Press(Terms.Chat.MATCH_CHAT);
+        Send(ann, "hello", echoed: false);
+
+        ann.WaitFor(Terms.Chat.match_chat_input_message_when_not_playing_match).Settle().Screenshot("chat-notice-wide");
+        var toast = ann.Host.Scenes.Find<ToastNotificationView>()!.background.WorldBounds;
+        var panel = ann.Host.Scenes.Find<ChatWidgetView>()!.body.WorldBounds;
+        Assert.True(toast.Left >= panel.Left && toast.Right <= panel.Right, $"the notice {toast} across the panel {panel}");
     }
 
     [Fact]
@@ -128,10 +142,11 @@ public sealed class ChatPanelTests : IDisposable
 
     private static TestClient OpenPanel(TestClient client) => client.Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT).Settle();
 
-    private static void Send(TestClient client, string text)
+    private static void Send(TestClient client, string text, bool echoed = true)
     {
         client.Fill(client.Find("Message Input").GetInChildren<TextInput>()!, text).Press(Terms.Buttons.SEND);
-        Shows(client, text);
+        if (echoed)
+            Shows(client, text);
     }
 
     /// <summary>A message row reads as its sender's name over the text.</summary>
