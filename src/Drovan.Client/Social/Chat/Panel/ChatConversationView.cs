@@ -8,10 +8,12 @@ internal sealed class ChatConversationView : MyView
     private const int RelationshipUpdateDelayMillis = 250;
     private const float ListAboveCardGap = 8;
 
-    private static readonly Color MatchColor = Color.Bytes(48, 164, 231, 230);
-    private static readonly Color NotificationColor = Color.Bytes(65, 71, 82, 230);
-    private static readonly Color PrivateColor = Color.Bytes(153, 160, 173, 230);
-    private static readonly Color PublicColor = Color.Bytes(158, 206, 158, 230);
+    // Each kind of conversation has a ground of its own for the white bubbles, all from the game's palette.
+    private const float GroundAlpha = 230 / 255f;
+    private static readonly Color MatchColor = Tone.Blue.Lip.WithAlpha(GroundAlpha);
+    private static readonly Color NotificationColor = Tone.Card.Lip.WithAlpha(GroundAlpha);
+    private static readonly Color PrivateColor = Tone.Light.Bottom.WithAlpha(GroundAlpha);
+    private static readonly Color PublicColor = Palette.Well.WithAlpha(GroundAlpha);
 
     public Func<ChatMessageView> messageReference = null!;
     public Table table = null!;

@@ -2,6 +2,8 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.Client.Social;
+using Drovan.Client.Theme;
+using Drovan.Engine.Rendering;
 using Drovan.Engine.Ui;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
@@ -78,6 +80,30 @@ public sealed class ChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void Every_kind_of_conversation_lies_on_a_ground_of_the_palette_on_which_its_empty_state_reads()
+    {
+        var ann = OpenPanel(Activated(world.SignIn("ann")));
+        world.SignIn("bob");
+        ann.Get<IChatManager>().StartPrivateChat(PlayerOf(ann, "bob"));
+        var view = ann.WaitFor("Private Conversation 0").Host.Scenes.FindAll<ChatConversationView>().Single();
+        List<Color> palette =
+        [
+            .. typeof(Palette).GetFields().Select(field => field.GetValue(null)).OfType<Color>(),
+            .. typeof(Tone).GetFields().Select(field => field.GetValue(null)).OfType<Tone>()
+                .SelectMany(tone => new[] { tone.Top, tone.Bottom, tone.Lip }),
+        ];
+
+        foreach (var tab in new[] { Terms.Chat.NOTIFICATION_CHAT, Terms.Chat.PUBLIC_CHAT, Terms.Chat.MATCH_CHAT, "Private Conversation 0" })
+        {
+            ann.Press(tab).Settle();
+            var (ground, text) = (view.background.Color with { A = 1 }, view.emptyState.GetInChildren<Label>()!.Color);
+            Assert.True(view.emptyState.ActiveInScene, tab);
+            Assert.Contains(ground, palette);
+            Assert.True(Contrast(text, ground) >= 3, $"{tab}: {text} on {ground}");
+        }
+    }
+
+    [Fact]
     public void Friends_come_sixteen_a_page_and_every_new_answer_starts_at_the_first_page()
     {
         var ann = world.SignIn("ann");
@@ -135,6 +161,15 @@ public sealed class ChatPanelTests : IDisposable
         Assert.False(ann.Sees(Trans.HomeButtons.quitApp));
 
         ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
+    }
+
+    /// <summary>How far apart two colours are in lightness, from 1 (none) to 21 (black and white).</summary>
+    private static double Contrast(Color one, Color other)
+    {
+        static double Channel(float value) => value <= 0.03928 ? value / 12.92 : Math.Pow((value + 0.055) / 1.055, 2.4);
+        static double Luminance(Color color) => (0.2126 * Channel(color.R)) + (0.7152 * Channel(color.G)) + (0.0722 * Channel(color.B));
+        var (lighter, darker) = (Math.Max(Luminance(one), Luminance(other)), Math.Min(Luminance(one), Luminance(other)));
+        return (lighter + 0.05) / (darker + 0.05);
     }
 
     private static TestClient Activated(TestClient client) =>
