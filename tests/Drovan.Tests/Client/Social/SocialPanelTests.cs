@@ -110,7 +110,7 @@ public sealed class SocialPanelTests : IDisposable
         ann.Press("More").Screenshot("social-profile-more").Press(Terms.UserProfile.BLOCK);
         ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.REPORT);
         ann.WaitFor(Terms.UserProfile.denounce_title).Fill(Terms.UserProfile.reason_placeholder, "Rude in the chat").Press("Accept");
-        ann.Press(Terms.UserProfile.REPORT).WaitFor(Terms.UserProfile.denounce_title).Fill(Terms.UserProfile.reason_placeholder, "").Press("Accept");
+        ann.Press(Terms.UserProfile.REPORT).WaitFor(Terms.UserProfile.denounce_title).Press("Accept");
 
         world.Server.Restart();
         ann.Restart().WaitForLobby();
