@@ -98,6 +98,23 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => Positions(ann) is ["# 1", "# 2", "# 3"]);
     }
 
+    [Theory]
+    [InlineData("PlayersOnlineWidgetView")]
+    [InlineData(Terms.HomeButtons.RANKING)]
+    public void Escape_closes_a_players_menu_before_the_list_it_opened_from(string list)
+    {
+        world.SignIn("bob", points: 9_000);
+        var ann = world.SignIn("ann", points: 12_000);
+
+        ann.Press(list).Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE);
+        ann.PressEscape().Settle();
+        Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+        Assert.True(ann.Sees("bob"));
+
+        ann.PressEscape().WaitUntilGone("bob");
+        ann.Press(Terms.HomeButtons.RANKING).WaitFor("bob");
+    }
+
     [Fact]
     public void Blocking_and_reporting_from_a_profile_last_after_a_restart()
     {
