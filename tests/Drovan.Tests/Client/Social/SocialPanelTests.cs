@@ -71,6 +71,25 @@ public sealed class SocialPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_order_of_players_online_is_a_sound_comparison()
+    {
+        var bob = world.SignIn("bob");
+        var ann = world.SignIn("ann");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bob.Player]);
+        var view = ann.Press("PlayersOnlineWidgetView").WaitFor<UsersOnlineView>();
+        PlayerOnlineListData Entry(string id, int score) => new(id, score, "");
+        var (me, friend, stranger) = (Entry(ann.Player.UserId, 10), Entry(bob.Player.UserId, 20), Entry("someone", 900));
+
+        (PlayerOnlineListData A, PlayerOnlineListData B, int Sign)[] cases =
+        [
+            (me, me, 0), (me, friend, 1), (friend, me, -1),
+            (friend, stranger, 1), (stranger, friend, -1), (friend, friend, 0),
+            (stranger, Entry("other", 50), 1), (stranger, Entry("other", 900), 0),
+        ];
+        Assert.All(cases, each => Assert.True(Math.Sign(view.CompareEntries(each.A, each.B)) == each.Sign, $"{each.A} against {each.B}"));
+    }
+
+    [Fact]
     public void A_guest_alone_sees_an_empty_list_of_players_online()
     {
         var guest = world.StartGuest(options: ClientOptions.NarrowFrench);
