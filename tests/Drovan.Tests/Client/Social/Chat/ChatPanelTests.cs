@@ -42,6 +42,21 @@ public sealed class ChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_account_answers_a_friend_who_wrote_to_it()
+    {
+        var guest = world.SignInAsGuestAccount();
+        var ann = world.SignIn("ann");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(ann, guest.Player.Username)]);
+        ann.Get<IChatManager>().SendPrivateMessage(PlayerOf(ann, guest.Player.Username), "hello, guest");
+
+        Shows(OpenPanel(Activated(guest)).Press("Private Conversation 0"), "hello, guest");
+        guest.Press(Terms.Chat.ADD_FRIEND).WaitUntilGone(Terms.Chat.ADD_FRIEND);
+        Send(guest, "hello, ann");
+        var chats = ann.Get<IChatContainer>();
+        ann.WaitFor(() => chats.PrivateChats.Exists(chat => chat.AllMessages().Exists(message => message.Message == "hello, ann")));
+    }
+
+    [Fact]
     public void A_conversation_with_someone_not_yet_a_friend_stays_readable_above_the_add_friend_card()
     {
         var ann = world.SignIn("ann");
