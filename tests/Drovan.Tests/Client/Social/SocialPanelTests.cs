@@ -126,6 +126,13 @@ public sealed class SocialPanelTests : IDisposable
         var ann = world.SignIn("ann", points: 12_000);
 
         ann.Press(list).Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE);
+        var chat = ann.WaitFor(() => ann.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true }).Host.Scenes.Find<ChatWidgetView>()!;
+        ann.Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT).Settle();
+
+        // The chat panel lies over everything else, so it goes first.
+        ann.PressEscape().Settle();
+        Assert.False(chat.IsOpen());
+        Assert.True(ann.Sees(Terms.UserProfile.SEE_PROFILE));
         ann.PressEscape().Settle();
         Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
         Assert.True(ann.Sees("bob"));
