@@ -6,13 +6,30 @@ internal static class Lists
     /// <summary>Content should leave this much of a vertical list's width free on both sides, for the bar.</summary>
     public const float BarRoom = 16;
 
+    /// <summary>How much shorter a vertical list's bar is than the list.</summary>
+    private const float BarInset = 24;
+
     /// <param name="content">Usually a column or a grid, to which the view adds its rows.</param>
     public static ScrollView Vertical(float width, float height, ISceneNode content)
     {
         var thumb = Cards.Box(Surfaces.Disc, 6, 40).Tinted(Palette.Quiet.WithAlpha(0.55f));
-        var track = Area(BarRoom, height - 24, thumb).Named("Scroll Bar").At((width - BarRoom) / 2, 0).Hittable();
+        var track = Area(BarRoom, height - BarInset, thumb).Named("Scroll Bar").At((width - BarRoom) / 2, 0).Hittable();
         var bar = track.SceneObject.Add(new Slider { Vertical = true, Thumb = thumb });
         return Scrolling(width, height, new ScrollView { Content = content.SceneObject, Padding = 10, Bar = bar }).With(bar);
+    }
+
+    /// <summary>Where a vertical list's window ends below, in its parent's units.</summary>
+    public static float BottomOf(ScrollView list) => list.SceneObject.Y - (list.SceneObject.Require<Panel>().Height / 2);
+
+    /// <summary>Moves a vertical list's lower edge and keeps its upper one, as when something comes to lie under the list;
+    /// the bar follows.</summary>
+    public static void EndAt(ScrollView list, float bottom)
+    {
+        var (item, window) = (list.SceneObject, list.SceneObject.Require<Panel>());
+        var top = item.Y + (window.Height / 2);
+        window.Height = top - bottom;
+        item.Y = (top + bottom) / 2;
+        list.Bar?.SceneObject.Require<Element>().Height = window.Height - BarInset;
     }
 
     /// <param name="snaps">Makes it a carousel that rests with one of the content's children in the middle.</param>

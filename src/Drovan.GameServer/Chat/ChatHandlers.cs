@@ -24,7 +24,7 @@ internal sealed class ChatHandlers(
     private void SendPrivate(SignedInUser user, WireObject request)
     {
         var sender = user.Account;
-        if (Text(request) is not { } text || sender.IsGuestAccount || accounts.FindByName(request.GetText("A")) is not { } receiver)
+        if (Text(request) is not { } text || accounts.FindByName(request.GetText("A")) is not { } receiver)
             return;
         if (receiver.Id == sender.Id || !relationships.IsFriend(sender.Id, receiver.Id) || relationships.IsBlocked(sender.Id, receiver.Id))
             return;
@@ -42,7 +42,7 @@ internal sealed class ChatHandlers(
     /// <summary>To the other people at the sender's own table, whoever the request names.</summary>
     private void SendToMatch(SignedInUser user, WireObject request)
     {
-        if (Text(request) is not { } text || user.Account.IsGuestAccount || rooms.SeatOf(user.Id) is not { } seat)
+        if (Text(request) is not { } text || rooms.SeatOf(user.Id) is not { } seat)
             return;
         var others = seat.Room.Seats.Where(other => other != seat).ToList();
         var message = new WireObject

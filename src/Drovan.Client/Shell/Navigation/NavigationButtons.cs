@@ -33,7 +33,7 @@ internal interface IBackKeyCloseable
 }
 
 /// <summary>The Escape key, which is the device's back key. It does not reach behind the modal popup, which it answers as its
-/// cancel button when it has one, nor behind an open side panel, which it closes first.</summary>
+/// cancel button when it has one, nor behind an open side panel or menu, which it closes first, the frontmost of them first.</summary>
 internal sealed class EscapeButton : View
 {
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
@@ -44,9 +44,13 @@ internal sealed class EscapeButton : View
             return;
         if (Host.Scenes.Find<NotificationPanelView>() is { } popup)
             popup.CancelByBackKey();
-        else if (!Host.Scenes.FindAll<IBackKeyCloseable>().Exists(layer => layer.CloseByBackKey()))
+        else if (!FrontToBack(Host.Scenes.FindAll<IBackKeyCloseable>()).Any(layer => layer.CloseByBackKey()))
             panelLoader.Back();
     }
+
+    /// <summary>What is drawn in front comes first, so that the key closes what the player sees on top.</summary>
+    private static IEnumerable<IBackKeyCloseable> FrontToBack(List<IBackKeyCloseable> open) =>
+        open.OrderByDescending(layer => layer is Component { SceneObject: { } item } ? item.Layer : 0);
 }
 
 /// <summary>The action of a home button; the scene hears of it first.</summary>

@@ -97,9 +97,14 @@ internal sealed class NotificationPanelView : View
 
     public void RenderPrompt() => RenderRegular(withText: false, withCancel: false, Trans.Buttons.ACCEPT, "");
 
-    /// <summary>Asks for a text, such as the reason of a report.</summary>
-    public void RenderMessage() => RenderRegular(withText: true, withCancel: true,
-        Either(model?.acceptButtonText, Trans.Buttons.SEND), Either(model?.cancelButtonText, Trans.Buttons.CANCEL));
+    /// <summary>Asks for a text, such as the reason of a report. The field starts empty, so that the text of the last one
+    /// is not sent again.</summary>
+    public void RenderMessage()
+    {
+        RenderRegular(withText: true, withCancel: true,
+            Either(model?.acceptButtonText, Trans.Buttons.SEND), Either(model?.cancelButtonText, Trans.Buttons.CANCEL));
+        textarea.Value = "";
+    }
 
     private void RenderRegular(bool withText, bool withCancel, string accept, string cancel)
     {

@@ -1,5 +1,13 @@
 namespace Drovan.Client.Shell;
 
+/// <summary>A panel that lies beside the scene, such as the chat; a toast that comes while it is open lies over it, not across
+/// its edge.</summary>
+internal interface IToastCover
+{
+    /// <summary>Where the open panel lies, in world units; none while it is closed.</summary>
+    Rect? OpenBounds { get; }
+}
+
 /// <summary>A short message that slides in at the top and leaves by itself, also across a scene change.</summary>
 internal sealed class ToastNotificationView : View
 {
@@ -20,6 +28,8 @@ internal sealed class ToastNotificationView : View
     public void Show(NotificationPanelModel model)
     {
         SceneObject.Active = true;
+        var cover = Host.Scenes.FindAll<IToastCover>().Select(panel => panel.OpenBounds).FirstOrDefault(bounds => bounds is not null);
+        SceneObject.X = cover is { } over ? SceneObject.Parent!.ToLocal(over.Center).X : 0;
         message.Text = model.mainText;
         background.Size = new Vector2(message.Width + PADDING_X, Math.Max(LeastHeight, message.Height + PADDING_Y));
 
@@ -40,7 +50,7 @@ internal sealed class ToastNotificationView : View
 
     protected override void OnCreate() => ForceClose();
 
-    private Tween SlideTo(float y) => this.TweenPosition(new Vector2(0, y), ANIMATION_TIME).Eased(Ease.InCubic);
+    private Tween SlideTo(float y) => this.TweenPosition(new Vector2(SceneObject.X, y), ANIMATION_TIME).Eased(Ease.InCubic);
 }
 
 internal sealed class ToastNotificationMediator : Mediator<ToastNotificationView>

@@ -2,8 +2,9 @@ using Drovan.Client.Matchmaking;
 
 namespace Drovan.Client.Social;
 
-/// <summary>The bubble of actions on one player, which a list of players opens beside a row.</summary>
-internal sealed class UserButtonsView : View
+/// <summary>The bubble of actions on one player, which a list of players opens beside a row. The back key closes it before
+/// the list.</summary>
+internal sealed class UserButtonsView : View, IBackKeyCloseable
 {
     public const string ARROW_LEFT = "bubble-menu-arrow-left";
     public const string ARROW_RIGHT = "bubble-menu-arrow-right";
@@ -61,6 +62,14 @@ internal sealed class UserButtonsView : View
     public void Show() => SceneObject.Active = true;
 
     public void Hide() => SceneObject.Active = false;
+
+    public bool CloseByBackKey()
+    {
+        if (!SceneObject.ActiveInScene)
+            return false;
+        Hide();
+        return true;
+    }
 
     public void Render() => MyTimer.Defer(() =>
     {

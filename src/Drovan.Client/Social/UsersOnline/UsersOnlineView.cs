@@ -113,20 +113,23 @@ internal sealed class UsersOnlineView : View
     /// <summary>The user first, then friends, then the others, each group by points from high to low.</summary>
     public List<IPlayerOnlineListData> SubsetPlayers()
     {
-        var me = session.Player;
         List<IPlayerOnlineListData> ordered = [.. playersIds ?? []];
-        ordered.Sort((a, b) =>
-        {
-            if (a.UserId == me.UserId)
-                return 1;
-            if (b.UserId == me.UserId)
-                return -1;
-            var weightA = (me.IsFriend(a.UserId) ? FriendWeight : 0) + (a.Score > b.Score ? ScoreWeight : 0);
-            var weightB = (me.IsFriend(b.UserId) ? FriendWeight : 0) + (b.Score > a.Score ? ScoreWeight : 0);
-            return weightA.CompareTo(weightB);
-        });
+        ordered.Sort(CompareEntries);
         ordered.Reverse();
         return ordered;
+    }
+
+    /// <summary>The user is greater than anyone else, a friend than a stranger, and then the higher score; an entry and
+    /// itself are equal.</summary>
+    public int CompareEntries(IPlayerOnlineListData a, IPlayerOnlineListData b)
+    {
+        var me = session.Player;
+        var (aIsMe, bIsMe) = (a.UserId == me.UserId, b.UserId == me.UserId);
+        if (aIsMe || bIsMe)
+            return aIsMe.CompareTo(bIsMe);
+        var weightA = (me.IsFriend(a.UserId) ? FriendWeight : 0) + (a.Score > b.Score ? ScoreWeight : 0);
+        var weightB = (me.IsFriend(b.UserId) ? FriendWeight : 0) + (b.Score > a.Score ? ScoreWeight : 0);
+        return weightA.CompareTo(weightB);
     }
 
     protected override void OnFrame()

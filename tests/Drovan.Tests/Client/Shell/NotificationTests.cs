@@ -26,6 +26,8 @@ public sealed class NotificationTests : ShellTest
         client.Press("Oui, bien sûr");
         popups.Message("Pourquoi signales-tu ce joueur ?", answers.Add);
         client.Screenshot("popup-message").Type("triché").Press(Terms.Buttons.SEND);
+        popups.Message("Pourquoi signales-tu ce joueur ?", answers.Add);
+        client.Press(Terms.Buttons.SEND);
         popups.GoodNews("Félicitations !", text, () => answers.Add("glad"));
         client.Screenshot("popup-good-news").Press(Terms.Buttons.ACCEPT);
         popups.Confirm(text, () => answers.Add("yes"), () => answers.Add("withdrawn"));
@@ -33,7 +35,7 @@ public sealed class NotificationTests : ShellTest
         popups.ForceCancelConfirm();
 
         client.Press(StageButton);
-        Assert.Equal(["read", "no", "own caption", "triché", "glad", "withdrawn"], answers);
+        Assert.Equal(["read", "no", "own caption", "triché", "", "glad", "withdrawn"], answers);
     }
 
     [Fact]

@@ -71,6 +71,25 @@ public sealed class SocialPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_order_of_players_online_is_a_sound_comparison()
+    {
+        var bob = world.SignIn("bob");
+        var ann = world.SignIn("ann");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bob.Player]);
+        var view = ann.Press("PlayersOnlineWidgetView").WaitFor<UsersOnlineView>();
+        PlayerOnlineListData Entry(string id, int score) => new(id, score, "");
+        var (me, friend, stranger) = (Entry(ann.Player.UserId, 10), Entry(bob.Player.UserId, 20), Entry("someone", 900));
+
+        (PlayerOnlineListData A, PlayerOnlineListData B, int Sign)[] cases =
+        [
+            (me, me, 0), (me, friend, 1), (friend, me, -1),
+            (friend, stranger, 1), (stranger, friend, -1), (friend, friend, 0),
+            (stranger, Entry("other", 50), 1), (stranger, Entry("other", 900), 0),
+        ];
+        Assert.All(cases, each => Assert.True(Math.Sign(view.CompareEntries(each.A, each.B)) == each.Sign, $"{each.A} against {each.B}"));
+    }
+
+    [Fact]
     public void A_guest_alone_sees_an_empty_list_of_players_online()
     {
         var guest = world.StartGuest(options: ClientOptions.NarrowFrench);
@@ -98,6 +117,30 @@ public sealed class SocialPanelTests : IDisposable
         ann.WaitFor(() => Positions(ann) is ["# 1", "# 2", "# 3"]);
     }
 
+    [Theory]
+    [InlineData("PlayersOnlineWidgetView")]
+    [InlineData(Terms.HomeButtons.RANKING)]
+    public void Escape_closes_a_players_menu_before_the_list_it_opened_from(string list)
+    {
+        world.SignIn("bob", points: 9_000);
+        var ann = world.SignIn("ann", points: 12_000);
+
+        ann.Press(list).Press("bob").WaitFor(Terms.UserProfile.SEE_PROFILE);
+        var chat = ann.WaitFor(() => ann.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true }).Host.Scenes.Find<ChatWidgetView>()!;
+        ann.Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT).Settle();
+
+        // The chat panel lies over everything else, so it goes first.
+        ann.PressEscape().Settle();
+        Assert.False(chat.IsOpen());
+        Assert.True(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+        ann.PressEscape().Settle();
+        Assert.False(ann.Sees(Terms.UserProfile.SEE_PROFILE));
+        Assert.True(ann.Sees("bob"));
+
+        ann.PressEscape().WaitUntilGone("bob");
+        ann.Press(Terms.HomeButtons.RANKING).WaitFor("bob");
+    }
+
     [Fact]
     public void Blocking_and_reporting_from_a_profile_last_after_a_restart()
     {
@@ -110,7 +153,7 @@ public sealed class SocialPanelTests : IDisposable
         ann.Press("More").Screenshot("social-profile-more").Press(Terms.UserProfile.BLOCK);
         ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.REPORT);
         ann.WaitFor(Terms.UserProfile.denounce_title).Fill(Terms.UserProfile.reason_placeholder, "Rude in the chat").Press("Accept");
-        ann.Press(Terms.UserProfile.REPORT).WaitFor(Terms.UserProfile.denounce_title).Fill(Terms.UserProfile.reason_placeholder, "").Press("Accept");
+        ann.Press(Terms.UserProfile.REPORT).WaitFor(Terms.UserProfile.denounce_title).Press("Accept");
 
         world.Server.Restart();
         ann.Restart().WaitForLobby();

@@ -121,6 +121,33 @@ public sealed class ChatServerTests : MatchTest
         Assert.Empty(ann.Take("Cmx"));
     }
 
+    [Fact]
+    public void Guest_accounts_chat_at_their_table_and_answer_a_friend_like_anyone_else()
+    {
+        var (first, second) = StartMatch(NewGuestAccount(), NewGuestAccount());
+        first.Send("Cmr", new() { ["A"] = new[] { NameOf(second) }, ["B"] = "set_0_1" });
+        Assert.Equal("set_0_1", Assert.Single(second.Take("Cmx")).GetText("B"));
+
+        var ann = NewPlayer("ann");
+        Befriend(ann, NameOf(first));
+        Befriend(first, "ann");
+        ann.Send("Cpr", new() { ["A"] = NameOf(first), ["B"] = "hello" });
+        first.Send("Cpr", new() { ["A"] = "ann", ["B"] = "hi ann" });
+        second.Send("Cpr", new() { ["A"] = "ann", ["B"] = "not a friend" });
+
+        Assert.Equal("hello", Assert.Single(first.Take("Cpx")).GetText("B"));
+        var answer = Assert.Single(ann.Take("Cpx"));
+        Assert.Equal(("hi ann", NameOf(first)), (answer.GetText("B"), answer.GetText("C")));
+    }
+
+    /// <summary>The account that "Play as a guest" makes: a name beginning "G_" and a token in place of a password.</summary>
+    private RawClient NewGuestAccount()
+    {
+        var client = LogIn();
+        var made = client.Ask("Rguestr", new() { ["username"] = "", ["sex"] = "undefined" }, "Rguestx");
+        return client.LogIn(RawClient.LoginFrame(made.GetText("C")!, "", made.GetText("B")!));
+    }
+
     private void Befriend(RawClient owner, string name) => owner.Send("Far", new() { ["f"] = new[] { Server.AccountOf(name).Id } });
 
     private static List<JsonNode> Messages(JsonObject result) =>

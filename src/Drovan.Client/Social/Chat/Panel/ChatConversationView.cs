@@ -6,11 +6,14 @@ internal sealed class ChatConversationView : MyView
     public const int MAX_ROWS = 100;
 
     private const int RelationshipUpdateDelayMillis = 250;
+    private const float ListAboveCardGap = 8;
 
-    private static readonly Color MatchColor = Color.Bytes(48, 164, 231, 230);
-    private static readonly Color NotificationColor = Color.Bytes(65, 71, 82, 230);
-    private static readonly Color PrivateColor = Color.Bytes(153, 160, 173, 230);
-    private static readonly Color PublicColor = Color.Bytes(158, 206, 158, 230);
+    // Each kind of conversation has a ground of its own for the white bubbles, all from the game's palette.
+    private const float GroundAlpha = 230 / 255f;
+    private static readonly Color MatchColor = Tone.Blue.Lip.WithAlpha(GroundAlpha);
+    private static readonly Color NotificationColor = Tone.Card.Lip.WithAlpha(GroundAlpha);
+    private static readonly Color PrivateColor = Tone.Light.Bottom.WithAlpha(GroundAlpha);
+    private static readonly Color PublicColor = Palette.Well.WithAlpha(GroundAlpha);
 
     public Func<ChatMessageView> messageReference = null!;
     public Table table = null!;
@@ -25,6 +28,7 @@ internal sealed class ChatConversationView : MyView
 
     private readonly List<ChatMessageView> messages = [];
     private bool isOpen;
+    private float? listBottom;
 
     [Inject] public ISession session { get; set; } = null!;
     [Inject] public IRelationshipManager relationshipManager { get; set; } = null!;
@@ -55,6 +59,7 @@ internal sealed class ChatConversationView : MyView
             addFriendPanel.Active = false;
         else
             RenderAddToFriendPanel();
+        FitListAboveFriendPanel();
         RenderRemoveChatButton();
         table.Reposition();
         SetBackgroundColor();
@@ -106,6 +111,15 @@ internal sealed class ChatConversationView : MyView
         addFriendText.Text = HasSessionPlayerStartChat()
             ? Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT_USER_STARTS, ("name", NameAt(1)))
             : Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT, ("name", NameAt(0)));
+    }
+
+    /// <summary>While the add-friend card shows, the list ends above it, so that the newest messages stay in sight.</summary>
+    private void FitListAboveFriendPanel()
+    {
+        listBottom ??= Lists.BottomOf(scroll);
+        Lists.EndAt(scroll, addFriendPanel.Active
+            ? addFriendPanel.Y + (addFriendPanel.Require<Element>().Height / 2) + ListAboveCardGap
+            : listBottom.Value);
     }
 
     public void RenderRemoveChatButton() => removeChatButton.Active = chat.IsPrivateChat();

@@ -30,7 +30,7 @@ internal static class ChatWidgetLayout
     [
         Group("Panel",
             Cards.Box(Surfaces.Dialog, PanelRight - PanelLeft + 40, GameScreen.Height - 16).At(((PanelRight + PanelLeft) / 2) - 20, 0)
-                .Hittable().Named("Body"),
+                .Hittable().Named("Body").As(out widget.body),
             Bar(widget).At(ColumnX, 0),
             Zone(widget).At(ZoneX, 0)).AsObject(out widget.deactivableLayer),
         Tag(widget),
@@ -92,8 +92,7 @@ internal static class ChatWidgetLayout
             .At(-(ZoneWidth / 2) + 32, 336).AsObject(out view.removeChatButton),
         view.background = Cards.Box(new BoxStyle(Color.White, 24), ZoneWidth, ConversationHeight).At(0, ConversationY),
         view.scroll = Lists.Vertical(ZoneWidth - 8, ConversationHeight - 16, view.table = Column(12)).At(0, ConversationY),
-        Lists.Empty("speech-balloon", Terms.Chat.NO_MESSAGES).At(0, ConversationY)
-            .Set(empty => empty.GetInChildren<Label>(includeInactive: true)!.Color = Palette.Ink).AsObject(out view.emptyState),
+        Lists.Empty("speech-balloon", Terms.Chat.NO_MESSAGES).At(0, ConversationY).AsObject(out view.emptyState),
         Cards.Card(ZoneWidth - 40, 150,
             view.addFriendText = Texts.Paragraph(null, ZoneWidth - 88).At(0, 30),
             Buttons.Text(Tone.Go, Terms.Chat.ADD_FRIEND, view.AddToFriend, 300, Buttons.SmallHeight, "user-plus").At(0, -38))

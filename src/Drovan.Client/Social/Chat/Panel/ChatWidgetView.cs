@@ -1,7 +1,7 @@
 namespace Drovan.Client.Social;
 
 /// <summary>The chat panel. It slides in from the left edge and, while closed, leaves only its tag on the screen.</summary>
-internal sealed class ChatWidgetView : MyView, IBackKeyCloseable
+internal sealed class ChatWidgetView : MyView, IBackKeyCloseable, IToastCover
 {
     public const float HIDE_POSITION = -990.0f;
     public const int ACTIVATION_MILLIS = 1200;
@@ -15,6 +15,9 @@ internal sealed class ChatWidgetView : MyView, IBackKeyCloseable
     public ChatWidgetBarView chatWidgetBarView = null!;
     public ChatTagView chatTagView = null!;
     public SceneObject deactivableLayer = null!;
+
+    /// <summary>The panel's card.</summary>
+    public Box body = null!;
 
     private readonly List<int> activationSteps = [];
     private bool isOpen;
@@ -43,6 +46,8 @@ internal sealed class ChatWidgetView : MyView, IBackKeyCloseable
     }
 
     public bool IsOpen() => isOpen;
+
+    public Rect? OpenBounds => isOpen ? body.WorldBounds : null;
 
     public void Init() => Deactivate();
 

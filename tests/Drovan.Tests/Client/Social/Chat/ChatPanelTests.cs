@@ -1,6 +1,10 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
+using Drovan.Client.Shell;
 using Drovan.Client.Social;
+using Drovan.Client.Theme;
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 
@@ -21,7 +25,7 @@ public sealed class ChatPanelTests : IDisposable
         Activated(ann).Screenshot("chat-tag-fr");
 
         OpenPanel(ann).Screenshot("chat-public-fr");
-        ann.Press(Terms.Chat.NEW_CHAT).Fill(ann.Find("Find Player").GetInChildren<Drovan.Engine.Ui.TextInput>()!, "bo").Press(Terms.Chat.SEARCH);
+        ann.Press(Terms.Chat.NEW_CHAT).Fill(ann.Find("Find Player").GetInChildren<TextInput>()!, "bo").Press(Terms.Chat.SEARCH);
         ann.WaitFor("Player 0").Screenshot("chat-search-fr");
         ann.Press("Player 0").WaitFor("Private Conversation 0");
         Send(ann, "Salut [FF0000]bob, une partie ?");
@@ -35,6 +39,83 @@ public sealed class ChatPanelTests : IDisposable
 
         Shows(ann, "Avec plaisir!").Screenshot("chat-private-fr");
         Assert.Equal("", ann.TextOf("Chat Tag"));
+    }
+
+    [Fact]
+    public void A_guest_account_answers_a_friend_who_wrote_to_it()
+    {
+        var guest = world.SignInAsGuestAccount();
+        var ann = world.SignIn("ann");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(ann, guest.Player.Username)]);
+        ann.Get<IChatManager>().SendPrivateMessage(PlayerOf(ann, guest.Player.Username), "hello, guest");
+
+        Shows(OpenPanel(Activated(guest)).Press("Private Conversation 0"), "hello, guest");
+        guest.Press(Terms.Chat.ADD_FRIEND).WaitUntilGone(Terms.Chat.ADD_FRIEND);
+        Send(guest, "hello, ann");
+        var chats = ann.Get<IChatContainer>();
+        ann.WaitFor(() => chats.PrivateChats.Exists(chat => chat.AllMessages().Exists(message => message.Message == "hello, ann")));
+    }
+
+    [Fact]
+    public void A_conversation_with_someone_not_yet_a_friend_stays_readable_above_the_add_friend_card()
+    {
+        var ann = world.SignIn("ann");
+        var bob = world.SignIn("bob");
+        var bobOfAnn = PlayerOf(ann, "bob");
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bobOfAnn]);
+        for (var i = 1; i <= 12; i++)
+            ann.Get<IChatManager>().SendPrivateMessage(bobOfAnn, $"message {i}");
+
+        Shows(OpenPanel(Activated(bob)).Press("Private Conversation 0"), "message 12").Settle();
+        var view = bob.Host.Scenes.FindAll<ChatConversationView>().Single(shown => shown.IsShowing);
+        var (window, card) = (view.scroll.SceneObject.Require<Element>(), view.addFriendPanel.Require<Element>());
+        var newest = view.Rows.Last(row => !row.IsEmpty()).SceneObject.Require<Element>().WorldBounds;
+        var list = window.WorldBounds;
+        Assert.True(card.SceneObject.ActiveInScene);
+        Assert.False(newest.Overlaps(card.WorldBounds), $"the newest message {newest} under the card {card.WorldBounds}");
+        Assert.True(newest.Bottom >= list.Bottom - 1 && newest.Top <= list.Top + 1, $"the newest message {newest} out of the list {list}");
+        Assert.False(window.WorldBounds.Overlaps(card.WorldBounds));
+        bob.Screenshot("chat-private-not-friend");
+
+        bob.Press(Terms.Chat.ADD_FRIEND).WaitUntilGone(Terms.Chat.ADD_FRIEND).Settle();
+        Assert.True(window.WorldBounds.Overlaps(card.WorldBounds));
+    }
+
+    [Fact]
+    public void A_notice_of_the_panel_on_a_wide_screen_lies_over_the_panel()
+    {
+        var ann = OpenPanel(Activated(world.SignIn("ann", options: ClientOptions.UltraWide)));
+        ann.Press(Terms.Chat.MATCH_CHAT);
+        Send(ann, "hello", echoed: false);
+
+        ann.WaitFor(Terms.Chat.match_chat_input_message_when_not_playing_match).Settle().Screenshot("chat-notice-wide");
+        var toast = ann.Host.Scenes.Find<ToastNotificationView>()!.background.WorldBounds;
+        var panel = ann.Host.Scenes.Find<ChatWidgetView>()!.body.WorldBounds;
+        Assert.True(toast.Left >= panel.Left && toast.Right <= panel.Right, $"the notice {toast} across the panel {panel}");
+    }
+
+    [Fact]
+    public void Every_kind_of_conversation_lies_on_a_ground_of_the_palette_on_which_its_empty_state_reads()
+    {
+        var ann = OpenPanel(Activated(world.SignIn("ann")));
+        world.SignIn("bob");
+        ann.Get<IChatManager>().StartPrivateChat(PlayerOf(ann, "bob"));
+        var view = ann.WaitFor("Private Conversation 0").Host.Scenes.FindAll<ChatConversationView>().Single();
+        List<Color> palette =
+        [
+            .. typeof(Palette).GetFields().Select(field => field.GetValue(null)).OfType<Color>(),
+            .. typeof(Tone).GetFields().Select(field => field.GetValue(null)).OfType<Tone>()
+                .SelectMany(tone => new[] { tone.Top, tone.Bottom, tone.Lip }),
+        ];
+
+        foreach (var tab in new[] { Terms.Chat.NOTIFICATION_CHAT, Terms.Chat.PUBLIC_CHAT, Terms.Chat.MATCH_CHAT, "Private Conversation 0" })
+        {
+            ann.Press(tab).Settle();
+            var (ground, text) = (view.background.Color with { A = 1 }, view.emptyState.GetInChildren<Label>()!.Color);
+            Assert.True(view.emptyState.ActiveInScene, tab);
+            Assert.Contains(ground, palette);
+            Assert.True(Contrast(text, ground) >= 3, $"{tab}: {text} on {ground}");
+        }
     }
 
     [Fact]
@@ -97,15 +178,25 @@ public sealed class ChatPanelTests : IDisposable
         ann.PressEscape().WaitFor(Trans.HomeButtons.quitApp);
     }
 
+    /// <summary>How far apart two colours are in lightness, from 1 (none) to 21 (black and white).</summary>
+    private static double Contrast(Color one, Color other)
+    {
+        static double Channel(float value) => value <= 0.03928 ? value / 12.92 : Math.Pow((value + 0.055) / 1.055, 2.4);
+        static double Luminance(Color color) => (0.2126 * Channel(color.R)) + (0.7152 * Channel(color.G)) + (0.0722 * Channel(color.B));
+        var (lighter, darker) = (Math.Max(Luminance(one), Luminance(other)), Math.Min(Luminance(one), Luminance(other)));
+        return (lighter + 0.05) / (darker + 0.05);
+    }
+
     private static TestClient Activated(TestClient client) =>
         client.WaitFor(() => client.Host.Scenes.Find<ChatWidgetView>() is { IsActivated: true });
 
     private static TestClient OpenPanel(TestClient client) => client.Press("Chat Grip").WaitFor(Terms.Chat.NEW_CHAT).Settle();
 
-    private static void Send(TestClient client, string text)
+    private static void Send(TestClient client, string text, bool echoed = true)
     {
-        client.Fill(client.Find("Message Input").GetInChildren<Drovan.Engine.Ui.TextInput>()!, text).Press(Terms.Buttons.SEND);
-        Shows(client, text);
+        client.Fill(client.Find("Message Input").GetInChildren<TextInput>()!, text).Press(Terms.Buttons.SEND);
+        if (echoed)
+            Shows(client, text);
     }
 
     /// <summary>A message row reads as its sender's name over the text.</summary>

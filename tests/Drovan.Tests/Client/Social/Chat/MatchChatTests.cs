@@ -40,6 +40,17 @@ public sealed class MatchChatTests : IDisposable
     }
 
     [Fact]
+    public void Two_guest_accounts_that_the_game_made_talk_at_their_table()
+    {
+        var (ann, bob) = (world.SignInAsGuestAccount("ann's"), world.SignInAsGuestAccount("bob's"));
+        OnlineTable.Start(ann, bob);
+
+        ann.Press("Match Chat").WaitFor("Row 0").Press("Row 0").WaitUntilGone("Row 0");
+        WaitForMatchMessage(bob, "Hello!");
+        bob.Screenshot("match-chat-guest-accounts");
+    }
+
+    [Fact]
     public void Typed_text_to_an_opponent_who_is_not_a_friend_is_refused_with_a_notice()
     {
         var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
