@@ -119,7 +119,7 @@ internal sealed class DailyPointsReachedView : View
 
         dispatcher.Dispatch(CoreEvents.BLUR_ON);
         Show();
-        venueSprite.SpriteName = "limbo-venue-" + maxDailyPointsReached.VenueName.ToLowerInvariant();
+        venueSprite.SpriteName = VenuePicture.Of(maxDailyPointsReached.VenueName);
     }
 
     public void Show()

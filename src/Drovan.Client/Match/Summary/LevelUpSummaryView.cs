@@ -5,7 +5,6 @@ internal sealed class LevelUpSummaryView : View
 {
     public const float RIBBON_POSITION = 196;
     public const float VENUE_POSITION = -258;
-    public const string VENUE_SPRITE_PREFIX = "limbo-venue-";
     public const int RESULT_DELAY_MILLIS = 5000;
     public const float ENTRANCE_SECONDS = 0.5f;
     public const float SOUND_VOLUME = 0.8f;
@@ -37,7 +36,7 @@ internal sealed class LevelUpSummaryView : View
         shield.TweenScale(Vector2.One, ENTRANCE_SECONDS).Eased(Ease.OutBounce);
         foreach (var unlocked in appConfig.VenueConfiguration.All.Where(each => each.MinimumLevel == newLevel))
         {
-            venueSprite.SpriteName = VENUE_SPRITE_PREFIX + unlocked.Name.ToLowerInvariant();
+            venueSprite.SpriteName = VenuePicture.Of(unlocked.Name);
             venue.TweenPosition(venue.Position with { Y = VENUE_POSITION }, ENTRANCE_SECONDS).Eased(Ease.OutExpo);
         }
         MyTimer.setTimeout(() =>

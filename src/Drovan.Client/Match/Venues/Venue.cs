@@ -30,6 +30,14 @@ internal sealed record BusinessVenue(bool IsVip) : Venue(VenueRules.Business, Is
 
 internal sealed record LuxuryVenue(bool IsVip) : Venue(VenueRules.Luxury, IsVip);
 
+/// <summary>A venue's emblem: one picture for each venue, shown wherever that venue is.</summary>
+internal static class VenuePicture
+{
+    public const string PREFIX = "limbo-venue-";
+
+    public static string Of(string venueName) => PREFIX + venueName.ToLowerInvariant();
+}
+
 /// <summary>Matches against the computer neither cost nor pay coins.</summary>
 internal sealed record OfflineVenue() : Venue(VenueRules.Offline, isVip: false);
 

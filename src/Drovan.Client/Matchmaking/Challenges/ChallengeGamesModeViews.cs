@@ -114,16 +114,8 @@ internal sealed class VenueBadgeView : Component
     public SceneObject vipMark = null!;
     public Label levelLabel = null!;
 
-    /// <summary>Each room of the game has its own picture, drawn from the illustration set.</summary>
-    public static string PictureOf(string? venueName) => venueName switch
-    {
-        "Passport" => "passport-control",
-        "Turist" => "luggage",
-        "Priority" => "airplane",
-        "Business" => "briefcase",
-        "Luxury" => "gem-stone",
-        _ => "globe-with-meridians",
-    };
+    /// <summary>The room's emblem, the one the carousel, the waiting room and the lists show.</summary>
+    public static string PictureOf(string? venueName) => venueName is null or "" ? "" : VenuePicture.Of(venueName);
 
     /// <summary>A room's name in the player's language; a room the texts do not know keeps the name it came with.</summary>
     public static string TitleOf(string? venueName) =>

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Matchmaking;
 
 /// <summary>The challenge panel and the small views it is made of.</summary>
@@ -23,7 +25,7 @@ internal static class ChallengeLayouts
     {
         var view = new VenueBadgeView();
         var column = Column(6,
-            Art.Illustration("globe-with-meridians", pictureSize).As(out view.picture),
+            Art.From(Art.Ui, VenuePicture.Of(VenueRules.Passport.Name), pictureSize).As(out view.picture),
             Texts.Value(TextStyles.Heading, VenueWidth - 24, 36).As(out view.nameLabel),
             Row(6, Art.Coin(26), Texts.Value(TextStyles.Coins with { Size = 24 }, 0, 30).As(out view.betLabel)),
             Row(6,

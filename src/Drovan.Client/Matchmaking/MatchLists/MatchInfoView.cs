@@ -46,7 +46,7 @@ internal sealed class MatchInfoView : View
     /// <summary>The details show the venue's large emblem, the one the waiting room shows; other venues keep the sprite.</summary>
     public static string VenueEmblem(string venueName) => venueName switch
     {
-        "Passport" or "Turist" or "Priority" or "Business" or "Luxury" => "limbo-venue-" + venueName.ToLowerInvariant(),
+        "Passport" or "Turist" or "Priority" or "Business" or "Luxury" => VenuePicture.Of(venueName),
         _ => "",
     };
 

@@ -127,7 +127,7 @@ internal sealed class LimboVenueView : View
     public void Init()
     {
         if (limboSession.LoadConfiguration().GetVenue() is { } venue)
-            SceneObject.Require<Sprite>().SpriteName = "limbo-venue-" + venue.Name.ToLowerInvariant();
+            SceneObject.Require<Sprite>().SpriteName = VenuePicture.Of(venue.Name);
         if (appConfig.GetGameModesA().Count == 1)
             SceneObject.X = 0;
     }

@@ -27,6 +27,11 @@ public sealed class ChallengePanelTests : IDisposable
         ann.WaitFor(Terms.Challenge.WITHDRAW).Screenshot("challenge-waiting" + suffix);
         bob.WaitFor(Terms.Challenge.REJECT).Screenshot("challenge-received" + suffix);
         Assert.Contains(bob.Texts, text => text.Contains("ann", StringComparison.Ordinal));
+        // Each room shows the emblem that the carousel and the waiting room show for it.
+        Assert.Equal(
+            ["limbo-venue-passport", "limbo-venue-turist", "limbo-venue-priority"],
+            ann.Host.Scenes.Find<ChallengeWidgetView>()!.venueButtons.Select(button => button.SceneObject.GetInChildren<VenueBadgeView>()!.picture.SpriteName));
+        Assert.Equal("limbo-venue-passport", bob.Host.Scenes.Find<ChallengeWidgetView>()!.receivedVenue.picture.SpriteName);
 
         bob.Press(Terms.Challenge.REJECT);
         ann.WaitUntilGone(Terms.Challenge.WITHDRAW);
