@@ -108,7 +108,9 @@ internal sealed class PlayerSummaryView : View
         };
         if (position is < 1 or > 4)
             Bagdet.MakePixelPerfect();
-        Bagdet.SceneObject.Active = IsVoid() != true;
+
+        // A match still being played has no places yet, so nobody in it has left it.
+        Bagdet.SceneObject.Active = IsVoid() != true && matchInfo?.State.IsOpen() != true;
     }
 
     public int GetPlayerPosition()

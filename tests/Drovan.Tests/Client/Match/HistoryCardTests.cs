@@ -22,6 +22,7 @@ public sealed class HistoryCardTests : IDisposable
     [InlineData("ann", "invalid", "-", false)]
     [InlineData("ann", "no result", "-", true)]
     [InlineData("carl", "", "-", true)]
+    [InlineData("ann", "running", "-", false)]
     public void The_extra_line_tells_the_points_of_the_place_unless_the_record_does_not_count(
         string who, string kind, string line, bool hasBadge)
     {
@@ -31,7 +32,7 @@ public sealed class HistoryCardTests : IDisposable
 
         // Bound before it enters the scene, the card has no calculator yet and writes its points once it is injected.
         card.BindPlayer(Player(who), record);
-        Assert.Equal(kind == "no result" ? "-" : "", card.RenderExtraInfo());
+        Assert.Equal(kind is "no result" or "running" ? "-" : "", card.RenderExtraInfo());
         ann.Host.Scenes.Add(card);
         ann.WaitFor(() => card.PlayerInfo.extraInfoLabel.Text != "" && card.PlayerInfo.GetPlayer() is not null).Settle();
 
@@ -50,9 +51,10 @@ public sealed class HistoryCardTests : IDisposable
             id = "m1",
             matchConfig = { modes = [new() { name = MatchModes.TwoPlayers, numberOfPlayers = 2 }, new() { name = MatchModes.Standard }] },
             venue = { name = "Passport", bet = 100 },
+            state = { state = kind == "running" ? MatchStateDto.OPEN : "CLOSE" },
             matchFinishInfo =
             {
-                results = kind == "no result" ? [] : new() { ["drv"] = result },
+                results = kind is "no result" or "running" ? [] : new() { ["drv"] = result },
                 isCheat = kind == "cheat",
                 isInvalid = kind == "invalid",
                 offlinePlayerNames = kind == "offline" ? ["bob"] : [],

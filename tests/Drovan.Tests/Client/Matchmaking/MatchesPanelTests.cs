@@ -30,6 +30,7 @@ public sealed class MatchesPanelTests : IDisposable
         Assert.True(Part(cyd, "Row 0", "Running").ActiveInScene);
         cyd.Press("Row 0/Details").WaitFor("Player 2").Settle().Screenshot("match-details-running-fr");
         Assert.Equal(["ann", "bob"], new[] { "Player 1", "Player 2" }.Select(line => TextOf(cyd, line, "Username")));
+        Assert.All(["Player 1", "Player 2"], line => Assert.False(cyd.Find(line).Require<PlayerSummaryView>().Bagdet.SceneObject.Active));
 
         OnlineTable.PlayOut(tables, "0101010");
         world.WaitFor(() => tables.All(table => table.IsOver));
