@@ -168,7 +168,12 @@ internal sealed class LimboRandomPlayerView : View
 {
     private const float SearchSpeed = 1500;
     private const float RevealSpeed = 400;
+    private const float StopAcceleration = 433;
     private const float SearchVolume = 0.4f;
+    private const float FadeInSeconds = 0.1f;
+
+    /// <summary>From the opponent's arrival until the slowing silhouettes have given way to the opponent's card.</summary>
+    public static readonly int RevealMillis = (int)Math.Ceiling((((SearchSpeed - RevealSpeed) / StopAcceleration) + FadeInSeconds) * 1000);
 
     public PlayerInfoView playerInfoView = null!;
     public SceneObject randomPlayer = null!;
@@ -180,7 +185,7 @@ internal sealed class LimboRandomPlayerView : View
     public SceneObject avatarSearching6 = null!;
 
     private float animationSpeed = SearchSpeed;
-    private float stopAcceleration = 433;
+    private float stopAcceleration = StopAcceleration;
     private float currentVolume = SearchVolume;
     private int avatarSeachingHeight;
     private bool isBound;
@@ -252,7 +257,7 @@ internal sealed class LimboRandomPlayerView : View
 
         // Applied once: fading again on every slow frame would restart the fades.
         revealed = true;
-        playerInfoView.TweenAlpha(1, 0.1f);
+        playerInfoView.TweenAlpha(1, FadeInSeconds);
         randomPlayer.TweenAlpha(0, 0.3f);
         MyTimer.setTimeout(() => fxManager.Stop(FXConst.SEARCH_PLAYER), 300, persistent: false);
     }

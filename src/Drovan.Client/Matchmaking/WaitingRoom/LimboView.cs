@@ -42,7 +42,9 @@ internal sealed class LimboView : View
     {
         homeButtonObject.Active = false;
         panelLoader.ClearBufferAndCallback();
-        titleLabel.Term = Terms.Limbo.MATCH_FOUND;
+
+        // Said once the opponent's face shows, not over the silhouettes that are still slowing down.
+        MyTimer.setTimeout(() => titleLabel.Term = Terms.Limbo.MATCH_FOUND, LimboRandomPlayerView.RevealMillis, persistent: false);
     }
 }
 

@@ -3,6 +3,7 @@ using Drovan.Client.Match;
 using Drovan.Client.Matchmaking;
 using Drovan.Client.Shell;
 using Drovan.Client.Store;
+using Drovan.Engine.Ui;
 using Drovan.Protocol;
 using Drovan.Rules.Players;
 using Drovan.Rules.Server;
@@ -46,8 +47,10 @@ public sealed class VenueChoiceTests : IDisposable
 
         foreach (var player in new[] { ann, bob })
             player.Press("Play Online").Press("Play Now").WaitForScene(SceneController.LIMBO_SCENE_NAME);
-        ann.WaitFor(() => ann.Sees("bob"), 6).Settle();
-        world.Wait(1.5);
+        ann.WaitFor(Terms.Limbo.MATCH_FOUND, 10);
+        var opponent = ann.Host.Scenes.FindAll<LimboRandomPlayerView>()[0].playerInfoView;
+        Assert.Equal(("bob", 1f), (opponent.GetPlayer()?.Username, opponent.Fader().Alpha));
+        Assert.True(opponent.avatarDisplay.SceneObject.ActiveInScene);
 
         ann.Screenshot("limbo-found-wide", settle: false);
         Assert.Contains("ann", bob.Texts);
