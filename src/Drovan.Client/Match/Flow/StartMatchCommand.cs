@@ -10,6 +10,7 @@ internal sealed class StartMatchCommand(
     IFXManager fxManager,
     IConnectionChecker connectionChecker,
     IPreMatchEnvironment preMatchEnvironment,
+    INotificationPanelLauncher notificationPanelLauncher,
     SceneTransitionService sceneTransitionService,
     IAnalyticsManager analyticsManager) : RawCommand
 {
@@ -30,6 +31,8 @@ internal sealed class StartMatchCommand(
         if (matchFinisher.IsOver)
             return;
 
+        // A notice of the screen before, such as who accepted the challenge, would lie over the board's top row.
+        notificationPanelLauncher.ForceCloseToast();
         sceneTransitionService.OpenAnimation();
         Dispatcher.Dispatch(GameFlowEvents.GAME_START_MATCH);
         var next = OpeningOf(match);

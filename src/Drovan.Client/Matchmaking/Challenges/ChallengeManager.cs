@@ -37,6 +37,9 @@ internal interface IChallengeManager
 
     /// <summary>Forgets every pending challenge, telling no one.</summary>
     void ClearAllChallenges();
+
+    /// <summary>Whether the pending challenge came from another player, rather than from this one.</summary>
+    bool IsReceived(IChallenge challenge);
 }
 
 /// <summary>
@@ -50,6 +53,7 @@ internal sealed class ChallengeManager(
     ApplicationConfiguration appConfig) : IChallengeManager
 {
     private readonly List<IChallenge> challenges = [];
+    private readonly HashSet<string> receivedIds = new(StringComparer.Ordinal);
 
     public IChallenge? LastConfirmedChallenge { get; private set; }
 
@@ -100,6 +104,7 @@ internal sealed class ChallengeManager(
         if (Find(challenge.Id) is not null)
             return;
         challenges.Add(challenge);
+        receivedIds.Add(challenge.Id);
         dispatcher.Dispatch(ChallengeEvents.CHALLENGE_RECEIVED, challenge);
     }
 
@@ -107,7 +112,7 @@ internal sealed class ChallengeManager(
     {
         var challenge = Find(challengeId);
         if (challenge is not null)
-            challenges.Remove(challenge);
+            Forget(challenge);
         dispatcher.Dispatch(ChallengeEvents.CHALLENGE_REJECTED, new ChallengeRejectEvent(challenge, rejectReason));
     }
 
@@ -118,6 +123,7 @@ internal sealed class ChallengeManager(
         LastConfirmedChallenge = challenge;
         challenges.Remove(challenge);
         dispatcher.Dispatch(ChallengeEvents.CHALLENGE_CONFIRM, challenge);
+        receivedIds.Remove(challenge.Id);
         foreach (var other in challenges.Where(other => other.Id != challengeId).ToList())
             RejectChallengeByServer(other.Id, new ChallengeRejectReason(ChallengeRejectType.GENERIC));
     }
@@ -144,13 +150,26 @@ internal sealed class ChallengeManager(
             dispatcher.Dispatch(ChallengeEvents.CHALLENGE_CONFIRM_BY_SESSION_PLAYER, challenge);
     }
 
-    public void ClearAllChallenges() => challenges.Clear();
+    public void ClearAllChallenges()
+    {
+        challenges.Clear();
+        receivedIds.Clear();
+    }
+
+    /// <summary>Holds while the challenge is pending, and while its confirmation is announced.</summary>
+    public bool IsReceived(IChallenge challenge) => receivedIds.Contains(challenge.Id);
 
     public bool ValidateChallenge(IChallenge challenge) => challengeValidator.Validate(challenge);
 
     public bool ArePendingChallenges() => challenges.Count > 0;
 
     private IChallenge? Find(string? id) => challenges.Find(challenge => string.Equals(challenge.Id, id, StringComparison.Ordinal));
+
+    private void Forget(IChallenge challenge)
+    {
+        challenges.Remove(challenge);
+        receivedIds.Remove(challenge.Id);
+    }
 
     private void Add(IChallenge challenge)
     {

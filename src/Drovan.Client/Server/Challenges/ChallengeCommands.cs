@@ -141,20 +141,24 @@ internal sealed class OnChallengeUserNotAcceptRematchCommand : ResponseCommand<N
         Dispatcher.Dispatch(ChallengeEvents.USER_NOT_ACCEPT_REMATCH, response);
 }
 
-/// <summary>The match is coming: clears the panels, covers the screen and names the opponent.</summary>
+/// <summary>The match is coming: clears the panels and covers the screen; a player whose offer was taken is told who took it.</summary>
 internal sealed class NotifyChallengeConfirmedCommand(
     ISession session,
+    IChallengeManager challengeManager,
     IPanelLoader panelLoader,
     ILoaderPanelLauncher loaderPanelLauncher,
     INotificationPanelLauncher notificationPanelLauncher) : RawCommand<IChallenge>
 {
     protected override void Run()
     {
-        var other = session.HasSession() ? Payload.OtherThan(session.Player.Username) : null;
-        var text = Trans.Vars(Trans.Challenge.challenge_has_been_confirmed, ("name", other?.Username ?? ""));
         panelLoader.ClearBufferAndCallback();
         loaderPanelLauncher.Show();
-        notificationPanelLauncher.Toast(text);
+
+        // Who accepted knows it already, and would read that the other player had.
+        if (challengeManager.IsReceived(Payload))
+            return;
+        var other = session.HasSession() ? Payload.OtherThan(session.Player.Username) : null;
+        notificationPanelLauncher.Toast(Trans.Vars(Trans.Challenge.challenge_has_been_confirmed, ("name", other?.Username ?? "")));
     }
 }
 

@@ -300,7 +300,8 @@ internal sealed class OnlineTable(TestClient client)
     /// <summary>The window shows this match's board, and not a reconnection or the lobby.</summary>
     public bool IsInMatch => client.Scene == SceneController.MATCH_SCENE_NAME && client.Context.Services.Has<MatchLogic>();
 
-    public bool IsMyTurn => IsInMatch && !IsOver && client.Get<ITurnManager>().GetTurnPlayer() is { } seat && client.Player.IsMe(seat)
+    /// <summary>The window holds this player's piece ready, and nothing covers the board.</summary>
+    public bool IsMyTurn => IsInMatch && !IsOver && client.Cover is null && client.Get<ITurnManager>().GetTurnPlayer() is { } seat && client.Player.IsMe(seat)
         && client.Host.Scenes.FindAll<PieceSprite>().Exists(sprite => sprite.piece.isActive && sprite.SceneObject.Scale.X > 0.99f);
 
     /// <summary>Both ask the server for an opponent in the cheapest room and wait for the board.</summary>

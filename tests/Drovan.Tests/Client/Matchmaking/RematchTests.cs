@@ -42,6 +42,29 @@ public sealed class RematchTests : IDisposable
         Assert.Null(bob.Get<IChallengeManager>().NextChallenge);
     }
 
+    [Fact]
+    public void Only_the_player_whose_rematch_was_taken_is_told_so_and_the_notice_is_gone_once_the_board_is_in_play()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        OnlineTable[] tables = [.. OnlineTable.Start(ann, bob)];
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => ann.CanPress(Terms.Challenge.REMATCH) && bob.CanPress(Terms.Challenge.REMATCH), timeout: 30);
+
+        ann.Press(Terms.Challenge.REMATCH);
+        bob.WaitFor(Terms.Challenge.i_want_rematch).Press(Terms.Challenge.REMATCH);
+        ann.WaitFor(Confirmed("bob"));
+        var bobWasTold = false;
+        tables = [new(ann), new(bob)];
+        world.WaitFor(() =>
+        {
+            bobWasTold |= bob.Sees(Confirmed("ann"));
+            return tables.Any(table => table.IsMyTurn);
+        });
+
+        Assert.False(bobWasTold);
+        Assert.False(ann.Sees(Confirmed("bob")));
+    }
+
     private static string Confirmed(string name) => Trans.Vars(Trans.Challenge.challenge_has_been_confirmed, ("name", name));
 
     private static string? MatchIdOf(TestClient client) =>
