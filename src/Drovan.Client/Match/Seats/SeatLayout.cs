@@ -9,7 +9,10 @@ internal static class SeatLayout
     private const float CardWidth = 168;
     private const float CardHeight = 248;
     private const float TopAlignedY = 146;
-    private const float RoomyBubbleY = -36;
+    private const float BubbleHeight = 60;
+
+    /// <summary>How far a bubble reaches over the edge of its seat's card, so that both fit between the cards.</summary>
+    private const float BubbleOverlap = 6;
 
     /// <summary>On a narrow screen the chat's tag hangs in the corner above the upper seat, which moves down to make room.</summary>
     private const float BelowTagY = ChatWidgetLayout.CornerTagY - (ChatWidgetLayout.TagHeight / 2) - 8 - (CardHeight / 2);
@@ -25,8 +28,11 @@ internal static class SeatLayout
     /// <summary>Level with the board's top edge, unless the chat's tag needs the corner.</summary>
     public static float UpperY => IsNarrow ? BelowTagY : TopAlignedY;
 
-    /// <summary>Between the two cards: nearer the upper where there is room, halfway where the upper card came down.</summary>
-    public static float BubbleY => IsNarrow ? (UpperY + LowerY) / 2 : RoomyBubbleY;
+    /// <summary>Between the cards, each bubble against its own card, so that both can speak at once.</summary>
+    public static float UpperBubbleY => UpperY - (CardHeight / 2) - (BubbleHeight / 2) + BubbleOverlap;
+
+    /// <inheritdoc cref="UpperBubbleY"/>
+    public static float LowerBubbleY => LowerY + (CardHeight / 2) + (BubbleHeight / 2) - BubbleOverlap;
 
     public static IEnumerable<ISceneNode> Build()
     {
@@ -47,8 +53,8 @@ internal static class SeatLayout
         [
             upper,
             lower,
-            bubbles[0].Box.At(SeatX, BubbleY),
-            bubbles[1].Box.At(SeatX, BubbleY),
+            bubbles[0].Box.At(SeatX, UpperBubbleY),
+            bubbles[1].Box.At(SeatX, LowerBubbleY),
             Overlay("Seat Menus", MenuDepth, menus[0].At(MenuX, UpperY), menus[1].At(MenuX, LowerY)),
         ];
     }
@@ -76,7 +82,7 @@ internal static class SeatLayout
     {
         var text = Texts.Typed(TextStyles.Body with { Color = Palette.Ink }, CardWidth - 20).Named("Text");
         var tail = Cards.Sheet(20, 20, Palette.Text).Rotated(45).Named("Tail").At(0, pointsUp ? 28 : -28);
-        var box = Cards.Box(Surfaces.Bubble, CardWidth, 60, tail, text).Named($"Bubble {index + 1}");
+        var box = Cards.Box(Surfaces.Bubble, CardWidth, BubbleHeight, tail, text).Named($"Bubble {index + 1}");
         return (box, text);
     }
 

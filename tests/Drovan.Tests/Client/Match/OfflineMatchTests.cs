@@ -119,10 +119,12 @@ public sealed class OfflineMatchTests : IDisposable
         Assert.Equal(["lost", "won"], outcomes.Order());
     }
 
-    [Fact]
-    public void Two_people_at_one_screen_fill_the_board_to_a_draw()
+    [Theory]
+    [InlineData(1365)]
+    [InlineData(1024)]
+    public void Two_people_at_one_screen_fill_the_board_to_a_draw(int width)
     {
-        var ann = world.SignIn("ann");
+        var ann = world.SignIn("ann", options: new() { Size = (width, 768) });
         var table = Board.Enter(ann, computerSeats: [false, false]);
         var faces = ann.Get<IPlayerManager>().Players.Select(seat => Face(seat.Avatar)).ToList();
         Assert.Equal(Face(ann.Get<ISession>().Player.Avatar), faces[0]);
@@ -139,6 +141,13 @@ public sealed class OfflineMatchTests : IDisposable
         ann.WaitFor(() => table.IsOver);
         Assert.True(table.Logic.IsDraw());
         Assert.Null(table.Logic.GetPlayerWinner());
+
+        // Both say it, each by its own card.
+        var seats = ann.Host.Scenes.FindAll<GameSpriteView>().OrderByDescending(seat => seat.SceneObject.Y).ToList();
+        ann.WaitFor(() => seats.All(seat => seat.bubbleLabel.PlainText == L.BubblesGame.Draw)).Screenshot($"offline-draw-{width}");
+        var (upper, lower) = (seats[0].bubble.WorldBounds, seats[1].bubble.WorldBounds);
+        Assert.False(upper.Overlaps(lower), $"{upper} and {lower}");
+        Assert.True(upper.Top > lower.Top);
     }
 
     [Theory]
