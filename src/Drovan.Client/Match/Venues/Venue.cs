@@ -33,9 +33,9 @@ internal sealed record LuxuryVenue(bool IsVip) : Venue(VenueRules.Luxury, IsVip)
 /// <summary>A venue's emblem: one picture for each venue, shown wherever that venue is.</summary>
 internal static class VenuePicture
 {
-    public const string PREFIX = "limbo-venue-";
+    private const string Prefix = "limbo-venue-";
 
-    public static string Of(string venueName) => PREFIX + venueName.ToLowerInvariant();
+    public static string Of(string venueName) => Prefix + venueName.ToLowerInvariant();
 }
 
 /// <summary>Matches against the computer neither cost nor pay coins.</summary>
