@@ -7,6 +7,7 @@ using Drovan.Client.Store;
 using Drovan.Engine.Ui;
 using Drovan.GameServer.Storage;
 using Drovan.GameServer.Accounts;
+using Drovan.Rules.Slots;
 using Drovan.Testing;
 using Drovan.Client.Slots.CoreNS.States;
 
@@ -67,6 +68,10 @@ public sealed class ConsoleTests : SlotsTest
         ann.Press("Next").Press("Next").Press("Next");
         Assert.Equal("3/5", table.pageLabel.PlainText);
         ann.Screenshot($"slots-pay-table-specials-{width}-{language}");
+        var wilds = Enumerable.Range(PayTable.ShortestWildRun, 4).Select(run => $"{run}: ×{PayTable.Multiplier(SlotSymbols.Wild, run)}");
+        var scatters = Enumerable.Range(PayTable.ShortestRun, 3).Select(run => $"{run}: ×{PayTable.ScatterMultiplier(run)}");
+        Assert.Equal(["2: ×10", "3: ×100", "4: ×1000", "5: ×10000"], wilds);
+        Assert.All([.. wilds, .. scatters], pays => Assert.Contains(pays, ann.Texts.SelectMany(text => text.Split(SlotsBannerLayouts.PaysApart))));
         Assert.Equal(MyUtils.NumberToPoints(ann.Get<SlotsSharedStatus>().Jackpot), table.jackpotLabel!.PlainText);
     }
 
