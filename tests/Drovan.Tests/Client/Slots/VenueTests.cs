@@ -247,9 +247,7 @@ public sealed class SpinDisplayTests : SlotsTest
         var ann = World.SignIn("ann", coins: 20_000);
         World.Server.SetSlotMeter("ann", "egypt", SlotSymbols.Bonus, PayTable.BonusMeterSize - 1);
         EnterVenue(OpenSlots(ann), "egypt");
-        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0
-            && outcome.CountOf(SlotSymbols.VenueBonusLow) + outcome.CountOf(SlotSymbols.VenueBonusMedium)
-            + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+        World.Server.NextSpinBringsOneBonus();
         World.Server.NextSpinLoses();
 
         SpinByHand(ann).Press("Spin");
