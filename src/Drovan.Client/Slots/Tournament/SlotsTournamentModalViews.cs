@@ -163,11 +163,12 @@ internal sealed class SlotsTournamentFinishModalView : View
             return;
         Modals.Open(this, () =>
         {
-            if (tournamentStatus is null || status == OPEN)
-                return;
             status = OPEN;
             Render();
             AnimateShow();
+            // A player who is not ranked is shown nothing, and nothing need wait for it.
+            if (Position == 0)
+                Modals.Closed(this);
         });
     }
 
