@@ -76,6 +76,23 @@ public sealed class ConsoleTests : SlotsTest
     }
 
     [Fact]
+    public void Auto_spin_waits_while_the_pay_table_is_open()
+    {
+        var ann = World.SignIn("ann", coins: 100_000);
+        EnterVenue(OpenSlots(ann), "mine");
+        ann.Press(Terms.Slots.auto).WaitFor(() => StateOf(ann).isOnState(SlotsStates.SPIN));
+
+        ann.Press("Pay Table").WaitFor(Terms.Slots.times_bet);
+        ann.WaitFor(() => !StateOf(ann).isOnState(SlotsStates.SPIN));
+        var coins = World.Server.CoinsOf("ann");
+        World.Wait(6);
+        Assert.Equal(coins, World.Server.CoinsOf("ann"));
+
+        ann.Press("Pay Table/Card/Close").WaitUntilGone(Terms.Slots.times_bet);
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SPIN), timeout: 5);
+    }
+
+    [Fact]
     public void A_refused_spin_takes_the_servers_balance_and_a_restart_shows_the_same()
     {
         var ann = World.SignIn("ann", coins: 1_000);
