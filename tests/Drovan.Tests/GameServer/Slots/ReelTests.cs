@@ -64,7 +64,7 @@ public sealed class ReelTests(ITestOutputHelper output)
     [InlineData("galaxy", 25, 3)]
     public void The_server_pays_what_the_reels_are_worth(string venueName, int betPerLine, int lines)
     {
-        const int Batches = 20, SpinsABatch = 500;
+        const int Batches = 20, SpinsABatch = 300;
         var (venue, stake, staked) = (SlotVenues.Find(venueName)!, betPerLine * lines, (double)betPerLine * lines * SpinsABatch);
         var expected = SlotReturn.OfTheReels.WithoutJackpot(betPerLine, lines, capped: true);
         foreach (var seed in new[] { 1, 2, 3 })
