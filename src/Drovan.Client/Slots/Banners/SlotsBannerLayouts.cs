@@ -123,14 +123,16 @@ internal static class SlotsBannerLayouts
         {
             var pays = Enumerable.Range(shortest, Paylines.Reels + 1 - shortest).Select(run => $"{run}: ×{multiplier(run)}").ToList();
             var perLine = (int)Math.Ceiling(pays.Count / Math.Ceiling(pays.Count / 3.0));
-            return Column(2, pays.Chunk(perLine).Select(line => Texts.Value(TextStyles.Coins with { Size = 20 }, 230, 28, string.Join(PaysApart, line))))
-                .Named(name);
+            var lines = pays.Chunk(perLine).Select(line =>
+                Texts.Value(TextStyles.Coins with { Size = 20 }, 230, 28, string.Join(PaysApart, line)));
+            return Column(2, lines).Named(name);
         }
 
         var jackpot = Texts.Value(TextStyles.Digits with { Size = 22 }, 220, 34).Named("Jackpot").As(out var jackpotLabel);
         view.jackpotLabel = jackpotLabel;
         return Group("Specials", Cells(2, 420, 206,
-            Rule(SlotSymbols.Wild, Terms.Slots.wild_rule, Pays("Wild Pays", PayTable.ShortestWildRun, run => PayTable.Multiplier(SlotSymbols.Wild, run))),
+            Rule(SlotSymbols.Wild, Terms.Slots.wild_rule,
+                Pays("Wild Pays", PayTable.ShortestWildRun, run => PayTable.Multiplier(SlotSymbols.Wild, run))),
             Rule(SlotSymbols.Scatter, Terms.Slots.scatter_rule, Pays("Scatter Pays", PayTable.ShortestRun, PayTable.ScatterMultiplier)),
             Rule(SlotSymbols.Jackpot, Terms.Slots.jackpot_rule, jackpot),
             Rule(SlotSymbols.Bonus, Terms.Slots.bonus_rule)).At(0, 12));

@@ -46,7 +46,8 @@ public sealed class ReelTests(ITestOutputHelper output)
                        from betPerLine in SlotBets.Ladder
                        from lines in Enumerable.Range(1, Paylines.Count)
                        where SlotBets.IsAllowed(venue, betPerLine, lines)
-                       select (venue.Name, betPerLine, lines, Percent: 100 * odds.Of(betPerLine, lines))).OrderBy(each => each.Percent).ToList();
+                       orderby odds.Of(betPerLine, lines)
+                       select (venue.Name, betPerLine, lines, Percent: 100 * odds.Of(betPerLine, lines))).ToList();
 
         output.WriteLine($"lowest {choices[0]}, highest {choices[^1]}; cards every {odds.SpinsPerCardGame:F0} spins");
         Assert.All(choices, each => Assert.InRange(each.Percent, 90, 95));
@@ -80,7 +81,8 @@ public sealed class ReelTests(ITestOutputHelper output)
                 {
                     setAside += SlotMachines.LevelPrize(account.SlotsPoints, stake);
                     var played = machines.TrySpin(account, venue, betPerLine, lines) ?? throw new InvalidOperationException("Refused.");
-                    var counted = played.Outcome.Prizes.Sum(prize => prize.Line == SpinPrize.NoLine ? prize.Multiplier : Math.Min(prize.Multiplier, SlotReturn.CappedLine));
+                    var counted = played.Outcome.Prizes.Sum(prize =>
+                        prize.Line == SpinPrize.NoLine ? prize.Multiplier : Math.Min(prize.Multiplier, SlotReturn.CappedLine));
                     setAside += played.Winnings - (counted * betPerLine);
                     if (played.Outcome.CountOf(SlotSymbols.Bonus) > 0 && meters.Of(account.Id, venue)[0].IsFull
                         && machines.TryDealCards(account.Id, venue) is { } deal)

@@ -11,8 +11,6 @@ namespace Drovan.Tests.GameServer.Slots;
 /// </summary>
 internal sealed class SlotReturn
 {
-    private static readonly int[] VenueSymbols = [SlotSymbols.VenueBonusLow, SlotSymbols.VenueBonusMedium, SlotSymbols.VenueBonusHigh];
-
     /// <summary>What one line pays on average, as a multiple of the bet per line. Every line sees each reel's symbols alike.</summary>
     private readonly double line;
 
@@ -26,7 +24,7 @@ internal sealed class SlotReturn
     private readonly double scatter;
     private readonly double jackpotChance;
 
-    /// <summary>The bonus symbols, then the low, medium and high venue-bonus symbols, that a spin adds to their meters on average.</summary>
+    /// <summary>By meter, in the order of <see cref="Meter.Symbols"/>, the symbols that a spin adds to it on average.</summary>
     private readonly double[] counted;
 
     private SlotReturn()
@@ -36,7 +34,7 @@ internal sealed class SlotReturn
         (lineOnJackpots, cappedLineOnJackpots) = (LinesOnJackpots(int.MaxValue), LinesOnJackpots(CappedLine));
         scatter = Distribution(SlotSymbols.Scatter).Select((chance, count) => chance * PayTable.ScatterMultiplier(count)).Sum();
         jackpotChance = Distribution(SlotSymbols.Jackpot).Skip(PayTable.JackpotSymbols).Sum();
-        counted = [.. Meter.Symbols.Select(symbol => CountedPerSpin(symbol, new Meter(symbol).IsForCards ? PayTable.BonusMeterSize : PayTable.VenueMeterSize))];
+        counted = [.. Meter.Symbols.Select(symbol => CountedPerSpin(symbol, SizeOf(symbol)))];
     }
 
     /// <summary>
@@ -47,27 +45,30 @@ internal sealed class SlotReturn
 
     public static SlotReturn OfTheReels { get; } = new();
 
-    /// <summary>How often a spin wins the jackpot.</summary>
-    public double JackpotChance => jackpotChance;
-
     /// <summary>How many spins it takes on average to fill the card game's meter.</summary>
     public double SpinsPerCardGame => PayTable.BonusMeterSize / counted[0];
 
     /// <summary>The share of the stakes that comes back.</summary>
-    public double Of(int betPerLine, int lines) => WithoutJackpot(betPerLine, lines) + (JackpotPerSpin(betPerLine * lines) / (betPerLine * lines));
+    public double Of(int betPerLine, int lines) =>
+        WithoutJackpot(betPerLine, lines) + (JackpotPerSpin(betPerLine * lines) / (betPerLine * lines));
 
-    /// <summary>The share of the stakes that comes back in all but the jackpot; with <paramref name="capped"/>, up to <see cref="CappedLine"/> a line.</summary>
+    /// <summary>The share of the stakes that comes back in all but the jackpot; capped, up to <see cref="CappedLine"/> a line.</summary>
     public double WithoutJackpot(int betPerLine, int lines, bool capped = false)
     {
         var stake = betPerLine * lines;
-        var lineWins = Enumerable.Range(0, lines).Sum(index => capped ? cappedLine - cappedLineOnJackpots[index] : line - lineOnJackpots[index]) * betPerLine;
+        var onJackpots = capped ? cappedLineOnJackpots : lineOnJackpots;
+        var lineWins = Enumerable.Range(0, lines).Sum(index => (capped ? cappedLine : line) - onJackpots[index]) * betPerLine;
+
+        // A meter fills once in so many spins as it holds symbols, at this stake all along.
         var bonuses = Meter.Symbols.Select((symbol, index) =>
         {
-            var full = new Meter(symbol, Count: 0, Stakes: stake * (index == 0 ? PayTable.BonusMeterSize : PayTable.VenueMeterSize));
-            return index == 0 ? counted[0] / PayTable.BonusMeterSize * full.Cards().Average() : counted[index] / PayTable.VenueMeterSize * full.VenuePrize;
+            var full = new Meter(symbol, SizeOf(symbol), SizeOf(symbol) * stake);
+            return counted[index] / SizeOf(symbol) * (full.IsForCards ? full.Cards().Average() : full.VenuePrize);
         });
         return (lineWins + (scatter * betPerLine) + bonuses.Sum()) / stake;
     }
+
+    private static int SizeOf(int meterSymbol) => new Meter(meterSymbol).IsForCards ? PayTable.BonusMeterSize : PayTable.VenueMeterSize;
 
     /// <summary>
     /// A jackpot that starts fresh and is fed by every stake until a spin wins it, N spins later with N drawn geometrically:
@@ -86,7 +87,10 @@ internal sealed class SlotReturn
     /// <summary>Over every choice of one symbol a reel, by how often each reel holds it.</summary>
     private static double LineAverage(int cap)
     {
-        var reels = ReelStrips.All.Select(strip => strip.GroupBy(symbol => symbol).Select(same => (Symbol: same.Key, Chance: (double)same.Count() / strip.Length)).ToArray()).ToArray();
+        var reels = ReelStrips.All
+            .Select(strip => strip.GroupBy(symbol => symbol).Select(same => (same.Key, same.Count() / (double)strip.Length)))
+            .Select(shares => shares.ToArray())
+            .ToArray();
         var symbols = new int[Paylines.Reels];
         double Over(int reel, double chance)
         {
@@ -112,13 +116,18 @@ internal sealed class SlotReturn
         var stops = ReelStrips.All.Select(strip => Enumerable.Range(0, strip.Length)
             .Where(stop => Enumerable.Range(stop, Paylines.Rows).Any(cell => strip[cell % strip.Length] == SlotSymbols.Jackpot)).ToArray());
         var chance = ReelStrips.All.Aggregate(1.0, (product, strip) => product / strip.Length);
-        foreach (var combination in stops.Aggregate((IEnumerable<int[]>)[[]], (partial, reel) => partial.SelectMany(before => reel.Select(stop => (int[])[.. before, stop]))))
+        var combinations = stops.Aggregate(
+            (IEnumerable<int[]>)[[]], (partial, reel) => partial.SelectMany(before => reel.Select(stop => (int[])[.. before, stop])));
+        foreach (var combination in combinations)
         {
             var window = ReelStrips.WindowAt(combination);
             if (!new SpinOutcome(window, lines: 1).HasJackpot)
                 continue;
             for (var line = 1; line <= Paylines.Count; line++)
-                byLine[line - 1] += chance * Math.Min(cap, LinePays([.. Paylines.RowsOf(line).Select((row, reel) => window[((reel + 1) * Paylines.Rows) - 1 - row])]));
+            {
+                int[] symbols = [.. Paylines.RowsOf(line).Select((row, reel) => window[((reel + 1) * Paylines.Rows) - 1 - row])];
+                byLine[line - 1] += chance * Math.Min(cap, LinePays(symbols));
+            }
         }
 
         return byLine;
@@ -144,7 +153,8 @@ internal sealed class SlotReturn
             for (var stop = 0; stop < length; stop++)
             {
                 stops[reel] = stop;
-                onReel[ReelStrips.WindowAt(stops).Skip(reel * Paylines.Rows).Take(Paylines.Rows).Count(each => each == symbol)] += 1.0 / length;
+                var inSight = ReelStrips.WindowAt(stops).Skip(reel * Paylines.Rows).Take(Paylines.Rows).Count(each => each == symbol);
+                onReel[inSight] += 1.0 / length;
             }
 
             var before = (double[])chances.Clone();
@@ -183,6 +193,7 @@ internal sealed class SlotReturn
                 break;
         }
 
-        return Enumerable.Range(0, size).Sum(count => standing[count] * Enumerable.Range(0, chances.Length).Sum(more => chances[more] * Math.Min(more, size - count)));
+        return Enumerable.Range(0, size)
+            .Sum(count => standing[count] * Enumerable.Range(0, chances.Length).Sum(more => chances[more] * Math.Min(more, size - count)));
     }
 }
