@@ -20,7 +20,7 @@ internal sealed class Painter : IDisposable
 
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
-    private readonly Dictionary<Color, SKColorFilter> tints = [];
+    private readonly Dictionary<(Color, bool), SKColorFilter> tints = [];
     private readonly Dictionary<(int, float), SKPath> rayShapes = [];
     private readonly RayRaster rayRaster = new();
     private SKCanvas canvas = null!;
@@ -38,6 +38,9 @@ internal sealed class Painter : IDisposable
 
     /// <summary>The tint and alpha inherited from the ancestors of the widget being drawn.</summary>
     public Color Inherited { get; set; }
+
+    /// <summary>Pictures drawn while this is set lose their colours to their brightness, before they are tinted.</summary>
+    public bool Greyscale { get; set; }
 
     /// <summary>
     /// Pixels per local unit, in steps: an object that grows or shrinks reuses a few rasters instead of making one a frame.
@@ -328,17 +331,21 @@ internal sealed class Painter : IDisposable
 
     private SKColorFilter? FilterFor(Color tint)
     {
-        if (tint == Color.White)
+        if (tint == Color.White && !Greyscale)
             return null;
-        if (tints.TryGetValue(tint, out var filter))
+        if (tints.TryGetValue((tint, Greyscale), out var filter))
             return filter;
         if (tints.Count >= MostTints)
             ForgetTints();
 
-        // A matrix is slower than a blend, but it alone can brighten.
-        return tints[tint] = tint is { R: <= 1, G: <= 1, B: <= 1 }
-            ? SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate)
-            : SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]);
+        // A matrix is slower than a blend, but it alone can brighten, or turn colours to grey by their brightness.
+        return tints[(tint, Greyscale)] = Greyscale
+            ? SKColorFilter.CreateColorMatrix([.. Grey(tint.R), .. Grey(tint.G), .. Grey(tint.B), 0, 0, 0, 1, 0])
+            : tint is { R: <= 1, G: <= 1, B: <= 1 }
+                ? SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate)
+                : SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]);
+
+        static float[] Grey(float channel) => [0.2126f * channel, 0.7152f * channel, 0.0722f * channel, 0, 0];
     }
 
     private void ForgetTints()

@@ -22,6 +22,9 @@ public abstract class PictureWidget : Widget
 
     public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
+    /// <summary>Shows the picture in shades of grey, by the brightness of its colours, before any tint.</summary>
+    public bool Greyscale { get; set => Change(ref field, value); }
+
     /// <summary>The picture's own size; none while there is no picture.</summary>
     public abstract Vector2? NaturalSize { get; }
 
@@ -51,12 +54,14 @@ public abstract class PictureWidget : Widget
         if (FlipX || FlipY)
             painter.Push(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center));
         var ratio = area.Size / natural;
+        painter.Greyscale = Greyscale;
         DrawPicture(painter, Fit switch
         {
             Fit.Contain => Rect.Around(area.Center, natural * Math.Min(ratio.X, ratio.Y)),
             Fit.Cover => Rect.Around(area.Center, natural * Math.Max(ratio.X, ratio.Y)),
             _ => area,
         });
+        painter.Greyscale = false;
         if (clips)
             painter.Restore();
     }

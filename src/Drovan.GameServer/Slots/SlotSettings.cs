@@ -14,6 +14,9 @@ internal sealed class SlotSettings
 
     public int TournamentSeconds { get; set; } = 300;
 
+    /// <summary>What the house puts into each tournament's pot, beside its share of the stakes.</summary>
+    public int TournamentHouseCoins { get; set; } = 2_000;
+
     /// <summary>How long a result stands before the next tournament is announced.</summary>
     public int TournamentRestSeconds { get; set; } = 60;
 }

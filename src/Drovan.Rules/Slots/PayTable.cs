@@ -5,6 +5,9 @@ public static class PayTable
 {
     public const int ShortestRun = 3;
 
+    /// <summary>Wilds pay on their own from two at the start of a line.</summary>
+    public const int ShortestWildRun = 2;
+
     /// <summary>So many jackpot symbols, anywhere in the window, win the jackpot in place of the line prizes.</summary>
     public const int JackpotSymbols = 5;
 

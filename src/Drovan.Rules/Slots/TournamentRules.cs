@@ -7,7 +7,7 @@ public static class TournamentRules
     public const string RUNNING = "running";
     public const string FINISHED = "finished";
 
-    /// <summary>The share of all stakes that goes into the pot.</summary>
+    /// <summary>The share of all stakes that goes into the pot, on top of what the house puts in.</summary>
     public const int PotPercent = 2;
 
     private static readonly int[] Shares = [40, 25, 15, 12, 8];
@@ -15,10 +15,11 @@ public static class TournamentRules
     public static int PrizePlaces => Shares.Length;
 
     /// <summary>The prizes from the first place down. With few players, the shares of the empty places go to the others.</summary>
-    public static long[] Prizes(long stakes, int players)
+    /// <param name="houseCoins">What the house puts into every pot, so that even a small tournament's prizes are worth winning.</param>
+    public static long[] Prizes(long stakes, int players, long houseCoins)
     {
         var shares = Shares[..Math.Min(players, PrizePlaces)];
-        var (pot, whole) = (stakes * PotPercent / 100, shares.Sum());
+        var (pot, whole) = (houseCoins + (stakes * PotPercent / 100), shares.Sum());
         return [.. shares.Select(share => pot * share / whole)];
     }
 }

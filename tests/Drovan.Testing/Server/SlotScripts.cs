@@ -24,6 +24,10 @@ internal static class SlotScripts
     public static SpinOutcome NextSpinPays(this TestServer server, int atLeast, int atMost = int.MaxValue) => server.NextSpin(outcome =>
         outcome.Multiplier >= atLeast && outcome.Multiplier <= atMost && Meter.Symbols.All(symbol => outcome.CountOf(symbol) == 0));
 
+    /// <summary>Brings one bonus symbol, and wins nothing and moves no venue-bonus meter.</summary>
+    public static SpinOutcome NextSpinBringsOneBonus(this TestServer server) => server.NextSpin(outcome =>
+        outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0 && Meter.Symbols.Skip(1).All(symbol => outcome.CountOf(symbol) == 0));
+
     public static void NextSpinWinsJackpot(this TestServer server) =>
         server.Random.Script(ReelStrips.All.Select(strip => Array.IndexOf(strip, SlotSymbols.Jackpot)));
 

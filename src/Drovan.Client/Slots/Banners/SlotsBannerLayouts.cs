@@ -8,6 +8,9 @@ internal static class SlotsBannerLayouts
     private const int BannerDepth = 20;
     private const float PageWidth = 860;
 
+    /// <summary>Between the prizes of two runs on a line of the pay table.</summary>
+    public const string PaysApart = "   ";
+
     public static ISceneNode PrizeBanner()
     {
         var view = new SlotsPrizeBannerView();
@@ -115,13 +118,22 @@ internal static class SlotsBannerLayouts
             Art.From(SlotsAtlases.Venue, $"symbol-{symbol}", 130).At(-126, 8),
             Column(6, extra is null ? [Texts.Paragraph(rule, 230)] : [Texts.Paragraph(rule, 230), extra]).At(70, 0));
 
-        var scatters = Row(10, Enumerable.Range(Drovan.Rules.Slots.PayTable.ShortestRun, 3).Select(run =>
-            Texts.Value(TextStyles.Coins with { Size = 20 }, 74, 30, $"{run}: ×{Drovan.Rules.Slots.PayTable.ScatterMultiplier(run)}")));
+        // Each run that pays, as "run: ×multiplier", at most three to a line and the lines as even as they can be.
+        static Table Pays(string name, int shortest, Func<int, int> multiplier)
+        {
+            var pays = Enumerable.Range(shortest, Paylines.Reels + 1 - shortest).Select(run => $"{run}: ×{multiplier(run)}").ToList();
+            var perLine = (int)Math.Ceiling(pays.Count / Math.Ceiling(pays.Count / 3.0));
+            var lines = pays.Chunk(perLine).Select(line =>
+                Texts.Value(TextStyles.Coins with { Size = 20 }, 230, 28, string.Join(PaysApart, line)));
+            return Column(2, lines).Named(name);
+        }
+
         var jackpot = Texts.Value(TextStyles.Digits with { Size = 22 }, 220, 34).Named("Jackpot").As(out var jackpotLabel);
         view.jackpotLabel = jackpotLabel;
         return Group("Specials", Cells(2, 420, 206,
-            Rule(SlotSymbols.Wild, Terms.Slots.wild_rule),
-            Rule(SlotSymbols.Scatter, Terms.Slots.scatter_rule, scatters),
+            Rule(SlotSymbols.Wild, Terms.Slots.wild_rule,
+                Pays("Wild Pays", PayTable.ShortestWildRun, run => PayTable.Multiplier(SlotSymbols.Wild, run))),
+            Rule(SlotSymbols.Scatter, Terms.Slots.scatter_rule, Pays("Scatter Pays", PayTable.ShortestRun, PayTable.ScatterMultiplier)),
             Rule(SlotSymbols.Jackpot, Terms.Slots.jackpot_rule, jackpot),
             Rule(SlotSymbols.Bonus, Terms.Slots.bonus_rule)).At(0, 12));
     }

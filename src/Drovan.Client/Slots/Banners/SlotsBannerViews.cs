@@ -293,6 +293,8 @@ internal sealed class SlotsPrizeTableView : View
 
     [Inject] public SlotsSharedStatus SharedStatus { get; set; } = null!;
 
+    [Inject] public SlotsModals Modals { get; set; } = null!;
+
     public int currentPage { get; private set; } = 1;
 
     public void Init()
@@ -301,17 +303,18 @@ internal sealed class SlotsPrizeTableView : View
         SceneObject.Active = false;
     }
 
-    public void Open()
+    public void Open() => Modals.Open(this, () =>
     {
         currentPage = 1;
         ShowPage();
         SceneObject.Active = true;
-    }
+    });
 
     public void Close()
     {
         currentPage = 1;
         SceneObject.Active = false;
+        Modals.Closed(this);
     }
 
     public void NextPage()

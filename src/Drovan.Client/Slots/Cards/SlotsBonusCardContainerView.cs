@@ -42,6 +42,8 @@ internal sealed class SlotsBonusCardContainerView : View
 
     [Inject] public SlotsController SlotsController { get; set; } = null!;
 
+    [Inject] public SlotsModals Modals { get; set; } = null!;
+
     public bool isShown { get; private set; }
 
     public void Init()
@@ -146,6 +148,8 @@ internal sealed class SlotsBonusCardContainerView : View
             return;
         isShown = false;
         var game = showing;
+        // What waits for its turn may open while the cards slide away.
+        Modals.Closed(this);
         session.SyncServerSessionPlayer();
         // Closed before the cards were dealt out, the meter must still be read again: the server has emptied it.
         ReadStatus();
@@ -158,7 +162,7 @@ internal sealed class SlotsBonusCardContainerView : View
             SceneObject.Active = false;
             SlotsController.Idle();
             if (ConsoleStatus.AutoSpin)
-                MyTimer.setTimeout(SlotsController.Spin, NEXT_SPIN_MILLIS, persistent: false);
+                SlotsController.SpinAutomaticallyIn(NEXT_SPIN_MILLIS);
         }, HIDE_MILLIS, persistent: false);
     }
 

@@ -257,6 +257,7 @@ internal sealed class SlotsVenueHomeButtonView : View
 
     public void RenderVenueLoaded()
     {
+        venueIcon.Greyscale = false;
         venueIcon.Shade = Color.White;
         DowsloadBarWidget.Active = false;
         LevelLock?.Active = false;
@@ -266,6 +267,7 @@ internal sealed class SlotsVenueHomeButtonView : View
     /// <summary>Grey, with the download's progress while it runs and the download mark before.</summary>
     public void RenderVenuePending()
     {
+        venueIcon.Greyscale = true;
         venueIcon.Shade = new Color(0.5f, 0.5f, 0.5f);
         DowsloadBarWidget.Active = isLoadingVenue;
         DownloadIcon.Active = !isLoadingVenue;

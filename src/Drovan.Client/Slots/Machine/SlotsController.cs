@@ -19,7 +19,8 @@ internal sealed class SlotsController(
     ISession session,
     INotificationPanelLauncher notificationPanelLauncher,
     SlotsLevelCalculator levelCalculator,
-    ISceneController sceneController)
+    ISceneController sceneController,
+    SlotsModals modals)
 {
     public const int FAST_RESULT_MILLIS = 800;
     public const int RESULT_MILLIS = 1300;
@@ -138,7 +139,7 @@ internal sealed class SlotsController(
             else if (consoleStatus.AutoSpin)
             {
                 var quiet = result.betPrize.Amount == 0 && result.bonus == bonusBefore;
-                MyTimer.setTimeout(Spin, quiet ? NEXT_SPIN_MILLIS : NEXT_SPIN_AFTER_PRIZE_MILLIS, persistent: false);
+                SpinAutomaticallyIn(quiet ? NEXT_SPIN_MILLIS : NEXT_SPIN_AFTER_PRIZE_MILLIS);
             }
         }
 
@@ -185,17 +186,32 @@ internal sealed class SlotsController(
             return;
         }
 
+        // Spins are refused from here on, also while the game waits for a modal on screen to close.
         stateMachine.MoveNext(SlotsStates.SHOW_BONUS, SlotsStates.IDLE);
         if (viewContainer.bonusCardContainerView is { } cards)
         {
-            cards.Show();
+            modals.Open(cards, cards.Show);
             return;
         }
 
         Idle();
         if (consoleStatus.AutoSpin)
-            MyTimer.setTimeout(Spin, 500, persistent: false);
+            SpinAutomaticallyIn(SlotsBonusCardContainerView.NEXT_SPIN_MILLIS);
     }
+
+    /// <summary>
+    /// The next spin of auto spin, so many milliseconds from now, if auto spin is still on then. While a modal shows it waits, and
+    /// comes that long after the modal has closed.
+    /// </summary>
+    public void SpinAutomaticallyIn(int millis) => MyTimer.setTimeout(() =>
+    {
+        if (!consoleStatus.AutoSpin)
+            return;
+        if (modals.IsAnyShowing)
+            modals.WhenClear(() => SpinAutomaticallyIn(millis));
+        else
+            Spin();
+    }, millis, persistent: false);
 
     /// <summary>When the player leaves with the reels still turning, the stake's fate is the server's: take its record.</summary>
     public void Abandon()

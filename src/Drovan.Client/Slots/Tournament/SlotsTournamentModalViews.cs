@@ -9,6 +9,8 @@ internal sealed class SlotsTournamentPrizeModalView : View
     public List<SlotsTournamentPrizeUserView> Users = [];
     public SlotsTournamentStatus? tournamentStatus;
 
+    [Inject] public SlotsModals Modals { get; set; } = null!;
+
     public void Init()
     {
         Users = [.. usersContainer.Children.Select(child => child.Get<SlotsTournamentPrizeUserView>()).OfType<SlotsTournamentPrizeUserView>()];
@@ -19,11 +21,18 @@ internal sealed class SlotsTournamentPrizeModalView : View
     {
         if (tournamentStatus is null)
             return;
-        Render();
-        SceneObject.Active = true;
+        Modals.Open(this, () =>
+        {
+            Render();
+            SceneObject.Active = true;
+        });
     }
 
-    public void Close() => SceneObject.Active = false;
+    public void Close()
+    {
+        SceneObject.Active = false;
+        Modals.Closed(this);
+    }
 
     public void UpdateTournamentStatus(SlotsTournamentStatus status)
     {
@@ -126,6 +135,8 @@ internal sealed class SlotsTournamentFinishModalView : View
 
     [Inject] public IFXManager FxManager { get; set; } = null!;
 
+    [Inject] public SlotsModals Modals { get; set; } = null!;
+
     private string UserId => Session.Player?.UserId ?? "";
 
     private int Position => tournamentStatus?.UserPosition(UserId) ?? 0;
@@ -145,21 +156,32 @@ internal sealed class SlotsTournamentFinishModalView : View
         Close();
     }
 
+    /// <summary>Opens in its turn: behind the card game, for one, when that is on screen.</summary>
     public void Open()
     {
         if (tournamentStatus is null || status == OPEN)
             return;
-        status = OPEN;
-        Render();
-        AnimateShow();
+        Modals.Open(this, () =>
+        {
+            status = OPEN;
+            Render();
+            AnimateShow();
+            // A player who is not ranked is shown nothing, and nothing need wait for it.
+            if (Position == 0)
+                Modals.Closed(this);
+        });
     }
 
+    /// <summary>Also drops an opening that still waits for its turn.</summary>
     public void Close()
     {
-        if (status == CLOSE)
-            return;
-        AnimateHide();
-        status = CLOSE;
+        if (status != CLOSE)
+        {
+            AnimateHide();
+            status = CLOSE;
+        }
+
+        Modals.Closed(this);
     }
 
     public void UpdateTournamentStatus(SlotsTournamentStatus received)

@@ -36,6 +36,7 @@ internal sealed class SlotsVenueContextLoader : IContextLoader
         services.Singleton<SlotsStateMachine>();
         services.Singleton<SlotsViewContainer>();
         services.Singleton<SlotsController>();
+        services.Singleton<SlotsModals>();
         services.Singleton<SlotsUserStatus>();
         services.Singleton<SlotsSharedStatus>();
         services.Singleton<SlotsPrizeCalculator>();

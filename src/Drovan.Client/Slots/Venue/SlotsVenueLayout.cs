@@ -125,15 +125,10 @@ internal static class SlotsVenueLayout
         return new SceneObject("Paylines").Having(view).With([.. lines, marker]);
     }
 
-    /// <summary>Lines 1 to 15 beside the left edge, 16 to 30 beside the right, each at its prize marker's height.</summary>
-    private static SceneObject Marks(SlotsLinesContainerView linesView, SlotVenue venue)
-    {
-        const float spacing = 29;
-        IEnumerable<ISceneNode> Side(int first, float x) => Enumerable.Range(first, 15)
-            .OrderByDescending(line => SlotsLinesContainerView.PrizeLinepositions[line - 1])
-            .Select((line, place) => Mark(line, linesView, venue).At(x, (7 - place) * spacing));
-        return Group("Line Marks", [.. Side(1, -MarkX), .. Side(16, MarkX)]);
-    }
+    /// <summary>Lines 1 to 15 beside the left edge, 16 to 30 beside the right, each beside the row in which its line meets that edge.</summary>
+    private static SceneObject Marks(SlotsLinesContainerView linesView, SlotVenue venue) =>
+        Group("Line Marks", Enumerable.Range(1, Paylines.Count).Select(line => Mark(line, linesView, venue)
+            .At(Paylines.IsMarkedOnTheLeft(line) ? -MarkX : MarkX, Paylines.MarkHeight(line) * SlotsSymbolColumnView.RowHeight)));
 
     private static Sprite Mark(int line, SlotsLinesContainerView linesView, SlotVenue venue)
     {

@@ -1,6 +1,9 @@
 namespace Drovan.GameServer.Slots;
 
-/// <summary>The five reels. What stands on them sets the return to the player, which a simulation among the tests measures.</summary>
+/// <summary>
+/// The five reels. What stands on them sets the return to the player: 91 to 94 percent of the stakes at every bet and line count,
+/// card games, venue bonuses and the jackpot counted, as the tests work out from the reels and the pay table.
+/// </summary>
 internal static class ReelStrips
 {
     /// <summary>One letter for each symbol, in the order of their numbers.</summary>
@@ -9,7 +12,7 @@ internal static class ReelStrips
     /// <summary>Equal special symbols stand at least three stops apart, so a reel never shows two of them.</summary>
     public static IReadOnlyList<int[]> All { get; } =
     [
-        Parse("367Wl5h21346831754213265123847l61W325412736121438572351J8S4612421"),
+        Parse("367Wl5h21346831754213265123847l61W325412736126438572351J8S4615421"),
         Parse("24573J1371W2683156427342W518B2361W4213562J7184315B362W471231mS8B2615W4"),
         Parse("J172638514W21652317432W6mJ17W13S42528361478154W2312536164372l8W14523"),
         Parse("76BW314263271458W13212463W715B21634J82345172hW6812351423S7J1B64W532185"),

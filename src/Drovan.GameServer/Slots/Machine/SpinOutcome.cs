@@ -58,7 +58,7 @@ internal sealed class SpinOutcome
     private static SpinPrize BestRun(int line, ReadOnlySpan<int> symbols)
     {
         var wilds = RunOf(SlotSymbols.Wild, symbols);
-        var asWilds = new SpinPrize(line, SlotSymbols.Wild, wilds, wilds > 1 ? PayTable.Multiplier(SlotSymbols.Wild, wilds) : 0);
+        var asWilds = new SpinPrize(line, SlotSymbols.Wild, wilds, wilds >= PayTable.ShortestWildRun ? PayTable.Multiplier(SlotSymbols.Wild, wilds) : 0);
         if (wilds == symbols.Length || symbols[wilds] > SlotSymbols.HighestPlain)
             return asWilds;
 

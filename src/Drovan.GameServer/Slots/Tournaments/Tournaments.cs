@@ -50,7 +50,7 @@ internal sealed class Tournaments(Database database, AccountStore accounts, Slot
         var entries = database.Query<(string AccountId, long Points, long Stakes)>(
             "SELECT AccountId, Points, Stakes FROM SlotTournamentEntries WHERE TournamentId = @tournamentId ORDER BY Points DESC, rowid",
             new { tournamentId });
-        var prizes = TournamentRules.Prizes(entries.Sum(entry => entry.Stakes), entries.Count);
+        var prizes = TournamentRules.Prizes(entries.Sum(entry => entry.Stakes), entries.Count, settings.TournamentHouseCoins);
         return [.. entries.Select((entry, place) => new Standing(entry.AccountId, entry.Points, prizes.ElementAtOrDefault(place)))];
     }
 

@@ -28,8 +28,7 @@ public sealed class BonusBarTests : SlotsTest
         Assert.Equal("35%", bar.bonusLabel!.PlainText);
         Assert.All(bar.bonusItems.Take(7).Select((item, i) => (item, i)), each => Assert.Equal(each.i * 19, each.item.SceneObject.Y, 0.5f));
 
-        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0
-            && outcome.CountOf(SlotSymbols.VenueBonusLow) + outcome.CountOf(SlotSymbols.VenueBonusMedium) + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+        World.Server.NextSpinBringsOneBonus();
         SpinByHand(ann);
         World.Wait(0.3);
 

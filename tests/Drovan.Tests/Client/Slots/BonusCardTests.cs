@@ -14,8 +14,7 @@ public sealed class BonusCardTests : SlotsTest
     {
         World.Server.SetSlotMeter("ann", venue, SlotSymbols.Bonus, PayTable.BonusMeterSize - 1);
         EnterVenue(OpenSlots(ann), venue);
-        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0
-            && outcome.CountOf(SlotSymbols.VenueBonusLow) + outcome.CountOf(SlotSymbols.VenueBonusMedium) + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+        World.Server.NextSpinBringsOneBonus();
         SpinByHand(ann);
         var cards = ann.WaitFor<SlotsBonusCardContainerView>();
         ann.WaitFor(() => cards.isShown && cards.bonusContainer.Y == 0);

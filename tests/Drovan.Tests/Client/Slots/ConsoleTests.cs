@@ -7,6 +7,7 @@ using Drovan.Client.Store;
 using Drovan.Engine.Ui;
 using Drovan.GameServer.Storage;
 using Drovan.GameServer.Accounts;
+using Drovan.Rules.Slots;
 using Drovan.Testing;
 using Drovan.Client.Slots.CoreNS.States;
 
@@ -67,7 +68,28 @@ public sealed class ConsoleTests : SlotsTest
         ann.Press("Next").Press("Next").Press("Next");
         Assert.Equal("3/5", table.pageLabel.PlainText);
         ann.Screenshot($"slots-pay-table-specials-{width}-{language}");
+        var wilds = Enumerable.Range(PayTable.ShortestWildRun, 4).Select(run => $"{run}: ×{PayTable.Multiplier(SlotSymbols.Wild, run)}");
+        var scatters = Enumerable.Range(PayTable.ShortestRun, 3).Select(run => $"{run}: ×{PayTable.ScatterMultiplier(run)}");
+        Assert.Equal(["2: ×10", "3: ×100", "4: ×1000", "5: ×10000"], wilds);
+        Assert.All([.. wilds, .. scatters], pays => Assert.Contains(pays, ann.Texts.SelectMany(text => text.Split(SlotsBannerLayouts.PaysApart))));
         Assert.Equal(MyUtils.NumberToPoints(ann.Get<SlotsSharedStatus>().Jackpot), table.jackpotLabel!.PlainText);
+    }
+
+    [Fact]
+    public void Auto_spin_waits_while_the_pay_table_is_open()
+    {
+        var ann = World.SignIn("ann", coins: 100_000);
+        EnterVenue(OpenSlots(ann), "mine");
+        ann.Press(Terms.Slots.auto).WaitFor(() => StateOf(ann).isOnState(SlotsStates.SPIN));
+
+        ann.Press("Pay Table").WaitFor(Terms.Slots.times_bet);
+        ann.WaitFor(() => !StateOf(ann).isOnState(SlotsStates.SPIN));
+        var coins = World.Server.CoinsOf("ann");
+        World.Wait(6);
+        Assert.Equal(coins, World.Server.CoinsOf("ann"));
+
+        ann.Press("Pay Table/Card/Close").WaitUntilGone(Terms.Slots.times_bet);
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SPIN), timeout: 5);
     }
 
     [Fact]

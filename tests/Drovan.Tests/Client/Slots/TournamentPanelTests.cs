@@ -1,7 +1,9 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
 using Drovan.Client.Slots;
+using Drovan.Client.Slots.CoreNS.States;
 using Drovan.Engine.Ui;
+using Drovan.GameServer.Slots;
 using Drovan.Rules.Slots;
 using Drovan.Testing;
 
@@ -77,5 +79,61 @@ public sealed class TournamentPanelTests : SlotsTest
 
         World.Server.SkipToTournament(TournamentRules.FINISHED);
         ann.WaitFor(() => !egypt.TournamentWidget.ActiveInScene);
+    }
+
+    [Fact]
+    public void A_tournament_that_ends_under_auto_spin_holds_the_spins_until_its_dialog_is_closed()
+    {
+        var ann = World.SignIn("ann", coins: 100_000);
+        JoinTillJustBeforeTheEnd(ann);
+
+        ann.Press(Terms.Slots.auto);
+        var finish = ann.WaitFor<SlotsTournamentFinishModalView>();
+        ann.WaitFor(() => finish.status == SlotsTournamentView.OPEN && !StateOf(ann).isOnState(SlotsStates.SPIN));
+        var coins = World.Server.CoinsOf("ann");
+        World.Wait(6);
+        Assert.False(StateOf(ann).isOnState(SlotsStates.SPIN));
+        Assert.Equal(coins, World.Server.CoinsOf("ann"));
+
+        ann.Press("Close Tournament");
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SPIN), timeout: 5);
+    }
+
+    [Fact]
+    public void A_card_game_that_comes_due_as_a_tournament_ends_waits_for_its_dialog_to_close()
+    {
+        var ann = World.SignIn("ann", coins: 100_000);
+        JoinTillJustBeforeTheEnd(ann);
+        World.Server.SetSlotMeter("ann", "egypt", SlotSymbols.Bonus, PayTable.BonusMeterSize - 1);
+        World.Server.NextSpinBringsOneBonus();
+
+        // The tournament ends while the spin that fills the bonus meter turns.
+        ann.Press(Terms.Slots.auto);
+        var cards = ann.Get<SlotsViewContainer>().bonusCardContainerView!;
+        var finish = ann.WaitFor<SlotsTournamentFinishModalView>();
+        ann.WaitFor(() => finish.status == SlotsTournamentView.OPEN && StateOf(ann).isOnState(SlotsStates.SHOW_BONUS));
+        World.Wait(6);
+        ann.Screenshot("slots-tournament-finish-before-cards", settle: false);
+        Assert.False(cards.SceneObject.ActiveInScene, "the card game waits for the tournament's dialog");
+
+        ann.Press("Close Tournament");
+        ann.WaitFor(() => cards.isShown && cards.bonusContainer.Y == 0);
+        Assert.False(finish.SceneObject.ActiveInScene);
+        ann.Press(cards.cards[0].backCard);
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.SPIN), timeout: 20);
+    }
+
+    /// <summary>In the venue "egypt", enters the running tournament with a spin and comes to a second and a half before its end.</summary>
+    private void JoinTillJustBeforeTheEnd(TestClient ann)
+    {
+        EnterVenue(OpenSlots(ann), "egypt");
+        World.Server.SkipToTournament(TournamentRules.RUNNING);
+        World.Server.NextSpinLoses();
+        SpinByHand(ann);
+        World.Wait(0.5);
+        var settings = World.Server.Get<SlotSettings>();
+        var end = World.Server.Get<Tournaments>().Current.Id + ((settings.TournamentWaitSeconds + settings.TournamentSeconds) * 1000L);
+        World.Server.Time.Advance(TimeSpan.FromMilliseconds(end - World.Server.Time.GetUtcNow().ToUnixTimeMilliseconds() - 1_500));
+        World.Wait(0.2);
     }
 }

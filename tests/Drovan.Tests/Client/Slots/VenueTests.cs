@@ -48,6 +48,35 @@ public sealed class VenueTests : SlotsTest
         World.Wait(2);
         Assert.Equal(World.Server.CoinsOf("ann"), CoinsShown(ann));
     }
+
+    [Fact]
+    public void A_venues_logo_is_grey_until_its_package_is_downloaded()
+    {
+        var ann = OpenSlots(World.SignIn("ann"));
+        ann.WaitFor<SlotsVenueHomeButtonView>();
+        var egypt = Button(ann, "egypt");
+        ann.Screenshot("slots-lobby-logos-grey");
+        Assert.Equal(0, Colourfulness(ann, egypt.venueIcon), 0.02);
+
+        ann.Press(ann.Find("egypt"));
+        ann.WaitFor(() => ann.Get<IAssetsBundleManager>().isCached("slots-egypt", 0) && !egypt.IsLoadingVenue).Screenshot("slots-lobby-logo-downloaded");
+        Assert.True(Colourfulness(ann, egypt.venueIcon) > 0.3, "in its colours once downloaded");
+    }
+
+    /// <summary>
+    /// How far apart the channels of the picture's pixels stand, at most, over the widget's sides, clear of the marks over its
+    /// middle and top: 0 for shades of grey.
+    /// </summary>
+    private static float Colourfulness(TestClient client, Widget widget)
+    {
+        var (picture, area) = (client.Host.Screenshot(), widget.WorldBounds);
+        var spreads = from x in new[] { 1, 2, 8, 9 }
+                      from y in Enumerable.Range(1, 7)
+                      let point = client.Host.Screen.ToPicture(new System.Numerics.Vector2(area.Left + (area.Width * x / 10), area.Bottom + (area.Height * y / 10)))
+                      let pixel = picture.GetPixel((int)point.X, (int)point.Y)
+                      select Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) - Math.Min(pixel.R, Math.Min(pixel.G, pixel.B));
+        return spreads.Max();
+    }
 }
 
 public sealed class SpinDisplayTests : SlotsTest
@@ -218,9 +247,7 @@ public sealed class SpinDisplayTests : SlotsTest
         var ann = World.SignIn("ann", coins: 20_000);
         World.Server.SetSlotMeter("ann", "egypt", SlotSymbols.Bonus, PayTable.BonusMeterSize - 1);
         EnterVenue(OpenSlots(ann), "egypt");
-        World.Server.NextSpin(outcome => outcome.CountOf(SlotSymbols.Bonus) == 1 && outcome.Multiplier == 0
-            && outcome.CountOf(SlotSymbols.VenueBonusLow) + outcome.CountOf(SlotSymbols.VenueBonusMedium)
-            + outcome.CountOf(SlotSymbols.VenueBonusHigh) == 0);
+        World.Server.NextSpinBringsOneBonus();
         World.Server.NextSpinLoses();
 
         SpinByHand(ann).Press("Spin");

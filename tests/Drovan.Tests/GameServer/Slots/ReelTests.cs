@@ -1,5 +1,6 @@
 using Drovan.GameServer.Slots;
 using Drovan.Rules.Slots;
+using Drovan.Testing;
 using Xunit.Abstractions;
 
 namespace Drovan.Tests.GameServer.Slots;
@@ -37,38 +38,66 @@ public sealed class ReelTests(ITestOutputHelper output)
         Assert.Equal((2, 5, 5), (MostInSight(SlotSymbols.Bonus), MostInSight(SlotSymbols.Scatter), MostInSight(SlotSymbols.Jackpot)));
     }
 
-    [Theory]
-    [InlineData(10, 30, 500_000)]
-    [InlineData(1000, 30, 500_000)]
-    [InlineData(25, 3, 2_000_000)]
-    public void A_long_run_returns_90_to_96_percent_and_often_opens_the_card_game(int betPerLine, int lines, int spins)
+    [Fact]
+    public void Every_bet_and_line_count_of_every_venue_returns_90_to_95_percent_and_often_opens_the_card_game()
     {
-        var (random, stake, jackpot) = (new Random(2030), betPerLine * lines, Jackpot.Fresh);
-        var meters = Meter.Symbols.Select(symbol => new Meter(symbol)).ToArray();
-        long staked = 0, returned = 0, cardGames = 0;
-        for (var spin = 0; spin < spins; spin++, staked += stake)
+        var odds = SlotReturn.OfTheReels;
+        var choices = (from venue in SlotVenues.All
+                       from betPerLine in SlotBets.Ladder
+                       from lines in Enumerable.Range(1, Paylines.Count)
+                       where SlotBets.IsAllowed(venue, betPerLine, lines)
+                       orderby odds.Of(betPerLine, lines)
+                       select (venue.Name, betPerLine, lines, Percent: 100 * odds.Of(betPerLine, lines))).ToList();
+
+        output.WriteLine($"lowest {choices[0]}, highest {choices[^1]}; cards every {odds.SpinsPerCardGame:F0} spins");
+        Assert.All(choices, each => Assert.InRange(each.Percent, 90, 95));
+        Assert.InRange(odds.SpinsPerCardGame, 50, 100);
+    }
+
+    /// <summary>
+    /// Spins through the server's machines, card games and venue bonuses, and holds what came back to what the reels are worth.
+    /// The jackpot and the biggest line prizes are too rare to be met fairly in a few thousand spins: the jackpot is left out of
+    /// both sides, each line's prize is counted up to a cap and each card game at the average of its deal. The spread of batches
+    /// of spins tells how near the run must come.
+    /// </summary>
+    [Theory]
+    [InlineData("egypt", 10, 30)]
+    [InlineData("galaxy", 25, 3)]
+    public void The_server_pays_what_the_reels_are_worth(string venueName, int betPerLine, int lines)
+    {
+        const int Batches = 20, SpinsABatch = 300;
+        var (venue, stake, staked) = (SlotVenues.Find(venueName)!, betPerLine * lines, (double)betPerLine * lines * SpinsABatch);
+        var expected = SlotReturn.OfTheReels.WithoutJackpot(betPerLine, lines, capped: true);
+        foreach (var seed in new[] { 1, 2, 3 })
         {
-            var outcome = new SpinOutcome(ReelStrips.WindowAt(ReelStrips.DrawStops(random)), lines);
-            jackpot = jackpot.FedWith(stake);
-            returned += (outcome.Multiplier * betPerLine) + SlotMachines.LevelPrize(staked, stake);
-            if (outcome.HasJackpot)
-                (returned, jackpot) = (returned + jackpot.Coins, Jackpot.Fresh);
-
-            foreach (ref var meter in meters.AsSpan())
+            using var server = new TestServer(seed: seed);
+            var account = server.Seed("ann", coins: 1_000_000_000);
+            var (machines, meters) = (server.Get<SlotMachines>(), server.Get<MeterStore>());
+            var returns = new List<double>();
+            for (var batch = 0; batch < Batches; batch++)
             {
-                meter = meter.After(outcome, stake);
-                if (!meter.IsFull)
-                    continue;
+                var (coinsBefore, setAside) = (server.CoinsOf("ann"), 0.0);
+                for (var spin = 0; spin < SpinsABatch; spin++)
+                {
+                    setAside += SlotMachines.LevelPrize(account.SlotsPoints, stake);
+                    var played = machines.TrySpin(account, venue, betPerLine, lines) ?? throw new InvalidOperationException("Refused.");
+                    var counted = played.Outcome.Prizes.Sum(prize =>
+                        prize.Line == SpinPrize.NoLine ? prize.Multiplier : Math.Min(prize.Multiplier, SlotReturn.CappedLine));
+                    setAside += played.Winnings - (counted * betPerLine);
+                    if (played.Outcome.CountOf(SlotSymbols.Bonus) > 0 && meters.Of(account.Id, venue)[0].IsFull
+                        && machines.TryDealCards(account.Id, venue) is { } deal)
+                        setAside += deal.Prize - deal.AllPrizes.Average();
+                    if (played.Outcome.Window.Any(symbol => symbol >= SlotSymbols.VenueBonusLow))
+                        machines.PayVenueBonuses(account.Id, venue);
+                }
 
-                returned += meter.IsForCards ? random.GetItems(meter.Cards(), 1)[0] : meter.VenuePrize;
-                cardGames += meter.IsForCards ? 1 : 0;
-                meter = new Meter(meter.Symbol);
+                returns.Add((server.CoinsOf("ann") - coinsBefore + staked - setAside) / staked);
             }
-        }
 
-        var withPots = returned + TournamentRules.Prizes(staked, players: 1).Sum();
-        output.WriteLine($"{100.0 * returned / staked:F2} %, {100.0 * withPots / staked:F2} % with pots; cards every {spins / cardGames} spins");
-        Assert.All([returned, withPots], coins => Assert.InRange(100.0 * coins / staked, 90, 96));
-        Assert.InRange(spins / cardGames, 50, 100);
+            var (mean, spread) = (returns.Average(), Math.Sqrt(returns.Sum(each => Math.Pow(each - returns.Average(), 2)) / (Batches - 1)));
+            var error = spread / Math.Sqrt(Batches);
+            output.WriteLine($"seed {seed}: {100 * mean:F2} % against {100 * expected:F2} %, give or take {100 * error:F2}");
+            Assert.InRange(mean, expected - (4 * error), expected + (4 * error));
+        }
     }
 }

@@ -8,6 +8,12 @@ internal static class SlotsSharedArt
 {
     private const float LinesWidth = 836;
     private const float LinesHeight = 450;
+
+    /// <summary>From a side's marks, at the picture's edge, to the reels.</summary>
+    private const float ReelsInset = 43;
+
+    /// <summary>How far a line runs on past its last cell, on the side of the other lines' marks.</summary>
+    private const float FarEnd = 40;
     private const int LinesInAtlas = 10;
 
     private static readonly string[] LineColors =
@@ -61,15 +67,20 @@ internal static class SlotsSharedArt
         }
     }
 
-    /// <summary>Row 0 is the bottom one; reels are 150 apart, and the line runs on to the marks at both sides.</summary>
-    private static (float X, float Y) Point(int reel, int row) => (118 + (reel * 150), 375 - (row * 150));
+    /// <summary>Row 0 is the bottom one; reels and rows are 150 apart.</summary>
+    private static (float X, float Y) Point(int reel, int row) => (ReelsInset + 75 + (reel * 150), (LinesHeight / 2) - ((row - 1) * 150));
 
+    /// <summary>From the line's own number mark at one side, through its cells, to short of the marks at the other.</summary>
     private static Shape Line(int line)
     {
         var rows = Paylines.RowsOf(line);
         var shift = ((line % 3) - 1) * 6;
         var points = Enumerable.Range(0, Paylines.Reels).Select(reel => Point(reel, rows[reel])).Select(point => (X: point.X, Y: point.Y + shift)).ToList();
-        var path = $"M0 {points[0].Y}" + string.Concat(points.Select(point => $"L{point.X} {point.Y}")) + $"L{LinesWidth} {points[^1].Y}";
+        var left = Paylines.IsMarkedOnTheLeft(line);
+        var mark = (X: left ? 0 : LinesWidth, Y: (LinesHeight / 2) - (Paylines.MarkHeight(line) * 150));
+        var edge = left ? (X: points[^1].X + FarEnd, points[^1].Y) : (X: points[0].X - FarEnd, points[0].Y);
+        (float X, float Y)[] ends = left ? [mark, .. points, edge] : [edge, .. points, mark];
+        var path = string.Concat(ends.Select((point, index) => $"{(index == 0 ? "M" : "L")}{point.X} {point.Y}"));
         var color = LineColors[(line - 1) % LineColors.Length];
         return Group(
             Outline(path).Stroke(Palette.CardLip.Alpha(0.8f), 14),
