@@ -14,7 +14,7 @@ internal sealed class SlotSettings
 
     public int TournamentSeconds { get; set; } = 300;
 
-    /// <summary>What the house puts into each tournament's pot, beside its share of the stakes.</summary>
+    /// <summary>The most that the house puts into a tournament's pot, beside its share of the stakes; never more than was staked.</summary>
     public int TournamentHouseCoins { get; set; } = 2_000;
 
     /// <summary>How long a result stands before the next tournament is announced.</summary>

@@ -15,11 +15,14 @@ public static class TournamentRules
     public static int PrizePlaces => Shares.Length;
 
     /// <summary>The prizes from the first place down. With few players, the shares of the empty places go to the others.</summary>
-    /// <param name="houseCoins">What the house puts into every pot, so that even a small tournament's prizes are worth winning.</param>
+    /// <param name="houseCoins">
+    /// The most that the house adds to a pot, so that even a small tournament's prizes are worth winning. It adds no more than was
+    /// staked, so that a single cheap spin in an empty tournament cannot take the house's coins.
+    /// </param>
     public static long[] Prizes(long stakes, int players, long houseCoins)
     {
         var shares = Shares[..Math.Min(players, PrizePlaces)];
-        var (pot, whole) = (houseCoins + (stakes * PotPercent / 100), shares.Sum());
+        var (pot, whole) = (Math.Min(houseCoins, stakes) + (stakes * PotPercent / 100), shares.Sum());
         return [.. shares.Select(share => pot * share / whole)];
     }
 }
