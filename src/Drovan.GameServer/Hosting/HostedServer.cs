@@ -140,7 +140,8 @@ internal sealed class HostedServer : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
-        await new SocketLink(socket, core.Get<ILogger<SocketLink>>()).RunAsync(core, stopping);
+        var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
+        await new SocketLink(socket, address, core.Get<ILogger<SocketLink>>()).RunAsync(core, stopping);
     }
 
     private static async Task ServeAsync(HttpContext http, ServerCore core)
