@@ -1,5 +1,11 @@
 using Drovan.Bench;
 
+if (args is [FloodTest.FloodSwitch, var port])
+{
+    FloodTest.Flood(int.Parse(port));
+    return;
+}
+
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
@@ -24,6 +30,7 @@ Run("scene frames", FrameRows.Scenes);
 Run("opening any panel", () => [FrameRows.Panels()]);
 Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
+Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";
