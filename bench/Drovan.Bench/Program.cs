@@ -1,4 +1,11 @@
 using Drovan.Bench;
+using System.Globalization;
+
+if (args is [FloodTest.FloodSwitch, var port])
+{
+    FloodTest.Flood(int.Parse(port, CultureInfo.InvariantCulture));
+    return;
+}
 
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
@@ -24,6 +31,7 @@ Run("scene frames", FrameRows.Scenes);
 Run("opening any panel", () => [FrameRows.Panels()]);
 Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
+Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

@@ -22,13 +22,15 @@ internal sealed class ServerCore : IDisposable
             .AddSingleton(typeof(ILogger<>), typeof(Logger<>))
             .AddSingleton(Options.Create(environment.Hashing))
             .AddSettings<ZoneSettings>("Zone")
+            .AddSettings<IntakeSettings>("Intake")
             .AddSingleton<IEncripter>(provider => new Encripter(provider.GetRequiredService<ZoneSettings>().ScramblerKey))
             .AddSingleton(provider => new Database(environment.ConnectionString, provider.GetServices<Schema>()))
             .AddSingleton<GameLoop>()
             .AddSingleton<Routes>()
             .AddSingleton<Hooks>()
             .AddSingleton<Zone>()
-            .AddSingleton<FrameDispatcher>();
+            .AddSingleton<FrameDispatcher>()
+            .AddSingleton<ClientWarnings>();
         collection.AddFeatures();
         services = collection.BuildServiceProvider();
         try
@@ -49,8 +51,12 @@ internal sealed class ServerCore : IDisposable
     public T Get<T>()
         where T : notnull => services.GetRequiredService<T>();
 
-    /// <summary>Takes on a client. Call it, and every member of the connection, on the loop.</summary>
-    public Connection Accept(IClientLink link) => new(link, Get<FrameDispatcher>(), Loop, Get<ILogger<Connection>>());
+    /// <summary>Takes on a client, whose frames go to the returned intake. Call it on the loop.</summary>
+    public Intake Accept(IClientLink link) => new(
+        new Connection(link, Get<FrameDispatcher>(), Loop, Get<ClientWarnings>(), Get<ILogger<Connection>>()),
+        Get<IntakeSettings>(),
+        Get<TimeProvider>(),
+        Loop);
 
     public void Dispose() => services.Dispose();
 }

@@ -143,7 +143,8 @@ internal sealed class HostedServer : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
-        using var link = new SocketLink(socket, core.Get<ILogger<SocketLink>>());
+        var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
+        using var link = new SocketLink(socket, address, core.Get<ILogger<SocketLink>>());
         await link.RunAsync(core, stopping);
     }
 

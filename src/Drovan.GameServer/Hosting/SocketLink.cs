@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Drovan.GameServer.Hosting;
 
 /// <summary>Carries frames between a socket and the loop. A client that does not take its frames is dropped, not waited for.</summary>
-internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink, IDisposable
+internal sealed class SocketLink(WebSocket socket, string address, ILogger log) : IClientLink, IDisposable
 {
     private const int MaxUnsentBytes = 4 * FrameCodec.MaxServerFrameBytes;
 
@@ -13,6 +13,9 @@ internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink, I
     private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource abort = new();
     private long unsentBytes;
+    private volatile bool isClosing;
+
+    public string Address => address;
 
     public void Send(byte[] frame)
     {
@@ -24,6 +27,7 @@ internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink, I
 
     public void Close()
     {
+        isClosing = true;
         if (outgoing.Writer.TryComplete())
             abort.CancelAfter(CloseTimeout);
     }
@@ -31,20 +35,20 @@ internal sealed class SocketLink(WebSocket socket, ILogger log) : IClientLink, I
     public async Task RunAsync(ServerCore core, CancellationToken stopping)
     {
         using var stop = stopping.Register(Close);
-        var connection = await core.Loop.Ask(() => core.Accept(this));
+        var intake = await core.Loop.Ask(() => core.Accept(this));
         var sending = UntilBrokenAsync(SendAllAsync);
         try
         {
             await UntilBrokenAsync(async () =>
             {
-                // One frame at a time, so that a flood slows only its sender.
-                while (await socket.ReceiveFrameAsync(FrameCodec.MaxClientFrameBytes, abort.Token) is { } frame)
-                    await core.Loop.Run(() => connection.Receive(frame));
+                // The next frame is read once this one has been handled, so that a flood slows only its sender.
+                while (!isClosing && await socket.ReceiveFrameAsync(FrameCodec.MaxClientFrameBytes, abort.Token) is { } frame)
+                    await intake.Receive(frame);
             });
         }
         finally
         {
-            await core.Loop.Run(connection.Close);
+            await intake.Close();
             await sending;
         }
     }

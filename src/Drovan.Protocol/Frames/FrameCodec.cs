@@ -13,6 +13,12 @@ public static class FrameCodec
     public const int MaxClientFrameBytes = 64 * 1024;
     public const int MaxServerFrameBytes = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// Entries and list items in one message to the server: many times what a client sends, and few enough that decoding a frame
+    /// costs about what its bytes do.
+    /// </summary>
+    public const int MaxClientFrameValues = 1024;
+
     /// <summary>A writer is kept for the next frame unless a frame, such as one too large to send, has made it larger than this.</summary>
     private const int KeptCapacity = 2 * MaxClientFrameBytes;
 
@@ -20,7 +26,7 @@ public static class FrameCodec
     private const byte PingTag = 6;
     private const byte PongTag = 112;
 
-    private static readonly FrameTable<ClientFrame> Client = new FrameTable<ClientFrame>(MaxClientFrameBytes)
+    private static readonly FrameTable<ClientFrame> Client = new FrameTable<ClientFrame>(MaxClientFrameBytes, MaxClientFrameValues)
         .Add<LoginRequest>(1, (w, f) => w.Write(f.UserName).Write(f.Password).Write(f.Zone).WriteObject(f.Parameters),
             r => new LoginRequest(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadObject()))
         .Add<LogoutRequest>(2, (_, _) => { }, _ => new LogoutRequest())
@@ -30,7 +36,7 @@ public static class FrameCodec
         .Add<SetUserVariablesRequest>(5, (w, f) => w.WriteObject(f.Variables), r => new SetUserVariablesRequest(r.ReadObject()))
         .Add<PingRequest>(PingTag, (w, f) => w.Write(f.Stamp), r => new PingRequest(r.ReadInt64()));
 
-    private static readonly FrameTable<ServerFrame> Server = new FrameTable<ServerFrame>(MaxServerFrameBytes)
+    private static readonly FrameTable<ServerFrame> Server = new FrameTable<ServerFrame>(MaxServerFrameBytes, int.MaxValue)
         .Add<LoginAccepted>(101, (w, f) => WriteUser(w, f.User).WriteObject(f.Data), r => new LoginAccepted(ReadUser(r), r.ReadObject()))
         .Add<LoginRefused>(102, (w, f) => w.Write(f.Message), r => new LoginRefused(r.ReadString()))
         .Add<LoggedOut>(103, (_, _) => { }, _ => new LoggedOut())
@@ -113,7 +119,7 @@ public static class FrameCodec
     }
 
     /// <summary>The frames of one direction: for each its tag, how to write its fields and how to read them back.</summary>
-    private sealed class FrameTable<TBase>(int maxBytes)
+    private sealed class FrameTable<TBase>(int maxBytes, int maxValues)
         where TBase : class
     {
         [ThreadStatic]
@@ -170,7 +176,7 @@ public static class FrameCodec
             threadReader = null;
             try
             {
-                reader.Reset(bytes);
+                reader.Reset(bytes, maxValues);
                 var read = readers.GetValueOrDefault(reader.ReadByte()) ?? throw new WireFormatException("Unknown frame.");
                 var frame = read(reader);
                 return reader.Remaining == 0 ? frame : throw new WireFormatException("Bytes follow the end of the frame.");

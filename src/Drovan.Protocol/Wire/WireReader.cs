@@ -16,15 +16,21 @@ internal sealed class WireReader
     private byte[] bytes = [];
     private int position;
     private int depth;
+    private int valuesLeft;
 
     public int Remaining => bytes.Length - position;
 
-    /// <summary>Starts on another message; the reader keeps no reference to it once the next one starts.</summary>
-    public void Reset(byte[] message)
+    /// <summary>
+    /// Starts on another message; the reader keeps no reference to it once the next one starts. Each entry of an object and each
+    /// item of a list counts as one value, and a message that holds more than <paramref name="maxValues"/> fails as soon as it
+    /// shows it, before it has cost more.
+    /// </summary>
+    public void Reset(byte[] message, int maxValues = int.MaxValue)
     {
         bytes = message;
         position = 0;
         depth = 0;
+        valuesLeft = maxValues;
     }
 
     public byte ReadByte() => Take(1)[0];
@@ -55,7 +61,7 @@ internal sealed class WireReader
     public WireObject ReadObject()
     {
         var result = new WireObject();
-        for (var left = ReadCount(); left > 0; left--)
+        for (var left = TakeValues(ReadCount()); left > 0; left--)
             result[ReadString()] = ReadValue();
         return result;
     }
@@ -64,7 +70,7 @@ internal sealed class WireReader
     public List<T> ReadAll<T>(Func<T> read)
     {
         var items = new List<T>();
-        for (var left = ReadCount(); left > 0; left--)
+        for (var left = TakeValues(ReadCount()); left > 0; left--)
             items.Add(read());
         return items;
     }
@@ -112,6 +118,12 @@ internal sealed class WireReader
                 return count <= (uint)Remaining ? (int)count : throw new WireFormatException("A count runs past the end of the message.");
         }
         throw new WireFormatException("A count is not a 7-bit encoded number.");
+    }
+
+    private int TakeValues(int count)
+    {
+        valuesLeft -= count;
+        return valuesLeft >= 0 ? count : throw new WireFormatException("The message holds more values than it may.");
     }
 
     private ReadOnlySpan<byte> Take(int count)

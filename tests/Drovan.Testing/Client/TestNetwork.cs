@@ -9,6 +9,7 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
 {
     private readonly List<Download> downloads = [];
     private MemoryLink? link;
+    private int metered;
 
     /// <summary>Going offline cuts the link, and keeps new links and downloads from succeeding.</summary>
     public bool IsOnline
@@ -45,6 +46,9 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
     /// <summary>Every address asked for, in order.</summary>
     public List<Uri> Requests { get; } = [];
 
+    /// <summary>When each frame that the game has sent on any link left, by the server's clock to the frame, and its length.</summary>
+    public List<(long Timestamp, int Bytes)> Traffic { get; } = [];
+
     /// <summary>What the game has sent on its latest link, in order.</summary>
     public List<ClientFrame> Sent => link?.Sent.ConvertAll(FrameCodec.DecodeClientFrame) ?? [];
 
@@ -69,6 +73,8 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
 
     ILink ITransport.Open(ServerEndpoint endpoint)
     {
+        Meter();
+        metered = 0;
         if (endpoint.KnownCertificate is { } known && known != Certificate)
             link = new MemoryLink(null, failure: LinkFailure.CertificateChanged);
         else
@@ -87,6 +93,7 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
 
     internal void Step()
     {
+        Meter();
         if (downloads.Count == 0)
             return;
 
@@ -95,6 +102,12 @@ internal sealed class TestNetwork(TestServer server) : ITransport, IHttpTranspor
         SynchronizationContext.SetSynchronizationContext(null);
         downloads.RemoveAll(Advance);
         SynchronizationContext.SetSynchronizationContext(context);
+    }
+
+    private void Meter()
+    {
+        for (; link is not null && metered < link.Sent.Count; metered++)
+            Traffic.Add((server.Time.GetTimestamp(), link.Sent[metered].Length));
     }
 
     private bool Advance(Download download)

@@ -8,13 +8,13 @@ namespace Drovan.Testing;
 internal sealed class MemoryLink : ILink, IClientLink
 {
     private readonly Queue<LinkEvent> toClient = new();
-    private readonly GameLoop? loop;
-    private readonly Connection? connection;
+    private readonly Intake? intake;
 
-    public MemoryLink(ServerCore? server, string? certificate = null, LinkFailure failure = LinkFailure.Unreachable)
+    public MemoryLink(
+        ServerCore? server, string? certificate = null, LinkFailure failure = LinkFailure.Unreachable, string address = "127.0.0.1")
     {
-        loop = server?.Loop;
-        connection = server?.Accept(this);
+        Address = address;
+        intake = server?.Accept(this);
         IsOpen = server is not null;
         toClient.Enqueue(IsOpen ? new LinkOpened(certificate) : new LinkClosed(failure));
     }
@@ -26,6 +26,8 @@ internal sealed class MemoryLink : ILink, IClientLink
     public static long SendAllocated => sendAllocated;
 
     public bool IsOpen { get; private set; }
+
+    public string Address { get; }
 
     /// <summary>While set, frames vanish in both directions and neither end is told.</summary>
     public bool IsSilent { get; set; }
@@ -47,7 +49,7 @@ internal sealed class MemoryLink : ILink, IClientLink
     {
         Sent.Add(frame);
         if (IsOpen && !IsSilent)
-            loop!.Post(() => connection!.Receive(frame));
+            intake!.Receive(frame);
     }
 
     public bool TryReceive([MaybeNullWhen(false)] out LinkEvent linkEvent) => toClient.TryDequeue(out linkEvent);
@@ -60,7 +62,7 @@ internal sealed class MemoryLink : ILink, IClientLink
 
         IsOpen = false;
         toClient.Enqueue(new LinkClosed());
-        loop!.Post(connection!.Close);
+        intake!.Close();
     }
 
     /// <summary>While set, closing from the game's end fails after the link is broken, as a socket's close can.</summary>

@@ -46,6 +46,9 @@ internal sealed class TestServer : ITransport, IDisposable
 
     public bool IsRunning => core is not null;
 
+    /// <summary>Every warning that the server has logged, in order.</summary>
+    public IReadOnlyList<string> Warnings => errors.Warnings;
+
     /// <summary>The writes that the running server has committed to its database since it started.</summary>
     public int Commits { get; private set; }
 
@@ -114,9 +117,9 @@ internal sealed class TestServer : ITransport, IDisposable
     public ILink Open(ServerEndpoint endpoint) => Connect();
 
     /// <summary>A new link, which is closed from the start while the server is stopped.</summary>
-    public MemoryLink Connect(string? certificate = null)
+    public MemoryLink Connect(string? certificate = null, string address = "127.0.0.1")
     {
-        var link = new MemoryLink(core, certificate);
+        var link = new MemoryLink(core, certificate, address: address);
         links.Add(link);
         return link;
     }
@@ -179,6 +182,8 @@ internal sealed class TestServer : ITransport, IDisposable
     {
         private readonly Queue<Exception> logged = new();
 
+        public List<string> Warnings { get; } = [];
+
         public void ThrowIfAny()
         {
             if (logged.TryDequeue(out var error))
@@ -187,11 +192,13 @@ internal sealed class TestServer : ITransport, IDisposable
 
         public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
         {
-            if (IsEnabled(level))
+            if (level == LogLevel.Warning)
+                Warnings.Add(format(state, error));
+            else if (IsEnabled(level))
                 logged.Enqueue(new InvalidOperationException($"The server logged an error: {format(state, error)}", error));
         }
 
-        public bool IsEnabled(LogLevel level) => level >= LogLevel.Error;
+        public bool IsEnabled(LogLevel level) => level >= LogLevel.Warning;
 
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;

@@ -113,4 +113,32 @@ public sealed class FrameCodecTests
         Assert.Throws<WireFormatException>(() => FrameCodec.DecodeClientFrame(FrameCodec.Encode(new ObjectMessageRequest(deep))));
         Assert.Throws<WireFormatException>(() => FrameCodec.Encode(new ObjectMessageRequest(large)));
     }
+
+    [Fact]
+    public void A_message_to_the_server_holds_a_bounded_number_of_values_however_they_are_split()
+    {
+        static WireObject Keys(int count) => Enumerable.Range(0, count).Aggregate(new WireObject(), (keys, key) => keys.Put($"{key}", true));
+        const int Most = FrameCodec.MaxClientFrameValues;
+        WireObject[] tooMany =
+        [
+            Keys(9_000),
+            Keys(Most + 1),
+            new() { ["a"] = Keys(Most / 2), ["b"] = Keys(Most / 2) },
+            new() { ["ids"] = new int[Most] },
+            new() { ["list"] = new WireArray { Keys(Most) } },
+        ];
+
+        foreach (var parameters in tooMany)
+        {
+            var frame = FrameCodec.Encode(new ExtensionRequest("Dtr", parameters));
+            var error = Assert.Throws<WireFormatException>(() => FrameCodec.DecodeClientFrame(frame));
+            Assert.Equal("The message holds more values than it may.", error.Message);
+        }
+
+        var most = new WireObject { ["a"] = Keys((Most / 2) - 1), ["ids"] = new int[(Most / 2) - 1] };
+        Assert.Equal(Most, ((ExtensionRequest)FrameCodec.DecodeClientFrame(FrameCodec.Encode(new ExtensionRequest("Dtr", most)))).Parameters
+            .Sum(entry => 1 + (entry.Value switch { WireObject inner => inner.Count, int[] ids => ids.Length, _ => 0 })));
+        var answer = new ExtensionMessage("Dtx", Keys(9_000));
+        Assert.Equal(9_000, ((ExtensionMessage)FrameCodec.DecodeServerFrame(FrameCodec.Encode(answer))).Parameters.Count);
+    }
 }

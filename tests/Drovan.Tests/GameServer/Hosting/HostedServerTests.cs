@@ -44,6 +44,28 @@ public sealed partial class HostedServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_socket_that_floods_is_cut_and_the_others_are_served_on()
+    {
+        await using var server = await StartAsync(Settings);
+        using var flooder = Open(server.GamePort);
+        using var player = Open(server.GamePort);
+        await NextAsync<LinkOpened>(flooder);
+        await NextAsync<LinkOpened>(player);
+        var junk = Enumerable.Range(0, FrameCodec.MaxClientFrameValues - 1)
+            .Aggregate(new WireObject(), (keys, key) => keys.Put($"{key:x4}", new string('x', 56)));
+        var frame = FrameCodec.Encode(new ExtensionRequest("Dtr", junk));
+        var budget = new IntakeSettings();
+
+        for (var sent = 0; sent < 2 * budget.BurstSeconds * budget.BytesPerSecond / frame.Length; sent++)
+            flooder.Send(frame);
+
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        while (!flooder.TryReceive(out var linkEvent) || linkEvent is not LinkClosed)
+            await Task.Delay(5, patience.Token);
+        Assert.IsType<LoginAccepted>(await AskAsync(player, RawClient.LoginFrame("", "")));
+    }
+
+    [Fact]
     public async Task The_site_serves_its_pages_and_packages_and_no_other_file()
     {
         var packages = folder.CreateSubdirectory("packages").FullName;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Drovan.GameServer.Core;
 using Drovan.GameServer.MiniSlots;
 using Drovan.GameServer.Slots;
 using Drovan.Protocol;
@@ -45,6 +46,8 @@ public sealed class MiniSlotServerTests : ServerTest
     [Fact]
     public void The_balance_follows_every_answer_with_the_wheel_and_the_cards_between_spins()
     {
+        // Thousands of spins in no time at all, far more than a connection may send, for the odds' sake.
+        Server.Get<IntakeSettings>().MessagesPerSecond = int.MaxValue;
         var ann = NewPlayer("ann", coins: 10_000_000);
         var store = Server.Get<MiniSlotStore>();
         var id = Server.AccountOf("ann").Id;
