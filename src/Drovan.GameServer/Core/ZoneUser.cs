@@ -18,6 +18,10 @@ internal class ZoneUser(Connection connection, int number, string name)
 
     public void Send(string code, WireObject? answer = null) => Send(new ExtensionMessage(code, answer ?? new WireObject()));
 
+    /// <summary>Sends an answer that client and server share the record of.</summary>
+    public void Send<TAnswer>(string code, TAnswer answer)
+        where TAnswer : class => Send(code, WireRecords.Write(answer));
+
     /// <summary>Sends JSON records in as many answers as it takes, and one answer even when there are none.</summary>
     public void SendRecords(string code, IEnumerable<string> records)
     {

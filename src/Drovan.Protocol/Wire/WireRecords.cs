@@ -63,6 +63,10 @@ public static class WireRecords
         return record;
     }
 
+    /// <summary>A new record, filled from the object as <see cref="Fill{T}"/> does.</summary>
+    public static T Read<T>(WireObject? source)
+        where T : class, new() => Fill(new T(), source);
+
     private static Field[] FieldsOf(object record) => Fields.GetOrAdd(record.GetType(), static type =>
     [
         .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance)

@@ -1,0 +1,289 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Drovan.Client.Players;
+using Drovan.Protocol;
+using Drovan.Rules.Store;
+using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
+
+namespace Drovan.Tests.Rules;
+
+/// <summary>
+/// Every command code with what the client sends under it and what the server answers under it. A record is the one definition
+/// that both sides build and read; each is checked to reach the other side whole, through the frames, with every key in place.
+/// </summary>
+public sealed class MessageTests
+{
+    /// <summary>The keys are read and written by hand on at least one side, for now.</summary>
+    private static readonly Type ByHand = typeof(ByHandMarker);
+
+    /// <summary>The message carries no entries.</summary>
+    private static readonly Type Bare = typeof(BareMarker);
+
+    /// <summary>The entries are those of a JSON record of the rules, which both sides turn into JSON and back.</summary>
+    private static readonly Type Json = typeof(JsonMarker);
+
+    /// <summary>(Code, what a client sends, what the server sends); null where that side never sends the code.</summary>
+    private static readonly Message[] Messages =
+    [
+        new(Codes.KEEP_ALIVE, ByHand, null),
+        new(Codes.SERVER_DATETIME_REQUEST, ByHand, null),
+        new(Codes.SERVER_DATETIME_RESPONSE, null, ByHand),
+        new(Codes.SERVER_DISCONNECT_USER_RESPONSE, null, ByHand),
+        new(Codes.PLAYER_ENTER_BACKGROUND, ByHand, null),
+        new(Codes.PLAYER_EXIT_BACKGROUND, ByHand, null),
+        new(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE, null, ByHand),
+        new(Codes.REGISTER, ByHand, null),
+        new(Codes.REGISTER_RESPONSE, null, ByHand),
+        new(Codes.REGISTER_GUEST, ByHand, null),
+        new(Codes.REGISTER_GUEST_RESPONSE, null, ByHand),
+        new(Codes.BIND_EMAIL_AND_PASSWORD, ByHand, null),
+        new(Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE, null, ByHand),
+        new(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, ByHand, ByHand),
+        new(Codes.BIND_FACEBOOK_ACCOUNT, ByHand, null),
+        new(Codes.USER_BY_FACEBOOK_ACCOUNT, ByHand, ByHand),
+        new(Codes.AVATAR_SAVE_REQUEST, ByHand, null),
+        new(Codes.AVATAR_RESET, ByHand, null),
+        new(Codes.SAVE_SETTINGS_REQUEST, ByHand, null),
+        new(Codes.CHANGE_PASSWORD_REQUEST, ByHand, ByHand),
+        new(Codes.CHANGE_PASSWORD_RESPONSE, null, ByHand),
+        new(Codes.UPDATE_PLAYER_STATUS_REQUEST, ByHand, null),
+        new(Codes.CHANGE_PLAYER_COUNTRY_REQUEST, ByHand, null),
+        new(Codes.LOGIN_FACEBOOK_REQUEST, ByHand, null),
+        new(Codes.REGISTER_FACEBOOK_ALLOWED_RESPONSE, null, ByHand),
+        new(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE, null, ByHand),
+        new(Codes.REGISTER_FACEBOOK_REQUEST, ByHand, null),
+        new(Codes.LOGIN_FACEBOOK_ALLOWED_RESPONSE, null, ByHand),
+        new(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE, null, null),
+        new(Codes.SYNC_SESSION_PLAYER_REQUEST, ByHand, null),
+        new(Codes.SYNC_SESSION_PLAYER_RESPONSE, ByHand, ByHand),
+        new(Codes.SELECT_SEX_REQUEST, ByHand, null),
+        new(Codes.SELECT_SEX_RESPONSE, ByHand, null),
+        new(Codes.DEFINE_USER_GENDER, ByHand, null),
+        new(Codes.DEFINE_USER_GENDER_ERROR, ByHand, null),
+        new(Codes.RATE_ON_ANDROID, ByHand, null),
+        new(Codes.RATE_ON_IOS, ByHand, null),
+        new(Codes.BAR_RATE_OPINION, ByHand, null),
+        new(Codes.DEFINE_USER_NAME, ByHand, ByHand),
+        new(Codes.DEFINE_USER_NAME_ERROR, ByHand, null),
+        new(Codes.GAME_ACTION, ByHand, ByHand),
+        new(Codes.GAME_SERVER_ACTION, ByHand, ByHand),
+        new(Codes.GAME_SIMULATE_ACTION, ByHand, null),
+        new(Codes.GAME_REQUEST_LOST_ACTIONS, ByHand, null),
+        new(Codes.GAME_RESPONSE_LOST_ACTIONS, ByHand, ByHand),
+        new(Codes.GAME_INITIAL_ACTION_REQUEST, ByHand, null),
+        new(Codes.GAME_OPTIONAL_ACTION, ByHand, null),
+        new(Codes.REQUEST_ENTER_MATCH, ByHand, null),
+        new(Codes.REQUEST_MATCH_STATUS, ByHand, ByHand),
+        new(Codes.RESPONSE_MATCH_STATUS, ByHand, ByHand),
+        new(Codes.REQUEST_CONNECTION_STATUS, null, ByHand),
+        new(Codes.RESPONSE_CONNECTION_STATUS, ByHand, null),
+        new(Codes.MATCH_RESULT_REQUEST, ByHand, null),
+        new(Codes.MATCH_QUIT_PLAYER, ByHand, null),
+        new(Codes.DRAW_PROPOSE_REQUEST, ByHand, null),
+        new(Codes.NPC_DRAW_PROPOSE_REQUEST, ByHand, null),
+        new(Codes.DRAW_PROPOSE_RESPONSE, ByHand, ByHand),
+        new(Codes.DRAW_ACCEPT_REQUEST, ByHand, null),
+        new(Codes.DRAW_REJECT_REQUEST, ByHand, null),
+        new(Codes.DRAW_REJECT_RESPONSE, ByHand, ByHand),
+        new(Codes.MATH_FINISHED_WITH_DRAW_RESPONSE, ByHand, ByHand),
+        new(Codes.MATCH_CHEAT_REQUEST, ByHand, null),
+        new(Codes.MATCH_CHEAT_RESPONSE, null, ByHand),
+        new(Codes.MAX_DAILY_POINTS_REACHED, ByHand, ByHand),
+        new(Codes.LIMBO, ByHand, null),
+        new(Codes.LIMBO_EXIT, ByHand, null),
+        new(Codes.CHALLENGE_PLAYER_REQUEST, ByHand, null),
+        new(Codes.CHALLENGE_CUSTOM_REQUEST, ByHand, null),
+        new(Codes.CHALLENGE_REMATCH_REQUEST, ByHand, null),
+        new(Codes.CHALLENGE_PLAYER_RESPONSE, null, ByHand),
+        new(Codes.CHALLENGE_CONFIRM_REQUEST, ByHand, null),
+        new(Codes.CHALLENGE_CONFIRM_RESPONSE, null, ByHand),
+        new(Codes.CHALLENGE_REJECTED_RESPONSE, null, ByHand),
+        new(Codes.CHALLENGE_REJECTED_REQUEST, ByHand, null),
+        new(Codes.CHALLENGE_PLAYER_REJECT_RESPONSE, null, ByHand),
+        new(Codes.CHALLENGE_PLAYER_ACCEPTS_RESPONSE, null, ByHand),
+        new(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_REQUEST, ByHand, null),
+        new(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_RESPONSE, null, ByHand),
+        new(Codes.MATCHES_LIST_REQUEST, ByHand, null),
+        new(Codes.MATCHES_LIST_RESPONSE, null, ByHand),
+        new(Codes.MATCHES_INFO_REQUEST, ByHand, null),
+        new(Codes.MATCHES_INFO_RESPONSE, null, ByHand),
+        new(Codes.PLAYERS_INFO_REQUEST, ByHand, null),
+        new(Codes.PLAYERS_INFO_BY_USERNAME_REQUEST, ByHand, null),
+        new(Codes.PLAYERS_INFO_RESPONSE, null, ByHand),
+        new(Codes.PLAYERS_IDS_NAME_MATCH_REQUEST, ByHand, null),
+        new(Codes.PLAYERS_IDS_NAME_MATCH_RESPONSE, null, ByHand),
+        new(Codes.ONLINE_PLAYER_LIST_REQUEST, ByHand, null),
+        new(Codes.ONLINE_PLAYER_LIST_RESPONSE, null, ByHand),
+        new(Codes.ONLINE_PLAYER_COUNT_REQUEST, ByHand, null),
+        new(Codes.ONLINE_PLAYER_COUNT_RESPONSE, null, ByHand),
+        new(Codes.RUNNING_MATCHES_COUNT_REQUEST, ByHand, null),
+        new(Codes.RUNNING_MATCHES_COUNT_RESPONSE, null, ByHand),
+        new(Codes.HIGHSCORE_REQUEST, ByHand, null),
+        new(Codes.HIGHSCORE_RESPONSE, null, ByHand),
+        new(Codes.USER_RANKING_REQUEST, ByHand, null),
+        new(Codes.USER_RANKING_RESPONSE, null, ByHand),
+        new(Codes.USER_FRIEND_REQUEST, ByHand, null),
+        new(Codes.USER_FRIEND_RESPONSE, null, ByHand),
+        new(Codes.ADD_FRIEND_REQUEST, ByHand, null),
+        new(Codes.REMOVE_FRIEND_REQUEST, ByHand, null),
+        new(Codes.BLOCK_PLAYERS_REQUEST, ByHand, null),
+        new(Codes.UNBLOCK_PLAYERS_REQUEST, ByHand, null),
+        new(Codes.REPORT_PLAYER_REQUEST, ByHand, null),
+        new(Codes.INVITE_FACEBOOK_REQUEST, ByHand, null),
+        new(Codes.INVITED_FACEBOOK_BY_GAME_REQUEST, ByHand, ByHand),
+        new(Codes.REQUEST_USER_GIFT, ByHand, ByHand),
+        new(Codes.OPEN_USER_GIFT, ByHand, ByHand),
+        new(Codes.CHAT_MATCH_REQUEST, ByHand, null),
+        new(Codes.CHAT_MATCH_RESPONSE, null, ByHand),
+        new(Codes.CHAT_PRIVATE_REQUEST, ByHand, null),
+        new(Codes.CHAT_PRIVATE_RESPONSE, null, ByHand),
+        new(Codes.CHAT_PUBLIC_REQUEST, ByHand, null),
+        new(Codes.CHAT_PUBLIC_RESPONSE, null, ByHand),
+        new(Codes.UPDATE_SORT_PHRASES_REQUEST, typeof(UpdateSortPhrasesRequest), null),
+        new(Codes.CHECKOUT_REQUEST, typeof(CheckoutRequest), null),
+        new(Codes.CHECKOUT_RESPONSE, null, typeof(CheckoutResponse)),
+        new(Codes.UPDATE_ACTIVE_PRODUCT_REQUEST, typeof(UpdateActiveProductRequest), null),
+        new(Codes.START_PAYMENT_REQUEST, typeof(StartPaymentRequest), null),
+        new(Codes.CONFIRM_FACEBOOK_PURCHASE_REQUEST, typeof(FacebookPurchaseRequest), null),
+        new(Codes.CONFIRM_FACEBOOK_SUBSCRIPTION_PURCHASE_REQUEST, typeof(FacebookSubscriptionPayment), null),
+        new(Codes.START_PAYMENT_RESPONSE, null, typeof(StartPaymentResponse)),
+        new(Codes.PAYMENT_COMPLETED_RESPONSE, null, typeof(PaymentCompletedResponse)),
+        new(Codes.VIP_BONUS_DUE_SUBSCRIPTION_UPDATE, null, typeof(VipBonusDueSubsriptionResponse)),
+        new(Codes.ANDROID_PURCHASE_REQUEST, typeof(AndroidPaymentRequest), null),
+        new(Codes.ANDROID_PURCHASE_RESPONSE, null, typeof(AndroidPaymentResponse)),
+        new(Codes.APPLE_PURCHASE_REQUEST, typeof(ApplePaymentRequest), null),
+        new(Codes.APPLE_PURCHASE_RESPONSE, null, Bare),
+        new(Codes.APPLE_RESTORED_PURCHASE_REQUEST, typeof(ApplePaymentRequest), null),
+        new(Codes.USER_ADS_DATA, Bare, Json),
+        new(Codes.REWARD_ADS_VIDEO_WATCHED, typeof(VideoRewardedRequest), null),
+        new(Codes.VIRTUAL_STORE, Bare, typeof(VirtualStoreResponse)),
+        new(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, ByHand, null),
+        new(Codes.BET_ON_SUPERSLOTS_REQUEST, ByHand, ByHand),
+        new(Codes.BET_ON_SUPERSLOTS_ERROR, ByHand, ByHand),
+        new(Codes.SUPERSLOTS_STATUS, ByHand, ByHand),
+        new(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, ByHand, ByHand),
+        new(Codes.EXCHANGE_SUPERSLOTS_BONUS_ERROR, ByHand, ByHand),
+        new(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, ByHand, null),
+        new(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_ERROR, null, null),
+        new(Codes.ENTER_SUPERSLOTS_VENUE, ByHand, null),
+        new(Codes.EXIT_SUPERSLOTS_VENUE, ByHand, null),
+        new(Codes.SUPERSLOTS_TOURNAMENT_STATUS, ByHand, ByHand),
+        new(Codes.SUPERSLOTS_TOURNAMENT_FINISHED, ByHand, ByHand),
+        new(Codes.BET_ON_MINISLOTS_REQUEST, ByHand, null),
+        new(Codes.BET_ON_MINISLOTS_RESPONSE, ByHand, ByHand),
+        new(Codes.BET_ON_MINISLOTS_ERROR, ByHand, ByHand),
+        new(Codes.EXCHANGE_MINISLOTS_BONUS_REQUEST, ByHand, null),
+        new(Codes.EXCHANGE_MINISLOTS_BONUS_RESPONSE, ByHand, ByHand),
+        new(Codes.EXCHANGE_MINISLOTS_BONUS_ERROR, ByHand, ByHand),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, ByHand, null),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, ByHand, ByHand),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_ERROR, ByHand, ByHand),
+        new(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, ByHand, ByHand),
+    ];
+
+    public static TheoryData<string> AllCodes => [.. Messages.Select(message => message.Code)];
+
+    [Fact]
+    public void Every_code_is_listed_once()
+    {
+        var codes = typeof(Codes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (string)field.GetValue(null)!);
+
+        Assert.Equal(codes.Distinct().Order(StringComparer.Ordinal), Messages.Select(message => message.Code).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCodes))]
+    public void A_record_arrives_whole_and_a_renamed_key_is_noticed(string code)
+    {
+        var message = Messages.Single(message => message.Code == code);
+        foreach (var shape in new[] { message.Request, message.Answer }.OfType<Type>().Where(IsRecord))
+        {
+            var keyed = KeyedProperties(shape);
+            Assert.All(keyed, property => Assert.True(
+                IsWireKind(property.PropertyType), $"{shape.Name}.{property.Name} is of a kind that does not travel."));
+            Assert.Equal(keyed.Count, keyed.Select(KeyOf).Distinct().Count());
+
+            var sent = Sample(shape, keyed);
+            var written = WireRecords.Write(sent);
+            Assert.Equal(keyed.Select(KeyOf), written.Keys);
+            Assert.Empty(Differences(keyed, sent, Read(shape, code, written, shape == message.Request)));
+
+            foreach (var property in keyed)
+            {
+                var misspelt = new WireObject();
+                foreach (var (key, value) in written)
+                    misspelt[key == KeyOf(property) ? key + "x" : key] = value;
+                Assert.Equal([property.Name], Differences(keyed, sent, Read(shape, code, misspelt, shape == message.Request)));
+            }
+        }
+    }
+
+    private static bool IsRecord(Type shape) => shape != ByHand && shape != Bare && shape != Json;
+
+    private static List<PropertyInfo> KeyedProperties(Type shape) =>
+        [.. shape.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.IsDefined(typeof(WireConvert)))];
+
+    private static string KeyOf(PropertyInfo property) => property.GetCustomAttribute<WireConvert>()!.Alias;
+
+    private static bool IsWireKind(Type kind) =>
+        kind == typeof(bool) || kind == typeof(int) || kind == typeof(long) || kind == typeof(float) || kind == typeof(double)
+        || kind == typeof(string) || (kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>)
+            && IsWireKind(kind.GetGenericArguments()[0]) && !kind.GetGenericArguments()[0].IsGenericType);
+
+    /// <summary>A record with a value in every keyed property that differs from its default and from every other's.</summary>
+    private static object Sample(Type shape, List<PropertyInfo> keyed)
+    {
+        var record = Blank(shape);
+        for (var i = 0; i < keyed.Count; i++)
+            keyed[i].SetValue(record, SampleOf(keyed[i].PropertyType, i + 2));
+        return record;
+    }
+
+    private static object SampleOf(Type kind, int seed) => kind switch
+    {
+        _ when kind == typeof(bool) => true,
+        _ when kind == typeof(int) => seed,
+        _ when kind == typeof(long) => (1L << 40) + seed,
+        _ when kind == typeof(float) => seed + 0.5f,
+        _ when kind == typeof(double) => seed + 0.25,
+        _ when kind == typeof(string) => $"text {seed}",
+        _ => FilledList(kind, seed),
+    };
+
+    private static IList FilledList(Type kind, int seed)
+    {
+        var list = (IList)Activator.CreateInstance(kind)!;
+        list.Add(SampleOf(kind.GetGenericArguments()[0], seed));
+        list.Add(SampleOf(kind.GetGenericArguments()[0], seed + 100));
+        return list;
+    }
+
+    /// <summary>What the other side reads, after the object has gone through the frames as a request or as an answer.</summary>
+    private static object Read(Type shape, string code, WireObject written, bool isRequest)
+    {
+        var arrived = isRequest
+            ? ((ExtensionRequest)FrameCodec.DecodeClientFrame(FrameCodec.Encode(new ExtensionRequest(code, written)))).Parameters
+            : ((ExtensionMessage)FrameCodec.DecodeServerFrame(FrameCodec.Encode(new ExtensionMessage(code, written)))).Parameters;
+        return WireRecords.Fill(Blank(shape), arrived);
+    }
+
+    /// <summary>A fresh record as its reader makes it; one that only a client makes, and so has no empty constructor, left unset.</summary>
+    private static object Blank(Type shape) =>
+        shape.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(shape)! : RuntimeHelpers.GetUninitializedObject(shape);
+
+    private static List<string> Differences(List<PropertyInfo> keyed, object sent, object read) =>
+        [.. keyed.Where(property => !AreSame(property.GetValue(sent), property.GetValue(read))).Select(property => property.Name)];
+
+    private static bool AreSame(object? was, object? became) => was is IList wasList && became is IList becameList
+        ? wasList.Cast<object>().SequenceEqual(becameList.Cast<object>())
+        : Equals(was, became);
+
+    private sealed record Message(string Code, Type? Request, Type? Answer);
+
+    private sealed class ByHandMarker;
+
+    private sealed class BareMarker;
+
+    private sealed class JsonMarker;
+}
