@@ -26,7 +26,7 @@ internal class ZoneUser(Connection connection, int number, string name)
     public void SendRecords(string code, IEnumerable<string> records)
     {
         foreach (var part in records.Chunk(RecordsPerAnswer).DefaultIfEmpty([]))
-            Send(code, new WireObject { ["l"] = part });
+            Send(code, new ObjectInfoResponse { ObjectInfo = [.. part] });
     }
 
     /// <summary>Sends nothing once this login has ended, even when the connection has gone on to another.</summary>
