@@ -13,7 +13,7 @@ internal sealed class ProductHandlers(PriceList priceList, Inventory inventory, 
         routes.ForAccounts(Codes.UPDATE_ACTIVE_PRODUCT_REQUEST,
             (SignedInUser user, UpdateActiveProductRequest request) => inventory.SetActive(user.Account, request.serializeProducts));
         hooks.LoginResult += AddProducts;
-        hooks.PlayerSync += (user, answer) => answer["B"] = inventory.OwnedJson(user.Id);
+        hooks.PlayerSync += (user, answer) => answer.productsData = inventory.OwnedJson(user.Id);
     }
 
     private void Checkout(SignedInUser user, CheckoutRequest request)

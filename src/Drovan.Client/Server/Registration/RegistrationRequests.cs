@@ -33,47 +33,11 @@ internal sealed class RegisterGuestInfo
     [WireConvert(RegisterInfo.LANGUAGE)] public string Language { get; init; } = "";
 }
 
-/// <summary>Gives a guest account a nickname and credentials.</summary>
-internal sealed class BindEmailAccountToGuest
+/// <summary>Makes the server's request from the sex that the player chose.</summary>
+internal static class SelectSexRequests
 {
-    [WireConvert("A")] public string userId { get; init; } = "";
-    [WireConvert("B")] public string username { get; init; } = "";
-    [WireConvert("C")] public string email { get; init; } = "";
-    [WireConvert("D")] public string password { get; init; } = "";
-    [WireConvert("E")] public string gender { get; init; } = "";
-}
-
-/// <summary>Gives an account credentials and leaves its name.</summary>
-internal sealed class ConfirmAccountEmailInfo
-{
-    public const string EMAIL = "E";
-    public const string PASSWORD = "P";
-
-    [WireConvert(EMAIL)] public string Email { get; init; } = "";
-    [WireConvert(PASSWORD)] public string Password { get; init; } = "";
-}
-
-internal sealed class BindFacebookAccountInfo
-{
-    public const string FACEBOOK_ACCESS_TOKEN = "T";
-
-    [WireConvert(FACEBOOK_ACCESS_TOKEN)] public string? FacebookAccessToken { get; init; }
-}
-
-/// <summary>Asks which account a social profile belongs to; the answer's id is empty when it has none.</summary>
-internal sealed class UserIdByFacebookAccessToken
-{
-    [WireConvert("A")] public string? FacebookAccessToken { get; set; }
-    [WireConvert("B")] public string? UserId { get; set; }
-}
-
-/// <summary>A rename, and the answer that grants it.</summary>
-internal sealed class ChangeUsernameRequest
-{
-    [WireConvert("A")] public string NewUsername { get; set; } = "";
-}
-
-internal sealed class SelectSexRequest(ISex chosen)
-{
-    [WireConvert("A")] public string sex { get; } = chosen.IsWoman ? "woman" : "man";
+    extension(SelectSexRequest)
+    {
+        public static SelectSexRequest Of(ISex chosen) => new(chosen.IsWoman ? "woman" : "man");
+    }
 }
