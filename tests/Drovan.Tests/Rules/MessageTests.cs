@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 using Drovan.Client.Players;
 using Drovan.Protocol;
 using Drovan.Rules.Match;
+using Drovan.Rules.MiniSlots;
 using Drovan.Rules.Players;
+using Drovan.Rules.Slots;
 using Drovan.Rules.Store;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 
@@ -160,7 +162,7 @@ public sealed class MessageTests
         new(Codes.USER_ADS_DATA, Bare, Json),
         new(Codes.REWARD_ADS_VIDEO_WATCHED, typeof(VideoRewardedRequest), null),
         new(Codes.VIRTUAL_STORE, Bare, typeof(VirtualStoreResponse)),
-        new(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, ByHand, null),
+        new(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, Bare, typeof(SlotsFreeCoinsResponse)),
         new(Codes.BET_ON_SUPERSLOTS_REQUEST, ByHand, ByHand),
         new(Codes.BET_ON_SUPERSLOTS_ERROR, ByHand, ByHand),
         new(Codes.SUPERSLOTS_STATUS, ByHand, ByHand),
@@ -172,16 +174,16 @@ public sealed class MessageTests
         new(Codes.EXIT_SUPERSLOTS_VENUE, ByHand, null),
         new(Codes.SUPERSLOTS_TOURNAMENT_STATUS, ByHand, ByHand),
         new(Codes.SUPERSLOTS_TOURNAMENT_FINISHED, ByHand, ByHand),
-        new(Codes.BET_ON_MINISLOTS_REQUEST, ByHand, null),
-        new(Codes.BET_ON_MINISLOTS_RESPONSE, ByHand, ByHand),
-        new(Codes.BET_ON_MINISLOTS_ERROR, ByHand, ByHand),
-        new(Codes.EXCHANGE_MINISLOTS_BONUS_REQUEST, ByHand, null),
-        new(Codes.EXCHANGE_MINISLOTS_BONUS_RESPONSE, ByHand, ByHand),
-        new(Codes.EXCHANGE_MINISLOTS_BONUS_ERROR, ByHand, ByHand),
-        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, ByHand, null),
-        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, ByHand, ByHand),
-        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_ERROR, ByHand, ByHand),
-        new(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, ByHand, ByHand),
+        new(Codes.BET_ON_MINISLOTS_REQUEST, typeof(MiniSlotSpinRequest), null),
+        new(Codes.BET_ON_MINISLOTS_RESPONSE, null, typeof(MiniSpinResult)),
+        new(Codes.BET_ON_MINISLOTS_ERROR, null, Bare),
+        new(Codes.EXCHANGE_MINISLOTS_BONUS_REQUEST, Bare, null),
+        new(Codes.EXCHANGE_MINISLOTS_BONUS_RESPONSE, null, typeof(MiniBonusResult)),
+        new(Codes.EXCHANGE_MINISLOTS_BONUS_ERROR, null, Bare),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, Bare, null),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, null, ByHand),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_ERROR, null, Bare),
+        new(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, Bare, typeof(MiniSlotsUserAndSharedStatus)),
     ];
 
     public static TheoryData<string> AllCodes => [.. Messages.Select(message => message.Code)];
@@ -245,10 +247,10 @@ public sealed class MessageTests
     private static object SampleOf(Type kind, int seed) => kind switch
     {
         _ when kind == typeof(bool) => true,
-        _ when kind == typeof(int) => seed,
+        _ when kind == typeof(int) => 40_000 + seed,
         _ when kind == typeof(long) => (1L << 40) + seed,
-        _ when kind == typeof(float) => seed + 0.5f,
-        _ when kind == typeof(double) => seed + 0.25,
+        _ when kind == typeof(float) => 40_000 + seed + 0.5f,
+        _ when kind == typeof(double) => 40_000 + seed + 0.25,
         _ when kind == typeof(string) => $"text {seed}",
         _ => FilledList(kind, seed),
     };
