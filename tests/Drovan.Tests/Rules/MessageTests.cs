@@ -3,9 +3,11 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Drovan.Client.Players;
 using Drovan.Protocol;
+using Drovan.Rules.Avatars;
 using Drovan.Rules.Match;
 using Drovan.Rules.MiniSlots;
 using Drovan.Rules.Players;
+using Drovan.Rules.Server;
 using Drovan.Rules.Slots;
 using Drovan.Rules.Store;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
@@ -30,12 +32,12 @@ public sealed class MessageTests
     /// <summary>(Code, what a client sends, what the server sends); null where that side never sends the code.</summary>
     private static readonly Message[] Messages =
     [
-        new(Codes.KEEP_ALIVE, ByHand, null),
-        new(Codes.SERVER_DATETIME_REQUEST, ByHand, null),
-        new(Codes.SERVER_DATETIME_RESPONSE, null, ByHand),
+        new(Codes.KEEP_ALIVE, Bare, null),
+        new(Codes.SERVER_DATETIME_REQUEST, Bare, null),
+        new(Codes.SERVER_DATETIME_RESPONSE, null, typeof(DatetimeResponse)),
         new(Codes.SERVER_DISCONNECT_USER_RESPONSE, null, ByHand),
-        new(Codes.PLAYER_ENTER_BACKGROUND, ByHand, null),
-        new(Codes.PLAYER_EXIT_BACKGROUND, ByHand, null),
+        new(Codes.PLAYER_ENTER_BACKGROUND, Bare, null),
+        new(Codes.PLAYER_EXIT_BACKGROUND, Bare, null),
         new(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE, null, Bare),
         new(Codes.REGISTER, ByHand, null),
         new(Codes.REGISTER_RESPONSE, null, typeof(RegisterResponse)),
@@ -46,7 +48,7 @@ public sealed class MessageTests
         new(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, typeof(BindEmailAccountToGuest), typeof(BindEmailAccountToGuestResponse)),
         new(Codes.BIND_FACEBOOK_ACCOUNT, typeof(BindFacebookAccountInfo), null),
         new(Codes.USER_BY_FACEBOOK_ACCOUNT, typeof(UserIdByFacebookAccessToken), typeof(UserIdByFacebookAccessToken)),
-        new(Codes.AVATAR_SAVE_REQUEST, ByHand, null),
+        new(Codes.AVATAR_SAVE_REQUEST, typeof(AvatarSaveRequest), null),
         new(Codes.AVATAR_RESET, null, Bare),
         new(Codes.SAVE_SETTINGS_REQUEST, typeof(SettingsSaveRequest), null),
         new(Codes.CHANGE_PASSWORD_REQUEST, typeof(ChangePasswordRequest), null),

@@ -19,7 +19,7 @@ internal sealed class DirectoryHandlers(
         routes.ForAnyone(Codes.ONLINE_PLAYER_COUNT_REQUEST, (user, _) =>
             user.Send(Codes.ONLINE_PLAYER_COUNT_RESPONSE, new OnlinePlayerCountResponse { Count = zone.SignedInUsers.Count }));
         routes.ForAnyone(Codes.SERVER_DATETIME_REQUEST, (user, _) =>
-            user.Send(Codes.SERVER_DATETIME_RESPONSE, new WireObject { ["A"] = $"\"{ShownTime.Of(time.NowMillis())}\"" }));
+            user.Send(Codes.SERVER_DATETIME_RESPONSE, new DatetimeResponse { Datetime = $"\"{ShownTime.Of(time.NowMillis())}\"" }));
 
         // The socket has its own sign of life, and a match notices an absent player by itself.
         foreach (var code in new[] { Codes.KEEP_ALIVE, Codes.PLAYER_ENTER_BACKGROUND, Codes.PLAYER_EXIT_BACKGROUND })
