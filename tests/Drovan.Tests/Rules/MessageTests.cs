@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using Drovan.Client.Players;
 using Drovan.Protocol;
 using Drovan.Rules.Avatars;
+using Drovan.Rules.Chat;
 using Drovan.Rules.Match;
 using Drovan.Rules.MiniSlots;
 using Drovan.Rules.Players;
@@ -80,7 +81,7 @@ public sealed class MessageTests
         new(Codes.GAME_INITIAL_ACTION_REQUEST, ByHand, null),
         new(Codes.GAME_OPTIONAL_ACTION, ByHand, null),
         new(Codes.REQUEST_ENTER_MATCH, ByHand, null),
-        new(Codes.REQUEST_MATCH_STATUS, ByHand, ByHand),
+        new(Codes.REQUEST_MATCH_STATUS, ByHand, typeof(SendStatusRequest)),
         new(Codes.RESPONSE_MATCH_STATUS, ByHand, ByHand),
         new(Codes.REQUEST_CONNECTION_STATUS, null, ByHand),
         new(Codes.RESPONSE_CONNECTION_STATUS, ByHand, null),
@@ -94,8 +95,8 @@ public sealed class MessageTests
         new(Codes.DRAW_REJECT_RESPONSE, ByHand, ByHand),
         new(Codes.MATH_FINISHED_WITH_DRAW_RESPONSE, ByHand, ByHand),
         new(Codes.MATCH_CHEAT_REQUEST, ByHand, null),
-        new(Codes.MATCH_CHEAT_RESPONSE, null, ByHand),
-        new(Codes.MAX_DAILY_POINTS_REACHED, ByHand, ByHand),
+        new(Codes.MATCH_CHEAT_RESPONSE, null, typeof(MatchCheatResponse)),
+        new(Codes.MAX_DAILY_POINTS_REACHED, null, typeof(MaxDailyPointsReachedResponse)),
         new(Codes.LIMBO, ByHand, null),
         new(Codes.LIMBO_EXIT, ByHand, null),
         new(Codes.CHALLENGE_PLAYER_REQUEST, typeof(ChallengePlayerRequest), null),
@@ -141,11 +142,11 @@ public sealed class MessageTests
         new(Codes.REQUEST_USER_GIFT, typeof(RequestUserGiftRequest), typeof(UserGiftResponse)),
         new(Codes.OPEN_USER_GIFT, typeof(OpenUserGiftRequest), typeof(UserGiftResponse)),
         new(Codes.CHAT_MATCH_REQUEST, ByHand, null),
-        new(Codes.CHAT_MATCH_RESPONSE, null, ByHand),
+        new(Codes.CHAT_MATCH_RESPONSE, null, typeof(ChatMatchResponse)),
         new(Codes.CHAT_PRIVATE_REQUEST, ByHand, null),
-        new(Codes.CHAT_PRIVATE_RESPONSE, null, ByHand),
+        new(Codes.CHAT_PRIVATE_RESPONSE, null, typeof(ChatPrivateResponse)),
         new(Codes.CHAT_PUBLIC_REQUEST, ByHand, null),
-        new(Codes.CHAT_PUBLIC_RESPONSE, null, ByHand),
+        new(Codes.CHAT_PUBLIC_RESPONSE, null, typeof(ChatPublicResponse)),
         new(Codes.UPDATE_SORT_PHRASES_REQUEST, typeof(UpdateSortPhrasesRequest), null),
         new(Codes.CHECKOUT_REQUEST, typeof(CheckoutRequest), null),
         new(Codes.CHECKOUT_RESPONSE, null, typeof(CheckoutResponse)),

@@ -1,11 +1,12 @@
-using Drovan.Client.Kernel;
 using Drovan.Client.Home;
+using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.Client.Store;
 using Drovan.Engine.Mvcs;
 using Drovan.GameServer.Core;
+using Drovan.Rules.Match;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Shell;
