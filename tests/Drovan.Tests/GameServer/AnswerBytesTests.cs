@@ -1,6 +1,7 @@
 using System.Text;
 using Drovan.Protocol;
 using Drovan.Testing;
+using Drovan.Tests.Rules;
 
 namespace Drovan.Tests.GameServer;
 
@@ -52,6 +53,7 @@ public sealed class AnswerBytesTests : ServerTest
             "6803447478010141061522323033302D30332D31305431343A30303A303022"),
     ];
 
+    /// <summary>The bytes stay as they were, and the server writes no key that the client's record of the answer does not read.</summary>
     [Theory]
     [MemberData(nameof(Names))]
     public void An_answer_keeps_its_bytes(string name)
@@ -64,6 +66,8 @@ public sealed class AnswerBytesTests : ServerTest
 
         var answer = ann.Take<ExtensionMessage>(message => message.Command == answerCode).Single();
         Assert.Equal(bytes, Shown(ann.BytesOf(answer), "ann", "bob"));
+        if (MessageTests.AnswerKeysOf(answerCode) is { } keys)
+            Assert.All(answer.Parameters.Keys, key => Assert.Contains(key, keys));
     }
 
     /// <summary>The bytes in hex, with each named player's id, which is new in every run, shown as the name in angle brackets.</summary>

@@ -226,6 +226,12 @@ public sealed class MessageTests
         }
     }
 
+    /// <summary>The keys of the record that the server answers with under the code; null when that is no record.</summary>
+    internal static List<string>? AnswerKeysOf(string code) =>
+        Messages.Single(message => message.Code == code).Answer is { } shape && IsRecord(shape)
+            ? [.. KeyedProperties(shape).Select(KeyOf)]
+            : null;
+
     private static bool IsRecord(Type shape) => shape != ByHand && shape != Bare && shape != Json;
 
     private static List<PropertyInfo> KeyedProperties(Type shape) =>
