@@ -2,6 +2,8 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Drovan.Client.Players;
+using Drovan.Client.Server;
+using Drovan.Client.Shell;
 using Drovan.Protocol;
 using Drovan.Rules.Avatars;
 using Drovan.Rules.Chat;
@@ -11,13 +13,15 @@ using Drovan.Rules.Players;
 using Drovan.Rules.Server;
 using Drovan.Rules.Slots;
 using Drovan.Rules.Store;
+using Drovan.Testing;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Tests.Rules;
 
 /// <summary>
 /// Every command code with what the client sends under it and what the server answers under it. A record is the one definition
-/// that both sides build and read; each is checked to reach the other side whole, through the frames, with every key in place.
+/// that both sides build and read; each is checked to reach the other side whole, through the frames, with every key in place,
+/// and the client is checked to read each answer it binds into the record listed here.
 /// </summary>
 public sealed class MessageTests
 {
@@ -224,6 +228,35 @@ public sealed class MessageTests
                 Assert.Equal([property.Name], Differences(keyed, sent, Read(shape, code, misspelt, shape == message.Request)));
             }
         }
+    }
+
+    [Fact]
+    public void The_client_reads_every_answer_that_it_binds_into_the_record_listed_for_its_code()
+    {
+        using var world = new TestWorld();
+        var core = world.StartGuest().Get<CoreContext>();
+
+        var read = (
+            from message in Messages
+            where message.Answer != ByHand
+            from command in core.Commands.CommandsOf(EventGenerator.NameOf(message.Code))
+            let record = RecordReadBy(command)
+            where record is not null
+            select (message.Code, Listed: message.Answer, Read: record)).ToList();
+
+        Assert.NotEmpty(read);
+        Assert.All(read, answer => Assert.Equal((answer.Code, answer.Read), (answer.Code, answer.Listed)));
+    }
+
+    private static Type? RecordReadBy(Type command)
+    {
+        for (var type = command; type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ResponseCommand<>))
+                return type.GetGenericArguments()[0];
+        }
+
+        return null;
     }
 
     /// <summary>The keys of the record that the server answers with under the code; null when that is no record.</summary>
