@@ -39,7 +39,7 @@ internal class ZoneUser(Connection connection, int number, string name)
     /// <summary>Tells the client why, in one of the <see cref="DisconnectionTypes"/>, and closes its connection.</summary>
     public void Disconnect(string reason)
     {
-        Send(Codes.SERVER_DISCONNECT_USER_RESPONSE, new WireObject { ["a"] = reason });
+        Send(Codes.SERVER_DISCONNECT_USER_RESPONSE, new DisconnectionReasonResponse { Reason = reason });
         if (connection.User == this)
             connection.Close();
     }

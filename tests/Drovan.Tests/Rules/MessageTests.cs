@@ -40,7 +40,7 @@ public sealed class MessageTests
         new(Codes.KEEP_ALIVE, Bare, null),
         new(Codes.SERVER_DATETIME_REQUEST, Bare, null),
         new(Codes.SERVER_DATETIME_RESPONSE, null, typeof(DatetimeResponse)),
-        new(Codes.SERVER_DISCONNECT_USER_RESPONSE, null, ByHand),
+        new(Codes.SERVER_DISCONNECT_USER_RESPONSE, null, typeof(DisconnectionReasonResponse)),
         new(Codes.PLAYER_ENTER_BACKGROUND, Bare, null),
         new(Codes.PLAYER_EXIT_BACKGROUND, Bare, null),
         new(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE, null, Bare),
