@@ -2,6 +2,25 @@ using Drovan.Protocol;
 
 namespace Drovan.Rules.Players;
 
+/// <summary>The keys of a full account's registration, which the client's record of it writes by itself.</summary>
+public static class RegistrationKeys
+{
+    public const string USERNAME = "username";
+    public const string EMAIL = "email";
+    public const string PASSWORD = "password";
+    public const string SEX = "sex";
+    public const string COUNTRY_CODE = "country";
+    public const string LANGUAGE = "language";
+}
+
+/// <summary>A guest account; without a name, the server makes one up.</summary>
+public sealed class RegisterGuestInfo
+{
+    [WireConvert(RegistrationKeys.USERNAME)] public string Username { get; init; } = "";
+    [WireConvert(RegistrationKeys.SEX)] public string Sex { get; init; } = "";
+    [WireConvert(RegistrationKeys.LANGUAGE)] public string Language { get; init; } = "";
+}
+
 /// <summary>An answer that carries a <see cref="RegistrationCode"/>. Every code but the good one is an error.</summary>
 public abstract class RegistrationAnswer
 {

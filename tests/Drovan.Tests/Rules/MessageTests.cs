@@ -31,6 +31,9 @@ public sealed class MessageTests
     /// <summary>The message carries no entries.</summary>
     private static readonly Type Bare = typeof(BareMarker);
 
+    /// <summary>A record that writes itself, read by the key constants that it takes from the rules.</summary>
+    private static readonly Type Keyed = typeof(KeyedMarker);
+
     /// <summary>The entries are those of a JSON record of the rules, which both sides turn into JSON and back.</summary>
     private static readonly Type Json = typeof(JsonMarker);
 
@@ -44,9 +47,9 @@ public sealed class MessageTests
         new(Codes.PLAYER_ENTER_BACKGROUND, Bare, null),
         new(Codes.PLAYER_EXIT_BACKGROUND, Bare, null),
         new(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE, null, Bare),
-        new(Codes.REGISTER, ByHand, null),
+        new(Codes.REGISTER, Keyed, null),
         new(Codes.REGISTER_RESPONSE, null, typeof(RegisterResponse)),
-        new(Codes.REGISTER_GUEST, ByHand, null),
+        new(Codes.REGISTER_GUEST, typeof(RegisterGuestInfo), null),
         new(Codes.REGISTER_GUEST_RESPONSE, null, typeof(RegisterGuestResponse)),
         new(Codes.BIND_EMAIL_AND_PASSWORD, typeof(ConfirmAccountEmailInfo), null),
         new(Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE, null, typeof(BindEmailAndPasswordResponse)),
@@ -265,7 +268,7 @@ public sealed class MessageTests
             ? [.. KeyedProperties(shape).Select(KeyOf)]
             : null;
 
-    private static bool IsRecord(Type shape) => shape != ByHand && shape != Bare && shape != Json;
+    private static bool IsRecord(Type shape) => shape != ByHand && shape != Bare && shape != Json && shape != Keyed;
 
     private static List<PropertyInfo> KeyedProperties(Type shape) =>
         [.. shape.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.IsDefined(typeof(WireConvert)))];
@@ -332,4 +335,6 @@ public sealed class MessageTests
     private sealed class BareMarker;
 
     private sealed class JsonMarker;
+
+    private sealed class KeyedMarker;
 }

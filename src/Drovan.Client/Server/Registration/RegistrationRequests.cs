@@ -6,12 +6,12 @@ internal interface IRegisterInfo : IWireSerializable;
 internal sealed class RegisterInfo(string username, string email, string password, string sex, string countryCode, string language)
     : IRegisterInfo
 {
-    public const string USERNAME = "username";
-    public const string EMAIL = "email";
-    public const string PASSWORD = "password";
-    public const string SEX = "sex";
-    public const string COUNTRY_CODE = "country";
-    public const string LANGUAGE = "language";
+    public const string USERNAME = RegistrationKeys.USERNAME;
+    public const string EMAIL = RegistrationKeys.EMAIL;
+    public const string PASSWORD = RegistrationKeys.PASSWORD;
+    public const string SEX = RegistrationKeys.SEX;
+    public const string COUNTRY_CODE = RegistrationKeys.COUNTRY_CODE;
+    public const string LANGUAGE = RegistrationKeys.LANGUAGE;
 
     public WireObject WireSerialize() => new()
     {
@@ -24,13 +24,6 @@ internal sealed class RegisterInfo(string username, string email, string passwor
     };
 
     public void WireDeserialize(WireObject wireObject) => throw new NotSupportedException("A registration is only ever sent.");
-}
-
-internal sealed class RegisterGuestInfo
-{
-    [WireConvert(RegisterInfo.USERNAME)] public string Username { get; init; } = "";
-    [WireConvert(RegisterInfo.SEX)] public string Sex { get; init; } = "";
-    [WireConvert(RegisterInfo.LANGUAGE)] public string Language { get; init; } = "";
 }
 
 /// <summary>Makes the server's request from the sex that the player chose.</summary>

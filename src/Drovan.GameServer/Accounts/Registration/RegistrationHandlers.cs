@@ -7,24 +7,25 @@ internal sealed class RegistrationHandlers(
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.REGISTER, RegisterAccount);
-        routes.ForAnyone(Codes.REGISTER_GUEST, RegisterGuest);
+        routes.ForAnyone<RegisterGuestInfo>(Codes.REGISTER_GUEST, RegisterGuest);
         routes.ForAccounts<BindEmailAccountToGuest>(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, CompleteGuestAccount);
         routes.ForAccounts<ConfirmAccountEmailInfo>(Codes.BIND_EMAIL_AND_PASSWORD, ConfirmByEmail);
         routes.ForAccounts<ChangeUsernameRequest>(Codes.DEFINE_USER_NAME, Rename);
     }
 
+    /// <summary>The client's registration writes itself, so it is read by the keys that both sides take from the rules.</summary>
     private void RegisterAccount(ZoneUser user, WireObject request)
     {
-        var account = new NewAccount(request.GetText("username") ?? "")
+        var account = new NewAccount(request.GetText(RegistrationKeys.USERNAME) ?? "")
         {
-            Email = request.GetText("email"),
-            Sex = request.GetText("sex"),
-            Country = request.GetText("country"),
-            Language = request.GetText("language"),
+            Email = request.GetText(RegistrationKeys.EMAIL),
+            Sex = request.GetText(RegistrationKeys.SEX),
+            Country = request.GetText(RegistrationKeys.COUNTRY_CODE),
+            Language = request.GetText(RegistrationKeys.LANGUAGE),
         };
         registrar.HashUnlessRefused(
             user,
-            request.GetText("password") ?? "",
+            request.GetText(RegistrationKeys.PASSWORD) ?? "",
             refusal: () => registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email),
             refuse: Answer,
             accept: hash =>
@@ -36,9 +37,9 @@ internal sealed class RegistrationHandlers(
         void Answer(string code) => user.Send(Codes.REGISTER_RESPONSE, new RegistrationResult { Code = code });
     }
 
-    private void RegisterGuest(ZoneUser user, WireObject request)
+    private void RegisterGuest(ZoneUser user, RegisterGuestInfo request)
     {
-        var name = request.GetText("username");
+        var name = request.Username;
         if (!string.IsNullOrEmpty(name) && registrar.RefuseName(name) is { } refusal)
         {
             user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = refusal });
@@ -47,7 +48,7 @@ internal sealed class RegistrationHandlers(
 
         var account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
         {
-            Language = request.GetText("language"),
+            Language = request.Language,
         });
         user.Send(
             Codes.REGISTER_GUEST_RESPONSE,
