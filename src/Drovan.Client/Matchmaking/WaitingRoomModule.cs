@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Matchmaking;
 
 /// <summary>The way into an online match: the venue carousel, the waiting room, and the lists of running and past matches.</summary>

@@ -15,6 +15,9 @@ public sealed class CommandBinder(Context context)
         return binding;
     }
 
+    /// <summary>Every command bound to the event, in the order of binding.</summary>
+    internal IEnumerable<Type> CommandsOf(string name) => bindings.GetValueOrDefault(name, []).SelectMany(binding => binding.Commands);
+
     public bool Has(string name) => bindings.GetValueOrDefault(name, []).Any(binding => !binding.Spent);
 
     public void Unbind(string name) => bindings.Remove(name);

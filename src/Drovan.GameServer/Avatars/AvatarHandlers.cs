@@ -6,7 +6,7 @@ namespace Drovan.GameServer.Avatars;
 /// <summary>Stores the avatars that players save. There is no answer, and one that the editor could not have made is dropped.</summary>
 internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory, ILogger<AvatarHandlers> log) : IHandlers
 {
-    public void Register(Routes routes, Hooks hooks) => routes.ForAccounts(Codes.AVATAR_SAVE_REQUEST, Save);
+    public void Register(Routes routes, Hooks hooks) => routes.ForAccounts<AvatarSaveRequest>(Codes.AVATAR_SAVE_REQUEST, Save);
 
     private static AvatarDto Read(string? json)
     {
@@ -20,9 +20,9 @@ internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory,
         }
     }
 
-    private void Save(SignedInUser user, WireObject request)
+    private void Save(SignedInUser user, AvatarSaveRequest request)
     {
-        var avatar = Read(request.GetText("a"));
+        var avatar = Read(request.SerializedAvatar);
         var account = user.Account;
         var stock = inventory.StockOf(user.Id);
         bool Owns(string type, string id) => stock.ContainsKey(new ProductIdentifier(CatalogueNames.AvatarFamily, type, id).CheckoutId);

@@ -32,7 +32,9 @@ internal sealed class ChatHandlers(
             return;
 
         if (zone.Find(receiver.Id) is { } online)
-            online.Send(Codes.CHAT_PRIVATE_RESPONSE, new WireObject { ["A"] = receiver.Username, ["B"] = text, ["C"] = sender.Username });
+            online.Send(
+                Codes.CHAT_PRIVATE_RESPONSE,
+                new ChatPrivateResponse { username = receiver.Username, messageText = text, SenderName = sender.Username });
         else
             database.Execute(
                 "INSERT INTO WaitingChats (ReceiverId, SenderId, Message, CreatedAt) VALUES (@receiver, @sender, @text, @now)",
@@ -45,12 +47,8 @@ internal sealed class ChatHandlers(
         if (Text(request) is not { } text || rooms.SeatOf(user.Id) is not { } seat)
             return;
         var others = seat.Room.Seats.Where(other => other != seat).ToList();
-        var message = new WireObject
-        {
-            ["A"] = others.ConvertAll(other => other.Name).ToArray(),
-            ["B"] = text,
-            ["C"] = user.Name,
-        };
+        var message = WireRecords.Write(
+            new ChatMatchResponse { playerNames = others.ConvertAll(other => other.Name), messageText = text, SenderName = user.Name });
         foreach (var other in others)
             other.User?.Send(Codes.CHAT_MATCH_RESPONSE, message);
     }
@@ -60,7 +58,7 @@ internal sealed class ChatHandlers(
         var sender = user.Account;
         if (Text(request) is not { } text || !sender.IsVip)
             return;
-        var message = new WireObject { ["A"] = sender.Username, ["B"] = text };
+        var message = WireRecords.Write(new ChatPublicResponse { senderName = sender.Username, messageText = text });
         foreach (var other in zone.SignedInUsers.Where(other => other.Id != user.Id))
             other.Send(Codes.CHAT_PUBLIC_RESPONSE, message);
     }

@@ -22,7 +22,7 @@ internal sealed class Hooks(GameLoop loop)
     public event Action<Account, JsonObject>? PlayerRecord;
 
     /// <summary>Adds to the answer that refreshes a client's own player.</summary>
-    public event Action<SignedInUser, WireObject>? PlayerSync;
+    public event Action<SignedInUser, SyncSessionPlayerResponse>? PlayerSync;
 
     /// <summary>Inside the transaction that opens a gift: the account's id and one of the <see cref="GiftType"/> names.</summary>
     public event Action<string, string>? GiftOpened;
@@ -48,7 +48,7 @@ internal sealed class Hooks(GameLoop loop)
 
     public void OnPlayerRecord(Account account, JsonObject record) => PlayerRecord?.Invoke(account, record);
 
-    public void OnPlayerSync(SignedInUser user, WireObject answer) => PlayerSync?.Invoke(user, answer);
+    public void OnPlayerSync(SignedInUser user, SyncSessionPlayerResponse answer) => PlayerSync?.Invoke(user, answer);
 
     public void OnGiftOpened(string accountId, string giftName) => GiftOpened?.Invoke(accountId, giftName);
 

@@ -23,6 +23,14 @@ internal sealed class Routes(ILogger<Routes> log)
             handler(signedIn, request.Parameters);
     });
 
+    /// <summary>For every logged-in user, with the request read into the record that client and server share.</summary>
+    public void ForAnyone<TRequest>(string code, Action<ZoneUser, TRequest> handler)
+        where TRequest : class, new() => ForAnyone(code, (user, request) => handler(user, WireRecords.Read<TRequest>(request)));
+
+    /// <summary>For accounts, with the request read into the record that client and server share.</summary>
+    public void ForAccounts<TRequest>(string code, Action<SignedInUser, TRequest> handler)
+        where TRequest : class, new() => ForAccounts(code, (user, request) => handler(user, WireRecords.Read<TRequest>(request)));
+
     public void Dispatch(ZoneUser user, ExtensionRequest request)
     {
         if (handlers.TryGetValue(request.Command, out var handler))

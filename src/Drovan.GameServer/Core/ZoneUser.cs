@@ -18,11 +18,15 @@ internal class ZoneUser(Connection connection, int number, string name)
 
     public void Send(string code, WireObject? answer = null) => Send(new ExtensionMessage(code, answer ?? new WireObject()));
 
+    /// <summary>Sends an answer that client and server share the record of.</summary>
+    public void Send<TAnswer>(string code, TAnswer answer)
+        where TAnswer : class => Send(code, WireRecords.Write(answer));
+
     /// <summary>Sends JSON records in as many answers as it takes, and one answer even when there are none.</summary>
     public void SendRecords(string code, IEnumerable<string> records)
     {
         foreach (var part in records.Chunk(RecordsPerAnswer).DefaultIfEmpty([]))
-            Send(code, new WireObject { ["l"] = part });
+            Send(code, new ObjectInfoResponse { ObjectInfo = [.. part] });
     }
 
     /// <summary>Sends nothing once this login has ended, even when the connection has gone on to another.</summary>
@@ -35,7 +39,7 @@ internal class ZoneUser(Connection connection, int number, string name)
     /// <summary>Tells the client why, in one of the <see cref="DisconnectionTypes"/>, and closes its connection.</summary>
     public void Disconnect(string reason)
     {
-        Send(Codes.SERVER_DISCONNECT_USER_RESPONSE, new WireObject { ["a"] = reason });
+        Send(Codes.SERVER_DISCONNECT_USER_RESPONSE, new DisconnectionReasonResponse { Reason = reason });
         if (connection.User == this)
             connection.Close();
     }

@@ -17,27 +17,29 @@ internal sealed class ChallengeHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts(Codes.CHALLENGE_PLAYER_REQUEST, (user, request) => Invite(user, request, Challenge.Default));
-        routes.ForAccounts(Codes.CHALLENGE_CUSTOM_REQUEST, (user, request) => Invite(user, request, Challenge.Custom));
-        routes.ForAccounts(Codes.CHALLENGE_REMATCH_REQUEST, AskRematch);
-        routes.ForAccounts(Codes.CHALLENGE_CONFIRM_REQUEST, Accept);
-        routes.ForAccounts(Codes.CHALLENGE_REJECTED_REQUEST, Reject);
+        routes.ForAccounts(Codes.CHALLENGE_PLAYER_REQUEST, (SignedInUser user, ChallengePlayerRequest request) =>
+            Invite(user, request, Challenge.Default));
+        routes.ForAccounts(Codes.CHALLENGE_CUSTOM_REQUEST, (SignedInUser user, ChallengePlayerRequest request) =>
+            Invite(user, request, Challenge.Custom));
+        routes.ForAccounts<ChallengeRematchRequest>(Codes.CHALLENGE_REMATCH_REQUEST, AskRematch);
+        routes.ForAccounts(Codes.CHALLENGE_CONFIRM_REQUEST, (SignedInUser user, ChallengeConfirmRequest request) => Accept(user, IdOf(request.id)));
+        routes.ForAccounts<ChallengeRejectRequest>(Codes.CHALLENGE_REJECTED_REQUEST, Reject);
         routes.ForAccounts(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_REQUEST, DeclineRematch);
         hooks.SignedOut += user => challenges.CancelAllOf(user, ChallengeRejectType.PLAYER_IS_OFFLINE);
         rooms.Seating += user => challenges.CancelAllOf(user, ChallengeRejectType.PLAYER_IS_PLAYING);
     }
 
-    private void Invite(SignedInUser user, WireObject request, string type)
+    private void Invite(SignedInUser user, ChallengePlayerRequest request, string type)
     {
-        var (id, names) = (IdOf(request), request.GetTexts("b"));
+        var (id, names) = (IdOf(request.id), request.playerNames);
         if (challenges.Find(user, id) is not null)
             return;
 
-        var allowsReplacement = type == Challenge.Custom && request.GetBool("e");
-        var isPlayable = request.GetTexts("d").All(mode => mode is MatchModes.Standard or MatchModes.TwoPlayers);
+        var allowsReplacement = type == Challenge.Custom && request.allowReplacePlayers;
+        var isPlayable = request.gameModes.All(mode => mode is MatchModes.Standard or MatchModes.TwoPlayers);
         var others = names.Where(name => name != user.Name).ToList();
         if (names.Count != 2 || others is not [var other] || !isPlayable || user.Account.IsGuestAccount
-            || VenueRules.Find(request.GetText("c")) is not { } venue)
+            || VenueRules.Find(request.venue) is not { } venue)
         {
             Challenges.TellRefusal(user, id, ChallengeRejectType.GENERIC);
         }
@@ -53,18 +55,22 @@ internal sealed class ChallengeHandlers(
     }
 
     /// <summary>A rematch has no message of acceptance: the second player to ask for it accepts it.</summary>
-    private void AskRematch(SignedInUser user, WireObject request)
+    private void AskRematch(SignedInUser user, ChallengeRematchRequest request)
     {
-        var id = IdOf(request);
+        var id = IdOf(request.id);
         if (challenges.Find(user, id) is not null)
         {
-            Accept(user, request);
+            Accept(user, id);
         }
         else if (user.Account is not { IsGuestAccount: true, Level: >= GuestRematchesEndAtLevel }
             && history.LatestOf(user.Id) is { } match && match.Id == id && VenueRules.Find(match.Venue) is { } venue)
         {
             var rematch = Open(user, match.OpponentOf(user.Id)!, id, venue, invited => new(id, Challenge.Rematch, venue, user, invited));
-            rematch?.Invited.Send(Codes.CHALLENGE_PLAYER_ACCEPTS_RESPONSE, rematch.ToWire().Put("h", user.Id));
+            if (rematch?.Describe<ChallengePlayerAcceptsResponse>() is { } accepted)
+            {
+                accepted.userId = user.Id;
+                rematch.Invited.Send(Codes.CHALLENGE_PLAYER_ACCEPTS_RESPONSE, accepted);
+            }
         }
         else
         {
@@ -88,9 +94,8 @@ internal sealed class ChallengeHandlers(
         return challenge;
     }
 
-    private void Accept(SignedInUser user, WireObject request)
+    private void Accept(SignedInUser user, string id)
     {
-        var id = IdOf(request);
         if (challenges.Find(user, id) is not { } challenge)
         {
             Challenges.TellRefusal(user, id, ChallengeRejectType.GENERIC);
@@ -112,13 +117,14 @@ internal sealed class ChallengeHandlers(
         rooms.Start(challenge.Venue, challenge.Challenger.Account, user.Account);
     }
 
-    private void Reject(SignedInUser user, WireObject request)
+    private void Reject(SignedInUser user, ChallengeRejectRequest request)
     {
-        if (challenges.Find(user, request.GetText("a")) is not { } challenge)
+        if (challenges.Find(user, request.id) is not { } challenge)
             return;
 
         if (challenge.Type == Challenge.Custom && user == challenge.Invited)
-            challenge.Challenger.Send(Codes.CHALLENGE_PLAYER_REJECT_RESPONSE, new WireObject { ["a"] = challenge.Id, ["b"] = user.Id });
+            challenge.Challenger.Send(
+                Codes.CHALLENGE_PLAYER_REJECT_RESPONSE, new ChallengePlayerRejectResponse { challengeId = challenge.Id, userId = user.Id });
 
         if (challenge.AllowsReplacement && user == challenge.Invited)
         {
@@ -141,7 +147,7 @@ internal sealed class ChallengeHandlers(
             challenges.Cancel(rematch, ChallengeRejectType.PLAYER_REJECT);
 
         if (history.LatestOf(opponent.Id)?.Id == match.Id)
-            opponent.Send(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_RESPONSE, new WireObject { ["a"] = user.Name });
+            opponent.Send(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_RESPONSE, new NotAcceptRematchResponse { playerName = user.Name });
     }
 
     private void FillSeat(SignedInUser user, string id, VenueRules venue)
@@ -168,8 +174,8 @@ internal sealed class ChallengeHandlers(
     }
 
     private static void Confirm(SignedInUser user, string id) =>
-        user.Send(Codes.CHALLENGE_CONFIRM_RESPONSE, new WireObject { ["a"] = id });
+        user.Send(Codes.CHALLENGE_CONFIRM_RESPONSE, new ChallengeConfirmedResponse { challengeId = id });
 
-    private static string IdOf(WireObject request) =>
-        request.GetText("a") is { Length: > 0 and <= MaxIdLength } id ? id : throw new WireFormatException("The challenge has no id.");
+    private static string IdOf(string? id) =>
+        id is { Length: > 0 and <= MaxIdLength } ? id : throw new WireFormatException("The challenge has no id.");
 }

@@ -12,15 +12,20 @@ internal sealed record Challenge(string Id, string Type, VenueRules Venue, Signe
 
     public bool Involves(SignedInUser user) => user == Challenger || user == Invited;
 
-    public WireObject ToWire() => new()
+    /// <summary>The challenge as the invited player's client reads it.</summary>
+    public T Describe<T>()
+        where T : ChallengePlayerResponse, new()
     {
-        ["a"] = Id,
-        ["b"] = new[] { Challenger.Name, Invited.Name },
-        ["c"] = Venue.Name,
-        ["d"] = new[] { MatchModes.Standard, MatchModes.TwoPlayers },
-        ["e"] = AllowsReplacement,
-        ["f"] = Type,
-    };
+        return new T
+        {
+            id = Id,
+            playerNames = [Challenger.Name, Invited.Name],
+            venue = Venue.Name,
+            gameModes = [MatchModes.Standard, MatchModes.TwoPlayers],
+            allowReplacePlayers = AllowsReplacement,
+            type = Type,
+        };
+    }
 }
 
 /// <summary>The challenges that wait for an answer. Clients never give one up by themselves, so every end is told to them.</summary>
@@ -35,7 +40,7 @@ internal sealed class Challenges(MatchmakingSettings settings, GameLoop loop)
     public void Open(Challenge challenge)
     {
         timeouts.Add(challenge, loop.After(settings.ChallengeTimeout, () => Cancel(challenge, ChallengeRejectType.GENERIC)));
-        challenge.Invited.Send(Codes.CHALLENGE_PLAYER_RESPONSE, challenge.ToWire());
+        challenge.Invited.Send(Codes.CHALLENGE_PLAYER_RESPONSE, challenge.Describe<ChallengePlayerResponse>());
     }
 
     public void Close(Challenge challenge)
@@ -55,5 +60,5 @@ internal sealed class Challenges(MatchmakingSettings settings, GameLoop loop)
     public void CancelAllOf(SignedInUser user, string reason) => Of(user).ForEach(challenge => Cancel(challenge, reason));
 
     public static void TellRefusal(SignedInUser user, string id, string reason) =>
-        user.Send(Codes.CHALLENGE_REJECTED_RESPONSE, new WireObject { ["a"] = id, ["b"] = reason });
+        user.Send(Codes.CHALLENGE_REJECTED_RESPONSE, new ChallengeRejectedResponse { challengeId = id, reason = reason });
 }

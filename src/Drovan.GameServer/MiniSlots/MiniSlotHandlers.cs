@@ -1,3 +1,4 @@
+using Drovan.Rules.MiniSlots;
 using Drovan.Rules.Store;
 
 namespace Drovan.GameServer.MiniSlots;
@@ -8,7 +9,7 @@ internal sealed class MiniSlotHandlers(MiniSlotMachine machine, MiniSlotStore st
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, SendStatus);
-        routes.ForAnyone(Codes.BET_ON_MINISLOTS_REQUEST, Spin);
+        routes.ForAnyone<MiniSlotSpinRequest>(Codes.BET_ON_MINISLOTS_REQUEST, Spin);
         routes.ForAnyone(Codes.EXCHANGE_MINISLOTS_BONUS_REQUEST, TurnWheel);
         routes.ForAnyone(Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, DrawCard);
         hooks.GiftOpened += (accountId, gift) =>
@@ -22,41 +23,41 @@ internal sealed class MiniSlotHandlers(MiniSlotMachine machine, MiniSlotStore st
     {
         var accountId = (user as SignedInUser)?.Id;
         var meters = store.MetersOf(accountId);
-        user.Send(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, new WireObject
+        user.Send(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, new MiniSlotsUserAndSharedStatus
         {
-            ["A"] = store.Jackpot.Hundredths / 100f,
-            ["B"] = meters.Bonus,
-            ["C"] = meters.Multiplier,
-            ["D"] = meters.RedBonus,
-            ["E"] = meters.RedMultiplier,
-            ["F"] = store.OwedJson(accountId),
+            Jackpot = store.Jackpot.Hundredths / 100f,
+            Bonus = meters.Bonus,
+            Multiplier = meters.Multiplier,
+            RedBonus = meters.RedBonus,
+            RedMultiplier = meters.RedMultiplier,
+            SerializedFreeSpins = store.OwedJson(accountId),
         });
     }
 
-    private void Spin(ZoneUser user, WireObject request)
+    private void Spin(ZoneUser user, MiniSlotSpinRequest request)
     {
-        if (user is not SignedInUser player || machine.TrySpin(player.Account, request.GetInt("a")) is not { } spin)
+        if (user is not SignedInUser player || machine.TrySpin(player.Account, request.Bet) is not { } spin)
         {
             user.Send(Codes.BET_ON_MINISLOTS_ERROR);
             return;
         }
 
-        user.Send(Codes.BET_ON_MINISLOTS_RESPONSE, new WireObject
+        user.Send(Codes.BET_ON_MINISLOTS_RESPONSE, new MiniSpinResult
         {
-            ["r"] = spin.Kind,
-            ["j"] = spin.Jackpot,
-            ["b"] = spin.Meters.Bonus,
-            ["m"] = spin.Meters.Multiplier,
-            ["rb"] = spin.Meters.RedBonus,
-            ["rm"] = spin.Meters.RedMultiplier,
-            ["sf"] = store.OwedJson(player.Id),
+            type = spin.Kind,
+            jacktpot = spin.Jackpot,
+            bonus = spin.Meters.Bonus,
+            multiplier = spin.Meters.Multiplier,
+            redBonus = spin.Meters.RedBonus,
+            redMultiplier = spin.Meters.RedMultiplier,
+            serializedFreeSpins = store.OwedJson(player.Id),
         });
     }
 
     private void TurnWheel(ZoneUser user, WireObject _)
     {
         if (user is SignedInUser { Account.IsGuestAccount: false } player && machine.TryTurnWheel(player.Id) is { } wheel)
-            user.Send(Codes.EXCHANGE_MINISLOTS_BONUS_RESPONSE, new WireObject { ["A"] = wheel.Sector, ["B"] = wheel.Multiplier });
+            user.Send(Codes.EXCHANGE_MINISLOTS_BONUS_RESPONSE, new MiniBonusResult { bonus = wheel.Sector, multiplier = wheel.Multiplier });
         else
             user.Send(Codes.EXCHANGE_MINISLOTS_BONUS_ERROR);
     }

@@ -5,49 +5,48 @@ internal sealed class RankingHandlers(Rankings rankings, AccountStore accounts, 
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.HIGHSCORE_REQUEST, SendPage);
-        routes.ForAnyone(Codes.USER_RANKING_REQUEST, SendPositions);
+        routes.ForAnyone<HighscoreRequest>(Codes.HIGHSCORE_REQUEST, SendPage);
+        routes.ForAnyone<RankingRequest>(Codes.USER_RANKING_REQUEST, SendPositions);
     }
 
     /// <summary>Echoes what was asked, so that the client can tell which of its waits this page ends.</summary>
-    private void SendPage(ZoneUser user, WireObject request)
+    private void SendPage(ZoneUser user, HighscoreRequest request)
     {
-        var (temporality, filter, listBy) = (request.GetText("A") ?? "", request.GetText("F") ?? "", request.GetText("B") ?? "");
-        var userId = request.GetText("U") ?? "";
-        var table = TableOf(temporality, filter, userId, request.GetText("C"));
+        var (temporality, filter, listBy, userId) = (request.Temporality, request.Filter, request.ListBy, request.UserId);
+        var table = TableOf(temporality, filter, userId, request.CountryCode);
         var fromIndex = listBy == RankingTables.ByUser
             ? Around(table is null ? RankingTables.NoPosition : rankings.PositionOf(table, userId))
-            : Math.Max(0, request.GetLong("P"));
+            : Math.Max(0, request.FromIndex);
 
         // A table that does not exist is answered as an empty one, so that nobody waits for it.
         var rows = table is null ? [] : rankings.Page(table, fromIndex);
         var shown = rows.ConvertAll(row => accounts.Find(row.Id)!);
         var offset = RankingTables.ScoreOffset(filter);
-        user.Send(Codes.HIGHSCORE_RESPONSE, new WireObject
+        user.Send(Codes.HIGHSCORE_RESPONSE, new HighscoreResponse
         {
-            ["A"] = temporality,
-            ["F"] = filter,
-            ["B"] = listBy,
-            ["P"] = fromIndex,
-            ["U"] = userId,
-            ["R"] = rows.Select(row => $"{row.Id}{RankingTables.Separator}{row.Score + offset}").ToArray(),
-            ["ST"] = shown.Select(presence.StatusOf).ToArray(),
-            ["ON"] = shown.Select(account => presence.StatusOf(account) != PlayerStatusType.OFFLINE).ToArray(),
+            Temporality = temporality,
+            Filter = filter,
+            ListBy = listBy,
+            FromIndex = fromIndex,
+            UserId = userId,
+            Highscores = [.. rows.Select(row => $"{row.Id}{RankingTables.Separator}{row.Score + offset}")],
+            PlayerStatus = [.. shown.Select(presence.StatusOf)],
+            PlayerOnlineStatus = [.. shown.Select(account => presence.StatusOf(account) != PlayerStatusType.OFFLINE)],
         });
     }
 
     /// <summary>Positions count from 1; a table that does not hold the player answers -1. The friends' and the country's keys are crossed.</summary>
-    private void SendPositions(ZoneUser user, WireObject request)
+    private void SendPositions(ZoneUser user, RankingRequest request)
     {
-        var userId = request.GetText("U") ?? "";
-        var country = Country(userId, request.GetText("C"));
-        user.Send(Codes.USER_RANKING_RESPONSE, new WireObject
+        var userId = request.UserId;
+        var country = Country(userId, request.CountryCode);
+        user.Send(Codes.USER_RANKING_RESPONSE, new RankingResponse
         {
-            ["U"] = userId,
-            ["T"] = rankings.PositionOf(rankings.AllTime(), userId),
-            ["M"] = rankings.PositionOf(rankings.ThisMonth(), userId),
-            ["C"] = rankings.PositionOf(rankings.FriendsOf(userId), userId),
-            ["F"] = country is null ? RankingTables.NoPosition : rankings.PositionOf(rankings.Country(country), userId),
+            UserId = userId,
+            TotalRanking = rankings.PositionOf(rankings.AllTime(), userId),
+            MonthRanking = rankings.PositionOf(rankings.ThisMonth(), userId),
+            FriendsRanking = rankings.PositionOf(rankings.FriendsOf(userId), userId),
+            CountryRanking = country is null ? RankingTables.NoPosition : rankings.PositionOf(rankings.Country(country), userId),
         });
     }
 

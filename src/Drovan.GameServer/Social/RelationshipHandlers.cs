@@ -10,12 +10,16 @@ internal sealed class RelationshipHandlers(
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.USER_FRIEND_REQUEST, SendFriendsOf);
-        routes.ForAccounts(Codes.ADD_FRIEND_REQUEST, (user, request) => relationships.AddFriends(user.Account, request.GetTexts("f")));
-        routes.ForAccounts(Codes.REMOVE_FRIEND_REQUEST, (user, request) => relationships.RemoveFriends(user.Account, request.GetTexts("f")));
-        routes.ForAccounts(Codes.BLOCK_PLAYERS_REQUEST, (user, request) => relationships.Block(user.Account, request.GetTexts("b")));
-        routes.ForAccounts(Codes.UNBLOCK_PLAYERS_REQUEST, (user, request) => relationships.Unblock(user.Account, request.GetTexts("b")));
-        routes.ForAccounts(Codes.REPORT_PLAYER_REQUEST, Report);
+        routes.ForAnyone<PlayerFriendsRequest>(Codes.USER_FRIEND_REQUEST, SendFriendsOf);
+        routes.ForAccounts(Codes.ADD_FRIEND_REQUEST, (SignedInUser user, ModifyFriendsRequest request) =>
+            relationships.AddFriends(user.Account, request.friendIds));
+        routes.ForAccounts(Codes.REMOVE_FRIEND_REQUEST, (SignedInUser user, ModifyFriendsRequest request) =>
+            relationships.RemoveFriends(user.Account, request.friendIds));
+        routes.ForAccounts(Codes.BLOCK_PLAYERS_REQUEST, (SignedInUser user, ModifyBlockedPlayersRequest request) =>
+            relationships.Block(user.Account, request.blockedIds));
+        routes.ForAccounts(Codes.UNBLOCK_PLAYERS_REQUEST, (SignedInUser user, ModifyBlockedPlayersRequest request) =>
+            relationships.Unblock(user.Account, request.blockedIds));
+        routes.ForAccounts<ReportPlayerRequest>(Codes.REPORT_PLAYER_REQUEST, Report);
         hooks.LoginResult += (user, result) =>
         {
             if (user is not SignedInUser signedIn)
@@ -26,15 +30,15 @@ internal sealed class RelationshipHandlers(
     }
 
     /// <summary>Always answered, so that nobody waits: a bot's or an unknown id's list is empty.</summary>
-    private void SendFriendsOf(ZoneUser user, WireObject request)
+    private void SendFriendsOf(ZoneUser user, PlayerFriendsRequest request)
     {
-        var id = request.GetText("u") ?? "";
-        user.Send(Codes.USER_FRIEND_RESPONSE, new WireObject { ["u"] = id, ["f"] = relationships.FriendsOf(id).ToArray() });
+        var id = request.userId;
+        user.Send(Codes.USER_FRIEND_RESPONSE, new PlayerFriendsResponse { userId = id, friendIds = [.. relationships.FriendsOf(id)] });
     }
 
-    private void Report(SignedInUser user, WireObject request)
+    private void Report(SignedInUser user, ReportPlayerRequest request)
     {
-        var (reportedId, reason) = (request.GetText("I"), request.GetText("R") ?? "");
+        var (reportedId, reason) = (request.ReportedId, request.Reason);
         if (reason == "" || reportedId == user.Id || accounts.Find(reportedId) is null)
             return;
         database.Execute(

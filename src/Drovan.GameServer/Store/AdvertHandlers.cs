@@ -14,7 +14,9 @@ internal sealed class AdvertHandlers(
             var info = user is SignedInUser signedIn ? InfoOf(signedIn.Account) : new UserAdsInfo();
             user.Send(Codes.USER_ADS_DATA, WireObject.FromJson(JsonSerializer.Serialize(info)));
         });
-        routes.ForAccounts(Codes.REWARD_ADS_VIDEO_WATCHED, Reward);
+        // Read into a record without an id, since a fresh record makes one of its own for the client.
+        routes.ForAccounts(Codes.REWARD_ADS_VIDEO_WATCHED, (user, request) =>
+            Reward(user, WireRecords.Fill(new VideoRewardedRequest { RewardId = "" }, request)));
     }
 
     private UserAdsInfo InfoOf(Account account) => new()
@@ -28,7 +30,7 @@ internal sealed class AdvertHandlers(
         maxLevelGame = account.Level,
     };
 
-    private void Reward(SignedInUser user, WireObject request)
+    private void Reward(SignedInUser user, VideoRewardedRequest request)
     {
         var rewardId = ReadRewardId(request);
         var now = time.GetUtcNow();
@@ -47,11 +49,11 @@ internal sealed class AdvertHandlers(
         });
     }
 
-    private string ReadRewardId(WireObject request)
+    private string ReadRewardId(VideoRewardedRequest request)
     {
         try
         {
-            return Guid.Parse(encripter.Decode(request.GetText("A") ?? "")).ToString();
+            return Guid.Parse(encripter.Decode(request.RewardId)).ToString();
         }
         catch (FormatException error)
         {

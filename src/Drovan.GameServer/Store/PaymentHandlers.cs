@@ -16,42 +16,44 @@ internal sealed class PaymentHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts(Codes.ANDROID_PURCHASE_REQUEST, Redeem);
+        routes.ForAccounts<AndroidPaymentRequest>(Codes.ANDROID_PURCHASE_REQUEST, Redeem);
         hooks.LoginResult += (_, result) => result["realProducts"] = JsonSerializer.SerializeToNode(
             RealProductCatalogue.All.Select(product => new RealProduct(product.Name, (float)product.Price, Discount: 0)));
     }
 
-    private void Redeem(SignedInUser user, WireObject request)
+    private void Redeem(SignedInUser user, AndroidPaymentRequest request)
     {
-        var answer = new WireObject { ["d"] = request.GetText("d") ?? "" };
-        if (seal.Verify(request.GetText("b")) is not { } purchase
+        var answer = new AndroidPaymentResponse { TransactionID = request.TransactionID ?? "" };
+        if (seal.Verify(request.Receipt) is not { } purchase
             || RealProductCatalogue.FindByStoreId(purchase.productId) is not { } product)
         {
-            user.Send(Codes.ANDROID_PURCHASE_RESPONSE, answer.Put("error", PurchaseErrors.InvalidReceipt));
+            answer.Error = PurchaseErrors.InvalidReceipt;
+            user.Send(Codes.ANDROID_PURCHASE_RESPONSE, answer);
             return;
         }
 
-        if (RefusalOf(user.Account, purchase, product) is { } error)
+        answer.Error = RefusalOf(user.Account, purchase, product);
+        if (answer.Error is not null)
         {
-            user.Send(Codes.ANDROID_PURCHASE_RESPONSE, answer.Put("error", error));
+            user.Send(Codes.ANDROID_PURCHASE_RESPONSE, answer);
             return;
         }
 
         var paidBonus = Credit(user.Account, purchase.orderId, product);
         var account = user.Account;
         user.Send(Codes.ANDROID_PURCHASE_RESPONSE, answer);
-        user.Send(Codes.PAYMENT_COMPLETED_RESPONSE, new WireObject
+        user.Send(Codes.PAYMENT_COMPLETED_RESPONSE, new PaymentCompletedResponse
         {
-            ["a"] = purchase.orderId,
-            ["b"] = records.JsonOf(account),
-            ["c"] = product.Name,
-            ["d"] = (float)product.Price,
+            cartId = purchase.orderId,
+            playerData = records.JsonOf(account),
+            cartProductName = product.Name,
+            cartAmount = (float)product.Price,
         });
         if (paidBonus)
         {
             user.Send(
                 Codes.VIP_BONUS_DUE_SUBSCRIPTION_UPDATE,
-                new WireObject { ["A"] = account.VipMonth, ["B"] = account.IsVip, ["C"] = account.IsPremium });
+                new VipBonusDueSubsriptionResponse { vipBonus = account.VipMonth, isVip = account.IsVip, isPremium = account.IsPremium });
         }
     }
 

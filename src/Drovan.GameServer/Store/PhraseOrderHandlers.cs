@@ -7,7 +7,7 @@ internal sealed class PhraseOrderHandlers(Database database) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts(Codes.UPDATE_SORT_PHRASES_REQUEST, Save);
+        routes.ForAccounts<UpdateSortPhrasesRequest>(Codes.UPDATE_SORT_PHRASES_REQUEST, Save);
         hooks.LoginResult += (user, result) =>
         {
             if (user is SignedInUser signedIn)
@@ -19,17 +19,17 @@ internal sealed class PhraseOrderHandlers(Database database) : IHandlers
         database.First<string>("SELECT Phrases FROM PhraseOrders WHERE AccountId = @id", new { id }) ?? "[]";
 
     // The text comes back at every login, so only what a client can read again is kept.
-    private void Save(SignedInUser user, WireObject request)
+    private void Save(SignedInUser user, UpdateSortPhrasesRequest request)
     {
-        var order = Read(request.GetText("A")).Where(entry => PhraseCatalogue.IsPhrase(entry?.n)).DistinctBy(entry => entry!.n);
+        var order = Read(request.serializePhrases).Where(entry => PhraseCatalogue.IsPhrase(entry?.n)).DistinctBy(entry => entry!.n);
         database.Execute("REPLACE INTO PhraseOrders VALUES (@Id, @json)", new { user.Id, json = JsonSerializer.Serialize(order) });
     }
 
-    private static List<Entry?> Read(string? json)
+    private static List<Entry?> Read(string json)
     {
         try
         {
-            return JsonSerializer.Deserialize<List<Entry?>>(json ?? "") ?? throw new JsonException();
+            return JsonSerializer.Deserialize<List<Entry?>>(json) ?? throw new JsonException();
         }
         catch (JsonException error)
         {

@@ -1,3 +1,5 @@
+using Drovan.Rules.Store;
+
 namespace Drovan.GameServer.Store;
 
 /// <summary>Buying with coins, switching products on, and telling a client what its player owns.</summary>
@@ -6,20 +8,20 @@ internal sealed class ProductHandlers(PriceList priceList, Inventory inventory, 
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.VIRTUAL_STORE,
-            (user, _) => user.Send(Codes.VIRTUAL_STORE, new WireObject { ["store"] = priceList.OffersJson }));
-        routes.ForAccounts(Codes.CHECKOUT_REQUEST, Checkout);
+            (user, _) => user.Send(Codes.VIRTUAL_STORE, new VirtualStoreResponse { Offers = priceList.OffersJson }));
+        routes.ForAccounts<CheckoutRequest>(Codes.CHECKOUT_REQUEST, Checkout);
         routes.ForAccounts(Codes.UPDATE_ACTIVE_PRODUCT_REQUEST,
-            (user, request) => inventory.SetActive(user.Account, request.GetTexts("A")));
+            (SignedInUser user, UpdateActiveProductRequest request) => inventory.SetActive(user.Account, request.serializeProducts));
         hooks.LoginResult += AddProducts;
-        hooks.PlayerSync += (user, answer) => answer["B"] = inventory.OwnedJson(user.Id);
+        hooks.PlayerSync += (user, answer) => answer.productsData = inventory.OwnedJson(user.Id);
     }
 
-    private void Checkout(SignedInUser user, WireObject request)
+    private void Checkout(SignedInUser user, CheckoutRequest request)
     {
-        var isBought = inventory.TryBuy(user.Account, request.GetTexts("a"));
+        var isBought = inventory.TryBuy(user.Account, request.productIds);
         user.Send(Codes.CHECKOUT_RESPONSE, isBought
-            ? new WireObject { ["A"] = true, ["B"] = records.JsonOf(user.Account), ["C"] = inventory.OwnedJson(user.Id) }
-            : new WireObject { ["A"] = false });
+            ? new CheckoutResponse { Result = true, PlayerData = records.JsonOf(user.Account), ProductsData = inventory.OwnedJson(user.Id) }
+            : new CheckoutResponse { Result = false });
     }
 
     private void AddProducts(ZoneUser user, JsonObject result)

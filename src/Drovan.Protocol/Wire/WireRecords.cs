@@ -63,13 +63,20 @@ public static class WireRecords
         return record;
     }
 
+    /// <summary>A new record, filled from the object as <see cref="Fill{T}"/> does.</summary>
+    public static T Read<T>(WireObject? source)
+        where T : class, new() => Fill(new T(), source);
+
+    /// <summary>In the order of declaration, a base class's before those of the classes made from it.</summary>
     private static Field[] FieldsOf(object record) => Fields.GetOrAdd(record.GetType(), static type =>
     [
-        .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => Depth(property.DeclaringType))
            let key = property.GetCustomAttribute<WireConvert>()?.Alias
            where key is not null && Readers.ContainsKey(property.PropertyType)
            select new Field(key, property, Readers[property.PropertyType]),
     ]);
+
+    private static int Depth(Type? type) => type?.BaseType is { } parent ? 1 + Depth(parent) : 0;
 
     private static object? Narrow(object? value) => value is double wide ? (float)wide : value;
 

@@ -8,6 +8,7 @@ namespace Drovan.Testing;
 internal sealed class RawClient(TestServer server)
 {
     private readonly List<ServerFrame> inbox = [];
+    private readonly Dictionary<ServerFrame, byte[]> bytes = new(ReferenceEqualityComparer.Instance);
 
     public static IEncripter Scrambler { get; } = new Encripter(ServerDefaults.ScramblerKey);
 
@@ -89,6 +90,9 @@ internal sealed class RawClient(TestServer server)
         return taken;
     }
 
+    /// <summary>The bytes in which a frame of the inbox arrived.</summary>
+    public byte[] BytesOf(ServerFrame frame) => bytes[frame];
+
     public void Disconnect()
     {
         Link.Cut();
@@ -103,6 +107,7 @@ internal sealed class RawClient(TestServer server)
                 continue;
 
             inbox.Add(FrameCodec.DecodeServerFrame(received.Frame));
+            bytes[inbox[^1]] = received.Frame;
             if (inbox[^1] is RoomJoined room)
                 Room = room;
         }

@@ -43,6 +43,10 @@ public sealed class WireRecordsTests
         Assert.Equal(["a", """{"k":[1]}"""], read.Texts);
     }
 
+    [Fact]
+    public void The_keys_of_a_base_class_are_written_first_and_each_class_in_its_own_order() =>
+        Assert.Equal(["id", "t", "f", "d", "i"], WireRecords.Write(new Sample { Ints = [1] }).Keys);
+
     private class Identified
     {
         [WireConvert("id")]

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Home;
 
 /// <summary>Holds the server's notice that the player has reached the day's limit of points, until it has been shown.</summary>

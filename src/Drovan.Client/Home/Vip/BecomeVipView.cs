@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Home;
 
 /// <summary>After an advert: what VIP players get, or that they never see adverts, with the way to the VIP shop.</summary>

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Match;
 
 internal sealed class DrawProposeCommand(IGameServerMediator serverMediator) : RawCommand

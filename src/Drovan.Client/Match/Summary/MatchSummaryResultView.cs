@@ -1,4 +1,5 @@
 using Drovan.Client.Matchmaking;
+using Drovan.Rules.Match;
 
 namespace Drovan.Client.Match;
 

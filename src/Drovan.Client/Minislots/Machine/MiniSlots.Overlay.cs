@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovan.Rules.MiniSlots;
 
 namespace Drovan.Client.Minislots;
 

@@ -1,3 +1,5 @@
+using Drovan.Rules.MiniSlots;
+
 namespace Drovan.Client.Minislots;
 
 /// <summary>The mini slot's way to the server. Every outcome is the server's but the extra spin of a free-spin prize.</summary>

@@ -1,3 +1,5 @@
+using Drovan.Rules.MiniSlots;
+
 namespace Drovan.Client.Minislots;
 
 /// <summary>Plays the machine without the server, from <see cref="MiniSlotDataSimulator"/>. Meters and cards are the server's alone.</summary>

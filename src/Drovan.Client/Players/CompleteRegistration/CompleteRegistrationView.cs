@@ -17,7 +17,7 @@ internal sealed class CompleteRegistrationView : View
 
     public void Register()
     {
-        server.SendRequestSelectSex(new SelectSexRequest(gender.sex));
+        server.SendRequestSelectSex(SelectSexRequest.Of(gender.sex));
         loader.Show();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class DefineAvatarGenderView : View
     public void Submit()
     {
         loader.Show();
-        server.SendRequestDefineAvatarSex(new SelectSexRequest(gender.sex));
+        server.SendRequestDefineAvatarSex(SelectSexRequest.Of(gender.sex));
     }
 }
 

@@ -22,20 +22,6 @@ internal sealed class FacebookRegisterInfo
     [WireConvert("G")] public string language { get; set; } = "";
 }
 
-/// <summary>An invitation that was sent.</summary>
-internal sealed class FacebookInviteRequest
-{
-    [WireConvert("A")] public string requestId { get; set; } = "";
-    [WireConvert("B")] public List<string> ids { get; set; } = [];
-    [WireConvert("C")] public string game { get; set; } = "";
-}
-
-/// <summary>Everyone this player has invited so far.</summary>
-internal sealed class FacebookInvitedUsers
-{
-    [WireConvert("A")] public List<string> ids { get; set; } = [];
-}
-
 internal sealed class FacebookInvitableFriend
 {
     public string id { get; set; } = "";

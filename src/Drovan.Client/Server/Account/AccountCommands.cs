@@ -23,7 +23,7 @@ internal sealed class ChangePasswordResponseCommand(ISession session, IEncripter
             Dispatcher.Dispatch(CoreEvents.CHANGE_PASSWORD_ERROR);
             return;
         }
-        var token = new SessionToken(encripter.Decode(response.NewEncodedSessionToken));
+        var token = new SessionToken(encripter.Decode(response.NewEncodedSessionToken ?? ""));
         session.SaveLastSessionToken(token);
         session.Player.ChangeSessionToken(token);
         session.SavePlayer(session.Player);

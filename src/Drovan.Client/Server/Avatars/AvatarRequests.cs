@@ -10,9 +10,6 @@ internal sealed partial class GameServerMediator
     public void RequestAvatarSave(AvatarSaveRequest request) => SendUnlessGuest(ExtensionRequestTypes.AVATAR_SAVE_REQUEST, request);
 }
 
-/// <summary>The JSON text of an avatar's record. The server does not answer.</summary>
-internal sealed record AvatarSaveRequest([property: WireConvert("a")] string SerializedAvatar);
-
 /// <summary>Gives the signed-in player the avatar that was saved, here and on the server.</summary>
 internal sealed class OnAvatarSaveRequestCommand(ISession session, ISerializer serializer, IGameServerMediator serverMediator)
     : RawCommand<IAvatarProxy>

@@ -9,11 +9,11 @@ internal sealed class OnChallengePlayerCommand(IGameServerMediator server) : Raw
     {
         var challenge = Payload;
         if (challenge.IsCustomChallenge)
-            server.RequestChallengeCustom(new ChallengePlayerRequest(challenge));
+            server.RequestChallengeCustom(ChallengePlayerRequest.Of(challenge));
         else if (challenge is ChallengeRematch rematch)
-            server.RequestChallengeRematch(new ChallengeRematchRequest(rematch));
+            server.RequestChallengeRematch(ChallengeRematchRequest.Of(rematch));
         else
-            server.RequestChallengePlayer(new ChallengePlayerRequest(challenge));
+            server.RequestChallengePlayer(ChallengePlayerRequest.Of(challenge));
     }
 }
 

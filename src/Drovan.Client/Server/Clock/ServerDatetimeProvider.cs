@@ -36,13 +36,6 @@ internal sealed class ServerDatetimeProvider(IGameServerMediator serverMediator)
     }
 }
 
-/// <summary>The server's date and time, as JSON text.</summary>
-internal sealed class DatetimeResponse
-{
-    [WireConvert("A")]
-    public string Datetime { get; set; } = "";
-}
-
 /// <summary>Hands the server's time to those who asked for it.</summary>
 internal sealed class OnServerDatetimeResponseCommand(IServerDatetimeProvider provider, ISerializer serializer)
     : ResponseCommand<DatetimeResponse>

@@ -1,32 +1,29 @@
 namespace Drovan.Client.Server;
 
-internal sealed record RequestUserGiftRequest([property: WireConvert("A")] string giftName, [property: WireConvert("B")] string payload);
-
-internal sealed record OpenUserGiftRequest([property: WireConvert("A")] string giftId);
-
 /// <summary>Stores the whole gift list that comes with a new gift. An unreadable answer leaves the list as it was.</summary>
-internal class OnGiftCreatedCommand(ISession session, ISerializer serializer, GameHost host) : RawCommand<IExtensionResponse>
+internal class OnGiftCreatedCommand(ISession session, ISerializer serializer, IWireSerializer wireSerializer, GameHost host)
+    : RawCommand<IExtensionResponse>
 {
     protected ISession Session => session;
 
     protected sealed override void Run() => host.Guard("Reading a gift answer", () =>
     {
-        if (serializer.Deserialize<List<UserGift>>(Payload.data.GetText("userGifts") ?? "") is { } gifts)
-            Store(gifts);
+        var answer = wireSerializer.Deserialize(new UserGiftResponse(), Payload.data);
+        if (serializer.Deserialize<List<UserGift>>(answer.userGifts) is { } gifts)
+            Store(answer, gifts);
     });
 
-    protected virtual void Store(List<UserGift> gifts) => session.SaveGifts(gifts);
+    protected virtual void Store(UserGiftResponse answer, List<UserGift> gifts) => session.SaveGifts(gifts);
 }
 
 /// <summary>Also remembers which gift was opened, for the lobby to announce.</summary>
-internal sealed class OnGiftOpenCommand(ISession session, ISerializer serializer, GameHost host)
-    : OnGiftCreatedCommand(session, serializer, host)
+internal sealed class OnGiftOpenCommand(ISession session, ISerializer serializer, IWireSerializer wireSerializer, GameHost host)
+    : OnGiftCreatedCommand(session, serializer, wireSerializer, host)
 {
-    protected override void Store(List<UserGift> gifts)
+    protected override void Store(UserGiftResponse answer, List<UserGift> gifts)
     {
-        var id = Payload.data.GetText("giftId");
-        base.Store(gifts);
-        if (gifts.Find(gift => gift.id == id) is { } opened)
+        base.Store(answer, gifts);
+        if (gifts.Find(gift => gift.id == answer.giftId) is { } opened)
             Session.AddOpenedGift(opened);
     }
 }

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Server;
 
 internal partial interface IGameServerMediator

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Server;
 
 /// <summary>Asks the player about the opponent's offer of a draw.</summary>

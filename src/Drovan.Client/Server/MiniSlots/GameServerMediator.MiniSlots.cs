@@ -1,3 +1,4 @@
+using Drovan.Rules.MiniSlots;
 using static Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Client.Server;
@@ -23,12 +24,4 @@ internal sealed partial class GameServerMediator
     public void RequestMiniSlotExchangeRedBonus() => SendToZone(EXCHANGE_MINISLOTS_RED_BONUS_REQUEST);
 
     public void RequestMiniSlotUserAndSharedStatus() => SendToZone(QUERY_MINISLOTS_USER_SHARE_STATUS);
-}
-
-/// <summary>Places a bet on the mini slot, in the third version of its messages.</summary>
-internal sealed class MiniSlotSpinRequest(int bet)
-{
-    [WireConvert("a")] public int Bet { get; set; } = bet;
-
-    [WireConvert("v")] public int Version { get; set; } = 3;
 }

@@ -18,5 +18,3 @@ internal sealed partial class GameServerMediator
     public void SendBadRateOpinion(BadRateOpinionRequest request) => SendToZone(ExtensionRequestTypes.BAR_RATE_OPINION, request);
 }
 
-/// <summary>What a player who gave few stars would have us do better.</summary>
-internal sealed record BadRateOpinionRequest([property: WireConvert("A")] string reason);

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Server;
 
 /// <summary>Describes the board to a player who has come back.</summary>

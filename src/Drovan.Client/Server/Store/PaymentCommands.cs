@@ -2,13 +2,13 @@ namespace Drovan.Client.Server;
 
 /// <summary>Forgets a purchase that the server has credited. After any other answer it is sent again at the next login.</summary>
 internal sealed class OnGooglePlayPurchaseCommand(IProcessedPurchaseRepository repository, ILoaderPanelLauncher loaderPanelLauncher)
-    : RawCommand<IExtensionResponse>
+    : ResponseCommand<AndroidPaymentResponse>
 {
-    protected override void Run()
+    protected override void Run(AndroidPaymentResponse response)
     {
         loaderPanelLauncher.Hide();
-        if (Payload.data.GetText("error") is null or PurchaseErrors.AlreadyPurchased)
-            repository.Remove(Payload.data.GetText("d"));
+        if (response.Error is null or PurchaseErrors.AlreadyPurchased)
+            repository.Remove(response.TransactionID);
     }
 }
 

@@ -15,8 +15,8 @@ internal sealed class OnCheckoutResponseCommand(
             return;
         }
 
-        session.SavePlayer(playerFactory.CreateSessionPlayer(serializer.Deserialize<PlayerDto>(response.PlayerData)!, session.Player));
-        productManager.UpdateProductBuyStatus(serializer.Deserialize<List<FamilyProductDto>>(response.ProductsData) ?? []);
+        session.SavePlayer(playerFactory.CreateSessionPlayer(serializer.Deserialize<PlayerDto>(response.PlayerData ?? "")!, session.Player));
+        productManager.UpdateProductBuyStatus(serializer.Deserialize<List<FamilyProductDto>>(response.ProductsData ?? "") ?? []);
         Dispatcher.Dispatch(CoreEvents.VALID_VIRTUAL_PURCHASE);
     }
 }
@@ -44,12 +44,12 @@ internal sealed class OnUpdateSortPhrasesRequestCommand(IPhraseManager phraseMan
 
 /// <summary>Takes sale prices, VIP flags and the display order from the server.</summary>
 internal sealed class OnVirtualStoreUpdatedRequestCommand(ApplicationConfiguration appConfig, ISerializer serializer)
-    : RawCommand<IExtensionResponse>
+    : ResponseCommand<VirtualStoreResponse>
 {
-    protected override void Run()
+    protected override void Run(VirtualStoreResponse response)
     {
         var catalogue = appConfig.ProductConfiguration;
-        foreach (var family in serializer.Deserialize<List<StoreFamilyDto>>(Payload.data.GetText("store") ?? "[]") ?? [])
+        foreach (var family in serializer.Deserialize<List<StoreFamilyDto>>(response.Offers) ?? [])
         {
             foreach (var category in family.categories)
             {

@@ -50,3 +50,13 @@ internal sealed partial class GameServerMediator
     public void SubmitVideoRewarded(VideoRewardedRequest request) =>
         SendToZone(ExtensionRequestTypes.REWARD_ADS_VIDEO_WATCHED, request with { RewardId = encripter.Encode(request.RewardId) });
 }
+
+/// <summary>Makes the server's request from a purchase that the app store has reported.</summary>
+internal static class AndroidPaymentRequests
+{
+    extension(AndroidPaymentRequest)
+    {
+        public static AndroidPaymentRequest For(ProcessedPurchase purchase) =>
+            new(purchase.product, purchase.receipt, purchase.purchaseToken, purchase.transactionID);
+    }
+}

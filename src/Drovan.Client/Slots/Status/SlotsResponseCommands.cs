@@ -1,3 +1,5 @@
+using Drovan.Rules.Slots;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>Takes a venue's status into the scene's user status, and answers whoever asked. The jackpot is left to them.</summary>
@@ -25,11 +27,11 @@ internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerial
 }
 
 /// <summary>Takes the free coins that the player holds after opening a chest.</summary>
-internal sealed class SuperSlotsStatusGetFreeCoinsCommand(SlotsManager slotsManager) : RawCommand<IExtensionResponse>
+internal sealed class SuperSlotsStatusGetFreeCoinsCommand(SlotsManager slotsManager) : ResponseCommand<SlotsFreeCoinsResponse>
 {
-    protected override void Run()
+    protected override void Run(SlotsFreeCoinsResponse response)
     {
-        var freeCoins = Payload.data.GetInt("a");
+        var freeCoins = response.FreeCoins;
         slotsManager.UserStatus.UpdateFreeCoins(new Coin(freeCoins));
         slotsManager.AddFreeCoinsResult(new SlotFreeCoinsResult(freeCoins));
     }

@@ -12,22 +12,22 @@ internal sealed class DirectoryHandlers(
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.PLAYERS_INFO_REQUEST, (user, request) => Describe(user, request, ById));
-        routes.ForAnyone(Codes.PLAYERS_INFO_BY_USERNAME_REQUEST, (user, request) => Describe(user, request, ByName));
-        routes.ForAnyone(Codes.PLAYERS_IDS_NAME_MATCH_REQUEST, Search);
+        routes.ForAnyone(Codes.PLAYERS_INFO_REQUEST, (ZoneUser user, ObjectInfoRequest request) => Describe(user, request, ById));
+        routes.ForAnyone(Codes.PLAYERS_INFO_BY_USERNAME_REQUEST, (ZoneUser user, ObjectInfoRequest request) => Describe(user, request, ByName));
+        routes.ForAnyone<IdsUsernameMatchRequest>(Codes.PLAYERS_IDS_NAME_MATCH_REQUEST, Search);
         routes.ForAnyone(Codes.ONLINE_PLAYER_LIST_REQUEST, ListOnline);
         routes.ForAnyone(Codes.ONLINE_PLAYER_COUNT_REQUEST, (user, _) =>
-            user.Send(Codes.ONLINE_PLAYER_COUNT_RESPONSE, new WireObject { ["C"] = zone.SignedInUsers.Count }));
+            user.Send(Codes.ONLINE_PLAYER_COUNT_RESPONSE, new OnlinePlayerCountResponse { Count = zone.SignedInUsers.Count }));
         routes.ForAnyone(Codes.SERVER_DATETIME_REQUEST, (user, _) =>
-            user.Send(Codes.SERVER_DATETIME_RESPONSE, new WireObject { ["A"] = $"\"{ShownTime.Of(time.NowMillis())}\"" }));
+            user.Send(Codes.SERVER_DATETIME_RESPONSE, new DatetimeResponse { Datetime = $"\"{ShownTime.Of(time.NowMillis())}\"" }));
 
         // The socket has its own sign of life, and a match notices an absent player by itself.
         foreach (var code in new[] { Codes.KEEP_ALIVE, Codes.PLAYER_ENTER_BACKGROUND, Codes.PLAYER_EXIT_BACKGROUND })
             routes.ForAnyone(code, (_, _) => { });
     }
 
-    private void Describe(ZoneUser user, WireObject request, Func<string, Account[]> find) =>
-        user.SendRecords(Codes.PLAYERS_INFO_RESPONSE, request.GetTexts("i").Distinct().SelectMany(find).Select(records.JsonOf));
+    private void Describe(ZoneUser user, ObjectInfoRequest request, Func<string, Account[]> find) =>
+        user.SendRecords(Codes.PLAYERS_INFO_RESPONSE, request.Ids.Distinct().SelectMany(find).Select(records.JsonOf));
 
     private Account[] ById(string id) => accounts.Find(id) is { } account ? [account] : [];
 
@@ -39,23 +39,23 @@ internal sealed class DirectoryHandlers(
         var account => [account with { Username = name }, account],
     };
 
-    private void Search(ZoneUser user, WireObject request)
+    private void Search(ZoneUser user, IdsUsernameMatchRequest request)
     {
-        var text = request.GetText("a") ?? "";
+        var text = request.UsernameMatch;
         var ids = database.Query<string>(
             """
             SELECT Id FROM Accounts WHERE NOT IsBot AND NOT IsDisabled AND instr(lower(Username), lower(@text)) > 0
             ORDER BY instr(lower(Username), lower(@text)), Username LIMIT @MaxSearchResults
             """,
             new { text, settings.MaxSearchResults });
-        user.Send(Codes.PLAYERS_IDS_NAME_MATCH_RESPONSE, new WireObject { ["a"] = text, ["b"] = ids });
+        user.Send(Codes.PLAYERS_IDS_NAME_MATCH_RESPONSE, new IdsUsernameMatchResponse { UsernameMatch = text, Ids = [.. ids] });
     }
 
-    private void ListOnline(ZoneUser user, WireObject request)
+    private void ListOnline(ZoneUser user, WireObject _)
     {
         var entries = zone.SignedInUsers
             .Select(online => online.Account)
             .Select(account => $"{account.Id}|{Math.Min(account.Points, int.MaxValue)}|{presence.StatusOf(account)}");
-        user.Send(Codes.ONLINE_PLAYER_LIST_RESPONSE, new WireObject { ["p"] = entries.ToArray() });
+        user.Send(Codes.ONLINE_PLAYER_LIST_RESPONSE, new OnlinePlayerListResponse { PlayerResponseData = [.. entries] });
     }
 }

@@ -6,7 +6,7 @@ internal sealed class PlayerRecords(Presence presence, ZoneSettings zone, Hooks 
     /// <summary>Replaces the client's copy of its own player.</summary>
     public void Refresh(SignedInUser user)
     {
-        var answer = new WireObject { ["A"] = JsonOf(user.Account), ["B"] = "[]" };
+        var answer = new SyncSessionPlayerResponse { playerData = JsonOf(user.Account), productsData = "[]" };
         hooks.OnPlayerSync(user, answer);
         user.Send(Codes.SYNC_SESSION_PLAYER_RESPONSE, answer);
     }

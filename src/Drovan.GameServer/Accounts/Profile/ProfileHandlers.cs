@@ -15,13 +15,13 @@ internal sealed class ProfileHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts(Codes.CHANGE_PASSWORD_REQUEST, ChangePassword);
-        routes.ForAccounts(Codes.SAVE_SETTINGS_REQUEST, SaveSettings);
-        routes.ForAccounts(Codes.CHANGE_PLAYER_COUNTRY_REQUEST, ChangeCountry);
-        routes.ForAccounts(Codes.UPDATE_PLAYER_STATUS_REQUEST, UpdateStatus);
-        routes.ForAccounts(Codes.DEFINE_USER_GENDER, DefineSex);
-        routes.ForAccounts(Codes.SELECT_SEX_REQUEST, SelectSex);
-        routes.ForAccounts(Codes.BAR_RATE_OPINION, KeepOpinion);
+        routes.ForAccounts<ChangePasswordRequest>(Codes.CHANGE_PASSWORD_REQUEST, ChangePassword);
+        routes.ForAccounts<SettingsSaveRequest>(Codes.SAVE_SETTINGS_REQUEST, SaveSettings);
+        routes.ForAccounts<ChangeLocationRequest>(Codes.CHANGE_PLAYER_COUNTRY_REQUEST, ChangeCountry);
+        routes.ForAccounts<UpdatePlayerStatusRequest>(Codes.UPDATE_PLAYER_STATUS_REQUEST, UpdateStatus);
+        routes.ForAccounts<SelectSexRequest>(Codes.DEFINE_USER_GENDER, DefineSex);
+        routes.ForAccounts<SelectSexRequest>(Codes.SELECT_SEX_REQUEST, SelectSex);
+        routes.ForAccounts<BadRateOpinionRequest>(Codes.BAR_RATE_OPINION, KeepOpinion);
         routes.ForAccounts(Codes.RATE_ON_ANDROID, (user, _) =>
             database.Execute("UPDATE Accounts SET RatedOnAndroid = 1 WHERE Id = @Id", new { user.Id }));
         routes.ForAccounts(Codes.RATE_ON_IOS, (user, _) =>
@@ -29,29 +29,29 @@ internal sealed class ProfileHandlers(
         routes.ForAccounts(Codes.SYNC_SESSION_PLAYER_REQUEST, (user, _) => records.Refresh(user));
     }
 
-    private void ChangePassword(SignedInUser user, WireObject request)
+    private void ChangePassword(SignedInUser user, ChangePasswordRequest request)
     {
-        var password = request.GetText("A");
-        secrets.CheckPassword(user.Connection, user.Id, request.GetText("B") ?? "", isRight =>
+        var password = request.NewPassword;
+        secrets.CheckPassword(user.Connection, user.Id, request.CurrentPassword, isRight =>
         {
             if (!isRight || !Credentials.IsValidPassword(password))
             {
-                user.Send(Codes.CHANGE_PASSWORD_RESPONSE, new WireObject { ["C"] = false });
+                user.Send(Codes.CHANGE_PASSWORD_RESPONSE, new ChangePasswordResponse { StatusResponse = false });
                 return;
             }
 
-            user.Connection.Await(() => secrets.Hash(password), hash => user.Send(Codes.CHANGE_PASSWORD_RESPONSE, new WireObject
+            user.Connection.Await(() => secrets.Hash(password), hash => user.Send(Codes.CHANGE_PASSWORD_RESPONSE, new ChangePasswordResponse
             {
-                ["C"] = true,
-                ["D"] = encripter.Encode(secrets.SetPassword(user.Id, hash)),
+                StatusResponse = true,
+                NewEncodedSessionToken = encripter.Encode(secrets.SetPassword(user.Id, hash)),
             }));
         });
     }
 
-    private void SaveSettings(SignedInUser user, WireObject request)
+    private void SaveSettings(SignedInUser user, SettingsSaveRequest request)
     {
-        if (request.GetText("A") is not { Length: <= MaxSettingsLength } text)
-            throw new WireFormatException("The settings are missing or too long.");
+        if (request.SerializedSettings is not { Length: <= MaxSettingsLength } text)
+            throw new WireFormatException("The settings are too long.");
 
         var json = ReadSettings(text).ToJsonString();
         database.Execute("UPDATE Accounts SET Settings = @json WHERE Id = @Id AND Settings <> @json", new { user.Id, json });
@@ -70,9 +70,9 @@ internal sealed class ProfileHandlers(
         }
     }
 
-    private void ChangeCountry(SignedInUser user, WireObject request)
+    private void ChangeCountry(SignedInUser user, ChangeLocationRequest request)
     {
-        var country = request.GetText("A");
+        var country = request.CountryCode;
         if (ZoneSettings.IsCountryCode(country) && user.Account.CountryChanges < MaxCountryChanges)
         {
             database.Execute(
@@ -80,15 +80,15 @@ internal sealed class ProfileHandlers(
         }
     }
 
-    private static void UpdateStatus(SignedInUser user, WireObject request)
+    private static void UpdateStatus(SignedInUser user, UpdatePlayerStatusRequest request)
     {
-        if (request.GetText("A") is (PlayerStatusType.IDLE or PlayerStatusType.OFFLINE_MATCH or PlayerStatusType.SPECTATOR) and var status)
+        if (request.Status is (PlayerStatusType.IDLE or PlayerStatusType.OFFLINE_MATCH or PlayerStatusType.SPECTATOR) and var status)
             user.Status = status;
     }
 
-    private void DefineSex(SignedInUser user, WireObject request)
+    private void DefineSex(SignedInUser user, SelectSexRequest request)
     {
-        var sex = request.GetText("A");
+        var sex = request.sex;
         if (!AccountStore.IsDefined(sex) || AccountStore.IsDefined(user.Account.Sex))
         {
             user.Send(Codes.DEFINE_USER_GENDER_ERROR);
@@ -99,9 +99,9 @@ internal sealed class ProfileHandlers(
         user.Send(Codes.AVATAR_RESET);
     }
 
-    private void SelectSex(SignedInUser user, WireObject request)
+    private void SelectSex(SignedInUser user, SelectSexRequest request)
     {
-        var sex = request.GetText("A");
+        var sex = request.sex;
         if (!AccountStore.IsDefined(sex))
             return;
 
@@ -109,7 +109,7 @@ internal sealed class ProfileHandlers(
         user.Send(Codes.SELECT_SEX_RESPONSE);
     }
 
-    private void KeepOpinion(SignedInUser user, WireObject request) => database.Execute(
+    private void KeepOpinion(SignedInUser user, BadRateOpinionRequest request) => database.Execute(
         "REPLACE INTO Opinions VALUES (@Id, substr(@text, 1, @MaxOpinionLength), @now)",
-        new { user.Id, text = request.GetText("A") ?? "", settings.MaxOpinionLength, now = time.NowMillis() });
+        new { user.Id, text = request.reason, settings.MaxOpinionLength, now = time.NowMillis() });
 }

@@ -7,24 +7,25 @@ internal sealed class RegistrationHandlers(
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.REGISTER, RegisterAccount);
-        routes.ForAnyone(Codes.REGISTER_GUEST, RegisterGuest);
-        routes.ForAccounts(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, CompleteGuestAccount);
-        routes.ForAccounts(Codes.BIND_EMAIL_AND_PASSWORD, ConfirmByEmail);
-        routes.ForAccounts(Codes.DEFINE_USER_NAME, Rename);
+        routes.ForAnyone<RegisterGuestInfo>(Codes.REGISTER_GUEST, RegisterGuest);
+        routes.ForAccounts<BindEmailAccountToGuest>(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, CompleteGuestAccount);
+        routes.ForAccounts<ConfirmAccountEmailInfo>(Codes.BIND_EMAIL_AND_PASSWORD, ConfirmByEmail);
+        routes.ForAccounts<ChangeUsernameRequest>(Codes.DEFINE_USER_NAME, Rename);
     }
 
+    /// <summary>The client's registration writes itself, so it is read by the keys that both sides take from the rules.</summary>
     private void RegisterAccount(ZoneUser user, WireObject request)
     {
-        var account = new NewAccount(request.GetText("username") ?? "")
+        var account = new NewAccount(request.GetText(RegistrationKeys.USERNAME) ?? "")
         {
-            Email = request.GetText("email"),
-            Sex = request.GetText("sex"),
-            Country = request.GetText("country"),
-            Language = request.GetText("language"),
+            Email = request.GetText(RegistrationKeys.EMAIL),
+            Sex = request.GetText(RegistrationKeys.SEX),
+            Country = request.GetText(RegistrationKeys.COUNTRY_CODE),
+            Language = request.GetText(RegistrationKeys.LANGUAGE),
         };
         registrar.HashUnlessRefused(
             user,
-            request.GetText("password") ?? "",
+            request.GetText(RegistrationKeys.PASSWORD) ?? "",
             refusal: () => registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email),
             refuse: Answer,
             accept: hash =>
@@ -33,29 +34,32 @@ internal sealed class RegistrationHandlers(
                 Answer(RegistrationCode.REGISTRATION_OK);
             });
 
-        void Answer(string code) => user.Send(Codes.REGISTER_RESPONSE, new WireObject { ["A"] = code });
+        void Answer(string code) => user.Send(Codes.REGISTER_RESPONSE, new RegistrationResult { Code = code });
     }
 
-    private void RegisterGuest(ZoneUser user, WireObject request)
+    private void RegisterGuest(ZoneUser user, RegisterGuestInfo request)
     {
-        var name = request.GetText("username");
+        var name = request.Username;
         if (!string.IsNullOrEmpty(name) && registrar.RefuseName(name) is { } refusal)
         {
-            user.Send(Codes.REGISTER_GUEST_RESPONSE, new WireObject { ["A"] = refusal });
+            user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = refusal });
             return;
         }
 
         var account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
         {
-            Language = request.GetText("language"),
+            Language = request.Language,
         });
-        user.Send(Codes.REGISTER_GUEST_RESPONSE, Success(secrets.IssueToken(account.Id), account));
+        user.Send(
+            Codes.REGISTER_GUEST_RESPONSE,
+            new RegisterGuestResponse { SessionToken = secrets.IssueToken(account.Id), Username = account.Username });
     }
 
-    private void CompleteGuestAccount(SignedInUser user, WireObject request)
+    private void CompleteGuestAccount(SignedInUser user, BindEmailAccountToGuest request)
     {
-        var (name, sex) = (request.GetText("B") ?? "", request.GetText("E"));
-        var binding = new Binding(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, request.GetText("C"), request.GetText("D"));
+        var (name, sex) = (request.username, request.gender);
+        var binding = new Binding(
+            Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, () => new BindEmailAccountToGuestResponse(), request.email, request.password);
         Bind(user, binding, alsoRefuse: () => registrar.RefuseRename(user.Account, name), alsoDo: () =>
         {
             registrar.Rename(user.Id, name);
@@ -66,18 +70,18 @@ internal sealed class RegistrationHandlers(
         });
     }
 
-    private void ConfirmByEmail(SignedInUser user, WireObject request) =>
-        Bind(user, new Binding(Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE, request.GetText("E"), request.GetText("P")));
+    private void ConfirmByEmail(SignedInUser user, ConfirmAccountEmailInfo request) => Bind(user, new Binding(
+        Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE, () => new BindEmailAndPasswordResponse(), request.Email, request.Password));
 
     /// <summary>Only for an account without an address: on any other it would change the password without knowing it.</summary>
     private void Bind(SignedInUser user, Binding binding, Func<string?>? alsoRefuse = null, Action? alsoDo = null) =>
         registrar.HashUnlessRefused(
             user,
-            binding.Password ?? "",
+            binding.Password,
             refusal: () => user.Account.Email is null
                 ? alsoRefuse?.Invoke() ?? registrar.RefuseEmail(binding.Email)
                 : RegistrationCode.UNEXPECTED_ERROR,
-            refuse: code => user.Send(binding.AnswerCode, new WireObject { ["A"] = code }),
+            refuse: code => user.Send(binding.AnswerCode, new RegistrationResult { Code = code }),
             accept: hash =>
             {
                 var token = "";
@@ -87,12 +91,14 @@ internal sealed class RegistrationHandlers(
                     database.Execute("UPDATE Accounts SET Email = @Email WHERE Id = @Id", new { user.Id, binding.Email });
                     token = secrets.SetPassword(user.Id, hash);
                 });
-                user.Send(binding.AnswerCode, Success(encripter.Encode(token), user.Account).Put("E", binding.Email));
+                var answer = binding.NewAnswer();
+                (answer.EncodedSessionToken, answer.Username, answer.Email) = (encripter.Encode(token), user.Account.Username, binding.Email);
+                user.Send(binding.AnswerCode, answer);
             });
 
-    private void Rename(SignedInUser user, WireObject request)
+    private void Rename(SignedInUser user, ChangeUsernameRequest request)
     {
-        var name = request.GetText("A") ?? "";
+        var name = request.NewUsername;
         if (registrar.RefuseRename(user.Account, name) is not null)
         {
             user.Send(Codes.DEFINE_USER_NAME_ERROR);
@@ -100,11 +106,8 @@ internal sealed class RegistrationHandlers(
         }
 
         registrar.Rename(user.Id, name);
-        user.Send(Codes.DEFINE_USER_NAME, new WireObject { ["A"] = name });
+        user.Send(Codes.DEFINE_USER_NAME, new ChangeUsernameRequest { NewUsername = name });
     }
 
-    private static WireObject Success(string token, Account account) =>
-        new() { ["A"] = RegistrationCode.REGISTRATION_OK, ["B"] = token, ["C"] = account.Username };
-
-    private sealed record Binding(string AnswerCode, string? Email, string? Password);
+    private sealed record Binding(string AnswerCode, Func<EmailBindingAnswer> NewAnswer, string Email, string Password);
 }

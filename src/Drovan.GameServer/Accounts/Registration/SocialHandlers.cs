@@ -10,8 +10,8 @@ internal sealed class SocialHandlers(
     {
         routes.ForAnyone(Codes.LOGIN_FACEBOOK_REQUEST, LogIn);
         routes.ForAnyone(Codes.REGISTER_FACEBOOK_REQUEST, RegisterAccount);
-        routes.ForAnyone(Codes.USER_BY_FACEBOOK_ACCOUNT, TellOwner);
-        routes.ForAccounts(Codes.BIND_FACEBOOK_ACCOUNT, Bind);
+        routes.ForAnyone<UserIdByFacebookAccessToken>(Codes.USER_BY_FACEBOOK_ACCOUNT, TellOwner);
+        routes.ForAccounts<BindFacebookAccountInfo>(Codes.BIND_FACEBOOK_ACCOUNT, Bind);
     }
 
     private void LogIn(ZoneUser user, WireObject request)
@@ -60,24 +60,21 @@ internal sealed class SocialHandlers(
                 // Nothing proves the address, so one that belongs to another account is left out rather than joined to it.
                 var freeEmail = registrar.RefuseEmail(email) is null ? email : null;
                 accounts.Create(account with { PasswordHash = hash, SocialId = SocialIdentity.IdOf(token!), Email = freeEmail });
-                user.Send(Codes.REGISTER_RESPONSE, new WireObject
-                {
-                    ["A"] = RegistrationCode.REGISTRATION_OK,
-                    ["B"] = encripter.Encode(password),
-                });
+                user.Send(Codes.REGISTER_RESPONSE, new RegisterResponse { Data = encripter.Encode(password) });
             });
     }
 
-    private void TellOwner(ZoneUser user, WireObject request)
+    private void TellOwner(ZoneUser user, UserIdByFacebookAccessToken request)
     {
-        var token = request.GetText("A") ?? "";
-        user.Send(Codes.USER_BY_FACEBOOK_ACCOUNT, new WireObject { ["A"] = token, ["B"] = OwnerOf(token)?.Id ?? "" });
+        var token = request.FacebookAccessToken ?? "";
+        user.Send(
+            Codes.USER_BY_FACEBOOK_ACCOUNT, new UserIdByFacebookAccessToken { FacebookAccessToken = token, UserId = OwnerOf(token)?.Id ?? "" });
     }
 
     /// <summary>A free identity joins the user's account; a taken one leads to its own. The client then logs in there.</summary>
-    private void Bind(SignedInUser user, WireObject request)
+    private void Bind(SignedInUser user, BindFacebookAccountInfo request)
     {
-        var token = request.GetText("T");
+        var token = request.FacebookAccessToken;
         if (SocialIdentity.IsToken(token) && OwnerOf(token) is null)
         {
             database.Execute(

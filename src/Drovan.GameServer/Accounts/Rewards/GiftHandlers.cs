@@ -15,11 +15,11 @@ internal sealed class GiftHandlers(
 
     public void Register(Routes routes, Hooks _)
     {
-        routes.ForAccounts(Codes.REQUEST_USER_GIFT, Request);
-        routes.ForAccounts(Codes.OPEN_USER_GIFT, Open);
-        routes.ForAccounts(Codes.INVITE_FACEBOOK_REQUEST, Invite);
+        routes.ForAccounts<RequestUserGiftRequest>(Codes.REQUEST_USER_GIFT, Request);
+        routes.ForAccounts<OpenUserGiftRequest>(Codes.OPEN_USER_GIFT, Open);
+        routes.ForAccounts<FacebookInviteRequest>(Codes.INVITE_FACEBOOK_REQUEST, Invite);
         routes.ForAnyone(Codes.INVITED_FACEBOOK_BY_GAME_REQUEST, (user, _) => user.Send(
-            Codes.INVITED_FACEBOOK_BY_GAME_REQUEST, new WireObject { ["A"] = InvitedBy((user as SignedInUser)?.Id) }));
+            Codes.INVITED_FACEBOOK_BY_GAME_REQUEST, new FacebookInvitedUsers { ids = InvitedBy((user as SignedInUser)?.Id) }));
         hooks.LoginResult += (user, result) =>
         {
             if (user is SignedInUser signedIn)
@@ -27,9 +27,9 @@ internal sealed class GiftHandlers(
         };
     }
 
-    private void Request(SignedInUser user, WireObject request)
+    private void Request(SignedInUser user, RequestUserGiftRequest request)
     {
-        var (name, level) = (request.GetText("A"), user.Account.Level);
+        var (name, level) = (request.giftName, user.Account.Level);
         if (name == GiftType.MINISLOTS_FREE_SPIN && level >= GiftType.FreeSpinFromLevel)
             Give(user, name, payload: "");
         else if (name == GiftType.LOGIN_ON_MOBILE && level >= GiftType.LoginOnMobileFromLevel)
@@ -45,9 +45,9 @@ internal sealed class GiftHandlers(
             Answer(user, Codes.REQUEST_USER_GIFT, GiftsOf(user.Id).Single(gift => gift.Name == name));
     }
 
-    private void Open(SignedInUser user, WireObject request)
+    private void Open(SignedInUser user, OpenUserGiftRequest request)
     {
-        var id = request.GetText("A");
+        var id = request.giftId;
         var gift = GiftsOf(user.Id).Find(gift => gift.Id == id && !gift.IsOpen);
         if (gift is null || (gift.Name == GiftType.LOGIN_ON_MOBILE && !user.Account.IsOnMobile))
             return;
@@ -61,10 +61,10 @@ internal sealed class GiftHandlers(
         Answer(user, Codes.OPEN_USER_GIFT, gift);
     }
 
-    private void Invite(SignedInUser user, WireObject request)
+    private void Invite(SignedInUser user, FacebookInviteRequest request)
     {
         var invited = InvitedBy(user.Id);
-        var newcomers = request.GetTexts("B")
+        var newcomers = request.ids
             .Where(friend => friend.Length is > 0 and <= MaxFriendIdLength)
             .Except(invited)
             .Take(MaxInvitations - invited.Count)
@@ -79,7 +79,7 @@ internal sealed class GiftHandlers(
         name == GiftType.LOGIN_ON_MOBILE ? settings.MobileGiftCoins : Array.Find(InvitationGifts, gift => gift.Name == name).Coins;
 
     private void Answer(SignedInUser user, string code, Gift gift) =>
-        user.Send(code, new WireObject { ["giftId"] = gift.Id, ["giftName"] = gift.Name, ["userGifts"] = ListOf(user.Id) });
+        user.Send(code, new UserGiftResponse { giftId = gift.Id, giftName = gift.Name, userGifts = ListOf(user.Id) });
 
     private List<string> InvitedBy(string? id) =>
         database.Query<string>("SELECT FriendId FROM Invitations WHERE AccountId = @id ORDER BY rowid", new { id });

@@ -5,28 +5,26 @@ namespace Drovan.GameServer.Matches;
 /// <summary>The lists of running and finished matches, and the record of each.</summary>
 internal sealed class MatchListHandlers(MatchRooms rooms, MatchHistory history, MatchSettings settings, TimeProvider time) : IHandlers
 {
-    private const string RunningList = "rl";
-
     private IEnumerable<string> RunningIds => rooms.Open.Where(room => room.Outcome is null).Select(room => room.Id).Reverse();
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.MATCHES_LIST_REQUEST, List);
-        routes.ForAnyone(Codes.MATCHES_INFO_REQUEST, (user, request) => user.SendRecords(
-            Codes.MATCHES_INFO_RESPONSE, request.GetTexts("i").Distinct().Select(history.Find).OfType<StoredMatch>().Select(RecordOf)));
+        routes.ForAnyone<MatchListRequest>(Codes.MATCHES_LIST_REQUEST, List);
+        routes.ForAnyone(Codes.MATCHES_INFO_REQUEST, (ZoneUser user, ObjectInfoRequest request) => user.SendRecords(
+            Codes.MATCHES_INFO_RESPONSE, request.Ids.Distinct().Select(history.Find).OfType<StoredMatch>().Select(RecordOf)));
         routes.ForAnyone(Codes.RUNNING_MATCHES_COUNT_REQUEST, (user, _) =>
-            user.Send(Codes.RUNNING_MATCHES_COUNT_RESPONSE, new WireObject { ["C"] = RunningIds.Count() }));
+            user.Send(Codes.RUNNING_MATCHES_COUNT_RESPONSE, new RunningMatchesCountResponse { Count = RunningIds.Count() }));
     }
 
-    private void List(ZoneUser user, WireObject request)
+    private void List(ZoneUser user, MatchListRequest request)
     {
-        var (type, lastId, playerIds) = (request.GetText("A"), request.GetText("i") ?? "", request.GetTexts("p"));
+        var (type, lastId, playerIds) = (request.Type, request.LastId, request.PlayerIds);
         var asker = (user as SignedInUser)?.Account;
         var days = MembershipBenefits.HistoryDays(asker?.IsVip ?? false, asker?.IsPremium ?? false);
-        var ids = type == RunningList
+        var ids = type == MatchListRequest.RUNNING_MATCHES_LIST
             ? RunningIds
             : history.Finished(playerIds, lastId, time.GetUtcNow().AddDays(-days).ToUnixTimeMilliseconds(), settings.MaxListedMatches);
-        user.Send(Codes.MATCHES_LIST_RESPONSE, new WireObject { ["A"] = type, ["i"] = lastId, ["p"] = playerIds, ["l"] = ids.ToArray() });
+        user.Send(Codes.MATCHES_LIST_RESPONSE, new MatchListResponse { Type = type, LastId = lastId, PlayerIds = playerIds, MatchIds = [.. ids] });
     }
 
     private static string RecordOf(StoredMatch match)

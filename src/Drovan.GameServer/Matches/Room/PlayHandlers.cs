@@ -83,7 +83,7 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
         var user = seat.User!;
         ledger.MarkCheat(seat.Room);
         rooms.Leave(seat);
-        user.Send(Codes.MATCH_CHEAT_RESPONSE, new WireObject { ["a"] = seat.Room.Id, ["b"] = records.JsonOf(user.Account) });
+        user.Send(Codes.MATCH_CHEAT_RESPONSE, new MatchCheatResponse { matchId = seat.Room.Id, playerData = records.JsonOf(user.Account) });
     }
 
     private void Quit(Seat seat)

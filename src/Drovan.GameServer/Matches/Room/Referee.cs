@@ -16,6 +16,8 @@ internal sealed class Referee(MatchRooms rooms, MatchLedger ledger, ZoneSettings
     public void TellDailyLimit(Seat seat)
     {
         if (seat.HitDailyLimit)
-            seat.User?.Send(Codes.MAX_DAILY_POINTS_REACHED, new() { ["A"] = seat.Name, ["B"] = zone.Name, ["C"] = seat.Room.Venue.Name });
+            seat.User?.Send(
+                Codes.MAX_DAILY_POINTS_REACHED,
+                new MaxDailyPointsReachedResponse { Username = seat.Name, ZoneAlias = zone.Name, VenueName = seat.Room.Venue.Name });
     }
 }

@@ -46,7 +46,7 @@ internal sealed class ResumeHandlers(MatchRooms rooms, Referee referee, MatchSet
         if (asker.Other is { State: SeatState.Playing, User: { } peer })
         {
             asker.SnapshotTimer = loop.After(settings.SnapshotTimeout, () => Answer(asker, asker.Room.NextActionId - 1));
-            peer.Send(Codes.REQUEST_MATCH_STATUS, new WireObject { ["s"] = asker.Name });
+            peer.Send(Codes.REQUEST_MATCH_STATUS, new SendStatusRequest { resyncronizedUsername = asker.Name });
         }
         else
         {

@@ -23,6 +23,6 @@ internal sealed class ChestHandlers(Chests chests) : IHandlers
         if (player is not null)
             chests.OpenIfDue(player.Account);
 
-        user.Send(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, new WireObject { ["a"] = chests.Of(player?.Id).FreeCoins });
+        user.Send(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, new SlotsFreeCoinsResponse { FreeCoins = chests.Of(player?.Id).FreeCoins });
     }
 }

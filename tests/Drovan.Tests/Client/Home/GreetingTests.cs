@@ -3,6 +3,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Storage;
+using Drovan.Rules.Match;
 using Drovan.Rules.Players;
 using Drovan.Testing;
 using Drovan.Tests.Client.Match;

@@ -6,6 +6,7 @@ using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.Engine.Rendering;
 using Drovan.GameServer.Accounts;
+using Drovan.Rules.Match;
 using Drovan.Rules.Server;
 using Drovan.Rules.Store;
 using Drovan.Testing;

@@ -62,8 +62,8 @@ public sealed class ChallengeManagerTests : IDisposable
         var custom = new ChallengeCustom("c", [Someone("ann"), Someone("bob"), null], new PassportVenue(false), config, true);
         var rematch = new ChallengeRematch([Someone("ann"), Someone("bob")], new PassportVenue(false), config, "m1");
 
-        var sent = WireRecords.Write(new ChallengePlayerRequest(custom));
-        var again = WireRecords.Write(new ChallengeRematchRequest(rematch));
+        var sent = WireRecords.Write(ChallengePlayerRequest.Of(custom));
+        var again = WireRecords.Write(ChallengeRematchRequest.Of(rematch));
 
         Assert.Equal(["ann", "bob", ""], sent.GetTexts("b"));
         Assert.Equal(["rush", "blind", MatchModes.Couples], sent.GetTexts("d"));

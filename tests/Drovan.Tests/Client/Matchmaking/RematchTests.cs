@@ -3,6 +3,7 @@ using Drovan.Client.Match;
 using Drovan.Client.Matchmaking;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
+using Drovan.Rules.Match;
 using Drovan.Rules.Server;
 using Drovan.Testing;
 using Drovan.Tests.Client.Match;

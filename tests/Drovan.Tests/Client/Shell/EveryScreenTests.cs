@@ -7,6 +7,7 @@ using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Storage;
+using Drovan.Rules.Match;
 using Drovan.Rules.Players;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;

@@ -1,6 +1,6 @@
 using Drovan.Client.Avatars;
-using Drovan.Client.Kernel;
 using Drovan.Client.Home;
+using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
@@ -8,6 +8,7 @@ using Drovan.Client.Social;
 using Drovan.Client.Store;
 using Drovan.Engine.Mvcs;
 using Drovan.GameServer.Core;
+using Drovan.Rules.Match;
 using Drovan.Testing;
 
 namespace Drovan.Tests.Client.Shell;

@@ -1,34 +1,48 @@
-namespace Drovan.Client.Server;
+using Drovan.Protocol;
+
+namespace Drovan.Rules.Players;
 
 /// <summary>Asks for players by id or name, or for matches by id.</summary>
-internal sealed record ObjectInfoRequest([property: WireConvert("i")] List<string> Ids);
+public sealed record ObjectInfoRequest([property: WireConvert("i")] List<string> Ids)
+{
+    public ObjectInfoRequest()
+        : this([])
+    {
+    }
+}
 
 /// <summary>One JSON text for each player or match.</summary>
-internal sealed class ObjectInfoResponse
+public sealed class ObjectInfoResponse
 {
     [WireConvert("l")] public List<string> ObjectInfo { get; set; } = [];
 }
 
-internal sealed record IdsUsernameMatchRequest([property: WireConvert("a")] string UsernameMatch);
+public sealed record IdsUsernameMatchRequest([property: WireConvert("a")] string UsernameMatch)
+{
+    public IdsUsernameMatchRequest()
+        : this("")
+    {
+    }
+}
 
-internal sealed class IdsUsernameMatchResponse
+public sealed class IdsUsernameMatchResponse
 {
     [WireConvert("a")] public string UsernameMatch { get; set; } = "";
     [WireConvert("b")] public List<string> Ids { get; set; } = [];
 }
 
 /// <summary>Each entry is "user id|score|presence code".</summary>
-internal sealed class OnlinePlayerListResponse
+public sealed class OnlinePlayerListResponse
 {
     [WireConvert("p")] public List<string> PlayerResponseData { get; set; } = [];
 }
 
-internal sealed class OnlinePlayerCountResponse
+public sealed class OnlinePlayerCountResponse
 {
     [WireConvert("C")] public int Count { get; set; }
 }
 
-internal sealed class RunningMatchesCountResponse
+public sealed class RunningMatchesCountResponse
 {
     [WireConvert("C")] public int Count { get; set; }
 }

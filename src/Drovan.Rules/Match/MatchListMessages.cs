@@ -1,7 +1,9 @@
-namespace Drovan.Client.Server;
+using Drovan.Protocol;
+
+namespace Drovan.Rules.Match;
 
 /// <summary>Asks for a list of match ids: everybody's last matches, some players' matches, or the running ones.</summary>
-internal sealed class MatchListRequest
+public sealed class MatchListRequest
 {
     public const string TOTAL_LIST = "tl";
     public const string SET_OF_USERS_LIST = "sl";
@@ -25,7 +27,7 @@ internal sealed class MatchListRequest
 }
 
 /// <summary>The match ids in the server's order, with the request's fields echoed.</summary>
-internal sealed class MatchListResponse
+public sealed class MatchListResponse
 {
     [WireConvert("A")] public string Type { get; set; } = "";
     [WireConvert("i")] public string LastId { get; set; } = "";

@@ -1,27 +1,39 @@
-namespace Drovan.Client.Server;
+using Drovan.Protocol;
+
+namespace Drovan.Rules.Store;
 
 /// <summary>Forwards the app store's receipt of a purchase.</summary>
-internal sealed record AndroidPaymentRequest(
+public sealed record AndroidPaymentRequest(
     [property: WireConvert("a")] string? ProductName,
     [property: WireConvert("b")] string? Receipt,
     [property: WireConvert("c")] string? GoogleToken,
     [property: WireConvert("d")] string? TransactionID)
 {
-    public static AndroidPaymentRequest For(ProcessedPurchase purchase) =>
-        new(purchase.product, purchase.receipt, purchase.purchaseToken, purchase.transactionID);
+    public AndroidPaymentRequest()
+        : this(null, null, null, null)
+    {
+    }
+}
+
+/// <summary>Whether a forwarded purchase was credited: the transaction, and one of the <c>PurchaseErrors</c> when it was not.</summary>
+public sealed class AndroidPaymentResponse
+{
+    [WireConvert("d")] public string? TransactionID { get; set; }
+
+    [WireConvert("error")] public string? Error { get; set; }
 }
 
 /// <summary>Forwards the iOS store's receipt of a purchase.</summary>
-internal sealed record ApplePaymentRequest(
+public sealed record ApplePaymentRequest(
     [property: WireConvert("a")] string ProductName,
     [property: WireConvert("b")] string Receipt,
     [property: WireConvert("c")] string TransactionId);
 
 /// <summary>Asks for a payment on the server's own page.</summary>
-internal sealed record StartPaymentRequest([property: WireConvert("a")] string ProductName);
+public sealed record StartPaymentRequest([property: WireConvert("a")] string ProductName);
 
 /// <summary>The token of the page on which a payment is to be made.</summary>
-internal sealed class StartPaymentResponse
+public sealed class StartPaymentResponse
 {
     [WireConvert("a")] public string productName { get; set; } = "";
 
@@ -29,7 +41,7 @@ internal sealed class StartPaymentResponse
 }
 
 /// <summary>A payment was credited; the player's record, as JSON, has the new balance and membership.</summary>
-internal sealed class PaymentCompletedResponse
+public sealed class PaymentCompletedResponse
 {
     [WireConvert("a")] public string cartId { get; set; } = "";
 

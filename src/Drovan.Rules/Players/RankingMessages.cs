@@ -1,17 +1,24 @@
 using System.Globalization;
+using Drovan.Protocol;
 
-namespace Drovan.Client.Server;
+namespace Drovan.Rules.Players;
 
-internal sealed record HighscoreRequest(
+public sealed record HighscoreRequest(
     [property: WireConvert("A")] string Temporality,
     [property: WireConvert("F")] string Filter,
     [property: WireConvert("B")] string ListBy,
     [property: WireConvert("P")] long FromIndex,
     [property: WireConvert("U")] string UserId,
-    [property: WireConvert("C")] string CountryCode);
+    [property: WireConvert("C")] string CountryCode)
+{
+    public HighscoreRequest()
+        : this("", "", "", 0, "", "")
+    {
+    }
+}
 
 /// <summary>One page of a ranking. The three lists run in parallel.</summary>
-internal sealed class HighscoreResponse
+public sealed class HighscoreResponse
 {
     public const char LIST_SEPARATOR = RankingTables.Separator;
 
@@ -39,10 +46,16 @@ internal sealed class HighscoreResponse
     public bool GetZoneOnlineStatus(string id) => PlayerOnlineStatus.ElementAtOrDefault(GetPlayerIds().IndexOf(id));
 }
 
-internal sealed record RankingRequest([property: WireConvert("U")] string UserId, [property: WireConvert("C")] string CountryCode);
+public sealed record RankingRequest([property: WireConvert("U")] string UserId, [property: WireConvert("C")] string CountryCode)
+{
+    public RankingRequest()
+        : this("", "")
+    {
+    }
+}
 
 /// <summary>A player's positions. The keys of the friends' and the country's really are crossed.</summary>
-internal sealed class RankingResponse
+public sealed class RankingResponse
 {
     [WireConvert("U")] public string UserId { get; set; } = "";
     [WireConvert("T")] public long TotalRanking { get; set; }
