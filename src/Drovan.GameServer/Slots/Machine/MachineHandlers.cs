@@ -8,19 +8,19 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.SUPERSLOTS_STATUS, SendStatus);
-        routes.ForAnyone(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin);
-        routes.ForAnyone(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards);
-        routes.ForAccounts(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, (user, request) =>
+        routes.ForAnyone<SlotsVenueStatusRequest>(Codes.SUPERSLOTS_STATUS, SendStatus);
+        routes.ForAnyone<SlotSpinRequest>(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin);
+        routes.ForAnyone<SlotBonusRequest>(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards);
+        routes.ForAccounts<SlotVenueRequest>(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, (user, request) =>
         {
-            if (SlotVenues.Find(request.GetText("a")) is { } venue)
+            if (SlotVenues.Find(request.Venue) is { } venue)
                 machines.PayVenueBonuses(user.Id, venue);
         });
     }
 
-    private void SendStatus(ZoneUser user, WireObject request)
+    private void SendStatus(ZoneUser user, SlotsVenueStatusRequest request)
     {
-        var name = request.GetText("a");
+        var name = request.Venue;
         if (SlotVenues.Find(name) is not { } venue)
             return;
 
@@ -38,11 +38,11 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
         user.Send(Codes.SUPERSLOTS_STATUS, status);
     }
 
-    private void Spin(ZoneUser user, WireObject request)
+    private void Spin(ZoneUser user, SlotSpinRequest request)
     {
-        var (betPerLine, lines) = (request.GetInt("a"), request.GetInt("b"));
+        var (betPerLine, lines) = (request.BetPerLine, request.Lines);
         if (user is not SignedInUser player
-            || SlotVenues.Find(request.GetText("c")) is not { } venue
+            || SlotVenues.Find(request.Venue) is not { } venue
             || machines.TrySpin(player.Account, venue, betPerLine, lines) is not { } spin)
         {
             user.Send(Codes.BET_ON_SUPERSLOTS_ERROR);
@@ -64,10 +64,10 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
         user.Send(Codes.BET_ON_SUPERSLOTS_REQUEST, answer);
     }
 
-    private void DealCards(ZoneUser user, WireObject request)
+    private void DealCards(ZoneUser user, SlotBonusRequest request)
     {
         if (user is SignedInUser player
-            && SlotVenues.Find(request.GetText("a")) is { } venue
+            && SlotVenues.Find(request.Venue) is { } venue
             && machines.TryDealCards(player.Id, venue) is { } deal)
         {
             user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, new WireObject { ["a"] = deal.Prize, ["b"] = deal.AllPrizes });
