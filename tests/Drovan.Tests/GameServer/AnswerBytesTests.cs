@@ -49,6 +49,8 @@ public sealed class AnswerBytesTests : ServerTest
             "68074774466163637202014106086E6F20746F6B656E01420600"),
         new("the invited friends", "IFbgrq", null, "IFbgrq",
             "68064946626772710101410C00"),
+        new("a social profile that has no account yet", "LFr", new() { ["A"] = "Ann Lee", ["D"] = new string('b', 64) }, "RFax",
+            "6804524661780501410607416E6E204C65650142062061306661623133373766343961373539623537663633333138323632656265380143000144064062626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262014606024742"),
         new("the server's clock", "Dtr", null, "Dtx",
             "6803447478010141061522323033302D30332D31305431343A30303A303022"),
     ];
@@ -68,6 +70,21 @@ public sealed class AnswerBytesTests : ServerTest
         Assert.Equal(bytes, Shown(ann.BytesOf(answer), "ann", "bob"));
         if (MessageTests.AnswerKeysOf(answerCode) is { } keys)
             Assert.All(answer.Parameters.Keys, key => Assert.Contains(key, keys));
+    }
+
+    /// <summary>The session token in the answer is new in every login, and is shown as a placeholder.</summary>
+    [Fact]
+    public void A_social_login_keeps_its_bytes()
+    {
+        var ann = NewPlayer("ann");
+
+        ann.Send("BFaccr", new() { ["T"] = new string('a', 64) });
+
+        var answer = ann.Take<ExtensionMessage>(message => message.Command == "LFax").Single();
+        var token = Convert.ToHexString(Encoding.UTF8.GetBytes(answer.Parameters.GetText("H")!));
+        Assert.Equal(
+            "68044C4661780301410603616E6E014206206666653035346665376165306362366463363563336166396236316435323039014806D001<token>",
+            Shown(ann.BytesOf(answer), "ann").Replace(token, "<token>", StringComparison.Ordinal));
     }
 
     /// <summary>The bytes in hex, with each named player's id, which is new in every run, shown as the name in angle brackets.</summary>
