@@ -1,5 +1,7 @@
 using System.Text;
+using Drovan.GameServer.Slots;
 using Drovan.Protocol;
+using Drovan.Rules.Slots;
 using Drovan.Testing;
 using Drovan.Tests.Rules;
 
@@ -85,6 +87,21 @@ public sealed class AnswerBytesTests : ServerTest
         Assert.Equal(
             "68044C4661780301410603616E6E014206206666653035346665376165306362366463363563336166396236316435323039014806D001<token>",
             Shown(ann.BytesOf(answer), "ann").Replace(token, "<token>", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_card_game_keeps_its_bytes()
+    {
+        var ann = NewPlayer("ann");
+        Server.Get<MeterStore>().Save(
+            Server.AccountOf("ann").Id, SlotVenues.All[0], new Meter(SlotSymbols.Bonus, PayTable.BonusMeterSize, Stakes: 2_000));
+
+        ann.Send("SlExmsx", new() { ["a"] = SlotVenues.All[0].Name, ["b"] = 1 });
+
+        var answer = ann.Take<ExtensionMessage>(message => message.Command == "SlExmsx").Single();
+        Assert.Equal(
+            "6807536C45786D737802016102580200000162080C2C01000090010000F401000058020000BC0200002003000084030000E8030000B0040000DC050000D0070000B80B0000",
+            Convert.ToHexString(ann.BytesOf(answer)));
     }
 
     /// <summary>The bytes in hex, with each named player's id, which is new in every run, shown as the name in angle brackets.</summary>
