@@ -8,6 +8,16 @@ public sealed class SlotsFreeCoinsResponse
     [WireConvert("a")] public int FreeCoins { get; set; }
 }
 
+/// <summary>The card game's prize, and the prizes of all its cards, the won one among them.</summary>
+public sealed class SlotsBonusResponse
+{
+    public const string BONUS_PRIZE_ALIAS = "a";
+    public const string ALL_PRIZES_ALIAS = "b";
+
+    [WireConvert(BONUS_PRIZE_ALIAS)] public int BonusPrize { get; set; }
+    [WireConvert(ALL_PRIZES_ALIAS)] public List<int> AllPrizes { get; set; } = [];
+}
+
 /// <summary>Names the venue that is entered or left, or whose full meters are to be paid.</summary>
 public class SlotVenueRequest(string venue)
 {

@@ -38,13 +38,13 @@ internal sealed class SuperSlotsStatusGetFreeCoinsCommand(SlotsManager slotsMana
 }
 
 /// <summary>Hands the card game its prizes.</summary>
-internal sealed class ExchangeSuperSlotsBonusCommand(SlotsManager slotsManager) : RawCommand<IExtensionResponse>
+internal sealed class ExchangeSuperSlotsBonusCommand(SlotsManager slotsManager) : ResponseCommand<SlotsBonusResponse>
 {
-    public const string BONUS_PRIZE_ALIAS = "a";
-    public const string ALL_PRIZES_ALIAS = "b";
+    public const string BONUS_PRIZE_ALIAS = SlotsBonusResponse.BONUS_PRIZE_ALIAS;
+    public const string ALL_PRIZES_ALIAS = SlotsBonusResponse.ALL_PRIZES_ALIAS;
 
-    protected override void Run() => slotsManager.AddBonusResult(
-        new SlotsBonusResult(new Coin(Payload.data.GetInt(BONUS_PRIZE_ALIAS)), Payload.data.GetInts(ALL_PRIZES_ALIAS)));
+    protected override void Run(SlotsBonusResponse response) =>
+        slotsManager.AddBonusResult(new SlotsBonusResult(new Coin(response.BonusPrize), response.AllPrizes));
 }
 
 /// <summary>The server refused the card game.</summary>

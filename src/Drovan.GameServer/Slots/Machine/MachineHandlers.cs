@@ -70,7 +70,7 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
             && SlotVenues.Find(request.Venue) is { } venue
             && machines.TryDealCards(player.Id, venue) is { } deal)
         {
-            user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, new WireObject { ["a"] = deal.Prize, ["b"] = deal.AllPrizes });
+            user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, new SlotsBonusResponse { BonusPrize = deal.Prize, AllPrizes = [.. deal.AllPrizes] });
         }
         else
         {
