@@ -8,6 +8,24 @@ public sealed class SlotsFreeCoinsResponse
     [WireConvert("a")] public int FreeCoins { get; set; }
 }
 
+/// <summary>A venue's jackpot, and the player's chest and meters there; the two times are JSON texts.</summary>
+public sealed class SlotsVenueStatusResponse
+{
+    [WireConvert("v")] public string Venue { get; set; } = "";
+    [WireConvert("c")] public int Jackpot { get; set; }
+    [WireConvert("f")] public int FreeCoins { get; set; }
+    [WireConvert("nx")] public string NextFreeCoinsAt { get; set; } = "";
+    [WireConvert("rf")] public string ServerTime { get; set; } = "";
+    [WireConvert("d")] public int Bonus { get; set; }
+    [WireConvert("e")] public float BonusMultiplier { get; set; }
+    [WireConvert("vblB")] public int LowBonus { get; set; }
+    [WireConvert("vblP")] public int LowBonusPrize { get; set; }
+    [WireConvert("vbmB")] public int MediumBonus { get; set; }
+    [WireConvert("vbmP")] public int MediumBonusPrize { get; set; }
+    [WireConvert("vbhB")] public int HighBonus { get; set; }
+    [WireConvert("vbhP")] public int HighBonusPrize { get; set; }
+}
+
 /// <summary>The card game's prize, and the prizes of all its cards, the won one among them.</summary>
 public sealed class SlotsBonusResponse
 {

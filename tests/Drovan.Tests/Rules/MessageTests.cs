@@ -175,7 +175,7 @@ public sealed class MessageTests
         new(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, Bare, typeof(SlotsFreeCoinsResponse)),
         new(Codes.BET_ON_SUPERSLOTS_REQUEST, typeof(SlotSpinRequest), ByHand),
         new(Codes.BET_ON_SUPERSLOTS_ERROR, null, Bare),
-        new(Codes.SUPERSLOTS_STATUS, typeof(SlotsVenueStatusRequest), ByHand),
+        new(Codes.SUPERSLOTS_STATUS, typeof(SlotsVenueStatusRequest), typeof(SlotsVenueStatusResponse)),
         new(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, typeof(SlotBonusRequest), typeof(SlotsBonusResponse)),
         new(Codes.EXCHANGE_SUPERSLOTS_BONUS_ERROR, null, Bare),
         new(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, typeof(SlotVenueRequest), null),

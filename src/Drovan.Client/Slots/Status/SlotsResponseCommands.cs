@@ -3,27 +3,26 @@ using Drovan.Rules.Slots;
 namespace Drovan.Client.Slots;
 
 /// <summary>Takes a venue's status into the scene's user status, and answers whoever asked. The jackpot is left to them.</summary>
-internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerializer serializer) : RawCommand<IExtensionResponse>
+internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerializer serializer) : ResponseCommand<SlotsVenueStatusResponse>
 {
-    protected override void Run()
+    protected override void Run(SlotsVenueStatusResponse response)
     {
         var userStatus = new SlotsUserStatus();
-        Fill(userStatus);
+        Fill(userStatus, response);
         userStatus.dispatcher = Dispatcher;
-        Fill(slotsManager.UserStatus);
-        var sharedStatus = new SlotsSharedStatus { Jackpot = Payload.data.GetInt("c"), Venue = userStatus.Venue };
+        Fill(slotsManager.UserStatus, response);
+        var sharedStatus = new SlotsSharedStatus { Jackpot = response.Jackpot, Venue = userStatus.Venue };
         slotsManager.AddVenueStatus(new SlotVenueStatus(userStatus, sharedStatus));
     }
 
-    private void Fill(SlotsUserStatus status)
-    {
-        var data = Payload.data;
-        status.UpdateAll(
-            data.GetInt("d") * SlotsUserStatus.BonusStep, data.GetFloat("e"), new Coin(data.GetInt("f")), data.GetText("v") ?? "",
-            DateOf("nx"), DateOf("rf"), SlotsUserVenueBonus.Read(data));
-    }
+    private void Fill(SlotsUserStatus status, SlotsVenueStatusResponse response) => status.UpdateAll(
+        response.Bonus * SlotsUserStatus.BonusStep, response.BonusMultiplier, new Coin(response.FreeCoins), response.Venue,
+        DateOf(response.NextFreeCoinsAt), DateOf(response.ServerTime),
+        new SlotsUserVenueBonus(
+            response.LowBonus, response.LowBonusPrize, response.MediumBonus, response.MediumBonusPrize, response.HighBonus,
+            response.HighBonusPrize));
 
-    private DateTime DateOf(string key) => serializer.Deserialize<DateTime>(Payload.data.GetText(key) ?? "");
+    private DateTime DateOf(string text) => serializer.Deserialize<DateTime>(text);
 }
 
 /// <summary>Takes the free coins that the player holds after opening a chest.</summary>

@@ -26,16 +26,23 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
 
         var accountId = (user as SignedInUser)?.Id;
         var chest = chests.Of(accountId);
-        var status = new WireObject
+        var all = meters.Of(accountId, venue);
+        user.Send(Codes.SUPERSLOTS_STATUS, new SlotsVenueStatusResponse
         {
-            ["v"] = name,
-            ["c"] = jackpots.Of(venue).Coins,
-            ["f"] = chest.FreeCoins,
-            ["nx"] = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
-            ["rf"] = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
-        };
-        PutMeters(status, meters.Of(accountId, venue), bonusKey: "d", multiplierKey: "e");
-        user.Send(Codes.SUPERSLOTS_STATUS, status);
+            Venue = name,
+            Jackpot = jackpots.Of(venue).Coins,
+            FreeCoins = chest.FreeCoins,
+            NextFreeCoinsAt = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
+            ServerTime = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
+            Bonus = all[0].Count,
+            BonusMultiplier = all[0].CardMultiplier,
+            LowBonus = all[1].Count,
+            LowBonusPrize = all[1].VenuePrize,
+            MediumBonus = all[2].Count,
+            MediumBonusPrize = all[2].VenuePrize,
+            HighBonus = all[3].Count,
+            HighBonusPrize = all[3].VenuePrize,
+        });
     }
 
     private void Spin(ZoneUser user, SlotSpinRequest request)
