@@ -104,7 +104,7 @@ public sealed class MessageTests
         new(Codes.MATCH_CHEAT_REQUEST, Bare, null),
         new(Codes.MATCH_CHEAT_RESPONSE, null, typeof(MatchCheatResponse)),
         new(Codes.MAX_DAILY_POINTS_REACHED, null, typeof(MaxDailyPointsReachedResponse)),
-        new(Codes.LIMBO, ByHand, null),
+        new(Codes.LIMBO, Keyed, null),
         new(Codes.LIMBO_EXIT, Bare, null),
         new(Codes.CHALLENGE_PLAYER_REQUEST, typeof(ChallengePlayerRequest), null),
         new(Codes.CHALLENGE_CUSTOM_REQUEST, typeof(ChallengePlayerRequest), null),
