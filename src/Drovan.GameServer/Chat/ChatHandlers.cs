@@ -11,9 +11,9 @@ internal sealed class ChatHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts(Codes.CHAT_PRIVATE_REQUEST, SendPrivate);
-        routes.ForAccounts(Codes.CHAT_MATCH_REQUEST, SendToMatch);
-        routes.ForAccounts(Codes.CHAT_PUBLIC_REQUEST, SendToEveryone);
+        routes.ForAccounts<ChatPrivateRequest>(Codes.CHAT_PRIVATE_REQUEST, SendPrivate);
+        routes.ForAccounts<ChatMatchRequest>(Codes.CHAT_MATCH_REQUEST, SendToMatch);
+        routes.ForAccounts<ChatPublicRequest>(Codes.CHAT_PUBLIC_REQUEST, SendToEveryone);
         hooks.LoginResult += (user, result) =>
         {
             if (user is SignedInUser signedIn)
@@ -21,10 +21,10 @@ internal sealed class ChatHandlers(
         };
     }
 
-    private void SendPrivate(SignedInUser user, WireObject request)
+    private void SendPrivate(SignedInUser user, ChatPrivateRequest request)
     {
         var sender = user.Account;
-        if (Text(request) is not { } text || accounts.FindByName(request.GetText("A")) is not { } receiver)
+        if (Text(request.messageText) is not { } text || accounts.FindByName(request.username) is not { } receiver)
             return;
         if (receiver.Id == sender.Id || !relationships.IsFriend(sender.Id, receiver.Id) || relationships.IsBlocked(sender.Id, receiver.Id))
             return;
@@ -42,9 +42,9 @@ internal sealed class ChatHandlers(
     }
 
     /// <summary>To the other people at the sender's own table, whoever the request names.</summary>
-    private void SendToMatch(SignedInUser user, WireObject request)
+    private void SendToMatch(SignedInUser user, ChatMatchRequest request)
     {
-        if (Text(request) is not { } text || rooms.SeatOf(user.Id) is not { } seat)
+        if (Text(request.messageText) is not { } text || rooms.SeatOf(user.Id) is not { } seat)
             return;
         var others = seat.Room.Seats.Where(other => other != seat).ToList();
         var message = WireRecords.Write(
@@ -53,10 +53,10 @@ internal sealed class ChatHandlers(
             other.User?.Send(Codes.CHAT_MATCH_RESPONSE, message);
     }
 
-    private void SendToEveryone(SignedInUser user, WireObject request)
+    private void SendToEveryone(SignedInUser user, ChatPublicRequest request)
     {
         var sender = user.Account;
-        if (Text(request) is not { } text || !sender.IsVip)
+        if (Text(request.messageText) is not { } text || !sender.IsVip)
             return;
         var message = WireRecords.Write(new ChatPublicResponse { senderName = sender.Username, messageText = text });
         foreach (var other in zone.SignedInUsers.Where(other => other.Id != user.Id))
@@ -93,8 +93,8 @@ internal sealed class ChatHandlers(
     private static bool RefusesPrivateChat(Account account) => account.Setting(PrivateChatSetting) == SettingsType.PRIVATE_CHAT_DISABLE;
 
     /// <summary>The message, cleaned, when something is left of it within the length that clients are given to type.</summary>
-    private static string? Text(WireObject request) =>
-        request.GetText("B") is { Length: <= ChatRules.MaxMessageLength } typed && ChatText.Clean(typed) is { Length: > 0 } text ? text : null;
+    private static string? Text(string typed) =>
+        typed.Length <= ChatRules.MaxMessageLength && ChatText.Clean(typed) is { Length: > 0 } text ? text : null;
 
     private sealed record Waiting(string SenderId, string Message);
 }

@@ -2,11 +2,22 @@ using Drovan.Protocol;
 
 namespace Drovan.Rules.Chat;
 
-public sealed record ChatMatchRequest([property: WireConvert("A")] List<string> playerNames, [property: WireConvert("B")] string messageText);
+public sealed class ChatMatchRequest
+{
+    [WireConvert("A")] public List<string> playerNames { get; set; } = [];
+    [WireConvert("B")] public string messageText { get; set; } = "";
+}
 
-public sealed record ChatPrivateRequest([property: WireConvert("A")] string username, [property: WireConvert("B")] string messageText);
+public sealed class ChatPrivateRequest
+{
+    [WireConvert("A")] public string username { get; set; } = "";
+    [WireConvert("B")] public string messageText { get; set; } = "";
+}
 
-public sealed record ChatPublicRequest([property: WireConvert("B")] string messageText);
+public sealed class ChatPublicRequest
+{
+    [WireConvert("B")] public string messageText { get; set; } = "";
+}
 
 public sealed class ChatMatchResponse
 {

@@ -14,6 +14,15 @@ public sealed class SendStatusRequest
     [WireConvert("s")] public string resyncronizedUsername { get; set; } = "";
 }
 
+/// <summary>The user names in each finishing position.</summary>
+public sealed class MatchResultRequest
+{
+    [WireConvert("a")] public List<string> firstPositionNames { get; set; } = [];
+    [WireConvert("b")] public List<string> secondPositionNames { get; set; } = [];
+    [WireConvert("c")] public List<string> thirdPositionNames { get; set; } = [];
+    [WireConvert("d")] public List<string> fourthPositionNames { get; set; } = [];
+}
+
 /// <summary>Offers a draw on behalf of a bot.</summary>
 public sealed class DrawNpcProposeRequest
 {

@@ -83,6 +83,31 @@ public sealed class ConfirmAccountEmailInfo
     [WireConvert(PASSWORD)] public string Password { get; init; } = "";
 }
 
+/// <summary>
+/// A social-network login. In the server's answer the name is the account's, the session token is set, and the address and
+/// the access token are left out.
+/// </summary>
+public sealed class FacebookBrowserLogin
+{
+    [WireConvert("A")] public string? name { get; set; } = "";
+    [WireConvert("B")] public string id { get; set; } = "";
+    [WireConvert("C")] public string? email { get; set; } = "";
+    [WireConvert("D")] public string? accessToken { get; set; } = "";
+    [WireConvert("H")] public string encodedSessionToken { get; set; } = "";
+}
+
+/// <summary>The server's offer to register a profile; it goes back with the nickname that the player chose.</summary>
+public sealed class FacebookRegisterInfo
+{
+    [WireConvert("A")] public string? username { get; set; } = "";
+    [WireConvert("B")] public string facebookId { get; set; } = "";
+    [WireConvert("C")] public string? email { get; set; } = "";
+    [WireConvert("D")] public string? accessToken { get; set; } = "";
+    [WireConvert("E")] public string? sex { get; set; } = "";
+    [WireConvert("F")] public string? countryCode { get; set; } = "";
+    [WireConvert("G")] public string? language { get; set; } = "";
+}
+
 public sealed class BindFacebookAccountInfo
 {
     public const string FACEBOOK_ACCESS_TOKEN = "T";

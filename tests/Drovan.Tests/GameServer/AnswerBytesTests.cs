@@ -1,5 +1,7 @@
 using System.Text;
+using Drovan.GameServer.Slots;
 using Drovan.Protocol;
+using Drovan.Rules.Slots;
 using Drovan.Testing;
 using Drovan.Tests.Rules;
 
@@ -49,6 +51,10 @@ public sealed class AnswerBytesTests : ServerTest
             "68074774466163637202014106086E6F20746F6B656E01420600"),
         new("the invited friends", "IFbgrq", null, "IFbgrq",
             "68064946626772710101410C00"),
+        new("a social profile that has no account yet", "LFr", new() { ["A"] = "Ann Lee", ["D"] = new string('b', 64) }, "RFax",
+            "6804524661780501410607416E6E204C65650142062061306661623133373766343961373539623537663633333138323632656265380143000144064062626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262626262014606024742"),
+        new("a slot venue's status", "Slsts", new() { ["a"] = "mine", ["b"] = 1 }, "Slsts",
+            "6805536C7374730D017606046D696E65016302A086010001660200000000026E78061522313937302D30312D30315430323A30303A303022027266061522323033302D30332D31305431343A30303A30302201640200000000016504000000000476626C4202000000000476626C5002000000000476626D4202000000000476626D5002000000000476626842020000000004766268500200000000"),
         new("the server's clock", "Dtr", null, "Dtx",
             "6803447478010141061522323033302D30332D31305431343A30303A303022"),
     ];
@@ -68,6 +74,36 @@ public sealed class AnswerBytesTests : ServerTest
         Assert.Equal(bytes, Shown(ann.BytesOf(answer), "ann", "bob"));
         if (MessageTests.AnswerKeysOf(answerCode) is { } keys)
             Assert.All(answer.Parameters.Keys, key => Assert.Contains(key, keys));
+    }
+
+    /// <summary>The session token in the answer is new in every login, and is shown as a placeholder.</summary>
+    [Fact]
+    public void A_social_login_keeps_its_bytes()
+    {
+        var ann = NewPlayer("ann");
+
+        ann.Send("BFaccr", new() { ["T"] = new string('a', 64) });
+
+        var answer = ann.Take<ExtensionMessage>(message => message.Command == "LFax").Single();
+        var token = Convert.ToHexString(Encoding.UTF8.GetBytes(answer.Parameters.GetText("H")!));
+        Assert.Equal(
+            "68044C4661780301410603616E6E014206206666653035346665376165306362366463363563336166396236316435323039014806D001<token>",
+            Shown(ann.BytesOf(answer), "ann").Replace(token, "<token>", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_card_game_keeps_its_bytes()
+    {
+        var ann = NewPlayer("ann");
+        Server.Get<MeterStore>().Save(
+            Server.AccountOf("ann").Id, SlotVenues.All[0], new Meter(SlotSymbols.Bonus, PayTable.BonusMeterSize, Stakes: 2_000));
+
+        ann.Send("SlExmsx", new() { ["a"] = SlotVenues.All[0].Name, ["b"] = 1 });
+
+        var answer = ann.Take<ExtensionMessage>(message => message.Command == "SlExmsx").Single();
+        Assert.Equal(
+            "6807536C45786D737802016102580200000162080C2C01000090010000F401000058020000BC0200002003000084030000E8030000B0040000DC050000D0070000B80B0000",
+            Convert.ToHexString(ann.BytesOf(answer)));
     }
 
     /// <summary>The bytes in hex, with each named player's id, which is new in every run, shown as the name in angle brackets.</summary>

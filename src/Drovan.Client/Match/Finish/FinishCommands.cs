@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Match;
 
 /// <summary>Pays the signed-in player what the server has paid the account, and opens the summary.</summary>
@@ -29,7 +31,7 @@ internal sealed class CommunicateMatchResultToServerCommand(
         playerStatusManager.UpdateIdleStatus();
         if (finish.Match.IsOffline())
             return;
-        serverMediator.RequestMatchResult(new MatchResultRequest(finish.MatchResult));
+        serverMediator.RequestMatchResult(MatchResultRequest.Of(finish.MatchResult));
         fxManager.Stop(FXConst.TIME_RUNNING_OUT);
     }
 }

@@ -52,7 +52,7 @@ internal sealed class FacebookEnvironmentGateaway(
     public void BindFacebookAccount(ISessionPlayer sessionPlayer) => network.LogIn(ReadPermissions, _ =>
     {
         if (network.IsLoggedIn)
-            ReadProfile(profile => register.SubmitBindFacebookAccount(profile.accessToken));
+            ReadProfile(profile => register.SubmitBindFacebookAccount(profile.accessToken!));
     });
 
     public void InitWebCanvasPayment(RealProduct product)

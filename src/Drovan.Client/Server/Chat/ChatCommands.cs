@@ -3,17 +3,18 @@ namespace Drovan.Client.Server;
 internal sealed class OnChatMatchMessageRequestCommand(IGameServerMediator server) : RawCommand<IMatchChatMessage>
 {
     protected override void Run() => server.RequestChatMatchMessage(
-        new ChatMatchRequest([.. Payload.Receivers.Select(player => player.Username)], Payload.RawMessage));
+        new ChatMatchRequest { playerNames = [.. Payload.Receivers.Select(player => player.Username)], messageText = Payload.RawMessage });
 }
 
 internal sealed class OnPrivateMatchMessageRequestCommand(IGameServerMediator server) : RawCommand<IChatMessage>
 {
-    protected override void Run() => server.RequestChatPrivateMessage(new ChatPrivateRequest(Payload.Receivers[0].Username, Payload.Message));
+    protected override void Run() => server.RequestChatPrivateMessage(
+        new ChatPrivateRequest { username = Payload.Receivers[0].Username, messageText = Payload.Message });
 }
 
 internal sealed class OnPublicMessageRequestCommand(IGameServerMediator server) : RawCommand<IChatMessage>
 {
-    protected override void Run() => server.RequestChatPublicMessage(new ChatPublicRequest(Payload.Message));
+    protected override void Run() => server.RequestChatPublicMessage(new ChatPublicRequest { messageText = Payload.Message });
 }
 
 internal sealed class OnChatMatchMessageResponseCommand(IChatResolver resolver) : ResponseCommand<ChatMatchResponse>

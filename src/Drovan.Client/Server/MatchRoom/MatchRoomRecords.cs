@@ -5,13 +5,20 @@ namespace Drovan.Client.Server;
 /// <summary>An action with the status of the match just before it.</summary>
 internal sealed record ResyncStatus(IAction action, IMatchStatus matchStatus);
 
-/// <summary>The user names in each finishing position.</summary>
-internal sealed class MatchResultRequest(IMatchResult result)
+/// <summary>Reports how a match ended.</summary>
+internal static class MatchResultRequests
 {
-    [WireConvert("a")] public List<string> firstPositionNames { get; } = NamesOf(result.FirstPositionPlayers);
-    [WireConvert("b")] public List<string> secondPositionNames { get; } = NamesOf(result.SecondPositionPlayers);
-    [WireConvert("c")] public List<string> thirdPositionNames { get; } = NamesOf(result.ThirdPositionPlayers);
-    [WireConvert("d")] public List<string> fourthPositionNames { get; } = NamesOf(result.FourthPositionPlayers);
+    extension(MatchResultRequest)
+    {
+        /// <summary>The user names in each finishing position of the result.</summary>
+        public static MatchResultRequest Of(IMatchResult result) => new()
+        {
+            firstPositionNames = NamesOf(result.FirstPositionPlayers),
+            secondPositionNames = NamesOf(result.SecondPositionPlayers),
+            thirdPositionNames = NamesOf(result.ThirdPositionPlayers),
+            fourthPositionNames = NamesOf(result.FourthPositionPlayers),
+        };
+    }
 
     private static List<string> NamesOf(List<IGamePlayer> seats) => seats.ConvertAll(seat => seat.Username);
 }

@@ -34,7 +34,7 @@ internal sealed class OnRegisterFacebookDeniedCommand : RawCommand
 internal sealed class OnLoginFacebookAllowCommand(ILogin login, IEncripter encripter) : ResponseCommand<FacebookBrowserLogin>
 {
     protected override void Run(FacebookBrowserLogin response) =>
-        login.SubmitSessionTokenLogin(response.name, encripter.Decode(response.encodedSessionToken));
+        login.SubmitSessionTokenLogin(response.name!, encripter.Decode(response.encodedSessionToken));
 }
 
 /// <summary>The server does not accept the social profile's token: the login ends as a refused login does.</summary>

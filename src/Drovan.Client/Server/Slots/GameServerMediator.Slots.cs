@@ -1,3 +1,4 @@
+using Drovan.Rules.Slots;
 using static Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Client.Server;

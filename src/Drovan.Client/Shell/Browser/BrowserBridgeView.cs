@@ -52,7 +52,7 @@ internal sealed class BrowserBridgeView : ContextEventView, IBrowserBridge
             webFacebookGateaway.FinalizeWebCanvasSubscriptionPayment(Read<FacebookSubscriptionPayment>(json));
     }
 
-    public void BindAccountAuthCallback(string json) => register.SubmitBindFacebookAccount(Read<FacebookBrowserLogin>(json).accessToken);
+    public void BindAccountAuthCallback(string json) => register.SubmitBindFacebookAccount(Read<FacebookBrowserLogin>(json).accessToken!);
 
     public void OnMouseDown() => contextDispatcher.Dispatch(CoreEvents.ON_BROWSER_MOUSE_DOWN);
 

@@ -1,3 +1,5 @@
+using Drovan.Rules.Slots;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>

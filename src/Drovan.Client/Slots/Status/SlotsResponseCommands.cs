@@ -3,27 +3,26 @@ using Drovan.Rules.Slots;
 namespace Drovan.Client.Slots;
 
 /// <summary>Takes a venue's status into the scene's user status, and answers whoever asked. The jackpot is left to them.</summary>
-internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerializer serializer) : RawCommand<IExtensionResponse>
+internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerializer serializer) : ResponseCommand<SlotsVenueStatusResponse>
 {
-    protected override void Run()
+    protected override void Run(SlotsVenueStatusResponse response)
     {
         var userStatus = new SlotsUserStatus();
-        Fill(userStatus);
+        Fill(userStatus, response);
         userStatus.dispatcher = Dispatcher;
-        Fill(slotsManager.UserStatus);
-        var sharedStatus = new SlotsSharedStatus { Jackpot = Payload.data.GetInt("c"), Venue = userStatus.Venue };
+        Fill(slotsManager.UserStatus, response);
+        var sharedStatus = new SlotsSharedStatus { Jackpot = response.Jackpot, Venue = userStatus.Venue };
         slotsManager.AddVenueStatus(new SlotVenueStatus(userStatus, sharedStatus));
     }
 
-    private void Fill(SlotsUserStatus status)
-    {
-        var data = Payload.data;
-        status.UpdateAll(
-            data.GetInt("d") * SlotsUserStatus.BonusStep, data.GetFloat("e"), new Coin(data.GetInt("f")), data.GetText("v") ?? "",
-            DateOf("nx"), DateOf("rf"), SlotsUserVenueBonus.Read(data));
-    }
+    private void Fill(SlotsUserStatus status, SlotsVenueStatusResponse response) => status.UpdateAll(
+        response.Bonus * SlotsUserStatus.BonusStep, response.BonusMultiplier, new Coin(response.FreeCoins), response.Venue,
+        DateOf(response.NextFreeCoinsAt), DateOf(response.ServerTime),
+        new SlotsUserVenueBonus(
+            response.LowBonus, response.LowBonusPrize, response.MediumBonus, response.MediumBonusPrize, response.HighBonus,
+            response.HighBonusPrize));
 
-    private DateTime DateOf(string key) => serializer.Deserialize<DateTime>(Payload.data.GetText(key) ?? "");
+    private DateTime DateOf(string text) => serializer.Deserialize<DateTime>(text);
 }
 
 /// <summary>Takes the free coins that the player holds after opening a chest.</summary>
@@ -38,13 +37,13 @@ internal sealed class SuperSlotsStatusGetFreeCoinsCommand(SlotsManager slotsMana
 }
 
 /// <summary>Hands the card game its prizes.</summary>
-internal sealed class ExchangeSuperSlotsBonusCommand(SlotsManager slotsManager) : RawCommand<IExtensionResponse>
+internal sealed class ExchangeSuperSlotsBonusCommand(SlotsManager slotsManager) : ResponseCommand<SlotsBonusResponse>
 {
-    public const string BONUS_PRIZE_ALIAS = "a";
-    public const string ALL_PRIZES_ALIAS = "b";
+    public const string BONUS_PRIZE_ALIAS = SlotsBonusResponse.BONUS_PRIZE_ALIAS;
+    public const string ALL_PRIZES_ALIAS = SlotsBonusResponse.ALL_PRIZES_ALIAS;
 
-    protected override void Run() => slotsManager.AddBonusResult(
-        new SlotsBonusResult(new Coin(Payload.data.GetInt(BONUS_PRIZE_ALIAS)), Payload.data.GetInts(ALL_PRIZES_ALIAS)));
+    protected override void Run(SlotsBonusResponse response) =>
+        slotsManager.AddBonusResult(new SlotsBonusResult(new Coin(response.BonusPrize), response.AllPrizes));
 }
 
 /// <summary>The server refused the card game.</summary>

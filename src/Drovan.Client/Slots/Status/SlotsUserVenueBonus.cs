@@ -6,7 +6,7 @@ internal sealed record SlotsUserVenueBonus(
 {
     public const int MAX_BONUS = 10;
 
-    /// <summary>From a status or a spin answer, which carry the meters under the same keys.</summary>
+    /// <summary>From a spin answer, which carries the meters under the keys of a venue's status.</summary>
     public static SlotsUserVenueBonus Read(WireObject data) => new(
         data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_LOW_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_LOW_PRIZE),
         data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_MED_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_MED_PRIZE),

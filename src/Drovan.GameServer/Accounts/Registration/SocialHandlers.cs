@@ -8,15 +8,16 @@ internal sealed class SocialHandlers(
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.LOGIN_FACEBOOK_REQUEST, LogIn);
-        routes.ForAnyone(Codes.REGISTER_FACEBOOK_REQUEST, RegisterAccount);
+        // What a request leaves out stays unknown, and is answered and stored as such.
+        routes.ForAnyone(Codes.LOGIN_FACEBOOK_REQUEST, (user, request) => LogIn(user, WireRecords.Fill(UnknownLogin(), request)));
+        routes.ForAnyone(Codes.REGISTER_FACEBOOK_REQUEST, (user, request) => RegisterAccount(user, WireRecords.Fill(UnknownProfile(), request)));
         routes.ForAnyone<UserIdByFacebookAccessToken>(Codes.USER_BY_FACEBOOK_ACCOUNT, TellOwner);
         routes.ForAccounts<BindFacebookAccountInfo>(Codes.BIND_FACEBOOK_ACCOUNT, Bind);
     }
 
-    private void LogIn(ZoneUser user, WireObject request)
+    private void LogIn(ZoneUser user, FacebookBrowserLogin request)
     {
-        var token = request.GetText("D");
+        var token = request.accessToken;
         if (!SocialIdentity.IsToken(token))
         {
             user.Send(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE);
@@ -29,23 +30,23 @@ internal sealed class SocialHandlers(
         {
             user.Send(Codes.REGISTER_FACEBOOK_ALLOWED_RESPONSE, new WireObject
             {
-                ["A"] = request.GetText("A"),
+                ["A"] = request.name,
                 ["B"] = SocialIdentity.IdOf(token),
-                ["C"] = request.GetText("C"),
+                ["C"] = request.email,
                 ["D"] = token,
                 ["F"] = zone.Country,
             });
         }
     }
 
-    private void RegisterAccount(ZoneUser user, WireObject request)
+    private void RegisterAccount(ZoneUser user, FacebookRegisterInfo request)
     {
-        var (token, email) = (request.GetText("D"), request.GetText("C"));
-        var account = new NewAccount(request.GetText("A") ?? "")
+        var (token, email) = (request.accessToken, request.email);
+        var account = new NewAccount(request.username ?? "")
         {
-            Sex = request.GetText("E"),
-            Country = request.GetText("F"),
-            Language = request.GetText("G"),
+            Sex = request.sex,
+            Country = request.countryCode,
+            Language = request.language,
         };
         var password = RandomNumberGenerator.GetHexString(Credentials.MAX_PASSWORD_LENGTH);
         registrar.HashUnlessRefused(
@@ -90,10 +91,18 @@ internal sealed class SocialHandlers(
 
     private Account? OwnerOf(string token) => accounts.FindBySocialId(SocialIdentity.IdOf(token));
 
-    private void AllowLogin(ZoneUser user, Account account) => user.Send(Codes.LOGIN_FACEBOOK_ALLOWED_RESPONSE, new WireObject
+    /// <summary>The account is always one found by its social identity.</summary>
+    private void AllowLogin(ZoneUser user, Account account) => user.Send(Codes.LOGIN_FACEBOOK_ALLOWED_RESPONSE, new FacebookBrowserLogin
     {
-        ["A"] = account.Username,
-        ["B"] = account.SocialId,
-        ["H"] = encripter.Encode(secrets.IssueToken(account.Id)),
+        name = account.Username,
+        id = account.SocialId!,
+        email = null,
+        accessToken = null,
+        encodedSessionToken = encripter.Encode(secrets.IssueToken(account.Id)),
     });
+
+    private static FacebookBrowserLogin UnknownLogin() => new() { name = null, email = null, accessToken = null };
+
+    private static FacebookRegisterInfo UnknownProfile() =>
+        new() { username = null, email = null, accessToken = null, sex = null, countryCode = null, language = null };
 }

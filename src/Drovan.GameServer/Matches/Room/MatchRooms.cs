@@ -32,6 +32,10 @@ internal sealed class MatchRooms(
     public void Route(Routes routes, string code, Action<Seat, WireObject> handler) =>
         routes.ForRoom(code, (user, request) => handler(seats[user.Id], request));
 
+    /// <summary>Routes a room request to its sender's seat, read into the record that client and server share.</summary>
+    public void Route<TRequest>(Routes routes, string code, Action<Seat, TRequest> handler)
+        where TRequest : class, new() => Route(routes, code, (seat, request) => handler(seat, WireRecords.Read<TRequest>(request)));
+
     /// <summary>Takes the bets and puts the players into a new room. Its people must be online, free and able to pay.</summary>
     public MatchRoom Start(VenueRules venue, Account first, Account second)
     {

@@ -14,7 +14,7 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
         rooms.Route(routes, Codes.GAME_ACTION, (seat, request) => Move(seat, request, isSimulated: false));
         rooms.Route(routes, Codes.GAME_SIMULATE_ACTION, (seat, request) => Move(seat, request, isSimulated: true));
         rooms.Route(routes, Codes.GAME_SERVER_ACTION, (seat, _) => seat.User!.Disconnect(DisconnectionTypes.SERVER_ACTION_ERROR));
-        rooms.Route(routes, Codes.MATCH_RESULT_REQUEST, Report);
+        rooms.Route<MatchResultRequest>(routes, Codes.MATCH_RESULT_REQUEST, Report);
         rooms.Route(routes, Codes.MATCH_CHEAT_REQUEST, (seat, _) => Expel(seat));
         rooms.Route(routes, Codes.MATCH_QUIT_PLAYER, (seat, _) => Quit(seat));
         hooks.ObjectMessage += Relay;
@@ -59,7 +59,7 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
         }
     }
 
-    private void Report(Seat seat, WireObject report)
+    private void Report(Seat seat, MatchResultRequest report)
     {
         if (IsTrue(report, seat.Room))
             rooms.Leave(seat);
@@ -67,15 +67,15 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
             Expel(seat);
     }
 
-    private static bool IsTrue(WireObject report, MatchRoom room)
+    private static bool IsTrue(MatchResultRequest report, MatchRoom room)
     {
         if (room.Outcome is not { } outcome)
             return false;
 
         var isFirst = room.Seats.ToLookup(seat => (outcome.WinnerSeat ?? seat.Index) == seat.Index, seat => seat.Name);
-        return report.GetTexts("a").Order().SequenceEqual(isFirst[true].Order())
-            && report.GetTexts("b").SequenceEqual(isFirst[false])
-            && report.GetTexts("c").Count + report.GetTexts("d").Count == 0;
+        return report.firstPositionNames.Order().SequenceEqual(isFirst[true].Order())
+            && report.secondPositionNames.SequenceEqual(isFirst[false])
+            && report.thirdPositionNames.Count + report.fourthPositionNames.Count == 0;
     }
 
     private void Expel(Seat seat)

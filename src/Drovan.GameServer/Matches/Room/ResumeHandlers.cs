@@ -15,8 +15,8 @@ internal sealed class ResumeHandlers(MatchRooms rooms, Referee referee, MatchSet
         routes.ForAccounts(Codes.REQUEST_ENTER_MATCH, Enter);
         rooms.Route(routes, Codes.REQUEST_MATCH_STATUS, AskForSnapshot);
         rooms.Route(routes, Codes.RESPONSE_MATCH_STATUS, PassSnapshotOn);
-        rooms.Route(routes, Codes.GAME_REQUEST_LOST_ACTIONS, (seat, request) => seat.User!.Send(
-            Codes.GAME_RESPONSE_LOST_ACTIONS, new WireObject { ["a"] = new WireArray(seat.Room.ActionsAfter(request.GetInt("l"))) }));
+        rooms.Route<RequestLostAction>(routes, Codes.GAME_REQUEST_LOST_ACTIONS, (seat, request) => seat.User!.Send(
+            Codes.GAME_RESPONSE_LOST_ACTIONS, new WireObject { ["a"] = new WireArray(seat.Room.ActionsAfter(request.lastBufferActionId)) }));
     }
 
     /// <summary>The login's balance already holds the winnings; a client that replayed the end would add them again.</summary>

@@ -8,41 +8,48 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.SUPERSLOTS_STATUS, SendStatus);
-        routes.ForAnyone(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin);
-        routes.ForAnyone(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards);
-        routes.ForAccounts(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, (user, request) =>
+        routes.ForAnyone<SlotsVenueStatusRequest>(Codes.SUPERSLOTS_STATUS, SendStatus);
+        routes.ForAnyone<SlotSpinRequest>(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin);
+        routes.ForAnyone<SlotBonusRequest>(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards);
+        routes.ForAccounts<SlotVenueRequest>(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, (user, request) =>
         {
-            if (SlotVenues.Find(request.GetText("a")) is { } venue)
+            if (SlotVenues.Find(request.Venue) is { } venue)
                 machines.PayVenueBonuses(user.Id, venue);
         });
     }
 
-    private void SendStatus(ZoneUser user, WireObject request)
+    private void SendStatus(ZoneUser user, SlotsVenueStatusRequest request)
     {
-        var name = request.GetText("a");
+        var name = request.Venue;
         if (SlotVenues.Find(name) is not { } venue)
             return;
 
         var accountId = (user as SignedInUser)?.Id;
         var chest = chests.Of(accountId);
-        var status = new WireObject
+        var all = meters.Of(accountId, venue);
+        user.Send(Codes.SUPERSLOTS_STATUS, new SlotsVenueStatusResponse
         {
-            ["v"] = name,
-            ["c"] = jackpots.Of(venue).Coins,
-            ["f"] = chest.FreeCoins,
-            ["nx"] = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
-            ["rf"] = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
-        };
-        PutMeters(status, meters.Of(accountId, venue), bonusKey: "d", multiplierKey: "e");
-        user.Send(Codes.SUPERSLOTS_STATUS, status);
+            Venue = name,
+            Jackpot = jackpots.Of(venue).Coins,
+            FreeCoins = chest.FreeCoins,
+            NextFreeCoinsAt = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
+            ServerTime = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
+            Bonus = all[0].Count,
+            BonusMultiplier = all[0].CardMultiplier,
+            LowBonus = all[1].Count,
+            LowBonusPrize = all[1].VenuePrize,
+            MediumBonus = all[2].Count,
+            MediumBonusPrize = all[2].VenuePrize,
+            HighBonus = all[3].Count,
+            HighBonusPrize = all[3].VenuePrize,
+        });
     }
 
-    private void Spin(ZoneUser user, WireObject request)
+    private void Spin(ZoneUser user, SlotSpinRequest request)
     {
-        var (betPerLine, lines) = (request.GetInt("a"), request.GetInt("b"));
+        var (betPerLine, lines) = (request.BetPerLine, request.Lines);
         if (user is not SignedInUser player
-            || SlotVenues.Find(request.GetText("c")) is not { } venue
+            || SlotVenues.Find(request.Venue) is not { } venue
             || machines.TrySpin(player.Account, venue, betPerLine, lines) is not { } spin)
         {
             user.Send(Codes.BET_ON_SUPERSLOTS_ERROR);
@@ -64,13 +71,13 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
         user.Send(Codes.BET_ON_SUPERSLOTS_REQUEST, answer);
     }
 
-    private void DealCards(ZoneUser user, WireObject request)
+    private void DealCards(ZoneUser user, SlotBonusRequest request)
     {
         if (user is SignedInUser player
-            && SlotVenues.Find(request.GetText("a")) is { } venue
+            && SlotVenues.Find(request.Venue) is { } venue
             && machines.TryDealCards(player.Id, venue) is { } deal)
         {
-            user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, new WireObject { ["a"] = deal.Prize, ["b"] = deal.AllPrizes });
+            user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, new SlotsBonusResponse { BonusPrize = deal.Prize, AllPrizes = [.. deal.AllPrizes] });
         }
         else
         {

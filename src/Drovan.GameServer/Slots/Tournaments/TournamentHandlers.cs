@@ -14,10 +14,10 @@ internal sealed class TournamentHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.SUPERSLOTS_TOURNAMENT_STATUS, SendStatus);
-        routes.ForAccounts(Codes.ENTER_SUPERSLOTS_VENUE, (user, request) =>
+        routes.ForAnyone<SlotsTournamentStatusRequest>(Codes.SUPERSLOTS_TOURNAMENT_STATUS, SendStatus);
+        routes.ForAccounts<SlotVenueRequest>(Codes.ENTER_SUPERSLOTS_VENUE, (user, request) =>
         {
-            if (SlotVenues.Find(request.GetText("a")) is { } venue)
+            if (SlotVenues.Find(request.Venue) is { } venue)
                 visitors[user] = venue;
         });
         routes.ForAccounts(Codes.EXIT_SUPERSLOTS_VENUE, (user, _) => visitors.Remove(user));
@@ -27,9 +27,9 @@ internal sealed class TournamentHandlers(
         loop.Every(NewsInterval, SendNews);
     }
 
-    private void SendStatus(ZoneUser user, WireObject request)
+    private void SendStatus(ZoneUser user, SlotsTournamentStatusRequest request)
     {
-        if (SlotVenues.Find(request.GetText("a")) is not { } venue)
+        if (SlotVenues.Find(request.Venue) is not { } venue)
             return;
 
         // The exit message may never come, but only the lobby asks about other venues.

@@ -5,6 +5,7 @@ using Drovan.Engine.Input;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Storage;
 using Drovan.Testing;
+using Drovan.Rules.Players;
 
 namespace Drovan.Tests.Client.Players;
 
