@@ -66,11 +66,8 @@ internal sealed class MiniSlotHandlers(MiniSlotMachine machine, MiniSlotStore st
     {
         if (user is SignedInUser { Account.IsGuestAccount: false } player && machine.TryDrawCard(player.Account) is { } draw)
         {
-            user.Send(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, new WireObject
-            {
-                ["prizeProduct"] = Describe(draw.Prize),
-                ["lostProducts"] = draw.Lost.Select(Describe),
-            });
+            var result = new MiniRedBonusResult { prizeProduct = Describe(draw.Prize), lostProducts = [.. draw.Lost.Select(Describe)] };
+            user.Send(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, WireObject.FromJson(JsonSerializer.Serialize(result)));
         }
         else
         {
@@ -78,13 +75,13 @@ internal sealed class MiniSlotHandlers(MiniSlotMachine machine, MiniSlotStore st
         }
     }
 
-    private static WireObject Describe(Product product) => new()
+    private static RedBonusProduct Describe(Product product) => new()
     {
-        ["price"] = product.SaleCost,
-        ["name"] = product.Id.ProductName,
-        ["category"] = product.Id.CategoryName,
-        ["family"] = product.Id.FamilyName,
-        ["stock"] = 1,
-        ["vip"] = product.IsVip,
+        price = product.SaleCost,
+        name = product.Id.ProductName,
+        category = product.Id.CategoryName,
+        family = product.Id.FamilyName,
+        stock = 1,
+        vip = product.IsVip,
     };
 }

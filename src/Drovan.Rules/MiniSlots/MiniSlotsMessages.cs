@@ -56,3 +56,27 @@ public sealed class MiniBonusResult
 
     [WireConvert("B")] public float multiplier { get; set; }
 }
+
+/// <summary>The card draw: the product won and those that the other cards show. Written and read as JSON.</summary>
+public sealed class MiniRedBonusResult
+{
+    public RedBonusProduct? prizeProduct { get; set; }
+
+    public List<RedBonusProduct> lostProducts { get; set; } = [];
+}
+
+/// <summary>A product of the catalogue as a card shows it.</summary>
+public sealed class RedBonusProduct
+{
+    public int price { get; set; }
+
+    public string name { get; set; } = "";
+
+    public string category { get; set; } = "";
+
+    public string family { get; set; } = "";
+
+    public int stock { get; set; }
+
+    public bool vip { get; set; }
+}

@@ -191,7 +191,7 @@ public sealed class MessageTests
         new(Codes.EXCHANGE_MINISLOTS_BONUS_RESPONSE, null, typeof(MiniBonusResult)),
         new(Codes.EXCHANGE_MINISLOTS_BONUS_ERROR, null, Bare),
         new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, Bare, null),
-        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, null, ByHand),
+        new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_RESPONSE, null, Json),
         new(Codes.EXCHANGE_MINISLOTS_RED_BONUS_ERROR, null, Bare),
         new(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, Bare, typeof(MiniSlotsUserAndSharedStatus)),
     ];

@@ -1,3 +1,5 @@
+using Drovan.Rules.MiniSlots;
+
 namespace Drovan.Client.Minislots;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Drovan.Client.Slots;
+using Drovan.Rules.MiniSlots;
 
 namespace Drovan.Client.Minislots;
 
