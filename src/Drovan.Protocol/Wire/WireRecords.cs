@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Reflection;
@@ -12,8 +13,9 @@ public sealed class WireConvert(string alias) : Attribute
 }
 
 /// <summary>
-/// Turns records into <see cref="WireObject"/>s and back. Only bool, int, long, float, double, text and a <c>List</c> of one of
-/// those travel; a property of any other kind is ignored even when it has a key.
+/// Turns records into <see cref="WireObject"/>s and back. Only bool, int, long, float, double, text, a <c>List</c> of one of
+/// those, and a <c>List</c> of records that have keyed properties of their own travel; a property of any other kind is ignored
+/// even when it has a key.
 /// </summary>
 public static class WireRecords
 {
@@ -41,10 +43,10 @@ public static class WireRecords
     public static WireObject Write(object? record)
     {
         var result = new WireObject();
-        foreach (var field in record is null ? [] : FieldsOf(record))
+        foreach (var field in record is null ? [] : FieldsOf(record.GetType()))
         {
             if (field.Property.GetValue(record) is { } value)
-                result[field.Key] = value;
+                result[field.Key] = field.IsNested ? ((IEnumerable)value).Cast<object>().Select(Write) : value;
         }
 
         return result;
@@ -54,7 +56,7 @@ public static class WireRecords
     public static T Fill<T>(T record, WireObject? source)
         where T : class
     {
-        foreach (var field in FieldsOf(record))
+        foreach (var field in FieldsOf(record.GetType()))
         {
             if (source?[field.Key] is { } entry && field.Read(entry, field.Key) is { } value)
                 field.Property.SetValue(record, value);
@@ -68,13 +70,34 @@ public static class WireRecords
         where T : class, new() => Fill(new T(), source);
 
     /// <summary>In the order of declaration, a base class's before those of the classes made from it.</summary>
-    private static Field[] FieldsOf(object record) => Fields.GetOrAdd(record.GetType(), static type =>
+    private static Field[] FieldsOf(Type type) => Fields.GetOrAdd(type, static type =>
     [
         .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => Depth(property.DeclaringType))
            let key = property.GetCustomAttribute<WireConvert>()?.Alias
-           where key is not null && Readers.ContainsKey(property.PropertyType)
-           select new Field(key, property, Readers[property.PropertyType]),
+           let nested = NestedRecordOf(property.PropertyType)
+           where key is not null && (Readers.ContainsKey(property.PropertyType) || nested is not null)
+           select nested is null ? new Field(key, property, Readers[property.PropertyType]) : new Field(key, property, ListOfRecords(nested), IsNested: true),
     ]);
+
+    /// <summary>The record kind of a <c>List</c> of records that can be made empty and have keyed properties; null for any other kind.</summary>
+    private static Type? NestedRecordOf(Type kind) =>
+        kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>) && kind.GetGenericArguments()[0] is { IsClass: true } item
+        && item != typeof(string) && item.GetConstructor(Type.EmptyTypes) is not null && FieldsOf(item).Length > 0
+            ? item
+            : null;
+
+    /// <summary>Each element must be an object; it fills a new record as <see cref="Fill{T}"/> does.</summary>
+    private static Reader ListOfRecords(Type item) => (value, key) =>
+    {
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(item))!;
+        foreach (var element in WireValue.As<WireArray>(value, key) ?? [])
+        {
+            var source = WireValue.As<WireObject>(element, key) ?? throw new WireFormatException($"'{key}' holds an empty element.");
+            list.Add(Fill(Activator.CreateInstance(item)!, source));
+        }
+
+        return list;
+    };
 
     private static int Depth(Type? type) => type?.BaseType is { } parent ? 1 + Depth(parent) : 0;
 
@@ -83,5 +106,5 @@ public static class WireRecords
     private static Reader ListOf<T>(Func<object?, object?> convert) => (value, key) =>
         value is WireArray mixed ? mixed.Select(convert).OfType<T>().ToList() : WireValue.As<T[]>(value, key)?.ToList();
 
-    private sealed record Field(string Key, PropertyInfo Property, Reader Read);
+    private sealed record Field(string Key, PropertyInfo Property, Reader Read, bool IsNested = false);
 }

@@ -8,8 +8,29 @@ public sealed class SlotsFreeCoinsResponse
     [WireConvert("a")] public int FreeCoins { get; set; }
 }
 
+/// <summary>The player's meters in a venue, as its status and every spin there tell them; only their keys differ.</summary>
+public interface ISlotsVenueMeters
+{
+    /// <summary>The bonus meter, in steps of five percent.</summary>
+    int Bonus { get; set; }
+
+    float BonusMultiplier { get; set; }
+
+    int LowBonus { get; set; }
+
+    int LowBonusPrize { get; set; }
+
+    int MediumBonus { get; set; }
+
+    int MediumBonusPrize { get; set; }
+
+    int HighBonus { get; set; }
+
+    int HighBonusPrize { get; set; }
+}
+
 /// <summary>A venue's jackpot, and the player's chest and meters there; the two times are JSON texts.</summary>
-public sealed class SlotsVenueStatusResponse
+public sealed class SlotsVenueStatusResponse : ISlotsVenueMeters
 {
     [WireConvert("v")] public string Venue { get; set; } = "";
     [WireConvert("c")] public int Jackpot { get; set; }
@@ -24,6 +45,55 @@ public sealed class SlotsVenueStatusResponse
     [WireConvert("vbmP")] public int MediumBonusPrize { get; set; }
     [WireConvert("vbhB")] public int HighBonus { get; set; }
     [WireConvert("vbhP")] public int HighBonusPrize { get; set; }
+}
+
+/// <summary>
+/// A spin's window, reel by reel from the top, what it won, and the player's jackpot, score, chest and meters after it. Each prize
+/// lies on a line counted from 0, or on none, -1.
+/// </summary>
+public sealed class SlotsSpinResponse : ISlotsVenueMeters
+{
+    public const string SYMBOLS_ALIAS = "r";
+    public const string DATA_PRIZE_ALIAS = "dp";
+    public const string BET_PRIZE_ALIAS = "bp";
+    public const string BET_PER_LINE_ALIAS = "bpl";
+    public const string LINES_ALIAS = "l";
+    public const string JACKPOT_ALIAS = "j";
+    public const string SCORE_ALIAS = "sc";
+    public const string FREE_COINS_ALIAS = "f";
+    public const string BONUS_ALIAS = "b";
+    public const string MULTIPLIER_ALIAS = "m";
+    public const string VENUE_BONUS_LOW_BONUS = "vblB";
+    public const string VENUE_BONUS_LOW_PRIZE = "vblP";
+    public const string VENUE_BONUS_MED_BONUS = "vbmB";
+    public const string VENUE_BONUS_MED_PRIZE = "vbmP";
+    public const string VENUE_BONUS_HIGH_BONUS = "vbhB";
+    public const string VENUE_BONUS_HIGH_PRIZE = "vbhP";
+
+    [WireConvert(SYMBOLS_ALIAS)] public List<string> Symbols { get; set; } = [];
+    [WireConvert(DATA_PRIZE_ALIAS)] public List<SlotsSpinPrizeLine> Prizes { get; set; } = [];
+    [WireConvert(BET_PRIZE_ALIAS)] public int BetPrize { get; set; }
+    [WireConvert(BET_PER_LINE_ALIAS)] public int BetPerLine { get; set; }
+    [WireConvert(LINES_ALIAS)] public int Lines { get; set; }
+    [WireConvert(JACKPOT_ALIAS)] public float Jackpot { get; set; }
+    [WireConvert(SCORE_ALIAS)] public long Score { get; set; }
+    [WireConvert(FREE_COINS_ALIAS)] public int FreeCoins { get; set; }
+    [WireConvert(BONUS_ALIAS)] public int Bonus { get; set; }
+    [WireConvert(MULTIPLIER_ALIAS)] public float BonusMultiplier { get; set; }
+    [WireConvert(VENUE_BONUS_LOW_BONUS)] public int LowBonus { get; set; }
+    [WireConvert(VENUE_BONUS_LOW_PRIZE)] public int LowBonusPrize { get; set; }
+    [WireConvert(VENUE_BONUS_MED_BONUS)] public int MediumBonus { get; set; }
+    [WireConvert(VENUE_BONUS_MED_PRIZE)] public int MediumBonusPrize { get; set; }
+    [WireConvert(VENUE_BONUS_HIGH_BONUS)] public int HighBonus { get; set; }
+    [WireConvert(VENUE_BONUS_HIGH_PRIZE)] public int HighBonusPrize { get; set; }
+}
+
+/// <summary>One prize of a spin: its line from 0 (-1 for none), the multiplier of the bet per line, and its prize code.</summary>
+public sealed record SlotsSpinPrizeLine
+{
+    [WireConvert("line")] public int Line { get; set; }
+    [WireConvert("baseWinnings")] public int BaseWinnings { get; set; }
+    [WireConvert("prize")] public string Prize { get; set; } = "";
 }
 
 /// <summary>The card game's prize, and the prizes of all its cards, the won one among them.</summary>

@@ -47,6 +47,19 @@ public sealed class WireRecordsTests
     public void The_keys_of_a_base_class_are_written_first_and_each_class_in_its_own_order() =>
         Assert.Equal(["id", "t", "f", "d", "i"], WireRecords.Write(new Sample { Ints = [1] }).Keys);
 
+    [Fact]
+    public void A_list_of_records_travels_as_objects_and_an_element_that_is_no_object_fails()
+    {
+        var written = WireRecords.Write(new Sample { Nested = [new() { Id = 1 }, new()] });
+
+        Assert.Equal("""{"id":0,"t":"default","f":-1,"d":0,"n":[{"id":1},{"id":0}]}""", written.ToJson());
+        Assert.Equal([1, 0], WireRecords.Fill(new Sample(), written).Nested!.Select(each => each.Id));
+        Assert.Equal([7], WireRecords.Fill(new Sample(), WireObject.FromJson("""{"n":[{"id":7,"x":1}]}""")).Nested!.Select(each => each.Id));
+        Assert.Throws<WireFormatException>(() => WireRecords.Fill(new Sample(), WireObject.FromJson("""{"n":[{"id":1},2]}""")));
+        Assert.Throws<WireFormatException>(() => WireRecords.Fill(new Sample(), WireObject.FromJson("""{"n":[null]}""")));
+        Assert.Throws<WireFormatException>(() => WireRecords.Fill(new Sample(), WireObject.FromJson("""{"n":{"id":1}}""")));
+    }
+
     private class Identified
     {
         [WireConvert("id")]
@@ -69,6 +82,9 @@ public sealed class WireRecordsTests
 
         [WireConvert("s")]
         public List<string>? Texts { get; set; }
+
+        [WireConvert("n")]
+        public List<Identified>? Nested { get; set; }
 
         [WireConvert("day")]
         public DayOfWeek Day { get; set; }

@@ -173,7 +173,7 @@ public sealed class MessageTests
         new(Codes.REWARD_ADS_VIDEO_WATCHED, typeof(VideoRewardedRequest), null),
         new(Codes.VIRTUAL_STORE, Bare, typeof(VirtualStoreResponse)),
         new(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, Bare, typeof(SlotsFreeCoinsResponse)),
-        new(Codes.BET_ON_SUPERSLOTS_REQUEST, typeof(SlotSpinRequest), ByHand),
+        new(Codes.BET_ON_SUPERSLOTS_REQUEST, typeof(SlotSpinRequest), typeof(SlotsSpinResponse)),
         new(Codes.BET_ON_SUPERSLOTS_ERROR, null, Bare),
         new(Codes.SUPERSLOTS_STATUS, typeof(SlotsVenueStatusRequest), typeof(SlotsVenueStatusResponse)),
         new(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, typeof(SlotBonusRequest), typeof(SlotsBonusResponse)),
@@ -275,17 +275,26 @@ public sealed class MessageTests
 
     private static string KeyOf(PropertyInfo property) => property.GetCustomAttribute<WireConvert>()!.Alias;
 
-    private static bool IsWireKind(Type kind) =>
+    private static bool IsWireKind(Type kind) => IsPlainKind(kind) || (ListItemOf(kind) is { } item && (IsPlainKind(item) || IsNestedRecord(item)));
+
+    private static bool IsPlainKind(Type kind) =>
         kind == typeof(bool) || kind == typeof(int) || kind == typeof(long) || kind == typeof(float) || kind == typeof(double)
-        || kind == typeof(string) || (kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>)
-            && IsWireKind(kind.GetGenericArguments()[0]) && !kind.GetGenericArguments()[0].IsGenericType);
+        || kind == typeof(string);
+
+    private static Type? ListItemOf(Type kind) =>
+        kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>) ? kind.GetGenericArguments()[0] : null;
+
+    /// <summary>A record in a list of records: every keyed property of it travels and is compared by value.</summary>
+    private static bool IsNestedRecord(Type item) =>
+        item.GetConstructor(Type.EmptyTypes) is not null && KeyedProperties(item) is { Count: > 0 } keyed
+        && keyed.All(property => IsPlainKind(property.PropertyType)) && item.GetMethod("<Clone>$") is not null;
 
     /// <summary>A record with a value in every keyed property that differs from its default and from every other's.</summary>
-    private static object Sample(Type shape, List<PropertyInfo> keyed)
+    private static object Sample(Type shape, List<PropertyInfo> keyed, int seed = 0)
     {
         var record = Blank(shape);
         for (var i = 0; i < keyed.Count; i++)
-            keyed[i].SetValue(record, SampleOf(keyed[i].PropertyType, i + 2));
+            keyed[i].SetValue(record, SampleOf(keyed[i].PropertyType, seed + i + 2));
         return record;
     }
 
@@ -302,9 +311,9 @@ public sealed class MessageTests
 
     private static IList FilledList(Type kind, int seed)
     {
-        var list = (IList)Activator.CreateInstance(kind)!;
-        list.Add(SampleOf(kind.GetGenericArguments()[0], seed));
-        list.Add(SampleOf(kind.GetGenericArguments()[0], seed + 100));
+        var (list, item) = ((IList)Activator.CreateInstance(kind)!, ListItemOf(kind)!);
+        list.Add(IsPlainKind(item) ? SampleOf(item, seed) : Sample(item, KeyedProperties(item), seed));
+        list.Add(IsPlainKind(item) ? SampleOf(item, seed + 100) : Sample(item, KeyedProperties(item), seed + 100));
         return list;
     }
 

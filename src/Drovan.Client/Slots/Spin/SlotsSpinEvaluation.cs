@@ -167,23 +167,23 @@ internal sealed class SuperSlotsSpinResponseCommand(
     SlotsManager slotsManager, ISession session, ISerializer serializer, SlotsLineAnalizer slotsLineAnalizer)
     : RawCommand<IExtensionResponse>
 {
-    public const string SYMBOLS_ALIAS = "r";
-    public const string BET_PRIZE_ALIAS = "bp";
-    public const string BET_PER_LINE_ALIAS = "bpl";
-    public const string BONUS_ALIAS = "b";
-    public const string MULTIPLIER_ALIAS = "m";
-    public const string JACKPOT_ALIAS = "j";
-    public const string LINES_ALIAS = "l";
-    public const string SCORE_ALIAS = "sc";
-    public const string FREE_COINS_ALIAS = "f";
-    public const string DATA_PRIZE_ALIAS = "dp";
+    public const string SYMBOLS_ALIAS = SlotsSpinResponse.SYMBOLS_ALIAS;
+    public const string BET_PRIZE_ALIAS = SlotsSpinResponse.BET_PRIZE_ALIAS;
+    public const string BET_PER_LINE_ALIAS = SlotsSpinResponse.BET_PER_LINE_ALIAS;
+    public const string BONUS_ALIAS = SlotsSpinResponse.BONUS_ALIAS;
+    public const string MULTIPLIER_ALIAS = SlotsSpinResponse.MULTIPLIER_ALIAS;
+    public const string JACKPOT_ALIAS = SlotsSpinResponse.JACKPOT_ALIAS;
+    public const string LINES_ALIAS = SlotsSpinResponse.LINES_ALIAS;
+    public const string SCORE_ALIAS = SlotsSpinResponse.SCORE_ALIAS;
+    public const string FREE_COINS_ALIAS = SlotsSpinResponse.FREE_COINS_ALIAS;
+    public const string DATA_PRIZE_ALIAS = SlotsSpinResponse.DATA_PRIZE_ALIAS;
 
-    public const string VENUE_BONUS_LOW_BONUS = "vblB";
-    public const string VENUE_BONUS_LOW_PRIZE = "vblP";
-    public const string VENUE_BONUS_MED_BONUS = "vbmB";
-    public const string VENUE_BONUS_MED_PRIZE = "vbmP";
-    public const string VENUE_BONUS_HIGH_BONUS = "vbhB";
-    public const string VENUE_BONUS_HIGH_PRIZE = "vbhP";
+    public const string VENUE_BONUS_LOW_BONUS = SlotsSpinResponse.VENUE_BONUS_LOW_BONUS;
+    public const string VENUE_BONUS_LOW_PRIZE = SlotsSpinResponse.VENUE_BONUS_LOW_PRIZE;
+    public const string VENUE_BONUS_MED_BONUS = SlotsSpinResponse.VENUE_BONUS_MED_BONUS;
+    public const string VENUE_BONUS_MED_PRIZE = SlotsSpinResponse.VENUE_BONUS_MED_PRIZE;
+    public const string VENUE_BONUS_HIGH_BONUS = SlotsSpinResponse.VENUE_BONUS_HIGH_BONUS;
+    public const string VENUE_BONUS_HIGH_PRIZE = SlotsSpinResponse.VENUE_BONUS_HIGH_PRIZE;
 
     private const int VisibleSymbols = Paylines.Reels * Paylines.Rows;
 
@@ -211,35 +211,36 @@ internal sealed class SuperSlotsSpinResponseCommand(
 
     private SlotsSpinResult Read(WireObject data)
     {
-        var symbols = data.GetTexts(SYMBOLS_ALIAS);
+        var answer = WireRecords.Read<SlotsSpinResponse>(data);
+        var symbols = answer.Symbols;
         if (symbols.Count != VisibleSymbols || symbols.Any(name => SlotSymbols.NumberOf(name) == 0))
             throw new FormatException($"{symbols.Count} symbols");
 
-        var betPerLine = data.GetInt(BET_PER_LINE_ALIAS);
+        var betPerLine = answer.BetPerLine;
         var spinPrize = new SlotsSpinPrize();
-        foreach (var element in data.GetArray(DATA_PRIZE_ALIAS) ?? [])
-            Evaluate(spinPrize, ReadPrize(element), betPerLine);
+        foreach (var line in answer.Prizes)
+            Evaluate(spinPrize, ReadPrize(line), betPerLine);
 
         return new SlotsSpinResult
         {
             columns = [.. Enumerable.Range(0, Paylines.Reels).Select(reel => Column(symbols, reel))],
-            betPrize = new Coin(data.GetInt(BET_PRIZE_ALIAS)),
+            betPrize = new Coin(answer.BetPrize),
             betPerline = betPerLine,
-            bonus = data.GetInt(BONUS_ALIAS) * SlotsUserStatus.BonusStep,
-            bonusMultiplier = data.GetFloat(MULTIPLIER_ALIAS),
-            jackpot = (int)data.GetFloat(JACKPOT_ALIAS),
-            lines = data.GetInt(LINES_ALIAS),
-            scoreEarned = data.GetLong(SCORE_ALIAS) - session.Player.SlotsScore.Amount,
-            freeCoins = data.GetInt(FREE_COINS_ALIAS),
+            bonus = answer.Bonus * SlotsUserStatus.BonusStep,
+            bonusMultiplier = answer.BonusMultiplier,
+            jackpot = (int)answer.Jackpot,
+            lines = answer.Lines,
+            scoreEarned = answer.Score - session.Player.SlotsScore.Amount,
+            freeCoins = answer.FreeCoins,
             slotsSpinPrize = spinPrize,
-            VenueBonus = SlotsUserVenueBonus.Read(data),
+            VenueBonus = SlotsUserVenueBonus.Of(answer),
         };
     }
 
-    private SlotsSpinResultPrize ReadPrize(object? element)
+    /// <summary>The client's prize record is read from the prize's JSON, under the wire's own names, and counts lines from 1.</summary>
+    private SlotsSpinResultPrize ReadPrize(SlotsSpinPrizeLine line)
     {
-        var json = (element as WireObject ?? throw new FormatException("A prize is no object")).ToJson();
-        var prize = serializer.Deserialize<SlotsSpinResultPrize>(json) ?? throw new FormatException("An empty prize");
+        var prize = serializer.Deserialize<SlotsSpinResultPrize>(WireRecords.Write(line).ToJson()) ?? throw new FormatException("An empty prize");
         prize.line++;
         return prize;
     }

@@ -17,10 +17,7 @@ internal sealed class SuperSlotsStatusCommand(SlotsManager slotsManager, ISerial
 
     private void Fill(SlotsUserStatus status, SlotsVenueStatusResponse response) => status.UpdateAll(
         response.Bonus * SlotsUserStatus.BonusStep, response.BonusMultiplier, new Coin(response.FreeCoins), response.Venue,
-        DateOf(response.NextFreeCoinsAt), DateOf(response.ServerTime),
-        new SlotsUserVenueBonus(
-            response.LowBonus, response.LowBonusPrize, response.MediumBonus, response.MediumBonusPrize, response.HighBonus,
-            response.HighBonusPrize));
+        DateOf(response.NextFreeCoinsAt), DateOf(response.ServerTime), SlotsUserVenueBonus.Of(response));
 
     private DateTime DateOf(string text) => serializer.Deserialize<DateTime>(text);
 }

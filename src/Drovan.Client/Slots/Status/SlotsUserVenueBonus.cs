@@ -1,3 +1,5 @@
+using Drovan.Rules.Slots;
+
 namespace Drovan.Client.Slots;
 
 /// <summary>Three meters that fill on the venue's own symbols, each with the prize it pays when full. Never changes.</summary>
@@ -6,11 +8,9 @@ internal sealed record SlotsUserVenueBonus(
 {
     public const int MAX_BONUS = 10;
 
-    /// <summary>From a spin answer, which carries the meters under the keys of a venue's status.</summary>
-    public static SlotsUserVenueBonus Read(WireObject data) => new(
-        data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_LOW_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_LOW_PRIZE),
-        data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_MED_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_MED_PRIZE),
-        data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_HIGH_BONUS), data.GetInt(SuperSlotsSpinResponseCommand.VENUE_BONUS_HIGH_PRIZE));
+    /// <summary>From a venue's status or a spin's answer.</summary>
+    public static SlotsUserVenueBonus Of(ISlotsVenueMeters meters) => new(
+        meters.LowBonus, meters.LowBonusPrize, meters.MediumBonus, meters.MediumBonusPrize, meters.HighBonus, meters.HighBonusPrize);
 
     public float percenLowBonus() => (float)LowBonus / MAX_BONUS;
 

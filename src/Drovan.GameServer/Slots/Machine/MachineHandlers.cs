@@ -4,8 +4,6 @@ namespace Drovan.GameServer.Slots;
 internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, Jackpots jackpots, Chests chests, TimeProvider time)
     : IHandlers
 {
-    private static readonly string[] VenueMeterKeys = ["vbl", "vbm", "vbh"];
-
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone<SlotsVenueStatusRequest>(Codes.SUPERSLOTS_STATUS, SendStatus);
@@ -26,23 +24,16 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
 
         var accountId = (user as SignedInUser)?.Id;
         var chest = chests.Of(accountId);
-        var all = meters.Of(accountId, venue);
-        user.Send(Codes.SUPERSLOTS_STATUS, new SlotsVenueStatusResponse
-        {
-            Venue = name,
-            Jackpot = jackpots.Of(venue).Coins,
-            FreeCoins = chest.FreeCoins,
-            NextFreeCoinsAt = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
-            ServerTime = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
-            Bonus = all[0].Count,
-            BonusMultiplier = all[0].CardMultiplier,
-            LowBonus = all[1].Count,
-            LowBonusPrize = all[1].VenuePrize,
-            MediumBonus = all[2].Count,
-            MediumBonusPrize = all[2].VenuePrize,
-            HighBonus = all[3].Count,
-            HighBonusPrize = all[3].VenuePrize,
-        });
+        user.Send(Codes.SUPERSLOTS_STATUS, WithMeters(
+            new SlotsVenueStatusResponse
+            {
+                Venue = name,
+                Jackpot = jackpots.Of(venue).Coins,
+                FreeCoins = chest.FreeCoins,
+                NextFreeCoinsAt = JsonSerializer.Serialize(ShownTime.Of(chest.NextAt)),
+                ServerTime = JsonSerializer.Serialize(ShownTime.Of(time.NowMillis())),
+            },
+            meters.Of(accountId, venue)));
     }
 
     private void Spin(ZoneUser user, SlotSpinRequest request)
@@ -56,19 +47,19 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
             return;
         }
 
-        var answer = new WireObject
-        {
-            ["r"] = spin.Outcome.Window.Select(SlotSymbols.ServerName),
-            ["dp"] = spin.Outcome.Prizes.Select(Describe),
-            ["bp"] = spin.Winnings,
-            ["bpl"] = betPerLine,
-            ["l"] = lines,
-            ["j"] = (float)jackpots.Of(venue).Coins,
-            ["sc"] = player.Account.SlotsPoints,
-            ["f"] = chests.Of(player.Id).FreeCoins,
-        };
-        PutMeters(answer, meters.Of(player.Id, venue), bonusKey: "b", multiplierKey: "m");
-        user.Send(Codes.BET_ON_SUPERSLOTS_REQUEST, answer);
+        user.Send(Codes.BET_ON_SUPERSLOTS_REQUEST, WithMeters(
+            new SlotsSpinResponse
+            {
+                Symbols = [.. spin.Outcome.Window.Select(SlotSymbols.ServerName)],
+                Prizes = [.. spin.Outcome.Prizes.Select(Describe)],
+                BetPrize = spin.Winnings,
+                BetPerLine = betPerLine,
+                Lines = lines,
+                Jackpot = jackpots.Of(venue).Coins,
+                Score = player.Account.SlotsPoints,
+                FreeCoins = chests.Of(player.Id).FreeCoins,
+            },
+            meters.Of(player.Id, venue)));
     }
 
     private void DealCards(ZoneUser user, SlotBonusRequest request)
@@ -86,17 +77,21 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
     }
 
     /// <summary>On the wire, lines count from 0.</summary>
-    private static WireObject Describe(SpinPrize prize) => new()
+    private static SlotsSpinPrizeLine Describe(SpinPrize prize) => new()
     {
-        ["line"] = prize.Line - 1,
-        ["baseWinnings"] = prize.Multiplier,
-        ["prize"] = SlotSymbols.PrizeCode(prize.Symbol, prize.Repetitions),
+        Line = prize.Line - 1,
+        BaseWinnings = prize.Multiplier,
+        Prize = SlotSymbols.PrizeCode(prize.Symbol, prize.Repetitions),
     };
 
-    private static void PutMeters(WireObject answer, Meter[] all, string bonusKey, string multiplierKey)
+    /// <summary>The bonus meter first, then the low, medium and high venue-bonus meters.</summary>
+    private static T WithMeters<T>(T answer, Meter[] all)
+        where T : ISlotsVenueMeters
     {
-        answer.Put(bonusKey, all[0].Count).Put(multiplierKey, all[0].CardMultiplier);
-        foreach (var (key, meter) in VenueMeterKeys.Zip(all.Skip(1)))
-            answer.Put(key + "B", meter.Count).Put(key + "P", meter.VenuePrize);
+        (answer.Bonus, answer.BonusMultiplier) = (all[0].Count, all[0].CardMultiplier);
+        (answer.LowBonus, answer.LowBonusPrize) = (all[1].Count, all[1].VenuePrize);
+        (answer.MediumBonus, answer.MediumBonusPrize) = (all[2].Count, all[2].VenuePrize);
+        (answer.HighBonus, answer.HighBonusPrize) = (all[3].Count, all[3].VenuePrize);
+        return answer;
     }
 }
