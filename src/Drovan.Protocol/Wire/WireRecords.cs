@@ -10,6 +10,9 @@ namespace Drovan.Protocol;
 public sealed class WireConvert(string alias) : Attribute
 {
     public string Alias { get; } = alias;
+
+    /// <summary>An unset value still goes out, as an empty entry, where a peer is used to finding the key; otherwise it is left out.</summary>
+    public bool WritesNull { get; init; }
 }
 
 /// <summary>
@@ -47,6 +50,8 @@ public static class WireRecords
         {
             if (field.Property.GetValue(record) is { } value)
                 result[field.Key] = field.IsNested ? ((IEnumerable)value).Cast<object>().Select(Write) : value;
+            else if (field.WritesNull)
+                result[field.Key] = null;
         }
 
         return result;
@@ -73,10 +78,12 @@ public static class WireRecords
     private static Field[] FieldsOf(Type type) => Fields.GetOrAdd(type, static type =>
     [
         .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(property => Depth(property.DeclaringType))
-           let key = property.GetCustomAttribute<WireConvert>()?.Alias
+           let wire = property.GetCustomAttribute<WireConvert>()
            let nested = NestedRecordOf(property.PropertyType)
-           where key is not null && (Readers.ContainsKey(property.PropertyType) || nested is not null)
-           select nested is null ? new Field(key, property, Readers[property.PropertyType]) : new Field(key, property, ListOfRecords(nested), IsNested: true),
+           where wire is not null && (Readers.ContainsKey(property.PropertyType) || nested is not null)
+           select nested is null
+               ? new Field(wire.Alias, property, Readers[property.PropertyType], wire.WritesNull)
+               : new Field(wire.Alias, property, ListOfRecords(nested), wire.WritesNull, IsNested: true),
     ]);
 
     /// <summary>The record kind of a <c>List</c> of records that can be made empty and have keyed properties; null for any other kind.</summary>
@@ -106,5 +113,5 @@ public static class WireRecords
     private static Reader ListOf<T>(Func<object?, object?> convert) => (value, key) =>
         value is WireArray mixed ? mixed.Select(convert).OfType<T>().ToList() : WireValue.As<T[]>(value, key)?.ToList();
 
-    private sealed record Field(string Key, PropertyInfo Property, Reader Read, bool IsNested = false);
+    private sealed record Field(string Key, PropertyInfo Property, Reader Read, bool WritesNull, bool IsNested = false);
 }

@@ -17,6 +17,14 @@ public static class MatchWire
     public const string MoveColumn = "c";
     public const string RelationshipUpdatedType = "__MRU__";
 
+    /// <summary>The actions that a client that came back lacks, oldest first.</summary>
+    public const string LostActions = "a";
+
+    /// <summary>A client's snapshot for a player who has come back: its board, the last action on it, and whom it is for.</summary>
+    public const string SnapshotStatus = "M";
+    public const string SnapshotLastAction = "L";
+    public const string SnapshotFor = "R";
+
     public const string Board = "b";
     public const string TurnPlayer = "B";
 

@@ -96,12 +96,15 @@ public sealed class FacebookBrowserLogin
     [WireConvert("H")] public string encodedSessionToken { get; set; } = "";
 }
 
-/// <summary>The server's offer to register a profile; it goes back with the nickname that the player chose.</summary>
+/// <summary>
+/// The server's offer to register a profile; it goes back with the nickname that the player chose. The offer names the profile and
+/// its email even when the profile has none, and says nothing of the sex and language, which the player gives.
+/// </summary>
 public sealed class FacebookRegisterInfo
 {
-    [WireConvert("A")] public string? username { get; set; } = "";
+    [WireConvert("A", WritesNull = true)] public string? username { get; set; } = "";
     [WireConvert("B")] public string facebookId { get; set; } = "";
-    [WireConvert("C")] public string? email { get; set; } = "";
+    [WireConvert("C", WritesNull = true)] public string? email { get; set; } = "";
     [WireConvert("D")] public string? accessToken { get; set; } = "";
     [WireConvert("E")] public string? sex { get; set; } = "";
     [WireConvert("F")] public string? countryCode { get; set; } = "";

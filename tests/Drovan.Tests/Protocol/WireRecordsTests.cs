@@ -60,6 +60,25 @@ public sealed class WireRecordsTests
         Assert.Throws<WireFormatException>(() => WireRecords.Fill(new Sample(), WireObject.FromJson("""{"n":{"id":1}}""")));
     }
 
+    [Fact]
+    public void A_key_that_writes_null_goes_out_empty_and_reads_as_absent()
+    {
+        var written = WireRecords.Write(new Named { Name = null, Nickname = null });
+
+        Assert.Equal("""{"n":null}""", written.ToJson());
+        Assert.Equal(("kept", "kept"), (WireRecords.Fill(new Named(), written).Name, WireRecords.Fill(new Named(), written).Nickname));
+        Assert.Equal("""{"n":"ann","k":"annie"}""", WireRecords.Write(new Named { Name = "ann", Nickname = "annie" }).ToJson());
+    }
+
+    private sealed class Named
+    {
+        [WireConvert("n", WritesNull = true)]
+        public string? Name { get; set; } = "kept";
+
+        [WireConvert("k")]
+        public string? Nickname { get; set; } = "kept";
+    }
+
     private class Identified
     {
         [WireConvert("id")]

@@ -25,8 +25,12 @@ namespace Drovan.Tests.Rules;
 /// </summary>
 public sealed class MessageTests
 {
-    /// <summary>The keys are read and written by hand on at least one side, for now.</summary>
-    private static readonly Type ByHand = typeof(ByHandMarker);
+    /// <summary>
+    /// Both sides name every entry by the key constants of the rules, but no one record writes it: a match's actions and
+    /// snapshots, which the server writes in another order of keys than the client's own action records, and without the
+    /// owner and the simulation flag on the raffle.
+    /// </summary>
+    private static readonly Type SharedKeys = typeof(SharedKeysMarker);
 
     /// <summary>The message carries no entries.</summary>
     private static readonly Type Bare = typeof(BareMarker);
@@ -64,7 +68,7 @@ public sealed class MessageTests
         new(Codes.UPDATE_PLAYER_STATUS_REQUEST, typeof(UpdatePlayerStatusRequest), null),
         new(Codes.CHANGE_PLAYER_COUNTRY_REQUEST, typeof(ChangeLocationRequest), null),
         new(Codes.LOGIN_FACEBOOK_REQUEST, typeof(FacebookBrowserLogin), null),
-        new(Codes.REGISTER_FACEBOOK_ALLOWED_RESPONSE, null, ByHand),
+        new(Codes.REGISTER_FACEBOOK_ALLOWED_RESPONSE, null, typeof(FacebookRegisterInfo)),
         new(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE, null, Bare),
         new(Codes.REGISTER_FACEBOOK_REQUEST, typeof(FacebookRegisterInfo), null),
         new(Codes.LOGIN_FACEBOOK_ALLOWED_RESPONSE, null, typeof(FacebookBrowserLogin)),
@@ -80,16 +84,16 @@ public sealed class MessageTests
         new(Codes.BAR_RATE_OPINION, typeof(BadRateOpinionRequest), null),
         new(Codes.DEFINE_USER_NAME, typeof(ChangeUsernameRequest), typeof(ChangeUsernameRequest)),
         new(Codes.DEFINE_USER_NAME_ERROR, null, Bare),
-        new(Codes.GAME_ACTION, ByHand, ByHand),
-        new(Codes.GAME_SERVER_ACTION, ByHand, null),
-        new(Codes.GAME_SIMULATE_ACTION, ByHand, null),
+        new(Codes.GAME_ACTION, SharedKeys, SharedKeys),
+        new(Codes.GAME_SERVER_ACTION, SharedKeys, null),
+        new(Codes.GAME_SIMULATE_ACTION, SharedKeys, null),
         new(Codes.GAME_REQUEST_LOST_ACTIONS, typeof(RequestLostAction), null),
-        new(Codes.GAME_RESPONSE_LOST_ACTIONS, null, ByHand),
+        new(Codes.GAME_RESPONSE_LOST_ACTIONS, null, SharedKeys),
         new(Codes.GAME_INITIAL_ACTION_REQUEST, Bare, null),
-        new(Codes.GAME_OPTIONAL_ACTION, ByHand, null),
+        new(Codes.GAME_OPTIONAL_ACTION, SharedKeys, null),
         new(Codes.REQUEST_ENTER_MATCH, Bare, null),
         new(Codes.REQUEST_MATCH_STATUS, Bare, typeof(SendStatusRequest)),
-        new(Codes.RESPONSE_MATCH_STATUS, ByHand, ByHand),
+        new(Codes.RESPONSE_MATCH_STATUS, SharedKeys, SharedKeys),
         new(Codes.REQUEST_CONNECTION_STATUS, null, Bare),
         new(Codes.RESPONSE_CONNECTION_STATUS, Bare, null),
         new(Codes.MATCH_RESULT_REQUEST, typeof(MatchResultRequest), null),
@@ -182,8 +186,8 @@ public sealed class MessageTests
         new(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_ERROR, null, null),
         new(Codes.ENTER_SUPERSLOTS_VENUE, typeof(SlotVenueRequest), null),
         new(Codes.EXIT_SUPERSLOTS_VENUE, typeof(SlotVenueRequest), null),
-        new(Codes.SUPERSLOTS_TOURNAMENT_STATUS, typeof(SlotsTournamentStatusRequest), ByHand),
-        new(Codes.SUPERSLOTS_TOURNAMENT_FINISHED, null, ByHand),
+        new(Codes.SUPERSLOTS_TOURNAMENT_STATUS, typeof(SlotsTournamentStatusRequest), SharedKeys),
+        new(Codes.SUPERSLOTS_TOURNAMENT_FINISHED, null, SharedKeys),
         new(Codes.BET_ON_MINISLOTS_REQUEST, typeof(MiniSlotSpinRequest), null),
         new(Codes.BET_ON_MINISLOTS_RESPONSE, null, typeof(MiniSpinResult)),
         new(Codes.BET_ON_MINISLOTS_ERROR, null, Bare),
@@ -241,7 +245,7 @@ public sealed class MessageTests
 
         var read = (
             from message in Messages
-            where message.Answer != ByHand
+            where message.Answer != SharedKeys
             from command in core.Commands.CommandsOf(EventGenerator.NameOf(message.Code))
             let record = RecordReadBy(command)
             where record is not null
@@ -268,7 +272,7 @@ public sealed class MessageTests
             ? [.. KeyedProperties(shape).Select(KeyOf)]
             : null;
 
-    private static bool IsRecord(Type shape) => shape != ByHand && shape != Bare && shape != Json && shape != Keyed;
+    private static bool IsRecord(Type shape) => shape != SharedKeys && shape != Bare && shape != Json && shape != Keyed;
 
     private static List<PropertyInfo> KeyedProperties(Type shape) =>
         [.. shape.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.IsDefined(typeof(WireConvert)))];
@@ -339,7 +343,7 @@ public sealed class MessageTests
 
     private sealed record Message(string Code, Type? Request, Type? Answer);
 
-    private sealed class ByHandMarker;
+    private sealed class SharedKeysMarker;
 
     private sealed class BareMarker;
 

@@ -31,7 +31,7 @@ internal sealed class OnServerGameActionCommand : ReceivedActionsCommand;
 /// <summary>The actions that this client said it lacks.</summary>
 internal sealed class OnLostActionsCommad : ReceivedActionsCommand
 {
-    protected override IEnumerable<WireObject> Actions => Payload.data.GetArray("a")?.OfType<WireObject>() ?? [];
+    protected override IEnumerable<WireObject> Actions => Payload.data.GetArray(MatchWire.LostActions)?.OfType<WireObject>() ?? [];
 }
 
 /// <summary>A side message of another client, or of this one to itself.</summary>

@@ -1,3 +1,5 @@
+using Drovan.Rules.Match;
+
 namespace Drovan.Client.Server;
 
 internal interface IResyncronizer
@@ -31,10 +33,6 @@ internal sealed class Resyncronizer(
     IMatchStatusManager matchStatusManager,
     SceneTransitionService sceneTransitionService) : IResyncronizer
 {
-    private const string StatusKey = "M";
-    private const string LastActionKey = "L";
-    private const string UsernameKey = "R";
-
     private bool isWaitingResync;
     private ResyncStatus? snapedStatus;
 
@@ -69,9 +67,9 @@ internal sealed class Resyncronizer(
 
     public WireObject? CreateResyncronizeObject(string resyncronizedUsername) => snapedStatus is null ? null : new WireObject
     {
-        [StatusKey] = wireSerializer.Serialize(snapedStatus.matchStatus),
-        [LastActionKey] = wireSerializer.Serialize(snapedStatus.action),
-        [UsernameKey] = resyncronizedUsername,
+        [MatchWire.SnapshotStatus] = wireSerializer.Serialize(snapedStatus.matchStatus),
+        [MatchWire.SnapshotLastAction] = wireSerializer.Serialize(snapedStatus.action),
+        [MatchWire.SnapshotFor] = resyncronizedUsername,
     };
 
     /// <summary>A question that an earlier match left unanswered must not let an answer into the next one.</summary>

@@ -28,13 +28,15 @@ internal sealed class SocialHandlers(
         }
         else
         {
-            user.Send(Codes.REGISTER_FACEBOOK_ALLOWED_RESPONSE, new WireObject
+            user.Send(Codes.REGISTER_FACEBOOK_ALLOWED_RESPONSE, new FacebookRegisterInfo
             {
-                ["A"] = request.name,
-                ["B"] = SocialIdentity.IdOf(token),
-                ["C"] = request.email,
-                ["D"] = token,
-                ["F"] = zone.Country,
+                username = request.name,
+                facebookId = SocialIdentity.IdOf(token),
+                email = request.email,
+                accessToken = token,
+                sex = null,
+                countryCode = zone.Country,
+                language = null,
             });
         }
     }

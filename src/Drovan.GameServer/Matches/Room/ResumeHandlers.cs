@@ -16,7 +16,7 @@ internal sealed class ResumeHandlers(MatchRooms rooms, Referee referee, MatchSet
         rooms.Route(routes, Codes.REQUEST_MATCH_STATUS, AskForSnapshot);
         rooms.Route(routes, Codes.RESPONSE_MATCH_STATUS, PassSnapshotOn);
         rooms.Route<RequestLostAction>(routes, Codes.GAME_REQUEST_LOST_ACTIONS, (seat, request) => seat.User!.Send(
-            Codes.GAME_RESPONSE_LOST_ACTIONS, new WireObject { ["a"] = new WireArray(seat.Room.ActionsAfter(request.lastBufferActionId)) }));
+            Codes.GAME_RESPONSE_LOST_ACTIONS, new WireObject { [MatchWire.LostActions] = new WireArray(seat.Room.ActionsAfter(request.lastBufferActionId)) }));
     }
 
     /// <summary>The login's balance already holds the winnings; a client that replayed the end would add them again.</summary>
@@ -61,9 +61,9 @@ internal sealed class ResumeHandlers(MatchRooms rooms, Referee referee, MatchSet
         if (asker.SnapshotTimer is null)
             return;
 
-        var id = snapshot.GetObject("L")?.GetInt(MatchWire.ActionId) ?? -1;
+        var id = snapshot.GetObject(MatchWire.SnapshotLastAction)?.GetInt(MatchWire.ActionId) ?? -1;
         var isTrue = id >= 0 && id < room.NextActionId
-            && room.StatusBefore(id).GetInts(MatchWire.Board).SequenceEqual(snapshot.GetObject("M")?.GetInts(MatchWire.Board) ?? []);
+            && room.StatusBefore(id).GetInts(MatchWire.Board).SequenceEqual(snapshot.GetObject(MatchWire.SnapshotStatus)?.GetInts(MatchWire.Board) ?? []);
         Answer(asker, isTrue ? id : room.NextActionId - 1);
     }
 
