@@ -140,6 +140,32 @@ public sealed class AnswerBytesTests : ServerTest
             Convert.ToHexString(ann.BytesOf(answer)));
     }
 
+    /// <summary>
+    /// A tournament's status while it runs, then its end as its entrants hear it. The clock is the test server's and the points are
+    /// scored directly, so that the times and standings are the same in every run.
+    /// </summary>
+    [Fact]
+    public void The_tournament_keeps_its_bytes()
+    {
+        Server.SkipToTournament(TournamentRules.RUNNING);
+        var (ann, bob) = (NewPlayer("ann"), NewPlayer("bob"));
+        var tournaments = Server.Get<Tournaments>();
+        tournaments.Score(Server.AccountOf("bob").Id, stake: 3_000, winnings: 0);
+        tournaments.Score(Server.AccountOf("ann").Id, stake: 6_000, winnings: 1_250);
+
+        ann.Send("Bosltntm", new() { ["a"] = "egypt", ["b"] = 1 });
+        var status = ann.Take<ExtensionMessage>(message => message.Command == "Bosltntm").Single();
+        Server.SkipToTournament(TournamentRules.FINISHED);
+        var finished = ann.Take<ExtensionMessage>(message => message.Command == "Bosltntfdsm").Single();
+
+        Assert.Equal(
+            "6808426F736C746E746D09026964060D3138393933373434303030303009637265617465644174061C323033302D30332D31305431323A30303A30302E303030303030305A0A73657276657254696D65061C323033302D30332D31305431323A30313A30302E303030303030305A0676656E7565730C050935307364696E6E6572046D696E650565677970740861746C616E7469730667616C61787906737461747573060772756E6E696E670B776169745365636F6E6473023C00000011746F75726E616D656E745365636F6E6473022C0100000772616E6B696E670D020E02067573657249640620<ann>06706F696E747303E2040000000000000E02067573657249640620<bob>06706F696E74730300000000000000000A757365725072697A65730D020E02067573657249640620<ann>057072697A65033D050000000000000E02067573657249640620<bob>057072697A65034603000000000000",
+            Shown(ann.BytesOf(status), "ann", "bob"));
+        Assert.Equal(
+            "680B426F736C746E746664736D09026964060D3138393933373434303030303009637265617465644174061C323033302D30332D31305431323A30303A30302E303030303030305A0A73657276657254696D65061C323033302D30332D31305431323A30363A30302E303030303030305A0676656E7565730C050935307364696E6E6572046D696E650565677970740861746C616E7469730667616C61787906737461747573060866696E69736865640B776169745365636F6E6473023C00000011746F75726E616D656E745365636F6E6473022C0100000772616E6B696E670D020E02067573657249640620<ann>06706F696E747303E2040000000000000E02067573657249640620<bob>06706F696E74730300000000000000000A757365725072697A65730D020E02067573657249640620<ann>057072697A65033D050000000000000E02067573657249640620<bob>057072697A65034603000000000000",
+            Shown(ann.BytesOf(finished), "ann", "bob"));
+    }
+
     /// <summary>The bytes in hex, with each named player's id, which is new in every run, shown as the name in angle brackets.</summary>
     private string Shown(byte[] bytes, params string[] names) => names.Aggregate(
         Convert.ToHexString(bytes),
