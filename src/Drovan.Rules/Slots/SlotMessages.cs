@@ -1,3 +1,4 @@
+using System.Globalization;
 using Drovan.Protocol;
 
 namespace Drovan.Rules.Slots;
@@ -149,6 +150,53 @@ public sealed class SlotsTournamentStatusRequest(string venue) : VersionedSlotVe
     {
     }
 }
+
+/// <summary>
+/// A tournament as the server tells it, asked for or unasked; the client reads it as JSON under these names. On the wire the two
+/// times are round-trip texts of the server's clock, the venues a list of texts and the points and prizes longs.
+/// </summary>
+public class SlotsTournamentStatusResponse
+{
+    public string id { get; set; } = "";
+
+    public DateTime createdAt { get; set; }
+
+    public List<string> venues { get; set; } = [];
+
+    /// <summary>Best first.</summary>
+    public List<TournamentUserRanking> ranking { get; set; } = [];
+
+    public string status { get; set; } = "";
+
+    public List<TournamentUserPrize> userPrizes { get; set; } = [];
+
+    public int waitSeconds { get; set; }
+
+    public int tournamentSeconds { get; set; }
+
+    public DateTime serverTime { get; set; }
+
+    /// <summary>The entries in the order, and of the kinds, in which they have always travelled.</summary>
+    public WireObject ToWire() => new()
+    {
+        [nameof(id)] = id,
+        [nameof(createdAt)] = createdAt.ToString("O", CultureInfo.InvariantCulture),
+        [nameof(serverTime)] = serverTime.ToString("O", CultureInfo.InvariantCulture),
+        [nameof(venues)] = venues,
+        [nameof(status)] = status,
+        [nameof(waitSeconds)] = waitSeconds,
+        [nameof(tournamentSeconds)] = tournamentSeconds,
+        [nameof(ranking)] = ranking.Select(row => new WireObject { [nameof(row.userId)] = row.userId, [nameof(row.points)] = row.points }),
+        [nameof(userPrizes)] =
+            userPrizes.Select(row => new WireObject { [nameof(row.userId)] = row.userId, [nameof(row.prize)] = row.prize }),
+    };
+}
+
+/// <summary>One row of a tournament's ranking.</summary>
+public sealed record TournamentUserRanking(string userId, long points);
+
+/// <summary>The coins that a player's place holds or, once the tournament is over, has won.</summary>
+public sealed record TournamentUserPrize(string userId, long prize);
 
 /// <summary>Places a bet.</summary>
 public sealed class SlotSpinRequest(int betPerLine, int lines, string venue)

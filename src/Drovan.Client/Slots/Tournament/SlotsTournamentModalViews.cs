@@ -1,4 +1,5 @@
 using System.Globalization;
+using Drovan.Rules.Slots;
 
 namespace Drovan.Client.Slots;
 

@@ -3,7 +3,7 @@ using Drovan.Rules.Slots;
 namespace Drovan.Client.Slots;
 
 /// <summary>A tournament as one message told it. Its phase and countdowns go on from there by the local clock.</summary>
-internal sealed class SlotsTournamentStatus
+internal sealed class SlotsTournamentStatus : SlotsTournamentStatusResponse
 {
     public const string WAITING = TournamentRules.WAITING;
     public const string RUNNING = TournamentRules.RUNNING;
@@ -11,25 +11,6 @@ internal sealed class SlotsTournamentStatus
 
     /// <summary>How long the server's word is awaited after the start and after the end.</summary>
     private const int GraceSeconds = 5;
-
-    public string id { get; set; } = "";
-
-    public DateTime createdAt { get; set; }
-
-    public List<string> venues { get; set; } = [];
-
-    /// <summary>Best first.</summary>
-    public List<TournamentUserRanking> ranking { get; set; } = [];
-
-    public string status { get; set; } = "";
-
-    public List<TournamentUserPrize> userPrizes { get; set; } = [];
-
-    public int waitSeconds { get; set; }
-
-    public int tournamentSeconds { get; set; }
-
-    public DateTime serverTime { get; set; }
 
     /// <summary>When the message arrived, by <see cref="Now"/>.</summary>
     public DateTime clientTime { get; set; }
@@ -76,9 +57,3 @@ internal sealed class SlotsTournamentStatus
 
     private static bool IsInGrace(int secondsLeft) => secondsLeft is <= 0 and > -GraceSeconds;
 }
-
-/// <summary>One row of a tournament's ranking.</summary>
-internal sealed record TournamentUserRanking(string userId, long points);
-
-/// <summary>The coins that a player's place holds or, once the tournament is over, has won.</summary>
-internal sealed record TournamentUserPrize(string userId, long prize);

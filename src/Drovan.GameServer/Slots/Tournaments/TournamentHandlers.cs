@@ -75,18 +75,21 @@ internal sealed class TournamentHandlers(
             records.Refresh(user);
     }
 
-    private WireObject Describe(Tournament tournament, List<Standing> standings) => new()
+    private WireObject Describe(Tournament tournament, List<Standing> standings) => new SlotsTournamentStatusResponse
     {
-        ["id"] = tournament.Id.ToString(CultureInfo.InvariantCulture),
-        ["createdAt"] = DateTimeOffset.FromUnixTimeMilliseconds(tournament.Id).UtcDateTime.ToString("O"),
-        ["serverTime"] = time.GetUtcNow().UtcDateTime.ToString("O"),
-        ["venues"] = SlotVenues.All.Select(venue => venue.Name),
-        ["status"] = tournament.Phase,
-        ["waitSeconds"] = settings.TournamentWaitSeconds,
-        ["tournamentSeconds"] = settings.TournamentSeconds,
-        ["ranking"] = standings.Select(standing => new WireObject { ["userId"] = standing.AccountId, ["points"] = standing.Points }),
-        ["userPrizes"] = standings
-            .Where(standing => standing.Prize > 0)
-            .Select(standing => new WireObject { ["userId"] = standing.AccountId, ["prize"] = standing.Prize }),
-    };
+        id = tournament.Id.ToString(CultureInfo.InvariantCulture),
+        createdAt = DateTimeOffset.FromUnixTimeMilliseconds(tournament.Id).UtcDateTime,
+        venues = [.. SlotVenues.All.Select(venue => venue.Name)],
+        ranking = [.. standings.Select(standing => new TournamentUserRanking(standing.AccountId, standing.Points))],
+        status = tournament.Phase,
+        userPrizes =
+        [
+            .. standings
+                .Where(standing => standing.Prize > 0)
+                .Select(standing => new TournamentUserPrize(standing.AccountId, standing.Prize)),
+        ],
+        waitSeconds = settings.TournamentWaitSeconds,
+        tournamentSeconds = settings.TournamentSeconds,
+        serverTime = time.GetUtcNow().UtcDateTime,
+    }.ToWire();
 }
