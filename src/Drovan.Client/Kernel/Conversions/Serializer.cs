@@ -15,7 +15,7 @@ internal interface ISerializer
 /// <summary>JSON of public fields and properties under their declared names; unknown and missing members are ignored.</summary>
 internal sealed class Serializer : ISerializer
 {
-    private static readonly JsonSerializerOptions Options = new()
+    internal static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
