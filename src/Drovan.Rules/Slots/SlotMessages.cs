@@ -9,9 +9,19 @@ public sealed class SlotsFreeCoinsResponse
     [WireConvert("a")] public int FreeCoins { get; set; }
 }
 
-/// <summary>The player's meters in a venue, as its status and every spin there tell them; only their keys differ.</summary>
+/// <summary>
+/// The player's meters in a venue, as its status and every spin there tell them: the venue-bonus meters under the same keys in
+/// both, the bonus meter under each message's own.
+/// </summary>
 public interface ISlotsVenueMeters
 {
+    public const string VENUE_BONUS_LOW_BONUS = "vblB";
+    public const string VENUE_BONUS_LOW_PRIZE = "vblP";
+    public const string VENUE_BONUS_MED_BONUS = "vbmB";
+    public const string VENUE_BONUS_MED_PRIZE = "vbmP";
+    public const string VENUE_BONUS_HIGH_BONUS = "vbhB";
+    public const string VENUE_BONUS_HIGH_PRIZE = "vbhP";
+
     /// <summary>The bonus meter, in steps of five percent.</summary>
     int Bonus { get; set; }
 
@@ -40,12 +50,12 @@ public sealed class SlotsVenueStatusResponse : ISlotsVenueMeters
     [WireConvert("rf")] public string ServerTime { get; set; } = "";
     [WireConvert("d")] public int Bonus { get; set; }
     [WireConvert("e")] public float BonusMultiplier { get; set; }
-    [WireConvert("vblB")] public int LowBonus { get; set; }
-    [WireConvert("vblP")] public int LowBonusPrize { get; set; }
-    [WireConvert("vbmB")] public int MediumBonus { get; set; }
-    [WireConvert("vbmP")] public int MediumBonusPrize { get; set; }
-    [WireConvert("vbhB")] public int HighBonus { get; set; }
-    [WireConvert("vbhP")] public int HighBonusPrize { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_LOW_BONUS)] public int LowBonus { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_LOW_PRIZE)] public int LowBonusPrize { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_MED_BONUS)] public int MediumBonus { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_MED_PRIZE)] public int MediumBonusPrize { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_HIGH_BONUS)] public int HighBonus { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_HIGH_PRIZE)] public int HighBonusPrize { get; set; }
 }
 
 /// <summary>
@@ -64,12 +74,6 @@ public sealed class SlotsSpinResponse : ISlotsVenueMeters
     public const string FREE_COINS_ALIAS = "f";
     public const string BONUS_ALIAS = "b";
     public const string MULTIPLIER_ALIAS = "m";
-    public const string VENUE_BONUS_LOW_BONUS = "vblB";
-    public const string VENUE_BONUS_LOW_PRIZE = "vblP";
-    public const string VENUE_BONUS_MED_BONUS = "vbmB";
-    public const string VENUE_BONUS_MED_PRIZE = "vbmP";
-    public const string VENUE_BONUS_HIGH_BONUS = "vbhB";
-    public const string VENUE_BONUS_HIGH_PRIZE = "vbhP";
 
     [WireConvert(SYMBOLS_ALIAS)] public List<string> Symbols { get; set; } = [];
     [WireConvert(DATA_PRIZE_ALIAS)] public List<SlotsSpinPrizeLine> Prizes { get; set; } = [];
@@ -81,12 +85,12 @@ public sealed class SlotsSpinResponse : ISlotsVenueMeters
     [WireConvert(FREE_COINS_ALIAS)] public int FreeCoins { get; set; }
     [WireConvert(BONUS_ALIAS)] public int Bonus { get; set; }
     [WireConvert(MULTIPLIER_ALIAS)] public float BonusMultiplier { get; set; }
-    [WireConvert(VENUE_BONUS_LOW_BONUS)] public int LowBonus { get; set; }
-    [WireConvert(VENUE_BONUS_LOW_PRIZE)] public int LowBonusPrize { get; set; }
-    [WireConvert(VENUE_BONUS_MED_BONUS)] public int MediumBonus { get; set; }
-    [WireConvert(VENUE_BONUS_MED_PRIZE)] public int MediumBonusPrize { get; set; }
-    [WireConvert(VENUE_BONUS_HIGH_BONUS)] public int HighBonus { get; set; }
-    [WireConvert(VENUE_BONUS_HIGH_PRIZE)] public int HighBonusPrize { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_LOW_BONUS)] public int LowBonus { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_LOW_PRIZE)] public int LowBonusPrize { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_MED_BONUS)] public int MediumBonus { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_MED_PRIZE)] public int MediumBonusPrize { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_HIGH_BONUS)] public int HighBonus { get; set; }
+    [WireConvert(ISlotsVenueMeters.VENUE_BONUS_HIGH_PRIZE)] public int HighBonusPrize { get; set; }
 }
 
 /// <summary>One prize of a spin: its line from 0 (-1 for none), the multiplier of the bet per line, and its prize code.</summary>

@@ -178,12 +178,12 @@ internal sealed class SuperSlotsSpinResponseCommand(
     public const string FREE_COINS_ALIAS = SlotsSpinResponse.FREE_COINS_ALIAS;
     public const string DATA_PRIZE_ALIAS = SlotsSpinResponse.DATA_PRIZE_ALIAS;
 
-    public const string VENUE_BONUS_LOW_BONUS = SlotsSpinResponse.VENUE_BONUS_LOW_BONUS;
-    public const string VENUE_BONUS_LOW_PRIZE = SlotsSpinResponse.VENUE_BONUS_LOW_PRIZE;
-    public const string VENUE_BONUS_MED_BONUS = SlotsSpinResponse.VENUE_BONUS_MED_BONUS;
-    public const string VENUE_BONUS_MED_PRIZE = SlotsSpinResponse.VENUE_BONUS_MED_PRIZE;
-    public const string VENUE_BONUS_HIGH_BONUS = SlotsSpinResponse.VENUE_BONUS_HIGH_BONUS;
-    public const string VENUE_BONUS_HIGH_PRIZE = SlotsSpinResponse.VENUE_BONUS_HIGH_PRIZE;
+    public const string VENUE_BONUS_LOW_BONUS = ISlotsVenueMeters.VENUE_BONUS_LOW_BONUS;
+    public const string VENUE_BONUS_LOW_PRIZE = ISlotsVenueMeters.VENUE_BONUS_LOW_PRIZE;
+    public const string VENUE_BONUS_MED_BONUS = ISlotsVenueMeters.VENUE_BONUS_MED_BONUS;
+    public const string VENUE_BONUS_MED_PRIZE = ISlotsVenueMeters.VENUE_BONUS_MED_PRIZE;
+    public const string VENUE_BONUS_HIGH_BONUS = ISlotsVenueMeters.VENUE_BONUS_HIGH_BONUS;
+    public const string VENUE_BONUS_HIGH_PRIZE = ISlotsVenueMeters.VENUE_BONUS_HIGH_PRIZE;
 
     private const int VisibleSymbols = Paylines.Reels * Paylines.Rows;
 
