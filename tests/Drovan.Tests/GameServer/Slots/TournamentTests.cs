@@ -25,17 +25,17 @@ public sealed class TournamentTests : SlotServerTest
         Assert.Equal([(bobId, win), (annId, 0)], Rows(ann.Take("Bosltntm").Single(), "ranking", "points"));
 
         Server.SkipToTournament(TournamentRules.FINISHED);
-        // The house's 2,000 and 2 % of 6,000 staked, shared 40 to 25.
-        Assert.Equal([(bobId, 1_304), (annId, 815)], Rows(bob.Take("Bosltntfdsm").Single(), "userPrizes", "prize"));
-        Assert.Equal((1_700 + 815, 2_000 + win + 1_304), (Server.CoinsOf("ann"), Server.CoinsOf("bob")));
+        // The house's 3 % and the 2 % of 6,000 staked, shared 40 to 25.
+        Assert.Equal([(bobId, 184), (annId, 115)], Rows(bob.Take("Bosltntfdsm").Single(), "userPrizes", "prize"));
+        Assert.Equal((1_700 + 115, 2_000 + win + 184), (Server.CoinsOf("ann"), Server.CoinsOf("bob")));
 
         Server.Restart();
         Server.SkipToTournament(TournamentRules.FINISHED);
-        Assert.Equal(2_515, Server.CoinsOf("ann"));
+        Assert.Equal(1_815, Server.CoinsOf("ann"));
     }
 
     [Fact]
-    public void A_lone_player_wins_the_whole_pot_with_the_house_coins_even_when_it_ends_while_the_server_is_down()
+    public void A_lone_player_wins_the_whole_pot_with_the_house_part_even_when_it_ends_while_the_server_is_down()
     {
         Server.SkipToTournament(TournamentRules.RUNNING);
         var ann = NewPlayer("ann");
@@ -46,7 +46,7 @@ public sealed class TournamentTests : SlotServerTest
         Server.Time.Advance(TimeSpan.FromHours(3));
         Server.Start();
 
-        Assert.Equal(5_000 - 3_000 + 2_000 + 60, Server.CoinsOf("ann"));
+        Assert.Equal(5_000 - 3_000 + 90 + 60, Server.CoinsOf("ann"));
     }
 
     [Fact]
