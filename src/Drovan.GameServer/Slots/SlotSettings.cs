@@ -14,7 +14,7 @@ internal sealed class SlotSettings
 
     public int TournamentSeconds { get; set; } = 300;
 
-    /// <summary>The most that the house puts into a tournament's pot, beside its share of the stakes; never more than was staked.</summary>
+    /// <summary>The most that the house adds to a tournament's pot, beside the players' share: a few percent of the stakes, up to this.</summary>
     public int TournamentHouseCoins { get; set; } = 2_000;
 
     /// <summary>How long a result stands before the next tournament is announced.</summary>
