@@ -29,6 +29,7 @@ internal sealed class MatchFinisher(IEventDispatcher dispatcher, IMatchManager m
     private IMatch match = null!;
     private bool isFinished;
     private IMatchResult? haltedWith;
+    private List<string> offlineWhenHalted = [];
 
     public bool IsOver => isFinished || haltedWith is not null || HasGone;
 
@@ -42,14 +43,20 @@ internal sealed class MatchFinisher(IEventDispatcher dispatcher, IMatchManager m
         if (isFinished || HasGone)
             return;
         isFinished = true;
-        dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_FINISH_MATCH, new MatchFinishInfo(haltedWith ?? matchResult, match));
+        var offline = haltedWith is null ? Offline() : offlineWhenHalted;
+        dispatcher.Dispatch(GameFlowEvents.GAME_COMUNICATE_FINISH_MATCH, new MatchFinishInfo(haltedWith ?? matchResult, match, offline));
     }
 
     public void Halt(IMatchResult matchResult)
     {
-        if (!IsOver)
-            haltedWith = matchResult;
+        if (IsOver)
+            return;
+        haltedWith = matchResult;
+        offlineWhenHalted = Offline();
     }
+
+    /// <summary>Who has left the room by now. Players leave a decided match as they please, and that changes nothing it paid.</summary>
+    private List<string> Offline() => [.. match.Players.Where(seat => seat.IsDisconnectedUser()).Select(seat => seat.Username)];
 
     public void FinalizeWithDraw() => Finalize(Draw());
 

@@ -70,7 +70,10 @@ internal interface IMatchFinishInfo
     IMatchResult MatchResult { get; }
 
     IMatch Match { get; }
+
+    /// <summary>The user names of the seats whose players were not in the room when the match was decided, and so got nothing.</summary>
+    IReadOnlyList<string> OfflinePlayers { get; }
 }
 
 /// <summary>A finished match with its result.</summary>
-internal sealed record MatchFinishInfo(IMatchResult MatchResult, IMatch Match) : IMatchFinishInfo;
+internal sealed record MatchFinishInfo(IMatchResult MatchResult, IMatch Match, IReadOnlyList<string> OfflinePlayers) : IMatchFinishInfo;

@@ -51,6 +51,10 @@ internal sealed class PlayerSummaryInfoView : View
         if (dailyPointsFlag.HasDailyPointsReached() && session.Player.IsMe(player))
             points = 0;
 
+        // A seat whose player had quit, or was away when the match was decided, was paid nothing.
+        if (matchFinishInfo!.OfflinePlayers.Contains(player!.Username))
+            points = 0;
+
         // The information widget writes its own line on the next frame; this one comes after it.
         MyTimer.Defer(() => MyTimer.Defer(() =>
         {

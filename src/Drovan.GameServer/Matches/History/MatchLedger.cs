@@ -43,7 +43,12 @@ internal sealed class MatchLedger(Database database, AccountStore accounts, Matc
             return;
 
         foreach (var seat in room.People.Where(seat => !seat.HasForfeited))
-            Pay(seat, outcome);
+        {
+            if (seat.User is null)
+                MarkAway(seat);
+            else
+                Pay(seat, outcome);
+        }
     });
 
     /// <summary>Everybody left an undecided match. The bets stay lost, or walking away would be a way out of losing.</summary>
@@ -68,6 +73,13 @@ internal sealed class MatchLedger(Database database, AccountStore accounts, Matc
         "UPDATE Matches SET State = @state, WinnerSeat = @winnerSeat, ClosedAt = @now WHERE Id = @id AND State = @Running",
         new { id, state, winnerSeat, now = time.NowMillis(), MatchState.Running }) == 1;
 
+    /// <summary>
+    /// Who is not back when the match is decided gets nothing from it, and their bet stays lost: otherwise a player who is losing
+    /// could drop out and let the computer win the seat for them.
+    /// </summary>
+    private void MarkAway(Seat seat) => database.Execute(
+        "UPDATE MatchSeats SET WasOffline = 1 WHERE MatchId = @Id AND Seat = @Index", new { seat.Room.Id, seat.Index });
+
     private void Pay(Seat seat, Outcome outcome)
     {
         var (id, bet, seats) = (seat.AccountId, seat.Room.Venue.Bet, seat.Room.Seats.Count);
@@ -80,10 +92,10 @@ internal sealed class MatchLedger(Database database, AccountStore accounts, Matc
         accounts.AddPoints(id, points);
         database.Execute(
             """
-            UPDATE MatchSeats SET Points = @points, Day = @today, WasOffline = @wasOffline, HitDailyLimit = @HitDailyLimit
+            UPDATE MatchSeats SET Points = @points, Day = @today, HitDailyLimit = @HitDailyLimit
             WHERE MatchId = @matchId AND Seat = @Index
             """,
-            new { points, today = time.Today(), wasOffline = seat.User is null, seat.HitDailyLimit, matchId = seat.Room.Id, seat.Index });
+            new { points, today = time.Today(), seat.HitDailyLimit, matchId = seat.Room.Id, seat.Index });
         database.Execute(
             "INSERT INTO MonthlyPoints VALUES (@month, @id, @points) ON CONFLICT DO UPDATE SET Points = Points + @points",
             new { month = time.ThisMonth(), id, points });

@@ -28,6 +28,10 @@ internal sealed class ResumeHandlers(MatchRooms rooms, Referee referee, MatchSet
 
     private void Enter(SignedInUser user, WireObject request)
     {
+        // A seat decided while it was away was paid nothing; a client that replayed the end would count the board's winnings.
+        if (rooms.SeatOf(user.Id) is { User: null, Room.Outcome: not null } decided)
+            rooms.Leave(decided);
+
         if (rooms.SeatOf(user.Id) is not { } seat)
         {
             user.Disconnect(DisconnectionTypes.ENTER_LATE_TO_MATCH);

@@ -56,7 +56,7 @@ public sealed class LinkCutTests : IDisposable
             Assert.Equal(stored.WinnerSeat, BoardRules.FindLine(boards[0])?.Seat);
 
             foreach (var seat in stored.Seats)
-                expected[seat.Username] = Paid(expected[seat.Username], stored.WinnerSeat, seat.Seat);
+                expected[seat.Username] = Paid(expected[seat.Username], stored.WinnerSeat, seat);
             foreach (var table in tables)
                 GoHome(table);
         }
@@ -70,11 +70,15 @@ public sealed class LinkCutTests : IDisposable
         }
     }
 
-    /// <summary>A bet of 100: the winner takes 150 back and 100 points, the loser 20 points, a draw 75 and 40 each.</summary>
-    private static (int Coins, long Points) Paid((int Coins, long Points) before, int? winnerSeat, int seat) => winnerSeat switch
+    /// <summary>
+    /// A bet of 100: the winner takes 150 back and 100 points, the loser 20 points, a draw 75 and 40 each; a player who was not
+    /// back when the match was decided loses the bet and gets nothing.
+    /// </summary>
+    private static (int Coins, long Points) Paid((int Coins, long Points) before, int? winnerSeat, StoredSeat seat) => winnerSeat switch
     {
+        _ when seat.WasOffline => (before.Coins - 100, before.Points),
         null => (before.Coins - 25, before.Points + 40),
-        var winner when winner == seat => (before.Coins + 50, before.Points + 100),
+        var winner when winner == seat.Seat => (before.Coins + 50, before.Points + 100),
         _ => (before.Coins - 100, before.Points + 20),
     };
 

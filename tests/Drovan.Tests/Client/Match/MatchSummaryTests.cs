@@ -158,6 +158,34 @@ public sealed class MatchSummaryTests : IDisposable
         Assert.Equal(["+0pts.", "+20pts."], cards.Select(card => card.PlayerInfo.extraInfoLabel.Text));
     }
 
+    /// <summary>The computer wins the seat of a player whose window was killed or who quit; that player was paid nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_result_shows_no_points_beside_a_winner_who_was_not_there_at_the_end(bool isKilled)
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 1_000), world.SignIn("bob", coins: 1_000));
+        var tables = OnlineTable.Start(ann, bob);
+        var (gone, stayer) = OnlineTable.OnTurn(tables);
+        OnlineTable.PlayOut(tables, "010101");
+        gone.Client.WaitFor(() => gone.IsMyTurn, timeout: 10);
+        if (isKilled)
+            gone.Client.Kill();
+        else
+            gone.Client.Press("Options").Press(Terms.Game.leave_match).WaitFor(Terms.Notifications.AbandonMatch).Press(Terms.Buttons.YES);
+
+        var seen = stayer.Client.WaitFor(MatchSummaryResultView.RESOURCES_NAME, timeout: 30);
+        var cards = seen.Host.Scenes.FindAll<PlayerSummaryInfoView>().FindAll(card => card.SceneObject.ActiveInScene);
+        seen.WaitFor(() => cards.All(card => card.PlayerInfo.extraInfoLabel.Text != ""));
+        if (isKilled)
+            seen.Settle().Screenshot("summary-result-away-winner");
+
+        var lines = cards.Select(card => (card.Player!.Username, card.PlayerInfo.extraInfoLabel.Text));
+        Assert.Equal([(gone.Client.Name, "+0pts."), (seen.Name, "+20pts.")], lines);
+        Assert.Equal((900, 0L), (world.Server.CoinsOf(gone.Client.Name), world.Server.AccountOf(gone.Client.Name).Points));
+        Assert.Equal((900, 20L), (world.Server.CoinsOf(seen.Name), world.Server.AccountOf(seen.Name).Points));
+    }
+
     [Fact]
     public void A_win_that_reaches_level_five_unveils_the_room_it_opens()
     {

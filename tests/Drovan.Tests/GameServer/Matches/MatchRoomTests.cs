@@ -121,6 +121,38 @@ public sealed class MatchRoomTests : MatchTest
         Assert.Equal((4_900, 20), BalanceOf(second));
     }
 
+    public enum Absence
+    {
+        WinnerStaysAway,
+        WinnerComesBack,
+        LoserStaysAway,
+    }
+
+    /// <summary>The first seat wins on the board with its seventh move, made by the computer while its player is away.</summary>
+    [Theory]
+    [InlineData(Absence.WinnerStaysAway, 4_900, 0, 4_900, 20)]
+    [InlineData(Absence.WinnerComesBack, 5_050, 100, 4_900, 20)]
+    [InlineData(Absence.LoserStaysAway, 5_050, 100, 4_900, 0)]
+    public void Who_is_away_when_the_match_is_decided_gets_nothing_and_is_recorded_offline(
+        Absence absence, int firstCoins, long firstPoints, int secondCoins, long secondPoints)
+    {
+        var (first, second) = StartMatch();
+        var room = Server.Get<MatchRooms>().Open.Single();
+        Play(first, second, FirstWins[..^1]);
+        var away = absence == Absence.LoserStaysAway ? second : first;
+        away.Disconnect();
+        if (absence == Absence.WinnerComesBack)
+            Resume(first);
+        (away == first ? second : first).SendToRoom(away == first ? "S" : "G", Move(7, 0));
+
+        Assert.Equal(room.Seats.Single(seat => seat.Name == NameOf(first)).Index, room.Outcome?.WinnerSeat);
+        Assert.Equal((firstCoins, firstPoints), BalanceOf(first));
+        Assert.Equal((secondCoins, secondPoints), BalanceOf(second));
+        var offline = Server.Get<MatchHistory>().Find(room.Id)!.Seats.Where(seat => seat.WasOffline).Select(seat => seat.Username);
+        Assert.Equal(absence == Absence.WinnerComesBack ? [] : [NameOf(away)], offline);
+        Assert.Equal(firstPoints + secondPoints, Server.Get<Database>().First<long>("SELECT IFNULL(SUM(Points), 0) FROM MonthlyPoints"));
+    }
+
     [Fact]
     public void The_daily_limit_is_told_before_the_deciding_move_and_withholds_only_points()
     {

@@ -1,5 +1,4 @@
 using Drovan.GameServer.Matches;
-using Drovan.GameServer.Storage;
 using Drovan.Protocol;
 using Drovan.Rules.Match;
 
@@ -72,10 +71,11 @@ public sealed class ResumingTests : MatchTest
         Assert.Single(second.Take("G"));
     }
 
+    /// <summary>The board's winner, away when its seat wins for it, logs in again just before the deciding move or after it.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_end_is_replayed_only_to_a_player_whose_login_came_before_the_payment(bool logsInFirst)
+    public void A_player_away_when_the_match_is_decided_is_paid_nothing_and_not_given_the_end(bool logsInFirst)
     {
         var (first, second) = StartMatch();
         Play(first, second, FirstWins[..^1]);
@@ -86,10 +86,12 @@ public sealed class ResumingTests : MatchTest
         back ??= LogIn(NameOf(first));
 
         Assert.Equal(logsInFirst, (bool)back.Result["isPlayingMatch"]!);
-        Assert.Equal(logsInFirst ? 4_900 : 5_050, (int)back.Player["coin"]!["amount"]!);
+        Assert.Equal(4_900, (int)back.Player["coin"]!["amount"]!);
         back.Send("EM");
-        Assert.Equal(logsInFirst, back.Room is not null);
-        Assert.Equal((5_050, 100), BalanceOf(first));
+        Assert.Null(back.Room);
+        Assert.False(back.Link.IsOpen);
+        Assert.Equal((4_900, 0), BalanceOf(first));
+        Assert.False((bool)LogIn(NameOf(first)).Result["isPlayingMatch"]!);
     }
 
     [Fact]
@@ -177,18 +179,15 @@ public sealed class ResumingTests : MatchTest
         }
     }
 
-    private int Winnings(StoredMatch match, string id)
-    {
-        var hasForfeited = Server.Get<Database>()
-            .First<bool>("SELECT HasForfeited FROM MatchSeats WHERE MatchId = @match AND AccountId = @id", new { match = match.Id, id });
-        return match switch
+    /// <summary>A seat whose player quit, or was away when the match was decided, gets nothing back.</summary>
+    private static int Winnings(StoredMatch match, string id) =>
+        match switch
         {
-            _ when hasForfeited => 0,
+            _ when match.Seats.Single(seat => seat.AccountId == id).WasOffline => 0,
             { State: MatchState.Refunded } => 100,
             { WinnerSeat: { } winner } => match.Seats[winner].AccountId == id ? 150 : 0,
             _ => 75,
         };
-    }
 
     private static int[] BoardAfter(string moves, int firstSeat)
     {
