@@ -16,7 +16,7 @@ internal sealed class LocalServer(string dataFolder, ClientSettings settings) : 
     });
 
     /// <summary>Returns settings that check again before each connection, since the window that ran the server may have closed.</summary>
-    /// <remarks>A program that holds the game's port is told in the window, whose connection fails for it, and may be closed meanwhile.</remarks>
+    /// <remarks>A program that holds the game's port is told in the window, whose connection fails for it until it is closed.</remarks>
     public ClientSettings Start()
     {
         try

@@ -10,7 +10,8 @@ internal static class ProfileLock
         Directory.CreateDirectory(options.ProfileFolder);
         try
         {
-            return new FileStream(Path.Combine(options.ProfileFolder, "profile.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var file = Path.Combine(options.ProfileFolder, "profile.lock");
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

@@ -14,11 +14,11 @@ internal static class ServerCommandLine
     {
         var options = new (Option Option, string Key)[]
         {
-            (new Option<string>("--data") { HelpName = "DIR", Description = "Where the database, the certificate and server.json are" }, "DataFolder"),
-            (new Option<string>("--address") { HelpName = "ADDRESS", Description = "Listens there: 127.0.0.1 (the default), or 0.0.0.0 for a whole network" }, "Address"),
+            (TextOption("--data", "DIR", "Where the database, the certificate and server.json are"), "DataFolder"),
+            (TextOption("--address", "ADDRESS", "Listens there: 127.0.0.1 (the default), or 0.0.0.0 for a whole network"), "Address"),
             (PortOption("--port", "The game's port (9933)"), "GamePort"),
             (PortOption("--http-port", "The port of the art packages and help pages (8085)"), "HttpPort"),
-            (new Option<string>("--certificate") { HelpName = "FILE", Description = "A PKCS #12 file to show in place of the server's own" }, "Certificate"),
+            (TextOption("--certificate", "FILE", "A PKCS #12 file to show in place of the server's own"), "Certificate"),
         };
         var command = new RootCommand("""
             The Drovan game server.
@@ -27,25 +27,21 @@ internal static class ServerCommandLine
         foreach (var (option, _) in options)
             command.Options.Add(option);
 
+        IConfiguration? given = null;
         try
         {
             var settings = TakeSettings(arguments, out var rest);
+            command.SetAction(result => given = new ConfigurationBuilder().AddInMemoryCollection(settings.Concat(
+                from pair in options
+                let found = result.GetResult(pair.Option)
+                where found is { Tokens.Count: > 0 }
+                select new KeyValuePair<string, string?>($"{SettingNames.HostSection}:{pair.Key}", found.Tokens[^1].Value)))
+                .Build());
             var parsed = command.Parse(rest);
             if (parsed.Errors is [var first, ..])
                 throw new OptionException(first.Message);
 
-            IConfiguration? given = null;
-            command.SetAction(result =>
-            {
-                var named = options
-                    .Where(pair => result.GetResult(pair.Option) is { Tokens.Count: > 0 })
-                    .Select(pair => new KeyValuePair<string, string?>(
-                        $"{SettingNames.HostSection}:{pair.Key}", result.GetResult(pair.Option)!.Tokens[^1].Value));
-                given = new ConfigurationBuilder()
-                    .AddInMemoryCollection(settings.Concat(named))
-                    .Build();
-            });
-            var code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+            var code = parsed.Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
             return given is null ? code : await serve(given);
         }
         catch (OptionException error)
@@ -54,6 +50,9 @@ internal static class ServerCommandLine
             return UsageError;
         }
     }
+
+    private static Option<string> TextOption(string name, string helpName, string description) =>
+        new(name) { HelpName = helpName, Description = description };
 
     private static Option<int> PortOption(string name, string description)
     {
@@ -66,21 +65,22 @@ internal static class ServerCommandLine
         return option;
     }
 
-    /// <summary>Takes out the arguments of the form --Section:Name VALUE or --Section:Name=VALUE, each of which must name a setting.</summary>
+    /// <summary>Takes out the arguments --Section:Name VALUE and --Section:Name=VALUE, each of which must name a setting.</summary>
     private static List<KeyValuePair<string, string?>> TakeSettings(string[] arguments, out string[] rest)
     {
         var (settings, others) = (new List<KeyValuePair<string, string?>>(), new List<string>());
         for (var at = 0; at < arguments.Length; at++)
         {
-            if (!arguments[at].StartsWith("--", StringComparison.Ordinal) || !arguments[at].Split('=')[0].Contains(':', StringComparison.Ordinal))
+            var argument = arguments[at];
+            if (!argument.StartsWith("--", StringComparison.Ordinal) || !argument.Split('=')[0].Contains(':', StringComparison.Ordinal))
             {
-                others.Add(arguments[at]);
+                others.Add(argument);
                 continue;
             }
 
-            var (key, value) = arguments[at][2..].Split('=', 2) is [var name, var text] ? (name, text)
-                : at + 1 < arguments.Length ? (arguments[at][2..], arguments[++at])
-                : throw new OptionException($"{arguments[at]} needs a value.");
+            var (key, value) = argument[2..].Split('=', 2) is [var name, var text] ? (name, text)
+                : at + 1 < arguments.Length ? (argument[2..], arguments[++at])
+                : throw new OptionException($"{argument} needs a value.");
             if (!SettingNames.OfServer.Knows(key))
                 throw new OptionException($"--{key} is not a setting of the server.");
             settings.Add(new(key, value));

@@ -14,7 +14,7 @@ internal sealed class SettingNames
     {
         foreach (var (section, settings) in sections.Append(new SettingsSection(HostSection, typeof(HostSettings))))
         {
-            var properties = settings.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.SetMethod is not null);
+            var properties = settings.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite);
             names[section] = new HashSet<string>(properties.Select(property => property.Name), StringComparer.OrdinalIgnoreCase);
         }
     }

@@ -45,7 +45,7 @@ public enum LinkFailure
 }
 
 /// <summary>Thrown by the step before connecting when it already knows why no link can come up.</summary>
-public sealed class LinkFailureException(LinkFailure failure, string message, Exception? cause = null) : Exception(message, cause)
+public sealed class LinkFailureException(LinkFailure failure, string message) : Exception(message)
 {
     public LinkFailure Failure { get; } = failure;
 }

@@ -136,7 +136,8 @@ internal sealed class ReconnectButtonView : View
         LinkFailure.Unreachable => WithAddress(Trans.Reconnection.unreachable),
         LinkFailure.NotAGameServer => WithAddress(Trans.Reconnection.not_a_game_server),
         LinkFailure.CertificateChanged => WithAddress(Trans.Reconnection.certificate_changed),
-        LinkFailure.PortTaken => Trans.Vars(Trans.Reconnection.port_taken, ("port", serverConfig.ServerPort.ToString(CultureInfo.InvariantCulture))),
+        LinkFailure.PortTaken => Trans.Vars(
+            Trans.Reconnection.port_taken, ("port", serverConfig.ServerPort.ToString(CultureInfo.InvariantCulture))),
         _ => null,
     };
 

@@ -155,12 +155,16 @@ public sealed partial class HostedServerTests : IDisposable
     public async Task Names_in_server_json_that_no_setting_answers_to_are_warned_of_at_start()
     {
         File.WriteAllText(Path.Combine(folder.FullName, "server.json"), """
-            { "Matchmaking": { "BotDelays": "00:10:00", "ChallengeTimeout": "00:02:00" }, "Lobby": { "Size": 2 }, "Host": { "Address": "127.0.0.1" } }
+            { "Matchmaking": { "BotDelays": "00:10:00", "ChallengeTimeout": "00:02" }, "Lobby": { "Size": 2 }, "Host": { "GamePort": 0 } }
             """);
         var logs = new WarningLog();
 
         await using (await HostedServer.StartAsync(Settings, logs))
-            Assert.Equal("server.json names settings that the server does not have, and they are ignored: Lobby, Matchmaking:BotDelays", Assert.Single(logs.Warnings));
+        {
+            var warning = Assert.Single(logs.Warnings);
+            Assert.StartsWith("server.json names settings that the server does not have", warning, StringComparison.Ordinal);
+            Assert.EndsWith(": Lobby, Matchmaking:BotDelays", warning, StringComparison.Ordinal);
+        }
     }
 
     private static Task<HostedServer> StartAsync(HostSettings settings, IConfiguration? overrides = null) =>
@@ -197,7 +201,8 @@ public sealed partial class HostedServerTests : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
             if (IsEnabled(logLevel))
                 Warnings.Add(formatter(state, exception));

@@ -40,7 +40,8 @@ public sealed class ServerCommandLineTests : IDisposable
     {
         Assert.Equal(ServerCommandLine.UsageError, await RunAsync(arguments));
 
-        Assert.Contains(named, Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        var refusal = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(named, refusal, StringComparison.Ordinal);
         Assert.Null(served);
     }
 
