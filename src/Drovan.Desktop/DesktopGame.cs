@@ -17,6 +17,7 @@ internal static class DesktopGame
     {
         var log = new ConsoleLog();
         var settings = SettingsFile.Read(options);
+        using var profile = ProfileLock.Take(options);
         var playsLocally = options.Server is null && settings.ServerName == new ClientSettings().ServerName;
         using var window = new GameWindow(options.Size, log);
         using var server = playsLocally ? new LocalServer(options.ServerFolder, settings) : null;

@@ -16,6 +16,7 @@ internal sealed class LocalServer(string dataFolder, ClientSettings settings) : 
     });
 
     /// <summary>Returns settings that check again before each connection, since the window that ran the server may have closed.</summary>
+    /// <remarks>A program that holds the game's port is told in the window, whose connection fails for it until it is closed.</remarks>
     public ClientSettings Start()
     {
         try
@@ -26,6 +27,10 @@ internal sealed class LocalServer(string dataFolder, ClientSettings settings) : 
         {
             throw new LaunchException(error.Message);
         }
+        catch (LinkFailureException)
+        {
+        }
+
         return settings with { Transport = new WebSocketTransport(server.EnsureRunningAsync) };
     }
 

@@ -7,46 +7,20 @@ namespace Drovan.GameServer;
 /// <summary>Runs the server on its own, for a household or a LAN.</summary>
 internal static class Program
 {
-    private const string Usage = """
-        The Drovan game server.
-
-          --data <folder>        where the database, the certificate and server.json are
-          --address <address>    what to listen on: 127.0.0.1 (default), or 0.0.0.0 for a whole network
-          --port <port>          the game's port (9933)
-          --http-port <port>     the port of the packages and pages (8085)
-          --certificate <file>   a PKCS #12 file to use in place of the server's own
-          --<Section>:<Name> <value>   any setting of server.json, such as --Accounts:StartingCoins 10000
-        """;
-
-    private static readonly Dictionary<string, string> Switches = new()
+    private static Task<int> Main(string[] args) => ServerCommandLine.RunAsync(args, Console.Out, Console.Error, async arguments =>
     {
-        ["--data"] = "Host:DataFolder",
-        ["--address"] = "Host:Address",
-        ["--port"] = "Host:GamePort",
-        ["--http-port"] = "Host:HttpPort",
-        ["--certificate"] = "Host:Certificate",
-    };
-
-    private static async Task<int> Main(string[] args)
-    {
-        if (args.Any(argument => argument is "--help" or "-h"))
-        {
-            Console.WriteLine(Usage);
-            return 0;
-        }
-
         try
         {
-            await RunAsync(new ConfigurationBuilder().AddCommandLine(args, Switches).Build());
+            await RunAsync(arguments);
             return 0;
         }
         catch (Exception error)
             when (error is ServerStartException or FormatException or InvalidOperationException or InvalidDataException)
         {
-            Console.Error.WriteLine(error.Message);
+            await Console.Error.WriteLineAsync(error.Message);
             return 1;
         }
-    }
+    });
 
     private static async Task RunAsync(IConfiguration arguments)
     {

@@ -20,9 +20,13 @@ internal static class FeatureRegistration
 
     /// <summary>Makes a class of settings injectable: its defaults, overridden by that section of the configuration.</summary>
     public static IServiceCollection AddSettings<T>(this IServiceCollection services, string section)
-        where T : class, new() =>
-        services.AddSingleton(provider => provider.GetRequiredService<SettingsStore>().Get<T>(section));
+        where T : class, new() => services
+        .AddSingleton(provider => provider.GetRequiredService<SettingsStore>().Get<T>(section))
+        .AddSingleton(new SettingsSection(section, typeof(T)));
 }
+
+/// <summary>A section of the configuration and the class whose properties are the names it may hold.</summary>
+internal sealed record SettingsSection(string Name, Type Settings);
 
 /// <summary>Reads each section of the configuration once.</summary>
 internal sealed class SettingsStore(IConfiguration configuration)

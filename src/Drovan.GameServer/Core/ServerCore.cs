@@ -21,8 +21,6 @@ internal sealed class ServerCore : IDisposable
             .AddSingleton(environment.Logs)
             .AddSingleton(typeof(ILogger<>), typeof(Logger<>))
             .AddSingleton(Options.Create(environment.Hashing))
-            .AddSettings<ZoneSettings>("Zone")
-            .AddSettings<IntakeSettings>("Intake")
             .AddSingleton<IEncripter>(provider => new Encripter(provider.GetRequiredService<ZoneSettings>().ScramblerKey))
             .AddSingleton(provider => new Database(environment.ConnectionString, provider.GetServices<Schema>()))
             .AddSingleton<GameLoop>()
@@ -30,8 +28,8 @@ internal sealed class ServerCore : IDisposable
             .AddSingleton<Hooks>()
             .AddSingleton<Zone>()
             .AddSingleton<FrameDispatcher>()
-            .AddSingleton<ClientWarnings>();
-        collection.AddFeatures();
+            .AddSingleton<ClientWarnings>()
+            .AddParts();
         services = collection.BuildServiceProvider();
         try
         {
@@ -59,4 +57,18 @@ internal sealed class ServerCore : IDisposable
         Loop);
 
     public void Dispose() => services.Dispose();
+
+    /// <summary>Every section of settings that the server reads, from the features that read them.</summary>
+    public static IReadOnlyList<SettingsSection> SettingsSections() =>
+        [.. new ServiceCollection().AddParts().Select(service => service.ImplementationInstance).OfType<SettingsSection>()];
+}
+
+internal static class ServerParts
+{
+    /// <summary>The core's settings and the features, which are all that the server's configuration speaks to.</summary>
+    public static IServiceCollection AddParts(this IServiceCollection services)
+    {
+        services.AddSettings<ZoneSettings>("Zone").AddSettings<IntakeSettings>("Intake").AddFeatures();
+        return services;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 
 namespace Drovan.GameServer.Hosting;
@@ -10,6 +11,9 @@ public sealed class EmbeddedServer(HostSettings settings) : IAsyncDisposable
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>How long a server that took the connection has to begin its TLS handshake; ours does so at once.</summary>
+    private static readonly TimeSpan HandshakePatience = TimeSpan.FromSeconds(5);
+
     private readonly SemaphoreSlim oneAtATime = new(1);
     private readonly ILoggerFactory logs = ConsoleLogs.Create(LogLevel.Warning);
     private HostedServer? server;
@@ -17,6 +21,7 @@ public sealed class EmbeddedServer(HostSettings settings) : IAsyncDisposable
 
     /// <summary>Call it at start-up and before every connection attempt: the window that ran the server may have closed.</summary>
     /// <exception cref="ServerStartException">None listens and none can be started; the message says why.</exception>
+    /// <exception cref="LinkFailureException">A program that is not a game server holds the game's port.</exception>
     public async Task EnsureRunningAsync()
     {
         await oneAtATime.WaitAsync().ConfigureAwait(false);
@@ -53,10 +58,20 @@ public sealed class EmbeddedServer(HostSettings settings) : IAsyncDisposable
         logs.Dispose();
     }
 
+    /// <summary>A game server, of this window or another, answers on the game's port with a TLS handshake.</summary>
     private async Task<bool> IsListeningAsync()
     {
         using var probe = new TcpClient(AddressFamily.InterNetwork);
         await probe.ConnectAsync(IPAddress.Loopback, settings.GamePort).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        return probe.Connected;
+        if (!probe.Connected)
+            return false;
+
+        await using var tls = new SslStream(probe.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
+        using var patience = new CancellationTokenSource(HandshakePatience);
+        var options = new SslClientAuthenticationOptions { TargetHost = IPAddress.Loopback.ToString() };
+        var handshake = tls.AuthenticateAsClientAsync(options, patience.Token);
+        await handshake.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return handshake.IsCompletedSuccessfully ? true : throw new LinkFailureException(LinkFailure.PortTaken,
+            $"Port {settings.GamePort} is in use by another program. Close that program or choose another port.");
     }
 }

@@ -67,6 +67,12 @@ internal sealed class HostedServer : IAsyncDisposable
     {
         Directory.CreateDirectory(settings.DataFolder);
         resources.Push(Lock(settings.DataFolder));
+        if (string.Join(", ", SettingNames.OfServer.Unknown(ReadConfiguration(settings.DataFolder, null))) is { Length: > 0 } unknown)
+        {
+            logs.CreateLogger<HostedServer>()
+                .LogWarning("server.json names settings that the server does not have, and they are ignored: {Names}", unknown);
+        }
+
         var core = new ServerCore(new ServerEnvironment(
             TimeProvider.System,
             new Random(),

@@ -39,4 +39,13 @@ public enum LinkFailure
     Unreachable,
     NotAGameServer,
     CertificateChanged,
+
+    /// <summary>Another program holds the game's port on this machine, so no server of the game's own can listen there.</summary>
+    PortTaken,
+}
+
+/// <summary>Thrown by the step before connecting when it already knows why no link can come up.</summary>
+public sealed class LinkFailureException(LinkFailure failure, string message) : Exception(message)
+{
+    public LinkFailure Failure { get; } = failure;
 }

@@ -63,7 +63,7 @@ public sealed class WebSocketTransport(Func<Task>? beforeConnecting = null) : IT
             }
             catch (Exception error)
             {
-                incoming.Enqueue(new LinkClosed(failure, error.GetBaseException().Message));
+                incoming.Enqueue(new LinkClosed((error as LinkFailureException)?.Failure ?? failure, error.GetBaseException().Message));
                 return;
             }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Drovan.Client.Server;
 
 /// <summary>Explains the lost connection and, when waiting has not brought it back, offers to reconnect.</summary>
@@ -134,6 +136,8 @@ internal sealed class ReconnectButtonView : View
         LinkFailure.Unreachable => WithAddress(Trans.Reconnection.unreachable),
         LinkFailure.NotAGameServer => WithAddress(Trans.Reconnection.not_a_game_server),
         LinkFailure.CertificateChanged => WithAddress(Trans.Reconnection.certificate_changed),
+        LinkFailure.PortTaken => Trans.Vars(
+            Trans.Reconnection.port_taken, ("port", serverConfig.ServerPort.ToString(CultureInfo.InvariantCulture))),
         _ => null,
     };
 

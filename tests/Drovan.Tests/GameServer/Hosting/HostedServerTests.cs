@@ -7,6 +7,7 @@ using Drovan.GameServer.Web;
 using Drovan.Protocol;
 using Drovan.Testing;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Drovan.Tests.GameServer;
@@ -135,6 +136,37 @@ public sealed partial class HostedServerTests : IDisposable
         await NextAsync<LinkOpened>(link);
     }
 
+    [Fact]
+    public async Task A_port_held_by_a_program_that_is_not_a_game_server_is_told_to_the_window()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        var port = ((IPEndPoint)stranger.LocalEndpoint).Port;
+        await using var embedded = new EmbeddedServer(Settings with { GamePort = port });
+
+        using var link = new WebSocketTransport(embedded.EnsureRunningAsync).Open(new ServerEndpoint("127.0.0.1", port, "drv"));
+
+        var closed = await NextAsync<LinkClosed>(link);
+        Assert.Equal(LinkFailure.PortTaken, closed.Failure);
+        Assert.StartsWith($"Port {port} is in use by another program.", closed.Detail, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Names_in_server_json_that_no_setting_answers_to_are_warned_of_at_start()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "server.json"), """
+            { "Matchmaking": { "BotDelays": "00:10:00", "ChallengeTimeout": "00:02" }, "Lobby": { "Size": 2 }, "Host": { "GamePort": 0 } }
+            """);
+        var logs = new WarningLog();
+
+        await using (await HostedServer.StartAsync(Settings, logs))
+        {
+            var warning = Assert.Single(logs.Warnings);
+            Assert.StartsWith("server.json names settings that the server does not have", warning, StringComparison.Ordinal);
+            Assert.EndsWith(": Lobby, Matchmaking:BotDelays", warning, StringComparison.Ordinal);
+        }
+    }
+
     private static Task<HostedServer> StartAsync(HostSettings settings, IConfiguration? overrides = null) =>
         HostedServer.StartAsync(settings, NullLoggerFactory.Instance, overrides);
 
@@ -154,6 +186,31 @@ public sealed partial class HostedServerTests : IDisposable
             await Task.Delay(5, patience.Token);
 
         return Assert.IsType<T>(next);
+    }
+
+    private sealed class WarningLog : ILoggerFactory, ILogger
+    {
+        public List<string> Warnings { get; } = [];
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public void AddProvider(ILoggerProvider provider) => throw new NotSupportedException();
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsEnabled(logLevel))
+                Warnings.Add(formatter(state, exception));
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     [GeneratedRegex("(?:href|src)=\"([^\"]*)\"")]

@@ -1,0 +1,78 @@
+using Drovan.GameServer.Core;
+using Drovan.GameServer.Hosting;
+using Drovan.Testing;
+using Microsoft.Extensions.Configuration;
+
+namespace Drovan.Tests.GameServer;
+
+public sealed class ServerCommandLineTests : IDisposable
+{
+    private readonly StringWriter output = new();
+    private readonly StringWriter errors = new();
+    private IConfiguration? served;
+
+    public void Dispose()
+    {
+        output.Dispose();
+        errors.Dispose();
+    }
+
+    [Fact]
+    public async Task Options_and_settings_of_server_json_both_reach_the_server()
+    {
+        Assert.Equal(0, await RunAsync("--port 9999 --address 0.0.0.0 --Accounts:StartingCoins 10000 --matchmaking:botdelay=00:10:00"));
+
+        Assert.Equal("9999", served!["Host:GamePort"]);
+        Assert.Equal("0.0.0.0", served["Host:Address"]);
+        Assert.Null(served["Host:HttpPort"]);
+        Assert.Equal("10000", served["Accounts:StartingCoins"]);
+        Assert.Equal("00:10:00", served["Matchmaking:BotDelay"]);
+    }
+
+    [Theory]
+    [InlineData("--prot 9999", "--prot")]
+    [InlineData("--verbose", "--verbose")]
+    [InlineData("--port 70000", "--port")]
+    [InlineData("--Acounts:StartingCoins 10000", "--Acounts:StartingCoins")]
+    [InlineData("--Accounts:StartCoins 10000", "--Accounts:StartCoins")]
+    [InlineData("--Accounts:StartingCoins", "--Accounts:StartingCoins")]
+    public async Task An_unknown_option_or_setting_is_refused_by_name_and_no_server_starts(string arguments, string named)
+    {
+        Assert.Equal(ServerCommandLine.UsageError, await RunAsync(arguments));
+
+        var refusal = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(named, refusal, StringComparison.Ordinal);
+        Assert.Null(served);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--help")]
+    public async Task The_version_and_help_are_printed_and_no_server_starts(string arguments)
+    {
+        Assert.Equal(0, await RunAsync(arguments));
+
+        Assert.Matches(arguments == "--version" ? @"\A\d+\.\d+\.\d+" : "--port <PORT>.*The game's port", output.ToString());
+        Assert.Null(served);
+    }
+
+    [Fact]
+    public void The_names_that_are_known_are_those_of_every_class_of_settings_that_the_running_server_reads()
+    {
+        using var server = new TestServer();
+        var running = server.Get<IEnumerable<SettingsSection>>().Select(section => section.Name);
+        var names = SettingNames.OfServer;
+        var file = new ConfigurationBuilder().AddInMemoryCollection([
+            new("Host:GamePort", "1"), new("Intake:BytesPerSecond", "1"), new("slots:tournamenthousecoins", "1"),
+            new("Accounts:StartCoins", "1"), new("Lobby:Size", "1"), new("Lobby", "1")]).Build();
+
+        Assert.Equal(running.Order(), ServerCore.SettingsSections().Select(section => section.Name).Order());
+        Assert.Equal(["Accounts:StartCoins", "Lobby"], names.Unknown(file));
+    }
+
+    private Task<int> RunAsync(string arguments) => ServerCommandLine.RunAsync(arguments.Split(' '), output, errors, given =>
+    {
+        served = given;
+        return Task.FromResult(0);
+    });
+}
