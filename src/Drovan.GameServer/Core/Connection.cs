@@ -19,7 +19,7 @@ internal interface IClientLink
 internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, GameLoop loop, ClientWarnings warnings, ILogger<Connection> log)
 {
     /// <summary>Far more than a real client ever leaves unanswered, even as it logs in.</summary>
-    public const int MaxWaitingFrames = 64;
+    private const int MaxWaitingFrames = 64;
 
     // Filled by the thread that reads the link and emptied by the loop, under its own lock.
     private readonly Queue<ClientFrame> waiting = new();
