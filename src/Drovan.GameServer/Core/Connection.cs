@@ -94,6 +94,10 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
     public void Cut(string what, double perSecond) => Refuse(log => log.LogWarning(
         "Cut {User} at {Address} for asking more than {Rate} {What} a second", User?.Name, Address, perSecond, what));
 
+    /// <summary>Tells that a client asks for something costly more often than any real one does, and that the rest is ignored.</summary>
+    public void Ignore(string what, double perSecond) => warnings.Warn(Address, log => log.LogWarning(
+        "Ignored {What} of {User} at {Address} beyond {Rate} a second", what, User?.Name, Address, perSecond));
+
     /// <summary>Cuts a client that sent far more than the server had answered yet.</summary>
     public void CutForWaiting() => Refuse(log => log.LogWarning(
         "Cut {User} at {Address} for leaving more than {Count} messages unanswered", User?.Name, Address, MaxWaitingFrames));

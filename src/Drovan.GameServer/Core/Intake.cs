@@ -25,6 +25,7 @@ internal sealed class Intake
     private readonly Allowance messages;
     private readonly Dictionary<Cost, Allowance> costly = [];
     private bool isRefused;
+    private bool hasLeftOut;
 
     public Intake(Connection connection, IntakeSettings budget, TimeProvider time, GameLoop loop)
     {
@@ -58,7 +59,12 @@ internal sealed class Intake
         }
 
         if (decoded is ExtensionRequest { Command: var code } && Costs.TryGetValue(code, out var cost) && !Take(cost))
-            Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
+        {
+            if (cost.IsLeftOut)
+                LeaveOut(cost);
+            else
+                Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
+        }
         else if (!connection.Enqueue(decoded))
             Refuse(connection.CutForWaiting);
     }
@@ -80,14 +86,26 @@ internal sealed class Intake
     private Allowance AllowanceOf(double perSecond, double least = 1) =>
         new(perSecond, Math.Max(perSecond * budget.BurstSeconds, least), time);
 
+    /// <summary>Drops the request, and tells of it the first time only: the connection goes on.</summary>
+    private void LeaveOut(Cost cost)
+    {
+        if (hasLeftOut)
+            return;
+
+        hasLeftOut = true;
+        loop.Post(() => connection.Ignore(cost.What, cost.PerSecond(budget)));
+    }
+
     private void Refuse(Action refusal)
     {
         isRefused = true;
         loop.Post(refusal);
     }
 
-    private sealed record Cost(string What, Func<IntakeSettings, double> PerSecond)
+    /// <summary>What a request is counted as. One left out past its rate is dropped alone; any other cuts the connection.</summary>
+    private sealed record Cost(string What, Func<IntakeSettings, double> PerSecond, bool IsLeftOut = false)
     {
-        public static readonly Cost ChatLines = new("lines of chat", settings => settings.ChatLinesPerSecond);
+        /// <summary>A person who types faster than the rate loses a line, not the connection, and nobody else sees the flood.</summary>
+        public static readonly Cost ChatLines = new("lines of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
     }
 }

@@ -30,13 +30,14 @@ public sealed class IntakeTests : ServerTest
         { "spin", 2, "Cut" },
         { "mini spin", 2, "Cut" },
         { "public chat", 0.9, null },
-        { "public chat", 2, "Cut" },
-        { "match chat", 2, "Cut" },
+        { "public chat", 2, "Ignored" },
+        { "public chat", 20, "Ignored" },
+        { "match chat", 2, "Ignored" },
     };
 
     [Theory]
     [MemberData(nameof(Senders))]
-    public void A_connection_that_keeps_sending_more_than_it_may_is_cut_with_one_line_and_the_others_are_served(
+    public void A_connection_that_keeps_sending_more_than_it_may_is_cut_or_ignored_with_one_line_and_the_others_are_served(
         string kind, double share, string? refusal)
     {
         var budget = Server.Get<IntakeSettings>();
@@ -57,8 +58,10 @@ public sealed class IntakeTests : ServerTest
             sender.Inbox.Clear();
         }
 
-        Assert.Equal(refusal is null, sender.Link.IsOpen);
+        Assert.Equal(refusal is null or "Ignored", sender.Link.IsOpen);
         Assert.Equal(refusal is null ? [] : [refusal], Server.Warnings.Select(line => line.Split(' ')[0]));
+        var mostLines = budget.ChatLinesPerSecond * (budget.BurstSeconds + 60);
+        Assert.InRange(bob.Take(Codes.CHAT_PUBLIC_RESPONSE).Count, 0, mostLines);
         Assert.NotNull(bob.Ask(Codes.SERVER_DATETIME_REQUEST, null, Codes.SERVER_DATETIME_RESPONSE).GetText("A"));
     }
 
