@@ -92,16 +92,19 @@ internal static class FloodTest
         Console.WriteLine($"{sent.Sum(one => one.Frames)} {sent.Sum(one => one.Connections)}");
     }
 
-    private static Process StartFlooders(int port)
+    private static Process StartFlooders(int port) => StartBench(FloodSwitch, port.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>This program again, in a process of its own, with these arguments; its output is read as it runs.</summary>
+    public static Process StartBench(params string[] switches)
     {
         var program = Environment.ProcessPath!;
         List<string> arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location] : [];
-        var info = new ProcessStartInfo(program, [.. arguments, FloodSwitch, port.ToString(CultureInfo.InvariantCulture)]) { RedirectStandardOutput = true };
+        var info = new ProcessStartInfo(program, [.. arguments, .. switches]) { RedirectStandardOutput = true };
         return Process.Start(info)!;
     }
 
-    /// <summary>The next line of the flooders' output that starts so.</summary>
-    private static async Task<string> WaitForLineAsync(Process flood, string start)
+    /// <summary>The next line of the other process's output that starts so.</summary>
+    public static async Task<string> WaitForLineAsync(Process flood, string start)
     {
         using var patience = new CancellationTokenSource(LoopbackMatches.Patience);
         while (await flood.StandardOutput.ReadLineAsync(patience.Token) is { } line)

@@ -1,5 +1,6 @@
 using Drovan.GameServer.Hosting;
 using Drovan.Protocol;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Drovan.Bench;
@@ -48,8 +49,10 @@ internal static class LoadTest
 
         async Task<Row> RunAsync(string data)
         {
+            // Every player of the bench signs up as a guest from loopback, which a household's address would not be let do.
+            var everyoneAGuest = new ConfigurationBuilder().AddInMemoryCollection([new("Intake:GuestAccountsPerHour", "1000000")]).Build();
             await using var server = await HostedServer.StartAsync(
-                new HostSettings { DataFolder = data, GamePort = 0, HttpPort = 0 }, NullLoggerFactory.Instance);
+                new HostSettings { DataFolder = data, GamePort = 0, HttpPort = 0 }, NullLoggerFactory.Instance, everyoneAGuest);
             return await measure(new ServerEndpoint("127.0.0.1", server.GamePort, "drv"));
         }
     }

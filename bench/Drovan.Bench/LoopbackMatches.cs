@@ -135,6 +135,17 @@ internal sealed class Player(ILink link) : IDisposable
 
     public void Send(ClientFrame frame) => link.Send(FrameCodec.Encode(frame));
 
+    /// <summary>Reads past whatever has arrived; false once the server has closed the link.</summary>
+    public bool Skim()
+    {
+        while (link.TryReceive(out var linkEvent))
+        {
+            if (linkEvent is LinkClosed)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>When the move of this number arrived, if it has.</summary>
     public long? Relays(int id)
     {

@@ -7,6 +7,12 @@ if (args is [FloodTest.FloodSwitch, var port])
     return;
 }
 
+if (args is [SpinTest.SpinSwitch, var spinners, var spinPort])
+{
+    SpinTest.Spin(int.Parse(spinners, CultureInfo.InvariantCulture), int.Parse(spinPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
@@ -32,6 +38,7 @@ Run("opening any panel", () => [FrameRows.Panels()]);
 Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
 Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
+Run("a move relayed beside spinners", SpinTest.Measure);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

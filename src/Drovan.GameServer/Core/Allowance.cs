@@ -1,36 +1,41 @@
 namespace Drovan.GameServer.Core;
 
 /// <summary>
-/// What a connection may still send: it fills at the rates of <see cref="IntakeSettings"/> up to their burst, and each frame
-/// takes its bytes and one message from it. Used by one thread at a time.
+/// How much of one thing a connection or an address may still ask for: it fills at a rate up to its most, and each request
+/// takes its share. Used by one thread at a time.
 /// </summary>
 internal sealed class Allowance
 {
-    private readonly IntakeSettings settings;
+    private readonly double perSecond;
+    private readonly double most;
     private readonly TimeProvider time;
-    private double bytes;
-    private double messages;
+    private double left;
     private long filledAt;
 
-    public Allowance(IntakeSettings settings, TimeProvider time)
+    public Allowance(double perSecond, double most, TimeProvider time)
     {
-        (this.settings, this.time) = (settings, time);
-        (bytes, messages, filledAt) = (MaxBytes, MaxMessages, time.GetTimestamp());
+        (this.perSecond, this.most, this.time) = (perSecond, most, time);
+        (left, filledAt) = (most, time.GetTimestamp());
     }
 
-    /// <summary>Never less than one frame of the largest size, so that a single one never overdraws it.</summary>
-    private double MaxBytes => Math.Max(settings.BytesPerSecond * settings.BurstSeconds, FrameCodec.MaxClientFrameBytes);
+    /// <summary>Filled up again since it was last taken from, so that forgetting it costs nothing.</summary>
+    public bool IsFull => Fill() >= most;
 
-    private double MaxMessages => Math.Max(settings.MessagesPerSecond * settings.BurstSeconds, 1);
+    /// <summary>Takes the share, if that much is left; false, and nothing taken, if not.</summary>
+    public bool TryTake(double share)
+    {
+        if (Fill() < share)
+            return false;
 
-    /// <summary>Takes the frame's share; false once the connection has sent more than it may.</summary>
-    public bool TryTake(int frameBytes)
+        left -= share;
+        return true;
+    }
+
+    private double Fill()
     {
         var now = time.GetTimestamp();
-        var seconds = time.GetElapsedTime(filledAt, now).TotalSeconds;
+        left = Math.Min(left + (time.GetElapsedTime(filledAt, now).TotalSeconds * perSecond), most);
         filledAt = now;
-        bytes = Math.Min(bytes + (seconds * settings.BytesPerSecond), MaxBytes) - frameBytes;
-        messages = Math.Min(messages + (seconds * settings.MessagesPerSecond), MaxMessages) - 1;
-        return bytes >= 0 && messages >= 0;
+        return left;
     }
 }

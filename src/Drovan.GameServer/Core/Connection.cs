@@ -11,12 +11,21 @@ internal interface IClientLink
     void Close();
 }
 
-/// <summary>One client, which may log in and out many times. Its frames are handled strictly in order, each on the loop.</summary>
+/// <summary>
+/// One client, which may log in and out many times. Its frames are handled strictly in order, each on the loop, one a turn: after
+/// each, the connection goes to the back of the loop's line, so that nobody's frame waits behind more than one of each other
+/// connection's.
+/// </summary>
 internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, GameLoop loop, ClientWarnings warnings, ILogger<Connection> log)
 {
-    private const int MaxWaitingFrames = 256;
+    /// <summary>Far more than a real client ever leaves unanswered, even as it logs in.</summary>
+    private const int MaxWaitingFrames = 64;
 
-    private readonly Queue<(ClientFrame Frame, TaskCompletionSource Handled)> waiting = new();
+    // Filled by the thread that reads the link and emptied by the loop, under its own lock.
+    private readonly Queue<ClientFrame> waiting = new();
+
+    // Under the lock: whether a turn is on the loop's line, or the connection waits for slow work and takes its turn after it.
+    private bool hasTurn;
     private bool isBusy;
     private bool isClosed;
 
@@ -24,25 +33,32 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
 
     public string Address => link.Address;
 
-    /// <summary>Handles the frame now, or after the slow work that the connection waits for; the task tells when.</summary>
-    public Task Receive(ClientFrame frame)
+    /// <summary>From the reading thread: puts the frame in line; false when too many wait already.</summary>
+    public bool Enqueue(ClientFrame frame)
     {
-        if (isClosed)
-            return Task.CompletedTask;
-
-        // Nothing waits while the connection is not busy: the frames that waited were handled as it stopped being so.
-        if (!isBusy)
+        lock (waiting)
         {
-            Attempt(() => dispatcher.Dispatch(this, frame));
-            return Task.CompletedTask;
+            if (isClosed)
+                return true;
+            if (waiting.Count >= MaxWaitingFrames)
+                return false;
+
+            waiting.Enqueue(frame);
+            if (hasTurn)
+                return true;
+
+            hasTurn = true;
         }
 
-        var handled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        waiting.Enqueue((frame, handled));
-        if (waiting.Count > MaxWaitingFrames)
-            Close();
+        loop.Post(TakeTurn);
+        return true;
+    }
 
-        return handled.Task;
+    /// <summary>From the reading thread, once the link has ended: nothing that waits is handled any more.</summary>
+    public void DropWaiting()
+    {
+        lock (waiting)
+            waiting.Clear();
     }
 
     public void Send(ServerFrame frame)
@@ -61,7 +77,7 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
             if (!isClosed)
                 Attempt(() => then(outcome.Result));
 
-            HandleWaiting();
+            PassTurn();
         });
     }
 
@@ -74,17 +90,32 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
         "Cut {User} at {Address} for sending more than {Bytes} bytes or {Messages} messages a second",
         User?.Name, Address, budget.BytesPerSecond, budget.MessagesPerSecond));
 
-    /// <summary>Ends the connection, whichever side wanted it. Its user is signed out before this returns.</summary>
+    /// <summary>Cuts a client that went on asking for something costly more often than any real one does.</summary>
+    public void Cut(string what, double perSecond) => Refuse(log => log.LogWarning(
+        "Cut {User} at {Address} for asking more than {Rate} {What} a second", User?.Name, Address, perSecond, what));
+
+    /// <summary>Tells that a client asks for something costly more often than any real one does, and that the rest is ignored.</summary>
+    public void Ignore(string what, double perSecond) => warnings.Warn(Address, log => log.LogWarning(
+        "Ignored {What} of {User} at {Address} beyond {Rate} a second", what, User?.Name, Address, perSecond));
+
+    /// <summary>Cuts a client that sent far more than the server had answered yet.</summary>
+    public void CutForWaiting() => Refuse(log => log.LogWarning(
+        "Cut {User} at {Address} for leaving more than {Count} messages unanswered", User?.Name, Address, MaxWaitingFrames));
+
+    /// <summary>Ends the connection, whichever side wanted it. Its user is signed out before this returns; what waits is dropped.</summary>
     public void Close()
     {
-        if (isClosed)
-            return;
+        lock (waiting)
+        {
+            if (isClosed)
+                return;
 
-        isClosed = true;
+            isClosed = true;
+            waiting.Clear();
+        }
+
         link.Close();
         dispatcher.SignOut(this);
-        while (waiting.TryDequeue(out var dropped))
-            dropped.Handled.SetResult();
     }
 
     private void Refuse(Action<ILogger> warning)
@@ -96,13 +127,34 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
         Close();
     }
 
-    private void HandleWaiting()
+    /// <summary>Handles the first frame in line; the connection's next turn, if it has more, is at the back of the loop's line.</summary>
+    private void TakeTurn()
     {
-        while (!isBusy && !isClosed && waiting.TryDequeue(out var next))
+        ClientFrame? frame;
+        lock (waiting)
         {
-            Attempt(() => dispatcher.Dispatch(this, next.Frame));
-            next.Handled.SetResult();
+            if (isClosed || isBusy || !waiting.TryDequeue(out frame))
+            {
+                hasTurn = isBusy && !isClosed;
+                return;
+            }
         }
+
+        Attempt(() => dispatcher.Dispatch(this, frame));
+        if (!isBusy)
+            PassTurn();
+    }
+
+    private void PassTurn()
+    {
+        lock (waiting)
+        {
+            hasTurn = !isClosed && waiting.Count > 0;
+            if (!hasTurn)
+                return;
+        }
+
+        loop.Post(TakeTurn);
     }
 
     // A client whose request failed would wait for its answer for ever; cut off, it reconnects and starts from the server's truth.

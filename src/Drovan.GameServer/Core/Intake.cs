@@ -1,28 +1,50 @@
 namespace Drovan.GameServer.Core;
 
 /// <summary>
-/// Where a client's frames come in, from the one thread that reads its link, a frame at a time. Each is paid for out of the
-/// connection's allowance and decoded there, so that the loop only handles it, and a connection that sends more than it may
-/// is cut before its frames cost the loop anything.
+/// Where a client's frames come in, from the one thread that reads its link, as fast as they arrive. Each is paid for out of
+/// the connection's allowance and decoded there, and then waits for its turn on the loop in the connection's line; a connection
+/// that asks for more than it may is cut before its frames cost the loop anything.
 /// </summary>
-internal sealed class Intake(Connection connection, IntakeSettings budget, TimeProvider time, GameLoop loop)
+internal sealed class Intake
 {
-    private readonly Allowance allowance = new(budget, time);
-    private bool isRefused;
+    /// <summary>The requests that cost the server more than others, and what each is counted as.</summary>
+    private static readonly Dictionary<string, Cost> Costs = new()
+    {
+        [Codes.BET_ON_SUPERSLOTS_REQUEST] = new("spins of a venue's machine", settings => settings.SpinsPerSecond),
+        [Codes.BET_ON_MINISLOTS_REQUEST] = new("spins of the mini slot", settings => settings.SpinsPerSecond),
+        [Codes.CHAT_PUBLIC_REQUEST] = Cost.ChatLines,
+        [Codes.CHAT_MATCH_REQUEST] = Cost.ChatLines,
+        [Codes.CHAT_PRIVATE_REQUEST] = Cost.ChatLines,
+    };
 
-    /// <summary>
-    /// Done once the frame has been handled, or dropped: a reader that waits for it before reading on keeps one frame at most in
-    /// the server, and the loop holds at most one of each connection's frames at a time.
-    /// </summary>
-    public Task Receive(byte[] frame)
+    private readonly Connection connection;
+    private readonly IntakeSettings budget;
+    private readonly TimeProvider time;
+    private readonly GameLoop loop;
+    private readonly Allowance bytes;
+    private readonly Allowance messages;
+    private readonly Dictionary<Cost, Allowance> costly = [];
+    private bool isRefused;
+    private bool hasLeftOut;
+
+    public Intake(Connection connection, IntakeSettings budget, TimeProvider time, GameLoop loop)
+    {
+        (this.connection, this.budget, this.time, this.loop) = (connection, budget, time, loop);
+
+        // Never less than one frame of the largest size, so that a single one never overdraws it.
+        bytes = AllowanceOf(budget.BytesPerSecond, FrameCodec.MaxClientFrameBytes);
+        messages = AllowanceOf(budget.MessagesPerSecond);
+    }
+
+    public void Receive(byte[] frame)
     {
         if (isRefused)
-            return Task.CompletedTask;
+            return;
 
-        if (!allowance.TryTake(frame.Length))
+        if (!(bytes.TryTake(frame.Length) & messages.TryTake(1)))
         {
-            isRefused = true;
-            return loop.Run(() => connection.Cut(budget));
+            Refuse(() => connection.Cut(budget));
+            return;
         }
 
         ClientFrame decoded;
@@ -32,13 +54,58 @@ internal sealed class Intake(Connection connection, IntakeSettings budget, TimeP
         }
         catch (WireFormatException error)
         {
-            isRefused = true;
-            return loop.Run(() => connection.Drop(error));
+            Refuse(() => connection.Drop(error));
+            return;
         }
 
-        return loop.Ask(() => connection.Receive(decoded)).Unwrap();
+        if (decoded is ExtensionRequest { Command: var code } && Costs.TryGetValue(code, out var cost) && !Take(cost))
+        {
+            if (cost.IsLeftOut)
+                LeaveOut(cost);
+            else
+                Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
+        }
+        else if (!connection.Enqueue(decoded))
+            Refuse(connection.CutForWaiting);
     }
 
-    /// <summary>The link has broken. Done once the connection's user has been signed out.</summary>
-    public Task Close() => loop.Run(connection.Close);
+    /// <summary>The link has broken: what still waits is dropped now. Done once the connection's user has been signed out.</summary>
+    public Task Close()
+    {
+        connection.DropWaiting();
+        return loop.Run(connection.Close);
+    }
+
+    private bool Take(Cost cost)
+    {
+        if (!costly.TryGetValue(cost, out var allowance))
+            costly[cost] = allowance = AllowanceOf(cost.PerSecond(budget));
+        return allowance.TryTake(1);
+    }
+
+    private Allowance AllowanceOf(double perSecond, double least = 1) =>
+        new(perSecond, Math.Max(perSecond * budget.BurstSeconds, least), time);
+
+    /// <summary>Drops the request, and tells of it the first time only: the connection goes on.</summary>
+    private void LeaveOut(Cost cost)
+    {
+        if (hasLeftOut)
+            return;
+
+        hasLeftOut = true;
+        loop.Post(() => connection.Ignore(cost.What, cost.PerSecond(budget)));
+    }
+
+    private void Refuse(Action refusal)
+    {
+        isRefused = true;
+        loop.Post(refusal);
+    }
+
+    /// <summary>What a request is counted as. One left out past its rate is dropped alone; any other cuts the connection.</summary>
+    private sealed record Cost(string What, Func<IntakeSettings, double> PerSecond, bool IsLeftOut = false)
+    {
+        /// <summary>A person who types faster than the rate loses a line, not the connection, and nobody else sees the flood.</summary>
+        public static readonly Cost ChatLines = new("lines of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
+    }
 }

@@ -1,8 +1,8 @@
 namespace Drovan.GameServer.Core;
 
 /// <summary>
-/// What one connection may send. A real client, at its busiest, sends a small fraction of it; a connection that keeps sending
-/// more is cut.
+/// What one connection may ask of the server. A real client, at its busiest, asks a fraction of it; a connection that keeps
+/// asking for more is cut.
 /// </summary>
 internal sealed class IntakeSettings
 {
@@ -10,6 +10,21 @@ internal sealed class IntakeSettings
 
     public int MessagesPerSecond { get; set; } = 100;
 
-    /// <summary>How many seconds' worth of the rates a connection may send at once, when it has been quiet before.</summary>
+    /// <summary>
+    /// Spins of each slot machine. A client spins a machine again only once its reels have stopped, more than a second after it
+    /// last asked; each spin is a transaction of the database.
+    /// </summary>
+    public double SpinsPerSecond { get; set; } = 1;
+
+    /// <summary>Lines of chat, to anyone: a person types a line now and then, and a public line goes to every player.</summary>
+    public double ChatLinesPerSecond { get; set; } = 1;
+
+    /// <summary>How many seconds' worth of the rates above a connection may send at once, when it has been quiet before.</summary>
     public double BurstSeconds { get; set; } = 4;
+
+    /// <summary>
+    /// Guest accounts that one address may make: so many at once, and so many more each hour. A household or a LAN behind one
+    /// address makes one for each player.
+    /// </summary>
+    public int GuestAccountsPerHour { get; set; } = 30;
 }

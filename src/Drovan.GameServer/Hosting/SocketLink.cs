@@ -41,9 +41,9 @@ internal sealed class SocketLink(WebSocket socket, string address, ILogger log) 
         {
             await UntilBrokenAsync(async () =>
             {
-                // The next frame is read once this one has been handled, so that a flood slows only its sender.
+                // Read as they arrive, so that a connection that asks for more than it may is seen and cut at once.
                 while (!isClosing && await socket.ReceiveFrameAsync(FrameCodec.MaxClientFrameBytes, abort.Token) is { } frame)
-                    await intake.Receive(frame);
+                    intake.Receive(frame);
             });
         }
         finally

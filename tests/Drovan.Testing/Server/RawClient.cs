@@ -5,14 +5,14 @@ using Drovan.Rules.Server;
 namespace Drovan.Testing;
 
 /// <summary>Speaks the bare protocol to a <see cref="TestServer"/>, which has answered by the time each call returns.</summary>
-internal sealed class RawClient(TestServer server)
+internal sealed class RawClient(TestServer server, string address = "127.0.0.1")
 {
     private readonly List<ServerFrame> inbox = [];
     private readonly Dictionary<ServerFrame, byte[]> bytes = new(ReferenceEqualityComparer.Instance);
 
     public static IEncripter Scrambler { get; } = new Encripter(ServerDefaults.ScramblerKey);
 
-    public MemoryLink Link { get; } = server.Connect();
+    public MemoryLink Link { get; } = server.Connect(address: address);
 
     /// <summary>The result of the latest login.</summary>
     public JsonObject Result { get; private set; } = [];

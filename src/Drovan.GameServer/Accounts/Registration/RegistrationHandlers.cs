@@ -2,8 +2,19 @@ namespace Drovan.GameServer.Accounts;
 
 /// <summary>Makes full accounts and guest accounts, and gives a guest account a name, an address and a password.</summary>
 internal sealed class RegistrationHandlers(
-    AccountStore accounts, Registrar registrar, Secrets secrets, Database database, IEncripter encripter) : IHandlers
+    AccountStore accounts,
+    Registrar registrar,
+    Secrets secrets,
+    Database database,
+    IEncripter encripter,
+    IntakeSettings budget,
+    TimeProvider time) : IHandlers
 {
+    private const int AddressesKept = 1024;
+
+    /// <summary>What each address may still make of guest accounts, whichever of its connections asks.</summary>
+    private readonly Dictionary<string, Allowance> guestsByAddress = [];
+
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.REGISTER, RegisterAccount);
@@ -46,6 +57,12 @@ internal sealed class RegistrationHandlers(
             return;
         }
 
+        if (!MayMakeGuest(user.Connection.Address))
+        {
+            user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = RegistrationCode.UNEXPECTED_ERROR });
+            return;
+        }
+
         var account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
         {
             Language = request.Language,
@@ -53,6 +70,20 @@ internal sealed class RegistrationHandlers(
         user.Send(
             Codes.REGISTER_GUEST_RESPONSE,
             new RegisterGuestResponse { SessionToken = secrets.IssueToken(account.Id), Username = account.Username });
+    }
+
+    private bool MayMakeGuest(string address)
+    {
+        if (guestsByAddress.Count >= AddressesKept)
+        {
+            foreach (var refilled in guestsByAddress.Where(entry => entry.Value.IsFull).Select(entry => entry.Key).ToList())
+                guestsByAddress.Remove(refilled);
+        }
+
+        var perHour = budget.GuestAccountsPerHour;
+        if (!guestsByAddress.TryGetValue(address, out var guests))
+            guestsByAddress[address] = guests = new Allowance(perHour / TimeSpan.FromHours(1).TotalSeconds, perHour, time);
+        return guests.TryTake(1);
     }
 
     private void CompleteGuestAccount(SignedInUser user, BindEmailAccountToGuest request)

@@ -82,6 +82,10 @@ public sealed class RematchTests : IDisposable
         OnlineTable.PlayOut(tables, "0101010");
         world.WaitFor(() => tables.All(table => table.IsOver));
         world.WaitFor(() => HasReported(one) && HasReported(other));
+
+        // Sent is not yet handled: the server takes each connection's frames in turns, so that one sent by the other a moment
+        // later could come first.
+        world.Server.Pump();
         return id;
     }
 

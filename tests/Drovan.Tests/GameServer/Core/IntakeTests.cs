@@ -1,16 +1,24 @@
+using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Core;
 using Drovan.Protocol;
+using Drovan.Rules.Chat;
+using Drovan.Rules.MiniSlots;
+using Drovan.Rules.Players;
+using Drovan.Rules.Slots;
 using Drovan.Testing;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Tests.GameServer;
 
-/// <summary>What one connection may send, on the manual clock: floods are cut, and what is cut or malformed is logged sparingly.</summary>
+/// <summary>
+/// What one connection may ask, on the manual clock: floods of frames and of costly requests are cut, connections take turns,
+/// and what is cut or malformed is logged sparingly.
+/// </summary>
 public sealed class IntakeTests : ServerTest
 {
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>The frame, and how many of them a second, as a share of what the budget allows of its bytes or of its messages.</summary>
+    /// <summary>The frame, and how many of them a second, as a share of what the budget allows of its bytes, messages or kind.</summary>
     public static TheoryData<string, double, string?> Senders => new()
     {
         { "large", 0.9, null },
@@ -18,18 +26,27 @@ public sealed class IntakeTests : ServerTest
         { "ping", 0.9, null },
         { "ping", 2, "Cut" },
         { "9,000 keys", 0.5, "Dropped" },
+        { "spin", 0.9, null },
+        { "spin", 2, "Cut" },
+        { "mini spin", 2, "Cut" },
+        { "public chat", 0.9, null },
+        { "public chat", 2, "Ignored" },
+        { "public chat", 20, "Ignored" },
+        { "match chat", 2, "Ignored" },
     };
 
     [Theory]
     [MemberData(nameof(Senders))]
-    public void A_connection_that_keeps_sending_more_than_it_may_is_cut_with_one_line_and_the_others_are_served(
+    public void A_connection_that_keeps_sending_more_than_it_may_is_cut_or_ignored_with_one_line_and_the_others_are_served(
         string kind, double share, string? refusal)
     {
         var budget = Server.Get<IntakeSettings>();
         var bob = NewPlayer("bob");
-        var sender = LogIn();
+        var sender = NewPlayer("sam", coins: 10_000_000, subscription: Subscription.Vip);
         var frame = FrameOf(kind);
-        var perSecond = share * Math.Min((double)budget.BytesPerSecond / frame.Length, budget.MessagesPerSecond);
+        var perSecond = share * Math.Min(
+            Math.Min((double)budget.BytesPerSecond / frame.Length, budget.MessagesPerSecond),
+            kind switch { "spin" or "mini spin" => budget.SpinsPerSecond, "public chat" or "match chat" => budget.ChatLinesPerSecond, _ => double.MaxValue });
 
         var sent = 0.0;
         for (var elapsed = TimeSpan.Zero; elapsed < TimeSpan.FromMinutes(1) && sender.Link.IsOpen; elapsed += Tick)
@@ -41,9 +58,59 @@ public sealed class IntakeTests : ServerTest
             sender.Inbox.Clear();
         }
 
-        Assert.Equal(refusal is null, sender.Link.IsOpen);
+        Assert.Equal(refusal is null or "Ignored", sender.Link.IsOpen);
         Assert.Equal(refusal is null ? [] : [refusal], Server.Warnings.Select(line => line.Split(' ')[0]));
+        var mostLines = budget.ChatLinesPerSecond * (budget.BurstSeconds + 60);
+        Assert.InRange(bob.Take(Codes.CHAT_PUBLIC_RESPONSE).Count, 0, mostLines);
         Assert.NotNull(bob.Ask(Codes.SERVER_DATETIME_REQUEST, null, Codes.SERVER_DATETIME_RESPONSE).GetText("A"));
+    }
+
+    [Fact]
+    public void Connections_take_turns_so_that_a_line_waits_behind_one_frame_of_each_other_sender()
+    {
+        var (ann, bob) = (NewPlayer("ann", subscription: Subscription.Vip), NewPlayer("bob", subscription: Subscription.Vip));
+        var reader = NewPlayer("cat");
+        var burst = (int)(Server.Get<IntakeSettings>().ChatLinesPerSecond * Server.Get<IntakeSettings>().BurstSeconds);
+
+        for (var line = 1; line <= burst; line++)
+            ann.Link.Send(FrameOf($"public chat {line}"));
+        bob.Link.Send(FrameOf("public chat from bob"));
+        Server.Pump();
+
+        string[] expected = ["public chat 1", "public chat from bob", .. Enumerable.Range(2, burst - 1).Select(line => $"public chat {line}")];
+        Assert.Equal(expected, reader.Take(Codes.CHAT_PUBLIC_RESPONSE).Select(line => line.GetText("B")));
+    }
+
+    [Fact]
+    public void What_a_connection_sent_and_the_server_had_not_handled_when_it_went_is_dropped()
+    {
+        var ann = NewPlayer("ann", coins: 10_000, subscription: Subscription.Vip);
+        var bob = NewPlayer("bob");
+
+        ann.Link.Send(FrameOf("public chat"));
+        ann.Link.Send(FrameOf("spin"));
+        ann.Link.Cut();
+        Server.Pump();
+
+        Assert.Empty(bob.Take(Codes.CHAT_PUBLIC_RESPONSE));
+        Assert.Equal(10_000, Server.CoinsOf("ann"));
+    }
+
+    [Fact]
+    public void One_address_makes_a_household_of_guest_accounts_at_once_and_then_a_few_an_hour()
+    {
+        var perHour = Server.Get<IntakeSettings>().GuestAccountsPerHour;
+        string Register(string address) => new RawClient(Server, address).LogIn()
+            .Ask(Codes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" }, Codes.REGISTER_GUEST_RESPONSE)
+            .GetText("A")!;
+
+        Assert.All(Enumerable.Range(0, perHour), _ => Assert.Equal(RegistrationCode.REGISTRATION_OK, Register("10.0.0.5")));
+        Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, Register("10.0.0.5"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, Register("10.0.0.6"));
+
+        Wait(3600.0 / perHour);
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, Register("10.0.0.5"));
+        Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, Register("10.0.0.5"));
     }
 
     [Fact]
@@ -76,8 +143,15 @@ public sealed class IntakeTests : ServerTest
     {
         "ping" => FrameCodec.Encode(new PingRequest(1)),
         "large" => Asking(FrameCodec.MaxClientFrameValues - 1, new string('x', 56)),
+        "spin" => Request(Codes.BET_ON_SUPERSLOTS_REQUEST, new SlotSpinRequest(10, 1, "galaxy")),
+        "mini spin" => Request(Codes.BET_ON_MINISLOTS_REQUEST, new MiniSlotSpinRequest(MiniSlotsPayTable.AvailableBets[0])),
+        "match chat" => Request(Codes.CHAT_MATCH_REQUEST, new ChatMatchRequest { messageText = "gg" }),
+        _ when kind.StartsWith("public chat", StringComparison.Ordinal) => Request(Codes.CHAT_PUBLIC_REQUEST, new ChatPublicRequest { messageText = kind }),
         _ => Asking(9_000, true),
     };
+
+    private static byte[] Request<T>(string code, T request)
+        where T : class => FrameCodec.Encode(new ExtensionRequest(code, WireRecords.Write(request)));
 
     /// <summary>An ask for the server's time that carries so many keys of no use.</summary>
     private static byte[] Asking(int keys, object value) => FrameCodec.Encode(new ExtensionRequest(

@@ -67,6 +67,35 @@ public sealed partial class HostedServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_guest_that_spins_far_faster_than_its_reels_stop_is_cut_and_its_spins_still_on_the_way_are_not_played()
+    {
+        const int Spins = 200;
+        await using var server = await StartAsync(Settings);
+        using var spinner = Open(server.GamePort);
+        using var player = Open(server.GamePort);
+        await NextAsync<LinkOpened>(spinner);
+        await NextAsync<LinkOpened>(player);
+        await UntilAsync<LoginAccepted>(spinner, RawClient.LoginFrame("", ""));
+        var guest = await UntilAsync<ExtensionMessage>(
+            spinner, new ExtensionRequest("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" }), "Rguestx");
+        await UntilAsync<LoginAccepted>(spinner, RawClient.LoginFrame(guest.Parameters.GetText("C")!, "", guest.Parameters.GetText("B")!));
+
+        var spin = FrameCodec.Encode(new ExtensionRequest("Boss", new WireObject { ["a"] = 10, ["b"] = 1, ["c"] = "galaxy" }));
+        for (var sent = 0; sent < Spins; sent++)
+            spinner.Send(spin);
+
+        var answered = 0;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        for (LinkEvent? next = null; next is not LinkClosed; await Task.Delay(5, patience.Token))
+        {
+            while (spinner.TryReceive(out next) && next is LinkReceived { Frame: var frame })
+                answered += FrameCodec.DecodeServerFrame(frame) is ExtensionMessage { Command: "Boss" } ? 1 : 0;
+        }
+        Assert.InRange(answered, 1, Spins / 2);
+        Assert.IsType<LoginAccepted>(await AskAsync(player, RawClient.LoginFrame("", "")));
+    }
+
+    [Fact]
     public async Task The_site_serves_its_pages_and_packages_and_no_other_file()
     {
         var packages = folder.CreateSubdirectory("packages").FullName;
@@ -176,6 +205,19 @@ public sealed partial class HostedServerTests : IDisposable
     {
         link.Send(FrameCodec.Encode(frame));
         return FrameCodec.DecodeServerFrame((await NextAsync<LinkReceived>(link)).Frame);
+    }
+
+    /// <summary>Sends the frame and takes what arrives until the answer wanted, of this kind and, for a message, of this code.</summary>
+    private static async Task<T> UntilAsync<T>(ILink link, ClientFrame frame, string? code = null)
+        where T : ServerFrame
+    {
+        link.Send(FrameCodec.Encode(frame));
+        while (true)
+        {
+            if (FrameCodec.DecodeServerFrame((await NextAsync<LinkReceived>(link)).Frame) is T answer
+                && (answer as ExtensionMessage)?.Command == code)
+                return answer;
+        }
     }
 
     private static async Task<T> NextAsync<T>(ILink link)

@@ -47,7 +47,8 @@ public sealed class MiniSlotServerTests : ServerTest
     public void The_balance_follows_every_answer_with_the_wheel_and_the_cards_between_spins()
     {
         // Thousands of spins in no time at all, far more than a connection may send, for the odds' sake.
-        Server.Get<IntakeSettings>().MessagesPerSecond = int.MaxValue;
+        var budget = Server.Get<IntakeSettings>();
+        (budget.MessagesPerSecond, budget.SpinsPerSecond) = (int.MaxValue, int.MaxValue);
         var ann = NewPlayer("ann", coins: 10_000_000);
         var store = Server.Get<MiniSlotStore>();
         var id = Server.AccountOf("ann").Id;

@@ -5,6 +5,7 @@ using Drovan.Client.Social;
 using Drovan.Client.Theme;
 using Drovan.Engine.Rendering;
 using Drovan.Engine.Ui;
+using Drovan.GameServer.Core;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
 
@@ -63,6 +64,7 @@ public sealed class ChatPanelTests : IDisposable
         var bob = world.SignIn("bob");
         var bobOfAnn = PlayerOf(ann, "bob");
         ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([bobOfAnn]);
+        world.Server.Get<IntakeSettings>().ChatLinesPerSecond = int.MaxValue; // 12 lines at once, far faster than anyone types
         for (var i = 1; i <= 12; i++)
             ann.Get<IChatManager>().SendPrivateMessage(bobOfAnn, $"message {i}");
 

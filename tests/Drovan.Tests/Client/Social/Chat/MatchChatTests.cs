@@ -3,6 +3,7 @@ using Drovan.Client.Match;
 using Drovan.Client.Players;
 using Drovan.Client.Social;
 using Drovan.Engine.Ui;
+using Drovan.GameServer.Core;
 using Drovan.Protocol;
 using Drovan.Testing;
 using static Drovan.Tests.Client.Matchmaking.ChallengeManagerTests;
@@ -83,6 +84,7 @@ public sealed class MatchChatTests : IDisposable
         });
 
         var phrases = PhraseAnswerMachine.AnsweredPhrases.Take(12).ToList();
+        world.Server.Get<IntakeSettings>().ChatLinesPerSecond = int.MaxValue; // 24 lines at once, far faster than anyone types
         foreach (var phrase in phrases.Concat(phrases))
             ann.Get<IChatManager>().SendMatchMessage(phrase);
         world.Wait(4.9);

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Globalization;
+using Drovan.GameServer.Core;
+using Drovan.Protocol;
+using Drovan.Rules.Server;
+
+namespace Drovan.Bench;
+
+/// <summary>
+/// Honest matches on a real server (their 40 moves fill the board), first alone, then beside signed-in guests that each spin a venue's machine as often as a
+/// connection may, and then once the spinners have gone. The spinners run in a process of their own, as they would on other
+/// machines, and stop by themselves.
+/// </summary>
+internal static class SpinTest
+{
+    public const string SpinSwitch = "--spin";
+
+    private const int Matches = 20;
+    private const int MovesAlone = 10;
+    private const int MovesEach = 20;
+    private const int MovesAfter = 10;
+    private const double RelayBudget = 10;
+    private const int SigningUpAtOnce = 32;
+    private const string Ready = "spinning";
+
+    /// <summary>A little under the allowed rate, so that a spin that arrives late and the next on time are not one too many.</summary>
+    private const double ShareOfRate = 0.95;
+
+    private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan SpinRising = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long the spinners go on: the timed moves and some to spare.</summary>
+    private static readonly TimeSpan SpinLasts = SpinRising + (MoveInterval * (MovesEach + 2)) + TimeSpan.FromSeconds(1);
+
+    private static readonly ExtensionRequest SpinFrame =
+        new(ExtensionRequestTypes.BET_ON_SUPERSLOTS_REQUEST, new WireObject { ["a"] = 10, ["b"] = 1, ["c"] = "galaxy" });
+
+    public static IEnumerable<Row> Measure() => [Beside(32), Beside(128)];
+
+    /// <summary>The spinners' process: signs them in, spins for a while, then prints the spins sent and the spinners cut.</summary>
+    public static void Spin(int spinners, int port)
+    {
+        var endpoint = new ServerEndpoint("127.0.0.1", port, "drv");
+        var players = new List<Player>();
+        try
+        {
+            for (var batch = 0; batch < spinners; batch += SigningUpAtOnce)
+            {
+                var joining = Enumerable.Range(0, Math.Min(SigningUpAtOnce, spinners - batch)).Select(_ => Player.SignUpAsync(endpoint));
+                players.AddRange(Task.WhenAll(joining).GetAwaiter().GetResult());
+            }
+            Console.WriteLine(Ready);
+            var interval = TimeSpan.FromSeconds(1 / (new IntakeSettings().SpinsPerSecond * ShareOfRate));
+            var spun = Task.WhenAll(players.Select((player, index) => SpinAsync(player, interval * index / spinners, interval)))
+                .GetAwaiter().GetResult();
+            Console.WriteLine($"{spun.Sum(one => one.Spins)} {spun.Count(one => one.IsCut)}");
+        }
+        finally
+        {
+            players.ForEach(player => player.Dispose());
+        }
+    }
+
+    private static Row Beside(int spinners) => LoadTest.OnServer(async endpoint =>
+    {
+        var players = new List<Player>();
+        try
+        {
+            var tables = await LoopbackMatches.SeatAsync(endpoint, Matches, players);
+            var (quiet, quietLost) = LoopbackMatches.Play(tables, MovesAlone, MoveInterval);
+
+            using var spin = FloodTest.StartBench(
+                SpinSwitch, spinners.ToString(CultureInfo.InvariantCulture), endpoint.Port.ToString(CultureInfo.InvariantCulture));
+            try
+            {
+                await FloodTest.WaitForLineAsync(spin, Ready);
+                await Task.Delay(SpinRising);
+                var (spun, spunLost) = LoopbackMatches.Play(tables, MovesEach, MoveInterval);
+                var sent = await FloodTest.WaitForLineAsync(spin, "");
+                var (spins, cut) = sent.Split(' ') is [var s, var c]
+                    ? (int.Parse(s, CultureInfo.InvariantCulture), int.Parse(c, CultureInfo.InvariantCulture))
+                    : (0, -1);
+                var (after, afterLost) = LoopbackMatches.Play(tables, MovesAfter, MoveInterval);
+                var lost = quietLost + spunLost + afterLost;
+                return new Row($"a move relayed beside {spinners} spinners",
+                    "99 % under 10 ms, nothing dropped, prompt again within 2 s of the end",
+                    $"{tables.Count} matches, a move each {MoveInterval.TotalMilliseconds:0} ms; alone: {quiet.Describe()}; beside "
+                    + $"{spinners} signed-in guests spinning a venue's machine as often as allowed: {spun.Describe()}; {spins} spins, "
+                    + $"{cut} spinners cut; in the {(MoveInterval * MovesAfter).TotalSeconds:0} s after they went: {after.Describe()}; "
+                    + $"{lost} moves not relayed; server and players in one process, spinners in another",
+                    tables.Count == Matches && spun.Percentile(99) < RelayBudget && after.Percentile(99) < RelayBudget && lost == 0);
+            }
+            finally
+            {
+                if (!spin.WaitForExit(SpinLasts + LoopbackMatches.Patience))
+                    spin.Kill();
+            }
+        }
+        finally
+        {
+            players.ForEach(player => player.Dispose());
+        }
+    });
+
+    /// <summary>Spins once an interval, from its own moment in the first, until the time is up or the server cuts it.</summary>
+    private static async Task<(int Spins, bool IsCut)> SpinAsync(Player player, TimeSpan first, TimeSpan interval)
+    {
+        var clock = Stopwatch.StartNew();
+        var (spins, next) = (0, first);
+        while (clock.Elapsed < SpinLasts)
+        {
+            if (!player.Skim())
+                return (spins, true);
+            if (clock.Elapsed >= next)
+            {
+                player.Send(SpinFrame);
+                spins++;
+                next += interval;
+            }
+            await Task.Delay(TimeSpan.FromMilliseconds(5));
+        }
+        return (spins, false);
+    }
+}
