@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
-using System.Reflection;
 using Drovan.Protocol;
 using Drovan.Rules.Server;
 using Drovan.Testing;
@@ -92,25 +91,9 @@ internal static class FloodTest
         Console.WriteLine($"{sent.Sum(one => one.Frames)} {sent.Sum(one => one.Connections)}");
     }
 
-    private static Process StartFlooders(int port)
-    {
-        var program = Environment.ProcessPath!;
-        List<string> arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location] : [];
-        var info = new ProcessStartInfo(program, [.. arguments, FloodSwitch, port.ToString(CultureInfo.InvariantCulture)]) { RedirectStandardOutput = true };
-        return Process.Start(info)!;
-    }
+    private static Process StartFlooders(int port) => Attackers.Start(FloodSwitch, port);
 
-    /// <summary>The next line of the flooders' output that starts so.</summary>
-    private static async Task<string> WaitForLineAsync(Process flood, string start)
-    {
-        using var patience = new CancellationTokenSource(LoopbackMatches.Patience);
-        while (await flood.StandardOutput.ReadLineAsync(patience.Token) is { } line)
-        {
-            if (line.StartsWith(start, StringComparison.Ordinal))
-                return line;
-        }
-        throw new InvalidOperationException("The flooders stopped without a word.");
-    }
+    private static Task<string> WaitForLineAsync(Process flood, string start) => Attackers.NextLineAsync(flood, start);
 
     private static double Resident()
     {

@@ -113,6 +113,8 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
+        var handshakes = new HandshakeTurns(connections.SilenceTimeout);
+        resources.Push(handshakes);
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
@@ -121,8 +123,9 @@ internal sealed class HostedServer : IAsyncDisposable
             kestrel.Limits.KeepAliveTimeout = connections.SilenceTimeout;
             kestrel.Listen(address, settings.GamePort, options =>
             {
-                options.Use(gate.Middleware);
+                options.Use(gate.Middleware).Use(handshakes.Waiting);
                 game = options.UseHttps(tls);
+                options.Use(handshakes.Done);
             });
             kestrel.Listen(address, settings.HttpPort, options =>
             {
@@ -134,6 +137,7 @@ internal sealed class HostedServer : IAsyncDisposable
         web = builder.Build();
         var stopping = web.Lifetime.ApplicationStopping;
         var (output, website) = (new OutputBudget(connections), core.Get<Website>());
+        resources.Push(output);
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
         web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website));
         await web.StartAsync();

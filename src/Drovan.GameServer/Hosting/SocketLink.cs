@@ -75,8 +75,10 @@ internal sealed class SocketLink(WebSocket socket, string address, OutputBudget 
         {
             // What the client never took is dropped with the link, and no more can be queued once it is closed.
             Close();
+            var dropped = Interlocked.Read(ref unsentBytes);
             while (outgoing.Reader.TryRead(out var frame))
                 Sent(frame);
+            budget.Dropped(dropped);
         }
     }
 
