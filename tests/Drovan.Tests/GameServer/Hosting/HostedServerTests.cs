@@ -139,6 +139,9 @@ public sealed partial class HostedServerTests : IDisposable
     public async Task A_connection_that_stays_silent_is_closed(bool isGamePort, bool finishesTls)
     {
         await using var server = await StartAsync(Settings, Overrides(("SilenceTimeout", "00:00:01")));
+        using var player = Open(server.GamePort);
+        await NextAsync<LinkOpened>(player);
+        await AskAsync(player, RawClient.LoginFrame("", ""));
         using var tcp = new TcpClient();
         await tcp.ConnectAsync(IPAddress.Loopback, isGamePort ? server.GamePort : server.HttpPort);
         Stream stream = tcp.GetStream();
@@ -153,6 +156,9 @@ public sealed partial class HostedServerTests : IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(8));
         Assert.Equal(0, await ReadOrEndAsync(stream, patience.Token));
         await stream.DisposeAsync();
+
+        // A game link, once open, may be as quiet as its player.
+        Assert.IsType<ExtensionMessage>(await AskAsync(player, new ExtensionRequest("VrtSt", [])));
     }
 
     [Theory]
