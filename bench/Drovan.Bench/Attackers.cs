@@ -7,12 +7,12 @@ namespace Drovan.Bench;
 /// <summary>A process of this program that attacks a port on loopback, as attackers on other machines would, and says what it did.</summary>
 internal static class Attackers
 {
-    /// <summary>Starts the program again with the switch of the attack and the port.</summary>
+    /// <summary>Starts the program again with the switch of the attack and the port. Closing its input may stop it sooner.</summary>
     public static Process Start(string kind, int port)
     {
         var program = Environment.ProcessPath!;
         List<string> arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location] : [];
-        var info = new ProcessStartInfo(program, [.. arguments, kind, port.ToString(CultureInfo.InvariantCulture)]) { RedirectStandardOutput = true };
+        var info = new ProcessStartInfo(program, [.. arguments, kind, port.ToString(CultureInfo.InvariantCulture)]) { RedirectStandardInput = true, RedirectStandardOutput = true };
         return Process.Start(info)!;
     }
 

@@ -23,6 +23,9 @@ internal static class ConnectionRows
 
     private const int Matches = 20;
     private const int MovesEach = 20;
+
+    /// <summary>Three rounds of moves fit on a board that no line of four ends: alone, while the attackers open, and at the bound.</summary>
+    private const int PhaseMoves = 13;
     private const int BeyondBound = 1_000;
     private const int HandshakesAtOnce = 256;
     private const int NonReaders = 96;
@@ -32,48 +35,70 @@ internal static class ConnectionRows
     private const double MemoryBudget = 100;
     private const double Megabyte = 1024 * 1024;
     private const string Ready = "attacking";
+    private const string Holding = "held ";
+    private const string Done = "done ";
 
     private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Rising = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan ComingBack = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Filling = TimeSpan.FromSeconds(90);
 
-    /// <summary>How long the attackers go on: their rise, the timed moves and some to spare.</summary>
-    private static readonly TimeSpan AttackLasts = Rising + (MoveInterval * (MovesEach + 2)) + TimeSpan.FromSeconds(2);
+    /// <summary>The attackers stop when told, or by themselves after this.</summary>
+    private static readonly TimeSpan AttackLasts = Filling + TimeSpan.FromSeconds(30);
 
     private static readonly ConnectionSettings Bounds = new();
 
-    public static Row Idle() => Beside(IdleSwitch, async (endpoint, tables, quiet, attack) =>
+    /// <summary>
+    /// So that idle connections stay until the bound is reached, instead of being closed after a few seconds, and the players
+    /// seated before may wait that long for their next move.
+    /// </summary>
+    private static readonly Dictionary<string, string?> Patient = new()
     {
-        var (relayed, lost) = LoopbackMatches.Play(tables, MovesEach, MoveInterval);
-        var counts = await Attackers.NextLineAsync(attack, "");
-        if (!attack.WaitForExit(AttackLasts))
-            attack.Kill();
+        ["Connections:SilenceTimeout"] = "00:05:00",
+        ["Matches:StallTimeout"] = "00:05:00",
+    };
+
+    public static Row Idle() => Beside(IdleSwitch, Patient, PhaseMoves, async (endpoint, tables, quiet, attack) =>
+    {
+        var before = Resident();
         var clock = Stopwatch.StartNew();
+        var (opening, openingLost) = LoopbackMatches.Play(tables, PhaseMoves, MoveInterval);
+        var full = Bounds.TotalOrDefault() - (2 * Matches) - 1;
+        var filled = 0;
+        while (filled < full && clock.Elapsed < Filling)
+            filled = Count((await Attackers.NextLineAsync(attack, Holding))[Holding.Length..]);
+        var (fillTime, atBound) = (clock.Elapsed.TotalSeconds, Resident());
+
+        var (relayed, lost) = LoopbackMatches.Play(tables, PhaseMoves, MoveInterval);
+        lost += openingLost;
+        var counts = await StopAsync(attack);
+        clock.Restart();
         using var newcomer = await Player.SignUpAsync(endpoint);
         var signedIn = clock.Elapsed.TotalMilliseconds;
-        var (held, opened, refused) = counts.Split(' ') is [var h, var o, var r] ? (Count(h), Count(o), Count(r)) : (0, 0, 0);
+        var (held, opened, refused) = counts is [var h, var o, var r] ? (h, o, r) : (0, 0, 0);
         return new Row($"{Matches} matches beside idle connections to the server's bound",
             "server up, moves relayed, a new player signed in within 1 s of their end",
-            $"bound {Bounds.TotalOrDefault()} in all, {Bounds.PerAddress} an address; from {Addresses()} loopback addresses, "
-            + $"{HandshakesAtOnce} handshakes at a time, TLS finished and nothing sent, each reopened when closed: at most {held} held "
-            + $"at once, {opened} opened, {refused} refused; moves alone: {quiet.Describe()}; beside them: {relayed.Describe()}, "
-            + $"{lost} not relayed; a new player signed in {signedIn:0} ms after they had gone",
-            tables.Count == Matches && lost == 0 && held > 0 && refused > 0 && signedIn < SignInBudget);
+            $"bound {Bounds.TotalOrDefault()} in all, {Bounds.PerAddress} an address, silence allowed for minutes; from "
+            + $"{Addresses()} loopback addresses, {HandshakesAtOnce} handshakes at a time, TLS finished and nothing sent: {filled} "
+            + $"held after {fillTime:0} s, at most {held}, {opened} opened, {refused} turned away; resident {before:0} MB before, "
+            + $"{atBound:0} MB at the bound; moves alone: {quiet.Describe()}; while they opened: {opening.Describe()}; at the bound: "
+            + $"{relayed.Describe()}; {lost} not relayed; "
+            + $"a new player signed in {signedIn:0} ms after they had gone",
+            tables.Count == Matches && lost == 0 && filled >= full && refused > 0 && signedIn < SignInBudget);
     });
 
-    public static Row NonReading() => Beside(NonReadingSwitch, async (_, tables, quiet, attack) =>
+    public static Row NonReading() => Beside(NonReadingSwitch, [], MovesEach, async (_, tables, quiet, attack) =>
     {
         var before = Resident();
         var peak = before;
         (Timings Relayed, int Lost) played;
-        string counts;
+        int[] counts;
         using (new Timer(_ => peak = Math.Max(peak, Resident()), null, TimeSpan.Zero, TimeSpan.FromMilliseconds(50)))
         {
+            await Task.Delay(Rising);
             played = LoopbackMatches.Play(tables, MovesEach, MoveInterval);
-            counts = await Attackers.NextLineAsync(attack, "");
-            if (!attack.WaitForExit(AttackLasts))
-                attack.Kill();
+            counts = await StopAsync(attack);
         }
 
         var afterwards = new List<double>();
@@ -83,43 +108,63 @@ internal static class ConnectionRows
             afterwards.Add(Resident());
         }
 
-        var (asked, connections) = counts.Split(' ') is [var a, var c] ? (Count(a), Count(c)) : (0, 0);
+        var compacting = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var (asked, connections) = counts is [var a, var c] ? (a, c) : (0, 0);
         return new Row($"{Matches} matches beside {NonReaders} clients that do not read",
             "resident memory within 100 MB of the quiet server's, given back afterwards",
             $"{NonReaders} connections signed in anonymously, each asking for the price list {AsksPerSecond} times a second and "
             + $"never reading, back a second after each cut: {connections} connections, {asked} asks; resident {before:0} MB "
             + $"before, at most {peak:0} MB during, then {string.Join(", ", afterwards.Select(mb => $"{mb:0}"))} MB each second after "
-            + $"they had gone; moves alone: {quiet.Describe()}; beside them: {played.Relayed.Describe()}, {played.Lost} not relayed; "
-            + "server and players in one process, attackers in another",
+            + $"they had gone, the last full collection having paused the process {compacting.PauseDurations[0].TotalMilliseconds:0.0} ms "
+            + $"with {compacting.HeapSizeBytes / Megabyte:0} MB left; moves alone: {quiet.Describe()}; beside them: "
+            + $"{played.Relayed.Describe()}, {played.Lost} not relayed; server and players in one process, attackers in another",
             tables.Count == Matches && played.Lost == 0 && peak - before < MemoryBudget && afterwards[^1] - before < MemoryBudget / 2);
     });
 
-    /// <summary>The attackers' process: attacks the port on loopback for a while, then prints its counts.</summary>
+    /// <summary>The attackers' process: attacks the port on loopback until told to stop or for a while, then prints its counts.</summary>
     public static void Attack(string kind, int port)
     {
         using var stop = new CancellationTokenSource(AttackLasts);
+        _ = Task.Run(() =>
+        {
+            Console.In.ReadLine();
+            stop.Cancel();
+        });
         Console.WriteLine(Ready);
-        Console.WriteLine(kind == IdleSwitch ? HoldIdle(port, stop.Token) : FloodUnread(port, stop.Token));
+        Console.WriteLine(Done + (kind == IdleSwitch ? HoldIdle(port, stop.Token) : FloodUnread(port, stop.Token)));
     }
 
-    private static Row Beside(string kind, Func<ServerEndpoint, List<Table>, Timings, Process, Task<Row>> measure) =>
-        LoadTest.OnServer(async endpoint =>
+    /// <summary>Tells the attackers to stop and gives their counts once they have gone.</summary>
+    private static async Task<int[]> StopAsync(Process attack)
+    {
+        attack.StandardInput.Close();
+        var counts = (await Attackers.NextLineAsync(attack, Done))[Done.Length..].Split(' ').Select(Count).ToArray();
+        if (!attack.WaitForExit(LoopbackMatches.Patience))
+            attack.Kill();
+        return counts;
+    }
+
+    private static Row Beside(
+        string kind,
+        Dictionary<string, string?> settings,
+        int quietMoves,
+        Func<ServerEndpoint, List<Table>, Timings, Process, Task<Row>> measure) =>
+        LoadTest.OnServer(settings, async endpoint =>
         {
             var players = new List<Player>();
             try
             {
                 var tables = await LoopbackMatches.SeatAsync(endpoint, Matches, players);
-                var (quiet, _) = LoopbackMatches.Play(tables, MovesEach, MoveInterval);
+                var (quiet, _) = LoopbackMatches.Play(tables, quietMoves, MoveInterval);
                 using var attack = Attackers.Start(kind, endpoint.Port);
                 try
                 {
                     await Attackers.NextLineAsync(attack, Ready);
-                    await Task.Delay(Rising);
                     return await measure(endpoint, tables, quiet, attack);
                 }
                 finally
                 {
-                    if (!attack.HasExited && !attack.WaitForExit(AttackLasts))
+                    if (!attack.HasExited)
                         attack.Kill();
                 }
             }
@@ -164,7 +209,7 @@ internal static class ConnectionRows
                 if (tls is null)
                 {
                     Interlocked.Increment(ref refused);
-                    await Task.Delay(100, CancellationToken.None);
+                    await Task.Delay(ComingBack, CancellationToken.None);
                     continue;
                 }
 
@@ -176,7 +221,8 @@ internal static class ConnectionRows
                 await tls.DisposeAsync();
             }
         })).ToArray();
-        Task.WaitAll(slots);
+        while (!Task.WaitAll(slots, TimeSpan.FromMilliseconds(500)))
+            Console.WriteLine(Holding + Volatile.Read(ref held).ToString(CultureInfo.InvariantCulture));
         return $"{most} {opened} {refused}";
     }
 

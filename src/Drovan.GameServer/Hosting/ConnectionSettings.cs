@@ -19,7 +19,7 @@ internal sealed class ConnectionSettings
     public int MaxUnsentBytes { get; set; } = 1024 * 1024;
 
     /// <summary>Output that may wait for all clients together. Beyond it a client that is behind by more than <see cref="BehindBytes"/> is cut.</summary>
-    public long TotalUnsentBytes { get; set; } = 64 * 1024 * 1024;
+    public long TotalUnsentBytes { get; set; } = 16 * 1024 * 1024;
 
     public int BehindBytes { get; set; } = 64 * 1024;
 

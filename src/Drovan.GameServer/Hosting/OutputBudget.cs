@@ -32,8 +32,9 @@ internal sealed class OutputBudget : IDisposable
     public void Give(long bytes) => Interlocked.Add(ref unsent, -bytes);
 
     /// <summary>
-    /// A link has gone with this much output that its client never took. Output that waited that long is in the oldest generation
-    /// of the heap, which a quiet server would not collect for a long while, so it is collected in the background soon after.
+    /// A link has gone with this much output that its client never took. Output that waited that long lies in the oldest generation
+    /// of the heap, which a quiet server would not collect for a long while, and a collection in the background would leave it in
+    /// holes that stay committed: so it is collected and compacted once, a little after the cuts that come together.
     /// </summary>
     public void Dropped(long bytes)
     {
@@ -46,6 +47,6 @@ internal sealed class OutputBudget : IDisposable
     private void Collect()
     {
         Volatile.Write(ref isCollecting, 0);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }
