@@ -13,7 +13,7 @@ internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
     {
-        if (!await turns.WaitAsync(patience, connection.ConnectionClosed))
+        if (!await TakeTurnAsync(connection))
         {
             connection.Abort();
             return;
@@ -39,6 +39,19 @@ internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
     };
 
     public void Dispose() => turns.Dispose();
+
+    private async Task<bool> TakeTurnAsync(ConnectionContext connection)
+    {
+        try
+        {
+            return await turns.WaitAsync(patience, connection.ConnectionClosed);
+        }
+        catch (OperationCanceledException)
+        {
+            // The client gave up waiting.
+            return false;
+        }
+    }
 
     private sealed class Turn(SemaphoreSlim turns)
     {
