@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
-using System.Reflection;
 using Drovan.Protocol;
 using Drovan.Rules.Server;
 using Drovan.Testing;
@@ -92,28 +91,9 @@ internal static class FloodTest
         Console.WriteLine($"{sent.Sum(one => one.Frames)} {sent.Sum(one => one.Connections)}");
     }
 
-    private static Process StartFlooders(int port) => StartBench(FloodSwitch, port.ToString(CultureInfo.InvariantCulture));
+    private static Process StartFlooders(int port) => Attackers.Start(port, FloodSwitch);
 
-    /// <summary>This program again, in a process of its own, with these arguments; its output is read as it runs.</summary>
-    public static Process StartBench(params string[] switches)
-    {
-        var program = Environment.ProcessPath!;
-        List<string> arguments = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location] : [];
-        var info = new ProcessStartInfo(program, [.. arguments, .. switches]) { RedirectStandardOutput = true };
-        return Process.Start(info)!;
-    }
-
-    /// <summary>The next line of the other process's output that starts so.</summary>
-    public static async Task<string> WaitForLineAsync(Process flood, string start)
-    {
-        using var patience = new CancellationTokenSource(LoopbackMatches.Patience);
-        while (await flood.StandardOutput.ReadLineAsync(patience.Token) is { } line)
-        {
-            if (line.StartsWith(start, StringComparison.Ordinal))
-                return line;
-        }
-        throw new InvalidOperationException("The flooders stopped without a word.");
-    }
+    private static Task<string> WaitForLineAsync(Process flood, string start) => Attackers.NextLineAsync(flood, start);
 
     private static double Resident()
     {

@@ -14,7 +14,10 @@ internal static class LoadTest
 
     private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(1);
 
-    public static Row Measure() => OnServer(async endpoint =>
+    /// <summary>All the players come from one address, as no household's do.</summary>
+    private static readonly Dictionary<string, string?> OneAddress = new() { ["Connections:PerAddress"] = $"{4 * Matches}" };
+
+    public static Row Measure() => OnServer(OneAddress, async endpoint =>
     {
         var players = new List<Player>();
         try
@@ -35,7 +38,9 @@ internal static class LoadTest
     });
 
     /// <summary>Runs the measurement against a new server with a data folder of its own, which is gone afterwards.</summary>
-    public static Row OnServer(Func<ServerEndpoint, Task<Row>> measure)
+    public static Row OnServer(Func<ServerEndpoint, Task<Row>> measure) => OnServer([], measure);
+
+    public static Row OnServer(Dictionary<string, string?> settings, Func<ServerEndpoint, Task<Row>> measure)
     {
         var folder = Directory.CreateTempSubdirectory("drovan-bench-server-");
         try
@@ -50,9 +55,10 @@ internal static class LoadTest
         async Task<Row> RunAsync(string data)
         {
             // Every player of the bench signs up as a guest from loopback, which a household's address would not be let do.
-            var everyoneAGuest = new ConfigurationBuilder().AddInMemoryCollection([new("Intake:GuestAccountsPerHour", "1000000")]).Build();
             await using var server = await HostedServer.StartAsync(
-                new HostSettings { DataFolder = data, GamePort = 0, HttpPort = 0 }, NullLoggerFactory.Instance, everyoneAGuest);
+                new HostSettings { DataFolder = data, GamePort = 0, HttpPort = 0 },
+                NullLoggerFactory.Instance,
+                new ConfigurationBuilder().AddInMemoryCollection([new("Intake:GuestAccountsPerHour", "1000000"), .. settings]).Build());
             return await measure(new ServerEndpoint("127.0.0.1", server.GamePort, "drv"));
         }
     }

@@ -13,6 +13,12 @@ if (args is [SpinTest.SpinSwitch, var spinners, var spinPort])
     return;
 }
 
+if (args is [ConnectionRows.IdleSwitch or ConnectionRows.NonReadingSwitch, var attackedPort])
+{
+    ConnectionRows.Attack(args[0], int.Parse(attackedPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
@@ -39,6 +45,8 @@ Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
 Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 Run("a move relayed beside spinners", SpinTest.Measure);
+Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
+Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

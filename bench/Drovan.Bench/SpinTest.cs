@@ -69,14 +69,13 @@ internal static class SpinTest
             var tables = await LoopbackMatches.SeatAsync(endpoint, Matches, players);
             var (quiet, quietLost) = LoopbackMatches.Play(tables, MovesAlone, MoveInterval);
 
-            using var spin = FloodTest.StartBench(
-                SpinSwitch, spinners.ToString(CultureInfo.InvariantCulture), endpoint.Port.ToString(CultureInfo.InvariantCulture));
+            using var spin = Attackers.Start(endpoint.Port, SpinSwitch, spinners.ToString(CultureInfo.InvariantCulture));
             try
             {
-                await FloodTest.WaitForLineAsync(spin, Ready);
+                await Attackers.NextLineAsync(spin, Ready);
                 await Task.Delay(SpinRising);
                 var (spun, spunLost) = LoopbackMatches.Play(tables, MovesEach, MoveInterval);
-                var sent = await FloodTest.WaitForLineAsync(spin, "");
+                var sent = await Attackers.NextLineAsync(spin, "");
                 var (spins, cut) = sent.Split(' ') is [var s, var c]
                     ? (int.Parse(s, CultureInfo.InvariantCulture), int.Parse(c, CultureInfo.InvariantCulture))
                     : (0, -1);

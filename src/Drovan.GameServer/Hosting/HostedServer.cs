@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Hosting;
 
@@ -27,13 +28,18 @@ internal sealed class HostedServer : IAsyncDisposable
 
     public int HttpPort { get; private set; }
 
+    /// <summary>The game's loop, which no page waits for.</summary>
+    public GameLoop Loop { get; private set; } = null!;
+
     /// <exception cref="ServerStartException">A port, the data folder or a setting cannot be used.</exception>
     public static async Task<HostedServer> StartAsync(HostSettings settings, ILoggerFactory logs, IConfiguration? overrides = null)
     {
         var server = new HostedServer();
         try
         {
-            await server.ListenAsync(settings, server.OpenCore(settings, logs, overrides), logs);
+            var configuration = ReadConfiguration(settings.DataFolder, overrides);
+            var connections = configuration.GetSection(SettingNames.ConnectionsSection).Get<ConnectionSettings>() ?? new ConnectionSettings();
+            await server.ListenAsync(settings, connections, server.OpenCore(settings, configuration, logs), logs);
             return server;
         }
         catch (Exception error)
@@ -63,7 +69,7 @@ internal sealed class HostedServer : IAsyncDisposable
             resource.Dispose();
     }
 
-    private ServerCore OpenCore(HostSettings settings, ILoggerFactory logs, IConfiguration? overrides)
+    private ServerCore OpenCore(HostSettings settings, IConfiguration configuration, ILoggerFactory logs)
     {
         Directory.CreateDirectory(settings.DataFolder);
         resources.Push(Lock(settings.DataFolder));
@@ -77,10 +83,11 @@ internal sealed class HostedServer : IAsyncDisposable
             TimeProvider.System,
             new Random(),
             Database.FileAt(Path.Combine(settings.DataFolder, "drovan.db")),
-            new SettingsStore(ReadConfiguration(settings.DataFolder, overrides)),
+            new SettingsStore(configuration),
             logs,
             new PasswordHasherOptions()));
         resources.Push(core);
+        Loop = core.Loop;
         loop = Task.Run(() => core.Loop.RunAsync(stopLoop.Token));
         return core;
     }
@@ -98,7 +105,7 @@ internal sealed class HostedServer : IAsyncDisposable
         }
     }
 
-    private async Task ListenAsync(HostSettings settings, ServerCore core, ILoggerFactory logs)
+    private async Task ListenAsync(HostSettings settings, ConnectionSettings connections, ServerCore core, ILoggerFactory logs)
     {
         var address = IPAddress.Parse(settings.Address);
         CheckFree(address, settings.GamePort);
@@ -111,17 +118,34 @@ internal sealed class HostedServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
+        var handshakes = new HandshakeTurns(connections.SilenceTimeout);
+        resources.Push(handshakes);
+        var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Listen(address, settings.GamePort, options => game = options.UseHttps(certificate));
-            kestrel.Listen(address, settings.HttpPort, options => pages = options);
+            kestrel.Limits.RequestHeadersTimeout = connections.SilenceTimeout;
+            kestrel.Limits.KeepAliveTimeout = connections.SilenceTimeout;
+            kestrel.Listen(address, settings.GamePort, options =>
+            {
+                options.Use(gate.Middleware).Use(handshakes.Waiting);
+                game = options.UseHttps(tls);
+                options.Use(handshakes.Done);
+            });
+            kestrel.Listen(address, settings.HttpPort, options =>
+            {
+                options.Use(gate.Middleware);
+                pages = options;
+            });
         });
 
         web = builder.Build();
         var stopping = web.Lifetime.ApplicationStopping;
+        var (output, website) = (new OutputBudget(connections), core.Get<Website>());
+        resources.Push(output);
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
-        web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, stopping) : ServeAsync(http, core));
+        web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website));
         await web.StartAsync();
         GamePort = game!.IPEndPoint!.Port;
         HttpPort = pages!.IPEndPoint!.Port;
@@ -140,7 +164,7 @@ internal sealed class HostedServer : IAsyncDisposable
         }
     }
 
-    private static async Task PlayAsync(HttpContext http, ServerCore core, CancellationToken stopping)
+    private static async Task PlayAsync(HttpContext http, ServerCore core, OutputBudget output, CancellationToken stopping)
     {
         if (http.Request.Path != FrameCodec.SocketPath || !http.WebSockets.WebSocketRequestedProtocols.Contains(FrameCodec.SubProtocol))
         {
@@ -150,14 +174,15 @@ internal sealed class HostedServer : IAsyncDisposable
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
         var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
-        using var link = new SocketLink(socket, address, core.Get<ILogger<SocketLink>>());
+        using var link = new SocketLink(socket, address, output, core.Get<ILogger<SocketLink>>());
         await link.RunAsync(core, stopping);
     }
 
-    private static async Task ServeAsync(HttpContext http, ServerCore core)
+    /// <summary>On the thread of the request: no page waits for the loop, nor holds up a move.</summary>
+    private static async Task ServeAsync(HttpContext http, Website website)
     {
         var (path, client) = (http.Request.Path.Value ?? "/", http.Connection.RemoteIpAddress?.ToString() ?? "");
-        if (!HttpMethods.IsGet(http.Request.Method) || await core.Loop.Ask(() => core.Get<Website>().Get(path, client)) is not { } page)
+        if (!HttpMethods.IsGet(http.Request.Method) || website.Get(path, client) is not { } page)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

@@ -8,11 +8,13 @@ internal sealed class SettingNames
 {
     public const string HostSection = "Host";
 
+    public const string ConnectionsSection = "Connections";
+
     private readonly Dictionary<string, HashSet<string>> names = new(StringComparer.OrdinalIgnoreCase);
 
     public SettingNames(IEnumerable<SettingsSection> sections)
     {
-        foreach (var (section, settings) in sections.Append(new SettingsSection(HostSection, typeof(HostSettings))))
+        foreach (var (section, settings) in sections.Append(new(HostSection, typeof(HostSettings))).Append(new(ConnectionsSection, typeof(ConnectionSettings))))
         {
             var properties = settings.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite);
             names[section] = new HashSet<string>(properties.Select(property => property.Name), StringComparer.OrdinalIgnoreCase);

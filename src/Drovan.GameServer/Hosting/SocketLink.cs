@@ -4,10 +4,8 @@ using System.Threading.Channels;
 namespace Drovan.GameServer.Hosting;
 
 /// <summary>Carries frames between a socket and the loop. A client that does not take its frames is dropped, not waited for.</summary>
-internal sealed class SocketLink(WebSocket socket, string address, ILogger log) : IClientLink, IDisposable
+internal sealed class SocketLink(WebSocket socket, string address, OutputBudget budget, ILogger log) : IClientLink, IDisposable
 {
-    private const int MaxUnsentBytes = 4 * FrameCodec.MaxServerFrameBytes;
-
     private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
     private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
@@ -19,10 +17,15 @@ internal sealed class SocketLink(WebSocket socket, string address, ILogger log) 
 
     public void Send(byte[] frame)
     {
-        if (Interlocked.Add(ref unsentBytes, frame.Length) > MaxUnsentBytes)
+        if (!budget.TryTake(Interlocked.Read(ref unsentBytes), frame.Length))
+        {
             Close();
-        else
-            outgoing.Writer.TryWrite(frame);
+            return;
+        }
+
+        Interlocked.Add(ref unsentBytes, frame.Length);
+        if (!outgoing.Writer.TryWrite(frame))
+            Sent(frame);
     }
 
     public void Close()
@@ -58,13 +61,31 @@ internal sealed class SocketLink(WebSocket socket, string address, ILogger log) 
 
     private async Task SendAllAsync()
     {
-        await foreach (var frame in outgoing.Reader.ReadAllAsync(abort.Token))
+        try
         {
-            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
-            Interlocked.Add(ref unsentBytes, -frame.Length);
-        }
+            await foreach (var frame in outgoing.Reader.ReadAllAsync(abort.Token))
+            {
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+                Sent(frame);
+            }
 
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+        }
+        finally
+        {
+            // What the client never took is dropped with the link, and no more can be queued once it is closed.
+            Close();
+            var dropped = Interlocked.Read(ref unsentBytes);
+            while (outgoing.Reader.TryRead(out var frame))
+                Sent(frame);
+            budget.Dropped(dropped);
+        }
+    }
+
+    private void Sent(byte[] frame)
+    {
+        Interlocked.Add(ref unsentBytes, -frame.Length);
+        budget.Give(frame.Length);
     }
 
     private async Task UntilBrokenAsync(Func<Task> work)

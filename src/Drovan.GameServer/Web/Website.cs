@@ -11,7 +11,11 @@ internal sealed record Page(string ContentType, byte[] Body, string? File = null
     public static Page Text(string contentType, string text) => new($"{contentType}; charset=utf-8", Encoding.UTF8.GetBytes(text));
 }
 
-/// <summary>Everything that the server offers over HTTP, by path.</summary>
+/// <summary>
+/// Everything that the server offers over HTTP, by path. Its routes are mapped while the server is built and only read afterwards,
+/// and they answer from the program's own files, the packages' folder and settings, never from game state: so a page is answered
+/// on the thread of its request, without the loop.
+/// </summary>
 internal sealed class Website
 {
     public const string DefaultLocale = "en";

@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text.RegularExpressions;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
@@ -120,6 +122,131 @@ public sealed partial class HostedServerTests : IDisposable
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("/assetsBundles/" + path)).StatusCode);
     }
 
+    [Theory]
+    [InlineData(3, 100)]
+    [InlineData(100, 3)]
+    public async Task Connections_beyond_the_bound_are_refused_at_once_and_taken_again_once_the_others_have_gone(int perAddress, int total)
+    {
+        await using var server = await StartAsync(Settings, Overrides(("PerAddress", $"{perAddress}"), ("Total", $"{total}")));
+        using var player = Open(server.GamePort);
+        await NextAsync<LinkOpened>(player);
+        var idle = new List<SslStream>();
+        try
+        {
+            for (var count = 1; count < Math.Min(perAddress, total); count++)
+                idle.Add(Assert.IsType<SslStream>(await HandshakeAsync(server.GamePort)));
+
+            Assert.Null(await HandshakeAsync(server.GamePort));
+            Assert.IsType<LoginAccepted>(await AskAsync(player, RawClient.LoginFrame("", "")));
+        }
+        finally
+        {
+            idle.ForEach(connection => connection.Dispose());
+        }
+
+        // The server hears of each close in its own time, so the newcomer knocks until it is let in.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        while (true)
+        {
+            using var newcomer = Open(server.GamePort);
+            LinkEvent? first;
+            while (!newcomer.TryReceive(out first))
+                await Task.Delay(5, patience.Token);
+            if (first is LinkOpened)
+            {
+                Assert.IsType<LoginAccepted>(await AskAsync(newcomer, RawClient.LoginFrame("", "")));
+                return;
+            }
+
+            await Task.Delay(50, patience.Token);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public async Task A_connection_that_stays_silent_is_closed(bool isGamePort, bool finishesTls)
+    {
+        await using var server = await StartAsync(Settings, Overrides(("SilenceTimeout", "00:00:01")));
+        using var player = Open(server.GamePort);
+        await NextAsync<LinkOpened>(player);
+        await AskAsync(player, RawClient.LoginFrame("", ""));
+        using var tcp = new TcpClient();
+        await tcp.ConnectAsync(IPAddress.Loopback, isGamePort ? server.GamePort : server.HttpPort);
+        Stream stream = tcp.GetStream();
+        if (finishesTls)
+        {
+            var tls = new SslStream(stream, leaveInnerStreamOpen: false, (_, _, _, _) => true);
+            await tls.AuthenticateAsClientAsync("localhost");
+            stream = tls;
+        }
+
+        // Well within the timeouts that the web host would keep otherwise: ten seconds for TLS, thirty for a request's head.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(8));
+        Assert.Equal(0, await ReadOrEndAsync(stream, patience.Token));
+        await stream.DisposeAsync();
+
+        // A game link, once open, may be as quiet as its player.
+        Assert.IsType<ExtensionMessage>(await AskAsync(player, new ExtensionRequest("VrtSt", [])));
+    }
+
+    [Theory]
+    [InlineData("1048576", "67108864")]
+    [InlineData("67108864", "1048576")]
+    public async Task A_client_that_asks_for_the_price_list_and_never_reads_is_cut_and_the_others_are_served(string each, string all)
+    {
+        await using var server = await StartAsync(Settings, Overrides(("MaxUnsentBytes", each), ("TotalUnsentBytes", all)));
+        using var player = Open(server.GamePort);
+        await NextAsync<LinkOpened>(player);
+        await AskAsync(player, RawClient.LoginFrame("", ""));
+        var ask = FrameCodec.Encode(new ExtensionRequest("VrtSt", []));
+        player.Send(ask);
+        var answer = (await NextAsync<LinkReceived>(player)).Frame.Length;
+        using var reader = await NonReaderAsync(server.GamePort);
+        await reader.SendAsync(FrameCodec.Encode(RawClient.LoginFrame("", "")), WebSocketMessageType.Binary, true, default);
+
+        var asked = 0;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        try
+        {
+            while (true)
+            {
+                await reader.SendAsync(ask, WebSocketMessageType.Binary, true, patience.Token);
+                if (++asked % 50 == 0)
+                    await Task.Delay(1_000, patience.Token);
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or IOException)
+        {
+            // Cut by the server.
+        }
+
+        // Sockets hold some on the way, a few megabytes at most; the server itself far less than the 16 MB it used to.
+        Assert.InRange((long)asked * answer, 0, 2 * FrameCodec.MaxServerFrameBytes);
+        player.Send(ask);
+        Assert.Equal(answer, (await NextAsync<LinkReceived>(player)).Frame.Length);
+    }
+
+    [Fact]
+    public async Task A_page_is_answered_while_the_game_loop_is_busy()
+    {
+        await using var server = await StartAsync(Settings);
+        using var busy = new ManualResetEventSlim();
+        server.Loop.Post(() => busy.Wait());
+        try
+        {
+            using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            var page = await http.GetStringAsync(new Uri($"http://127.0.0.1:{server.HttpPort}/rules"), patience.Token);
+            Assert.Contains("<h1>", page, StringComparison.Ordinal);
+        }
+        finally
+        {
+            busy.Set();
+        }
+    }
+
     [Fact]
     public void The_copy_of_the_site_that_the_program_carries_has_every_page_and_links_only_to_its_own_files()
     {
@@ -198,6 +325,62 @@ public sealed partial class HostedServerTests : IDisposable
 
     private static Task<HostedServer> StartAsync(HostSettings settings, IConfiguration? overrides = null) =>
         HostedServer.StartAsync(settings, NullLoggerFactory.Instance, overrides);
+
+    private static ConfigurationRoot Overrides(params (string Key, string Value)[] connections) => (ConfigurationRoot)new ConfigurationBuilder()
+        .AddInMemoryCollection(connections.Select(setting => new KeyValuePair<string, string?>($"Connections:{setting.Key}", setting.Value)))
+        .Build();
+
+    /// <summary>A TLS connection that asks for nothing; none if the server turned it away.</summary>
+    private static async Task<SslStream?> HandshakeAsync(int port)
+    {
+        var tcp = new TcpClient();
+        try
+        {
+            await tcp.ConnectAsync(IPAddress.Loopback, port);
+            var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
+            await tls.AuthenticateAsClientAsync("localhost");
+            return tls;
+        }
+        catch (Exception error) when (error is IOException or SocketException or System.Security.Authentication.AuthenticationException)
+        {
+            tcp.Dispose();
+            return null;
+        }
+    }
+
+    /// <summary>What a read gives, 0 also when the server ended the connection abruptly.</summary>
+    private static async Task<int> ReadOrEndAsync(Stream stream, CancellationToken patience)
+    {
+        try
+        {
+            return await stream.ReadAsync(new byte[1], patience);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>A game link whose socket takes in little, and which is never read.</summary>
+    private static async Task<ClientWebSocket> NonReaderAsync(int port)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions = { RemoteCertificateValidationCallback = (_, _, _, _) => true },
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        var client = new ClientWebSocket();
+        client.Options.AddSubProtocol(FrameCodec.SubProtocol);
+        using var invoker = new HttpMessageInvoker(handler);
+        await client.ConnectAsync(new Uri($"wss://127.0.0.1:{port}{FrameCodec.SocketPath}"), invoker, default);
+        return client;
+    }
 
     private static ILink Open(int port) => new WebSocketTransport().Open(new ServerEndpoint("127.0.0.1", port, "drv"));
 

@@ -63,7 +63,7 @@ public sealed class ServerCommandLineTests : IDisposable
         var running = server.Get<IEnumerable<SettingsSection>>().Select(section => section.Name);
         var names = SettingNames.OfServer;
         var file = new ConfigurationBuilder().AddInMemoryCollection([
-            new("Host:GamePort", "1"), new("Intake:BytesPerSecond", "1"), new("slots:tournamenthousecoins", "1"),
+            new("Host:GamePort", "1"), new("Connections:PerAddress", "1"), new("Intake:BytesPerSecond", "1"), new("slots:tournamenthousecoins", "1"),
             new("Accounts:StartCoins", "1"), new("Lobby:Size", "1"), new("Lobby", "1")]).Build();
 
         Assert.Equal(running.Order(), ServerCore.SettingsSections().Select(section => section.Name).Order());
