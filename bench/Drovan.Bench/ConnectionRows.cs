@@ -41,7 +41,7 @@ internal static class ConnectionRows
     private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Rising = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan ComingBack = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(75);
     private static readonly TimeSpan Filling = TimeSpan.FromSeconds(90);
 
     /// <summary>The attackers stop when told, or by themselves after this.</summary>
@@ -101,8 +101,9 @@ internal static class ConnectionRows
             counts = await StopAsync(attack);
         }
 
+        // The server compacts its heap a little after the last cuts, and a minute after the one before at the soonest.
         var afterwards = new List<double>();
-        for (var second = 0; second < Settling.TotalSeconds; second++)
+        while (afterwards.Count < Settling.TotalSeconds && (afterwards.Count == 0 || afterwards[^1] - before >= MemoryBudget / 2))
         {
             await Task.Delay(TimeSpan.FromSeconds(1));
             afterwards.Add(Resident());
@@ -114,8 +115,8 @@ internal static class ConnectionRows
             "resident memory within 100 MB of the quiet server's, given back afterwards",
             $"{NonReaders} connections signed in anonymously, each asking for the price list {AsksPerSecond} times a second and "
             + $"never reading, back a second after each cut: {connections} connections, {asked} asks; resident {before:0} MB "
-            + $"before, at most {peak:0} MB during, then {string.Join(", ", afterwards.Select(mb => $"{mb:0}"))} MB each second after "
-            + $"they had gone, the last full collection having paused the process {compacting.PauseDurations[0].TotalMilliseconds:0.0} ms "
+            + $"before, at most {peak:0} MB during, then {afterwards[^1]:0} MB {afterwards.Count} s after they had gone (at most "
+            + $"{Settling.TotalSeconds:0} s waited), the last full collection having paused the process {compacting.PauseDurations[0].TotalMilliseconds:0.0} ms "
             + $"with {compacting.HeapSizeBytes / Megabyte:0} MB left; moves alone: {quiet.Describe()}; beside them: "
             + $"{played.Relayed.Describe()}, {played.Lost} not relayed; server and players in one process, attackers in another",
             tables.Count == Matches && played.Lost == 0 && peak - before < MemoryBudget && afterwards[^1] - before < MemoryBudget / 2);

@@ -8,9 +8,16 @@ internal sealed class OutputBudget : IDisposable
     /// <summary>Cuts that come close together are cleaned up after once.</summary>
     private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// A collection holds up every thread, the loop's too, for some tens of milliseconds: clients that come back to be cut again
+    /// and again get one a minute at most.
+    /// </summary>
+    private static readonly TimeSpan Spacing = TimeSpan.FromMinutes(1);
+
     private readonly Timer collection;
     private long unsent;
     private int isCollecting;
+    private long collectedAt = Environment.TickCount64 - (long)Spacing.TotalMilliseconds;
 
     public OutputBudget(ConnectionSettings settings)
     {
@@ -38,15 +45,19 @@ internal sealed class OutputBudget : IDisposable
     /// </summary>
     public void Dropped(long bytes)
     {
-        if (bytes > settings.BehindBytes && Interlocked.Exchange(ref isCollecting, 1) == 0)
-            collection.Change(Gathering, Timeout.InfiniteTimeSpan);
+        if (bytes <= settings.BehindBytes || Interlocked.Exchange(ref isCollecting, 1) != 0)
+            return;
+
+        var sinceLast = TimeSpan.FromMilliseconds(Environment.TickCount64 - Volatile.Read(ref collectedAt));
+        collection.Change(Gathering > Spacing - sinceLast ? Gathering : Spacing - sinceLast, Timeout.InfiniteTimeSpan);
     }
 
     public void Dispose() => collection.Dispose();
 
     private void Collect()
     {
-        Volatile.Write(ref isCollecting, 0);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Volatile.Write(ref collectedAt, Environment.TickCount64);
+        Volatile.Write(ref isCollecting, 0);
     }
 }
