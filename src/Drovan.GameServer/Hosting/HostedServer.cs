@@ -52,10 +52,14 @@ internal sealed class HostedServer : IAsyncDisposable
         }
     }
 
-    public static IConfigurationRoot ReadConfiguration(string dataFolder, IConfiguration? overrides) => new ConfigurationBuilder()
-        .AddJsonFile(Path.GetFullPath(Path.Combine(dataFolder, "server.json")), optional: true)
-        .AddInMemoryCollection(overrides?.AsEnumerable() ?? [])
-        .Build();
+    /// <exception cref="ServerStartException">A value in server.json is not one that its setting takes.</exception>
+    public static IConfigurationRoot ReadConfiguration(string dataFolder, IConfiguration? overrides)
+    {
+        var file = Path.GetFullPath(Path.Combine(dataFolder, "server.json"));
+        var own = new ConfigurationBuilder().AddJsonFile(file, optional: true).Build();
+        SettingValues.Check(own, file);
+        return new ConfigurationBuilder().AddConfiguration(own).AddInMemoryCollection(overrides?.AsEnumerable() ?? []).Build();
+    }
 
     public async ValueTask DisposeAsync()
     {
