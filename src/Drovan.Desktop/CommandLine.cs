@@ -8,11 +8,14 @@ internal static partial class CommandLine
 {
     public const int UsageError = 2;
 
+    public const int Refused = 1;
+
     private const int SmallestSide = 240;
     private const int LargestSide = 8192;
 
     /// <summary>Plays, unless the arguments ask for help or the version, or are wrong. Returns the exit code.</summary>
-    public static int Run(string[] arguments, TextWriter output, TextWriter errors, Func<LaunchOptions, int> play)
+    /// <param name="tell">Shows why the game cannot start to a player who may have no terminal, having started it from a launcher.</param>
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors, Func<LaunchOptions, int> play, Action<string> tell)
     {
         var profile = new Option<string>("--profile")
         {
@@ -41,6 +44,12 @@ internal static partial class CommandLine
         {
             errors.WriteLine($"{error.Message} See --help.");
             return UsageError;
+        }
+        catch (LaunchException refusal)
+        {
+            errors.WriteLine(refusal.Message);
+            tell(refusal.Message);
+            return Refused;
         }
     }
 
