@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.Text.RegularExpressions;
 
 namespace Drovan.Desktop;
@@ -27,6 +28,7 @@ internal static partial class CommandLine
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size, from 4:3 to 21:9" };
         var server = new Option<string>("--server") { HelpName = "HOST[:PORT]", Description = "Plays there, not on this machine" };
         var command = new RootCommand("Drovan: four in a row, online.") { profile, data, size, server };
+        command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         command.SetAction(given => play(new LaunchOptions(
             ParseProfile(given.GetRequiredValue(profile)),
             given.GetValue(data) is { } folder ? ParseFolder(folder) : DefaultDataFolder(),
@@ -82,4 +84,14 @@ internal static partial class CommandLine
     private static partial Regex ProfileName();
 
     private sealed class OptionException(string message) : Exception(message);
+
+    /// <summary>The game's version, as its settings show it: that of this assembly, which under test is not the process's first.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(typeof(CommandLine).Assembly.GetName().Version?.ToString(3));
+            return 0;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Drovan.Client.Match;
 using Drovan.Desktop;
 
 namespace Drovan.Tests.Desktop;
@@ -60,6 +61,15 @@ public sealed class CommandLineTests : IDisposable
     {
         Assert.Equal(0, Run("--help"));
         Assert.Contains("--profile", output.ToString(), StringComparison.Ordinal);
+        Assert.Null(launched);
+    }
+
+    [Fact]
+    public void The_version_is_the_one_that_the_game_shows_in_its_settings_and_sends_at_login()
+    {
+        Assert.Equal(0, Run("--version"));
+
+        Assert.Equal(new ConfigGame().AppVersion, output.ToString().Trim());
         Assert.Null(launched);
     }
 
