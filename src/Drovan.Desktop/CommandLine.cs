@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.Text.RegularExpressions;
+using Drovan.Client.Kernel;
 
 namespace Drovan.Desktop;
 
@@ -26,7 +27,12 @@ internal static partial class CommandLine
         };
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "Used in place of the user's data directory" };
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size, from 4:3 to 21:9" };
-        var server = new Option<string>("--server") { HelpName = "HOST[:PORT]", Description = "Plays there, not on this machine" };
+        var server = new Option<string>("--server")
+        {
+            HelpName = "HOST[:PORT]",
+            Description = $"Plays there, not on this machine. Art packages and help pages still come from the host's port {new ClientSettings().HttpPort}, "
+                + $"unless {nameof(ClientSettings.HttpPort)} in client.json says another",
+        };
         var command = new RootCommand("Drovan: four in a row, online.") { profile, data, size, server };
         command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         command.SetAction(given => play(new LaunchOptions(

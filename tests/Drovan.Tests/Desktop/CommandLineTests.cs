@@ -61,6 +61,7 @@ public sealed class CommandLineTests : IDisposable
     {
         Assert.Equal(0, Run("--help"));
         Assert.Contains("--profile", output.ToString(), StringComparison.Ordinal);
+        Assert.Matches(@"--server <HOST\[:PORT\]>.*port 8085, unless HttpPort in client.json", output.ToString().ReplaceLineEndings(" "));
         Assert.Null(launched);
     }
 
