@@ -170,7 +170,10 @@ internal sealed class HostedServer : IAsyncDisposable
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
-            throw new ServerStartException($"Port {port} is in use by another program. Close that program or choose another port.", error);
+            throw new ServerStartException($"Port {port} is in use by another program. Close that program or choose another port.", error)
+            {
+                BusyPort = port,
+            };
         }
     }
 
