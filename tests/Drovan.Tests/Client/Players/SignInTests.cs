@@ -91,6 +91,19 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_account_refused_to_a_busy_network_is_explained_and_the_dialog_offers_the_other_ways()
+    {
+        world.Server.Get<IntakeSettings>().GuestAccountsPerHour = 0;
+        var ann = world.StartGuest().Press(Terms.HomeButtons.SIGN_IN);
+
+        ann.Press(Terms.Login.PlayAsGuest).WaitFor(Terms.Login.error_guest_accounts_from_network);
+        ann.Screenshot("join-guest-refused");
+        Assert.True(ann.Player.IamGuest());
+
+        ann.Press(Terms.Login.already_velmora_account).WaitFor(Terms.Login.LOGIN_TITLE);
+    }
+
+    [Fact]
     public void A_guest_account_takes_a_free_nickname_and_keeps_its_identity()
     {
         world.Server.Seed("bob");
