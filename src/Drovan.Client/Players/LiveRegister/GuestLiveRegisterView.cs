@@ -54,7 +54,13 @@ internal sealed class GuestLiveRegisterView : View
     public void Init()
     {
         if (HasGuestAccount)
+        {
             zone = REGISTER_GUEST;
+
+            // The form starts at the avatar's own sex, and at none for an avatar without one, so that registering keeps it.
+            registerForm.selectGender.sex = session.Player.Avatar.Sex;
+        }
+
         Show();
     }
 

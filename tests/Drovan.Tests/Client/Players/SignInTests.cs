@@ -2,9 +2,11 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.Engine.Input;
+using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Storage;
 using Drovan.Testing;
+using Drovan.Rules.Avatars;
 using Drovan.Rules.Players;
 
 namespace Drovan.Tests.Client.Players;
@@ -34,6 +36,28 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(("ann", id, "ann@example.com"), (ann.Player.Username, ann.Player.UserId, ann.Player.Email));
         Assert.True(ann.Player.HasAnyCredentialsValidated);
         Assert.False(ann.Get<IPlayerLoginDtoRepository>().ExistsGuest());
+    }
+
+    [Theory]
+    [InlineData(AvatarDto.WOMAN)]
+    [InlineData(AvatarDto.UNDEFINED)]
+    public void A_guest_who_registers_without_touching_the_gender_keeps_the_avatar(string avatarSex)
+    {
+        var ann = world.SignInAsGuestAccount();
+        var accounts = world.Server.Get<AccountStore>();
+        var avatar = RandomAvatars.Create(new Random(7), isMan: avatarSex == AvatarDto.MAN);
+        avatar.sex = new AvatarSexDto(avatarSex);
+        accounts.SetAvatar(ann.Player.UserId, avatar);
+        var before = accounts.Get(ann.Player.UserId).Avatar;
+        ann.Restart().WaitForLobby();
+
+        ann.Press(Terms.HomeButtons.CONFIRM_ACCOUNT);
+        var form = ann.WaitFor<GuestLiveRegisterView>().registerForm.selectGender.sex.Name;
+        Register(ann, "ann", "ann@example.com").WaitForAccount("ann");
+
+        var after = accounts.Get(ann.Player.UserId);
+        Assert.Equal(before, after.Avatar);
+        Assert.Equal((avatarSex, avatarSex), (form, after.Sex));
     }
 
     [Fact]
