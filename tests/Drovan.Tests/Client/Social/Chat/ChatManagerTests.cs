@@ -118,6 +118,21 @@ public sealed class ChatManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_partner_who_writes_under_a_new_name_with_the_same_id_stays_in_one_conversation_under_that_name()
+    {
+        var ann = world.SignIn("ann");
+        var manager = ann.Get<IChatManager>();
+        IPlayer Bob(string name) => new Player(new PlayerDto { username = name, userId = "b0b" });
+
+        manager.ReceivePrivateMessage(new PrivateChatMessage("hi", Bob("G_bob"), [ann.Player]));
+        manager.ReceivePrivateMessage(new PrivateChatMessage("registered now", Bob("bob"), [ann.Player]));
+
+        var chat = Assert.Single(ann.Get<IChatContainer>().PrivateChats);
+        Assert.Equal(["ann", "bob"], chat.Players.Select(player => player.Username));
+        Assert.Equal(["hi", "registered now"], chat.AllMessages().Select(message => message.Message));
+    }
+
+    [Fact]
     public void A_quick_typists_burst_of_short_lines_all_arrive()
     {
         var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
