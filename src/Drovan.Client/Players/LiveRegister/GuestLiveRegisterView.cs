@@ -27,6 +27,7 @@ internal sealed class GuestLiveRegisterView : View
     public TextInput nickIosInput = null!;
     public FormField errorIosNick = null!;
     public SceneObject errorIosRegister = null!;
+    public SceneObject errorIosGuestRefused = null!;
 
     public SceneObject loginContainer = null!;
     public TextInput loginNickOrMailInput = null!;
@@ -80,24 +81,24 @@ internal sealed class GuestLiveRegisterView : View
         loader.Show();
     }
 
-    /// <summary>A guest account asked for without a name is refused only when this network has made too many of late.</summary>
-    public void OnGuestRefused()
+    /// <summary>A guest account is refused for its name, or else because this network has made too many of late.</summary>
+    public void OnGuestRefused(RegistrationAnswer answer)
     {
-        if (zone != MAIN)
+        if (answer.HasEmailOrUserError() || answer.HasPlayerExistsError())
         {
             OnNickRefused();
             return;
         }
 
         loader.Hide();
-        errorGuestRefused.Active = true;
+        (zone == MAIN ? errorGuestRefused : errorIosGuestRefused).Active = true;
     }
 
     /// <summary>Takes a nickname and no credentials: a guest account is renamed, a visitor gets an account of that name.</summary>
     public void OldGuestRegister()
     {
         var nick = nickIosInput.Value;
-        errorIosRegister.Active = false;
+        errorIosRegister.Active = errorIosGuestRefused.Active = false;
         if (!errorIosNick.Check(nickValidator.IsValid(nick), Terms.Login.error_nick))
             return;
         if (HasGuestAccount)
@@ -210,6 +211,6 @@ internal sealed class GuestLiveRegisterMediator : Mediator<GuestLiveRegisterView
     private void OnGuestResult(RegistrationAnswer answer)
     {
         if (answer.HasErrors())
-            View.OnGuestRefused();
+            View.OnGuestRefused(answer);
     }
 }

@@ -67,5 +67,6 @@ internal static class LiveRegisterLayout
         SignInControls.Or(width),
         Form.Field(Terms.Login.NickOnly, out view.nickIosInput, view.OldGuestRegister, width).As(out view.errorIosNick),
         SignInControls.Refusal(Terms.Login.error_nick_already_exists, width).AsObject(out view.errorIosRegister),
+        SignInControls.Refusal(Terms.Login.error_guest_accounts_from_network, width).AsObject(out view.errorIosGuestRefused),
         Buttons.Small(Tone.Blue, Terms.Login.UseNick, view.OldGuestRegister, width));
 }

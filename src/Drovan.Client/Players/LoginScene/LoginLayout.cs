@@ -45,6 +45,7 @@ internal static class LoginLayout
         Cards.Hugging(Surfaces.Dialog, 36, 32, Column(18,
             Texts.Term(Terms.Login.Welcome, TextStyles.Title, WayWidth, 64),
             SignInControls.Way(Tone.Go, Terms.Login.PlayAsGuest, "play", view.LoginAsGuest, WayWidth),
+            SignInControls.Refusal(Terms.Login.error_guest_accounts_from_network, WayWidth).AsObject(out view.errorGuestRefused),
             SignInControls.Or(WayWidth),
             SignInControls.Way(Tone.Blue, Terms.Login.LoginWithEmail, "envelope-simple", view.LoginWithEmail, WayWidth),
             SignInControls.SocialWay(Terms.Login.LoginWithFacebook, view.LoginWithFacebook, WayWidth).Having(new FacebookButtonView(view)),

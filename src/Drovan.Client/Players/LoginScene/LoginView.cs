@@ -5,14 +5,16 @@ internal sealed class LoginView : View
 {
     private bool isLastLoginGuest;
 
+    public SceneObject errorGuestRefused = null!;
+
     [Inject] public IRegister register { get; set; } = null!;
     [Inject] public ISettingsManager settingsManager { get; set; } = null!;
     [Inject] public ILogin login { get; set; } = null!;
-    [Inject] public ISceneController sceneController { get; set; } = null!;
     [Inject] public IEventDispatcher contextDispatcher { get; set; } = null!;
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
     [Inject] public IFacebookGateaway socialNetwork { get; set; } = null!;
     [Inject] public IPlayerLoginDtoRepository storedLogins { get; set; } = null!;
+    [Inject] public ILoaderPanelLauncher loader { get; set; } = null!;
 
     public void Init()
     {
@@ -20,9 +22,10 @@ internal sealed class LoginView : View
         MyTimer.Defer(() => contextDispatcher.Dispatch(CoreEvents.HIDE_BLUR_COLLIDER));
     }
 
-    /// <summary>Returns to the guest account kept on this device, or else makes a new one without waiting for it.</summary>
+    /// <summary>Returns to the guest account kept on this device, or else asks for a new one; its login then leads to the lobby.</summary>
     public void LoginAsGuest()
     {
+        errorGuestRefused.Active = false;
         var guest = storedLogins.FindGuest();
         isLastLoginGuest = guest is not null;
         if (guest is not null)
@@ -31,7 +34,16 @@ internal sealed class LoginView : View
             return;
         }
         register.SubmitGuest("", new UndefinedSex(), settingsManager.GetLanguageInUse());
-        sceneController.GoToHome();
+        loader.Show();
+    }
+
+    /// <summary>A guest account asked for without a name is refused only when this network has made too many of late.</summary>
+    public void OnGuestResult(RegistrationAnswer answer)
+    {
+        if (!answer.HasErrors())
+            return;
+        loader.Hide();
+        errorGuestRefused.Active = true;
     }
 
     public void LoginWithEmail() => Open(LoginWithEmailView.PanelName);
@@ -69,5 +81,6 @@ internal sealed class LoginMediator : Mediator<LoginView>
     {
         View.Init();
         Listen(CoreEvents.ON_LOGIN_ERROR, View.OnLoginError);
+        Listen<RegistrationAnswer>(CoreEvents.REGISTER_GUEST_RESULT, View.OnGuestResult);
     }
 }

@@ -128,6 +128,36 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_account_refused_on_the_login_screen_is_explained_there_and_the_visitor_stays_on_it()
+    {
+        world.Server.Get<IntakeSettings>().GuestAccountsPerHour = 0;
+        var ann = world.StartGuest().Press("Settings").WaitFor(Terms.Settings.YOUR_ACCOUNT).Settle();
+        ann.Press(Terms.Settings.LOG_IN).WaitForScene("Login");
+
+        ann.Press(Terms.Login.PlayAsGuest).WaitFor(Terms.Login.error_guest_accounts_from_network).Settle();
+        ann.Screenshot("login-guest-refused");
+        Assert.Equal(("Login", true), (ann.Scene, ann.Player.IamGuest()));
+
+        ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE);
+    }
+
+    [Fact]
+    public void A_nickname_refused_to_a_busy_network_says_so_while_a_taken_one_is_still_called_taken()
+    {
+        world.Server.Seed("bob");
+        world.Server.Get<IntakeSettings>().GuestAccountsPerHour = 0;
+        var ann = world.StartGuest().Press(Terms.HomeButtons.SIGN_IN).Press(Terms.Login.RegisterWithEmail);
+
+        ann.Fill(Terms.Login.NickOnly, "bob").Press(Terms.Login.UseNick).WaitFor(Terms.Login.error_nick_already_exists);
+        Assert.False(ann.Sees(Terms.Login.error_guest_accounts_from_network));
+
+        ann.Fill(Terms.Login.NickOnly, "ann").Press(Terms.Login.UseNick).WaitFor(Terms.Login.error_guest_accounts_from_network);
+        ann.Screenshot("join-nickname-guest-refused");
+        Assert.False(ann.Sees(Terms.Login.error_nick_already_exists));
+        Assert.True(ann.Player.IamGuest());
+    }
+
+    [Fact]
     public void A_guest_account_takes_a_free_nickname_and_keeps_its_identity()
     {
         world.Server.Seed("bob");
