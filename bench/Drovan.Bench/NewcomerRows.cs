@@ -91,7 +91,7 @@ internal static class NewcomerRows
             }
 
             await Task.Delay(Settling);
-            var after = ConnectionRows.Resident();
+            var (after, heap) = (ConnectionRows.Resident(), GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024));
             return new Row($"new players beside {CrowdSize:N0} connections from {CrowdAddresses} addresses",
                 "every newcomer signed in within 2 s while the bound is held",
                 $"bound {Bounds.TotalOrDefault():N0} in all; {CrowdProcesses} other processes keep {CrowdSize:N0} connections open from "
@@ -100,7 +100,7 @@ internal static class NewcomerRows
                 + $"{fillTime:0} s, at most {most:N0} open at once, {opened:N0} opened, {handshakes:N0} handshakes finished; "
                 + $"{Newcomers} newcomers from another address, one each {Between.TotalMilliseconds:0} ms: {signedUp.Describe()}, "
                 + $"{failed} failed; resident {before:0} MB before, {atBound:0} MB at the bound, {after:0} MB "
-                + $"{Settling.TotalSeconds:0} s after they had gone",
+                + $"{Settling.TotalSeconds:0} s after they had gone, the runtime's heap {heap:0} MB of it",
                 failed == 0 && held >= Bounds.TotalOrDefault() && signedUp.Max < CrowdBudget);
         }
         finally

@@ -7,11 +7,12 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Lets a few TLS handshakes run at a time, so that thousands attempted at once take a few cores and leave the others to the game.
 /// A connection asks for its turn only once its client's first TLS record is in, which must come soon: a socket that says nothing
-/// holds nothing that others need. One address holds at most half of the turns and waits behind itself for the rest; a connection
-/// waits no longer than it may stay silent, and keeps its turn only while the handshake's work is done, not while the server waits
-/// for a client that does not answer.
+/// holds nothing that others need. A free turn goes to the address with the fewest handshakes under way, so that an address that
+/// opens many waits behind itself and behind everyone else, and one address holds at most half of the turns. A connection waits no
+/// longer than it may stay silent, and keeps its turn only while the handshake's work is done, not while the server waits for a
+/// client that does not answer.
 /// </summary>
-internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
+internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 {
     /// <summary>A client sends its hello as soon as it has connected, within one trip across the network.</summary>
     private static readonly TimeSpan FirstRecordTimeout = TimeSpan.FromSeconds(2);
@@ -28,25 +29,19 @@ internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
     private static readonly int Turns = Math.Max(2, Environment.ProcessorCount / 4);
     private static readonly int TurnsEachAddress = Math.Max(1, Turns / 2);
 
-    private readonly SemaphoreSlim turns = new(Turns);
     private readonly Dictionary<IPAddress, AddressTurns> byAddress = [];
+
+    /// <summary>The addresses of which a connection waits for a turn.</summary>
+    private readonly HashSet<AddressTurns> waiting = [];
     private readonly Lock sharing = new();
+    private int free = Turns;
+    private long arrivals;
 
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
     {
-        if (!await FirstRecordAsync(connection))
+        if (!await FirstRecordAsync(connection) || await TakeTurnAsync(connection) is not { } turn)
         {
-            connection.Abort();
-            return;
-        }
-
-        var address = AddressGroups.Of(connection.RemoteEndPoint);
-        var ours = Share(address);
-        var turn = await TakeTurnAsync(connection, ours);
-        if (turn is null)
-        {
-            Unshare(address, ours);
             connection.Abort();
             return;
         }
@@ -59,7 +54,6 @@ internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
         finally
         {
             turn.End();
-            Unshare(address, ours);
         }
     };
 
@@ -67,13 +61,11 @@ internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
     public Func<ConnectionDelegate, ConnectionDelegate> Done => next => connection =>
     {
         connection.Features.Get<Turn>()?.End();
+        heap.Handshaken();
         return next(connection);
     };
 
     /// <summary>Waits for the first record whole, and leaves it unread for the handshake; false if it is late or is not TLS.</summary>
-    /// <summary>Once the web host has stopped, and every turn has ended with its connection.</summary>
-    public void Dispose() => turns.Dispose();
-
     private static async Task<bool> FirstRecordAsync(ConnectionContext connection)
     {
         using var late = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
@@ -113,85 +105,136 @@ internal sealed class HandshakeTurns(TimeSpan patience) : IDisposable
         return header[0] == HandshakeRecord && length is > 0 and <= MostRecordBytes ? length : null;
     }
 
-    private async Task<Turn?> TakeTurnAsync(ConnectionContext connection, AddressTurns ours)
+    private async Task<Turn?> TakeTurnAsync(ConnectionContext connection)
     {
-        using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
-        waited.CancelAfter(patience);
-        try
-        {
-            await ours.Turns.WaitAsync(waited.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            // The client gave up waiting, or waited as long as it may.
-            return null;
-        }
-
-        try
-        {
-            await turns.WaitAsync(waited.Token);
-            return new Turn(turns, ours.Turns);
-        }
-        catch (OperationCanceledException)
-        {
-            ours.Turns.Release();
-            return null;
-        }
-    }
-
-    private AddressTurns Share(IPAddress address)
-    {
+        var address = AddressGroups.Of(connection.RemoteEndPoint);
+        Waiter waiter;
         lock (sharing)
         {
             if (!byAddress.TryGetValue(address, out var ours))
-                byAddress[address] = ours = new AddressTurns();
-            ours.Connections++;
-            return ours;
+                byAddress[address] = ours = new AddressTurns(address);
+            if (free > 0 && ours.Held < TurnsEachAddress)
+                return Grant(ours);
+
+            waiter = new Waiter(ours, ++arrivals);
+            waiter.Place = ours.Waiting.AddLast(waiter);
+            waiting.Add(ours);
         }
+
+        using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
+        waited.CancelAfter(patience);
+        using (waited.Token.Register(() => GiveUp(waiter)))
+            return await waiter.Turn.Task;
     }
 
-    private void Unshare(IPAddress address, AddressTurns ours)
+    /// <summary>Under the lock.</summary>
+    private Turn Grant(AddressTurns ours)
+    {
+        free--;
+        ours.Held++;
+        return new Turn(this, ours);
+    }
+
+    private void End(AddressTurns ours)
     {
         lock (sharing)
         {
-            // A turn's timer may still give back its semaphore, which holds nothing to dispose of until its wait handle is asked for.
-            if (--ours.Connections == 0)
-                byAddress.Remove(address);
+            free++;
+            ours.Held--;
+            Forget(ours);
+            while (free > 0 && Lightest() is { } next)
+            {
+                var waiter = next.Waiting.First!.Value;
+                Unqueue(waiter);
+                waiter.Turn.SetResult(Grant(next));
+            }
         }
     }
 
-    /// <summary>The turns of one address, and how many of its connections wait for one or hold one.</summary>
-    private sealed class AddressTurns
+    /// <summary>The client went, or waited as long as it may.</summary>
+    private void GiveUp(Waiter waiter)
     {
-        public SemaphoreSlim Turns { get; } = new(TurnsEachAddress);
+        lock (sharing)
+        {
+            if (waiter.Place is null)
+                return;
 
-        public int Connections { get; set; }
+            Unqueue(waiter);
+            Forget(waiter.Address);
+        }
+
+        waiter.Turn.SetResult(null);
+    }
+
+    /// <summary>Of the addresses that wait and may take another turn, the one with the fewest handshakes under way; the earliest of those.</summary>
+    private AddressTurns? Lightest()
+    {
+        AddressTurns? lightest = null;
+        foreach (var address in waiting)
+        {
+            if (address.Held < TurnsEachAddress && (lightest is null || address.UnderWay < lightest.UnderWay
+                || (address.UnderWay == lightest.UnderWay && address.Waiting.First!.Value.Arrival < lightest.Waiting.First!.Value.Arrival)))
+                lightest = address;
+        }
+
+        return lightest;
+    }
+
+    private void Unqueue(Waiter waiter)
+    {
+        waiter.Address.Waiting.Remove(waiter.Place!);
+        waiter.Place = null;
+        if (waiter.Address.Waiting.Count == 0)
+            waiting.Remove(waiter.Address);
+    }
+
+    private void Forget(AddressTurns ours)
+    {
+        if (ours.UnderWay == 0)
+            byAddress.Remove(ours.Address);
+    }
+
+    /// <summary>Under the lock: the turns of one address and its connections that wait for one.</summary>
+    private sealed class AddressTurns(IPAddress address)
+    {
+        public IPAddress Address => address;
+
+        public int Held { get; set; }
+
+        public LinkedList<Waiter> Waiting { get; } = [];
+
+        public int UnderWay => Held + Waiting.Count;
+    }
+
+    private sealed class Waiter(AddressTurns address, long arrival)
+    {
+        public AddressTurns Address => address;
+
+        public long Arrival => arrival;
+
+        /// <summary>Its place in its address's line while it waits.</summary>
+        public LinkedListNode<Waiter>? Place { get; set; }
+
+        public TaskCompletionSource<Turn?> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     /// <summary>Ends when its handshake does, or when the server has done its part of it and waits for the client.</summary>
-    private sealed class Turn : IDisposable
+    private sealed class Turn
     {
-        private readonly SemaphoreSlim all;
-        private readonly SemaphoreSlim ours;
-        private readonly Timer lasts;
+        private readonly HandshakeTurns turns;
+        private readonly AddressTurns ours;
         private int hasEnded;
 
-        public Turn(SemaphoreSlim all, SemaphoreSlim ours)
+        public Turn(HandshakeTurns turns, AddressTurns ours)
         {
-            (this.all, this.ours) = (all, ours);
-            lasts = new Timer(_ => End(), null, TurnLasts, Timeout.InfiniteTimeSpan);
+            (this.turns, this.ours) = (turns, ours);
+            _ = Task.Delay(TurnLasts).ContinueWith(_ => End(), TaskScheduler.Default);
         }
 
         public void End()
         {
-            if (Interlocked.Exchange(ref hasEnded, 1) != 0)
-                return;
-
-            lasts.Dispose();
-            all.Release();
-            ours.Release();
+            if (Interlocked.Exchange(ref hasEnded, 1) == 0)
+                turns.End(ours);
         }
-
-        public void Dispose() => End();
     }
 }

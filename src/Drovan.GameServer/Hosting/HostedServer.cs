@@ -123,8 +123,9 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
-        var handshakes = new HandshakeTurns(connections.SilenceTimeout);
-        resources.Push(handshakes);
+        var heap = new NativeHeap();
+        resources.Push(heap);
+        var handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
