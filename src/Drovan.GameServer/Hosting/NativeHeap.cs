@@ -5,7 +5,7 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Gives back to the system what TLS's native library has freed. Thousands of handshakes leave hundreds of megabytes in the C
 /// library's heaps, which it keeps for reuse long after the runtime's own heap is back to its size: so once many handshakes have
-/// been made, the heaps are trimmed a few seconds after the last of them, and every ten seconds while they go on. Only on Linux,
+/// been made, the heaps are trimmed every ten seconds while they go on, and a few seconds after the last of them. Only on Linux,
 /// where the C library can.
 /// </summary>
 internal sealed class NativeHeap : IDisposable
@@ -38,16 +38,26 @@ internal sealed class NativeHeap : IDisposable
 
     public void Dispose() => trimming.Dispose();
 
+    /// <summary>While handshakes go on, trims every so often; once they have stopped, trims a last time and waits for the next many.</summary>
     private void TrimOrWait()
     {
         var now = Environment.TickCount64;
-        if (now - Volatile.Read(ref lastHandshakeAt) < Gathering.TotalMilliseconds && now - trimmedAt < Spacing.TotalMilliseconds)
+        var goesOn = now - Volatile.Read(ref lastHandshakeAt) < Gathering.TotalMilliseconds;
+        if (!goesOn || now - trimmedAt >= Spacing.TotalMilliseconds)
+            Trim();
+
+        if (goesOn)
         {
             trimming.Change(Gathering, Timeout.InfiniteTimeSpan);
             return;
         }
 
         Interlocked.Exchange(ref handshakes, 0);
+        Volatile.Write(ref isWaiting, 0);
+    }
+
+    private void Trim()
+    {
         try
         {
             TrimHeaps(0);
@@ -58,7 +68,6 @@ internal sealed class NativeHeap : IDisposable
         }
 
         trimmedAt = Environment.TickCount64;
-        Volatile.Write(ref isWaiting, 0);
     }
 
     [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
