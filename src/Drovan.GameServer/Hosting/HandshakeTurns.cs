@@ -14,7 +14,7 @@ namespace Drovan.GameServer.Hosting;
 /// </summary>
 internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 {
-    /// <summary>A client sends its hello as soon as it has connected, within one trip across the network.</summary>
+    /// <summary>A client sends its hello as soon as it has connected, within one trip across the network; never later than it may be silent.</summary>
     private static readonly TimeSpan FirstRecordTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>The server's part of a handshake takes a few milliseconds; beyond this the server only waits for the client.</summary>
@@ -40,7 +40,8 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
     {
-        if (!await FirstRecordAsync(connection) || await TakeTurnAsync(connection) is not { } turn)
+        if (!await FirstRecordAsync(connection, patience < FirstRecordTimeout ? patience : FirstRecordTimeout)
+            || await TakeTurnAsync(connection) is not { } turn)
         {
             connection.Abort();
             return;
@@ -66,10 +67,10 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     };
 
     /// <summary>Waits for the first record whole, and leaves it unread for the handshake; false if it is late or is not TLS.</summary>
-    private static async Task<bool> FirstRecordAsync(ConnectionContext connection)
+    private static async Task<bool> FirstRecordAsync(ConnectionContext connection, TimeSpan within)
     {
         using var late = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
-        late.CancelAfter(FirstRecordTimeout);
+        late.CancelAfter(within);
         var input = connection.Transport.Input;
         try
         {
