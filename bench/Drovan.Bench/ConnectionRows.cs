@@ -34,9 +34,9 @@ internal static class ConnectionRows
     private const double SignInBudget = 1_000;
     private const double MemoryBudget = 100;
     private const double Megabyte = 1024 * 1024;
-    private const string Ready = "attacking";
-    private const string Holding = "held ";
-    private const string Done = "done ";
+    internal const string Ready = "attacking";
+    internal const string Holding = "held ";
+    internal const string Done = "done ";
 
     private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Rising = TimeSpan.FromSeconds(4);
@@ -136,7 +136,7 @@ internal static class ConnectionRows
     }
 
     /// <summary>Tells the attackers to stop and gives their counts once they have gone.</summary>
-    private static async Task<int[]> StopAsync(Process attack)
+    internal static async Task<int[]> StopAsync(Process attack)
     {
         attack.StandardInput.Close();
         var counts = (await Attackers.NextLineAsync(attack, Done))[Done.Length..].Split(' ').Select(Count).ToArray();
@@ -265,16 +265,16 @@ internal static class ConnectionRows
         return $"{asked} {connections}";
     }
 
-    private static void InterlockedMax(ref int most, int value)
+    internal static void InterlockedMax(ref int most, int value)
     {
         var seen = Volatile.Read(ref most);
         while (value > seen && Interlocked.CompareExchange(ref most, value, seen) is var before && before != seen)
             seen = before;
     }
 
-    private static int Count(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    internal static int Count(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
-    private static double Resident()
+    internal static double Resident()
     {
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64 / Megabyte;

@@ -19,6 +19,13 @@ if (args is [ConnectionRows.IdleSwitch or ConnectionRows.NonReadingSwitch, var a
     return;
 }
 
+if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch, _, _, _])
+{
+    var (connections, part, crowdedPort) = (args[1..].Select(arg => int.Parse(arg, CultureInfo.InvariantCulture)).ToArray() is [var c, var a, var p] ? (c, a, p) : default);
+    NewcomerRows.Attack(args[0], connections, part, crowdedPort);
+    return;
+}
+
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
@@ -47,6 +54,8 @@ Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 Run("a move relayed beside spinners", SpinTest.Measure);
 Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
+Run("new players beside silent sockets from one address", NewcomerRows.Silent);
+Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

@@ -33,6 +33,8 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
 
     public string Address => link.Address;
 
+    public IClientLink Link => link;
+
     /// <summary>From the reading thread: puts the frame in line; false when too many wait already.</summary>
     public bool Enqueue(ClientFrame frame)
     {

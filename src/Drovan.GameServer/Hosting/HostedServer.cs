@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
@@ -21,6 +22,9 @@ internal sealed class HostedServer : IAsyncDisposable
 
     private readonly CancellationTokenSource stopLoop = new();
     private readonly Stack<IDisposable> resources = new();
+
+    /// <summary>The gate's count of each game link's connection.</summary>
+    private readonly ConcurrentDictionary<IClientLink, ConnectionGate.Place> places = new();
     private WebApplication? web;
     private Task loop = Task.CompletedTask;
 
@@ -126,8 +130,9 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
-        var handshakes = new HandshakeTurns(connections.SilenceTimeout);
-        resources.Push(handshakes);
+        var heap = new NativeHeap();
+        resources.Push(heap);
+        var handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
@@ -154,6 +159,7 @@ internal sealed class HostedServer : IAsyncDisposable
         var stopping = web.Lifetime.ApplicationStopping;
         var (output, website) = (Output = new OutputBudget(connections), core.Get<Website>());
         resources.Push(output);
+        GiveWayUntilSignedIn(core.Get<Hooks>());
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
         web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website));
         await web.StartAsync();
@@ -177,7 +183,7 @@ internal sealed class HostedServer : IAsyncDisposable
         }
     }
 
-    private static async Task PlayAsync(HttpContext http, ServerCore core, OutputBudget output, CancellationToken stopping)
+    private async Task PlayAsync(HttpContext http, ServerCore core, OutputBudget output, CancellationToken stopping)
     {
         if (http.Request.Path != FrameCodec.SocketPath || !http.WebSockets.WebSocketRequestedProtocols.Contains(FrameCodec.SubProtocol))
         {
@@ -186,9 +192,28 @@ internal sealed class HostedServer : IAsyncDisposable
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
-        var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
+        var address = AddressGroups.Name(http.Connection.RemoteIpAddress);
         using var link = new SocketLink(socket, address, output, core.Get<ILogger<SocketLink>>());
-        await link.RunAsync(core, stopping);
+        var place = http.Features.Get<ConnectionGate.Place>();
+        if (place is not null)
+            places[link] = place;
+        try
+        {
+            await link.RunAsync(core, stopping);
+        }
+        finally
+        {
+            places.TryRemove(link, out _);
+        }
+    }
+
+    /// <summary>A connection on which a player has signed in no longer gives way to newcomers when the server is full.</summary>
+    private void GiveWayUntilSignedIn(Hooks hooks)
+    {
+        hooks.SignedIn += user => Place(user)?.SignedIn(true);
+        hooks.SignedOut += user => Place(user)?.SignedIn(false);
+
+        ConnectionGate.Place? Place(SignedInUser user) => places.GetValueOrDefault(user.Connection.Link);
     }
 
     /// <summary>On the thread of the request: no page waits for the loop, nor holds up a move.</summary>

@@ -122,11 +122,10 @@ public sealed partial class HostedServerTests : IDisposable
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("/assetsBundles/" + path)).StatusCode);
     }
 
-    [Theory]
-    [InlineData(3, 100)]
-    [InlineData(100, 3)]
-    public async Task Connections_beyond_the_bound_are_refused_at_once_and_taken_again_once_the_others_have_gone(int perAddress, int total)
+    [Fact]
+    public async Task Connections_beyond_the_bound_of_an_address_are_refused_at_once_and_taken_again_once_the_others_have_gone()
     {
+        var (perAddress, total) = (3, 100);
         await using var server = await StartAsync(Settings, Overrides(("PerAddress", $"{perAddress}"), ("Total", $"{total}")));
         using var player = Open(server.GamePort);
         await NextAsync<LinkOpened>(player);
@@ -326,23 +325,7 @@ public sealed partial class HostedServerTests : IDisposable
         .AddInMemoryCollection(connections.Select(setting => new KeyValuePair<string, string?>($"Connections:{setting.Key}", setting.Value)))
         .Build();
 
-    /// <summary>A TLS connection that asks for nothing; none if the server turned it away.</summary>
-    private static async Task<SslStream?> HandshakeAsync(int port)
-    {
-        var tcp = new TcpClient();
-        try
-        {
-            await tcp.ConnectAsync(IPAddress.Loopback, port);
-            var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
-            await tls.AuthenticateAsClientAsync("localhost");
-            return tls;
-        }
-        catch (Exception error) when (error is IOException or SocketException or System.Security.Authentication.AuthenticationException)
-        {
-            tcp.Dispose();
-            return null;
-        }
-    }
+    private static Task<SslStream?> HandshakeAsync(int port) => HandshakeAsync(port, IPAddress.Loopback, default);
 
     /// <summary>What a read gives, 0 also when the server ended the connection abruptly.</summary>
     private static async Task<int> ReadOrEndAsync(Stream stream, CancellationToken patience)

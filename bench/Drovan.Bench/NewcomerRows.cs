@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using Drovan.GameServer.Hosting;
+
+namespace Drovan.Bench;
+
+/// <summary>
+/// New players signing up on a real server beside connections that hold what they can without signing in: sockets of one address
+/// that never send a byte, or a crowd from a hundred addresses at the server's bound. The attackers run in a process of their own,
+/// as they would on other machines, reopen each connection the server closes, and stop by themselves.
+/// </summary>
+internal static class NewcomerRows
+{
+    public const string SilentSwitch = "--silent";
+    public const string CrowdSwitch = "--crowd";
+
+    private const int Newcomers = 20;
+    private const int CrowdSize = 20_000;
+    private const int CrowdAddresses = 100;
+    private const int CrowdProcesses = 2;
+    private const int HandshakesAtOnce = 256;
+    private const double SilentBudget = 1_000;
+    private const double CrowdBudget = 2_000;
+    private const string Ready = ConnectionRows.Ready;
+    private const string Holding = ConnectionRows.Holding;
+    private const string Done = ConnectionRows.Done;
+
+    private static readonly TimeSpan Rising = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Filling = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Between = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan AttackLasts = Filling + TimeSpan.FromSeconds(60);
+
+    private static readonly ConnectionSettings Bounds = new();
+
+    public static IEnumerable<Row> Silent() => [BesideSilent(6), BesideSilent(Bounds.PerAddress)];
+
+    public static Row BesideSilent(int sockets) => LoadTest.OnServer(async endpoint =>
+    {
+        using var attack = Attackers.Start(endpoint.Port, SilentSwitch, sockets.ToString(CultureInfo.InvariantCulture), "0");
+        try
+        {
+            await Attackers.NextLineAsync(attack, Ready);
+            await Task.Delay(Rising);
+            var (signedUp, failed) = await SignUpAsync(endpoint);
+            var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
+            return new Row($"new players beside {sockets} silent sockets from one address",
+                "every newcomer signed in within 1 s",
+                $"another process holds {sockets} plain TCP connections from one loopback address that never send a byte, each "
+                + $"reopened as soon as it is closed ({opened} opened, at most {held} at once); {Newcomers} newcomers from another "
+                + $"address, one each {Between.TotalMilliseconds:0} ms, connect, sign in, make a guest account and sign in with it: "
+                + $"{signedUp.Describe()}, {failed} failed",
+                failed == 0 && signedUp.Max < SilentBudget);
+        }
+        finally
+        {
+            if (!attack.HasExited)
+                attack.Kill();
+        }
+    });
+
+    /// <summary>The crowd comes from processes of half of it each, as one process may not open so many files.</summary>
+    public static Row BesideCrowd() => LoadTest.OnServer(async endpoint =>
+    {
+        var before = ConnectionRows.Resident();
+        var attacks = Enumerable.Range(0, CrowdProcesses).Select(part => Attackers.Start(endpoint.Port, CrowdSwitch,
+            (CrowdSize / CrowdProcesses).ToString(CultureInfo.InvariantCulture), part.ToString(CultureInfo.InvariantCulture))).ToList();
+        try
+        {
+            foreach (var attack in attacks)
+                await Attackers.NextLineAsync(attack, Ready);
+            var clock = Stopwatch.StartNew();
+            var held = 0;
+            while (held < Bounds.TotalOrDefault() && clock.Elapsed < Filling)
+            {
+                held = 0;
+                foreach (var attack in attacks)
+                    held += ConnectionRows.Count((await Attackers.NextLineAsync(attack, Holding))[Holding.Length..]);
+            }
+
+            var (fillTime, atBound) = (clock.Elapsed.TotalSeconds, ConnectionRows.Resident());
+            var (signedUp, failed) = await SignUpAsync(endpoint);
+            var (most, opened, handshakes) = (0, 0, 0);
+            foreach (var attack in attacks)
+            {
+                var counts = await ConnectionRows.StopAsync(attack);
+                (most, opened, handshakes) = (most + counts[0], opened + counts[1], handshakes + counts[2]);
+            }
+
+            await Task.Delay(Settling);
+            var (after, heap) = (ConnectionRows.Resident(), GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024));
+            return new Row($"new players beside {CrowdSize:N0} connections from {CrowdAddresses} addresses",
+                "every newcomer signed in within 2 s while the bound is held",
+                $"bound {Bounds.TotalOrDefault():N0} in all; {CrowdProcesses} other processes keep {CrowdSize:N0} connections open from "
+                + $"{CrowdAddresses} loopback addresses, half plain TCP that never send a byte, half TLS finished and then silent, "
+                + $"{HandshakesAtOnce} handshakes at a time each, every one reopened as soon as it is closed: {held:N0} held after "
+                + $"{fillTime:0} s, at most {most:N0} open at once, {opened:N0} opened, {handshakes:N0} handshakes finished; "
+                + $"{Newcomers} newcomers from another address, one each {Between.TotalMilliseconds:0} ms: {signedUp.Describe()}, "
+                + $"{failed} failed; resident {before:0} MB before, {atBound:0} MB at the bound, {after:0} MB "
+                + $"{Settling.TotalSeconds:0} s after they had gone, the runtime's heap {heap:0} MB of it",
+                failed == 0 && held >= Bounds.TotalOrDefault() && signedUp.Max < CrowdBudget);
+        }
+        finally
+        {
+            foreach (var attack in attacks)
+            {
+                if (!attack.HasExited)
+                    attack.Kill();
+                attack.Dispose();
+            }
+        }
+    });
+
+    /// <summary>The attackers' process: holds its connections until told to stop or for a while, then prints its counts.</summary>
+    public static void Attack(string kind, int connections, int part, int port)
+    {
+        using var stop = new CancellationTokenSource(AttackLasts);
+        _ = Task.Run(() =>
+        {
+            Console.In.ReadLine();
+            stop.Cancel();
+        });
+        Console.WriteLine(Ready);
+        var addresses = kind == SilentSwitch ? 1 : CrowdAddresses / CrowdProcesses;
+        Console.WriteLine(Done + Hold(port, connections, (3 + part, addresses), withTls: kind == CrowdSwitch, stop.Token));
+    }
+
+    /// <summary>Newcomers one after another, each timed from its connecting to its second sign-in.</summary>
+    private static async Task<(Timings SignedUp, int Failed)> SignUpAsync(Drovan.Protocol.ServerEndpoint endpoint)
+    {
+        var (signedUp, failed) = (new Timings(), 0);
+        for (var count = 0; count < Newcomers; count++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            try
+            {
+                using var player = await Player.SignUpAsync(endpoint);
+                signedUp.Add(Timings.Milliseconds(started, Stopwatch.GetTimestamp()));
+            }
+            catch (Exception error) when (error is InvalidOperationException or OperationCanceledException)
+            {
+                failed++;
+            }
+
+            await Task.Delay(Between);
+        }
+
+        return (signedUp, failed);
+    }
+
+    /// <summary>
+    /// Keeps so many connections open from so many loopback addresses of one block, each reopened as soon as the server closes it; with TLS,
+    /// every other one finishes its handshake before it falls silent.
+    /// </summary>
+    private static string Hold(int port, int connections, (int Block, int Count) addresses, bool withTls, CancellationToken stop)
+    {
+        var (held, most, opened, handshakes) = (0, 0, 0, 0);
+        using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
+        var slots = Enumerable.Range(0, connections).Select(slot => Task.Run(async () =>
+        {
+            var from = new IPAddress([127, 0, (byte)addresses.Block, (byte)(1 + (slot % addresses.Count))]);
+            var tls = withTls && slot % 2 == 1;
+            var buffer = new byte[1];
+            while (!stop.IsCancellationRequested)
+            {
+                using var tcp = new TcpClient(new IPEndPoint(from, 0));
+                Stream? stream = null;
+                try
+                {
+                    await tcp.ConnectAsync(IPAddress.Loopback, port, stop);
+                    stream = tcp.GetStream();
+                    if (tls)
+                        stream = await HandshakeAsync(stream, handshaking, stop);
+                    if (tls)
+                        Interlocked.Increment(ref handshakes);
+                    Interlocked.Increment(ref opened);
+                    ConnectionRows.InterlockedMax(ref most, Interlocked.Increment(ref held));
+                    try
+                    {
+                        await stream.ReadExactlyAsync(buffer, stop);
+                    }
+                    finally
+                    {
+                        Interlocked.Decrement(ref held);
+                    }
+                }
+                catch (Exception error) when (error is IOException or SocketException or OperationCanceledException
+                    or EndOfStreamException or System.Security.Authentication.AuthenticationException)
+                {
+                    // Closed or turned away by the server: open it again at once.
+                }
+                finally
+                {
+                    if (stream is not null)
+                        await stream.DisposeAsync();
+                }
+            }
+        })).ToArray();
+        while (!Task.WaitAll(slots, TimeSpan.FromMilliseconds(500)))
+            Console.WriteLine(Holding + Volatile.Read(ref held).ToString(CultureInfo.InvariantCulture));
+        return $"{most} {opened} {handshakes}";
+    }
+
+    private static async Task<Stream> HandshakeAsync(Stream inner, SemaphoreSlim handshaking, CancellationToken stop)
+    {
+        var tls = new SslStream(inner, leaveInnerStreamOpen: false, (_, _, _, _) => true);
+        await handshaking.WaitAsync(stop);
+        try
+        {
+            await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "localhost" }, stop);
+            return tls;
+        }
+        catch
+        {
+            await tls.DisposeAsync();
+            throw;
+        }
+        finally
+        {
+            handshaking.Release();
+        }
+    }
+}
