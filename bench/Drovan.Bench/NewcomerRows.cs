@@ -16,6 +16,7 @@ internal static class NewcomerRows
 {
     public const string SilentSwitch = "--silent";
     public const string CrowdSwitch = "--crowd";
+    public const string ChurnSwitch = "--churn";
 
     private const int Newcomers = 20;
     private const int CrowdSize = 20_000;
@@ -35,6 +36,11 @@ internal static class NewcomerRows
     private static readonly TimeSpan AttackLasts = Filling + TimeSpan.FromSeconds(60);
 
     private static readonly ConnectionSettings Bounds = new();
+
+    /// <summary>A bound small enough that the churn of one process goes round it many times while a newcomer signs in.</summary>
+    private const int ChurnBound = 1_000;
+    private const int ChurnSize = 4_000;
+    private const int ChurnAddresses = 50;
 
     public static IEnumerable<Row> Silent() => [BesideSilent(6), BesideSilent(Bounds.PerAddress)];
 
@@ -114,6 +120,34 @@ internal static class NewcomerRows
         }
     });
 
+    /// <summary>A crowd four times the bound, each connection reopened at once, so that every arrival at the bound pushes one out.</summary>
+    public static Row BesideChurn() => LoadTest.OnServer(new() { ["Connections:Total"] = $"{ChurnBound}" }, async endpoint =>
+    {
+        using var attack = Attackers.Start(endpoint.Port, ChurnSwitch, ChurnSize.ToString(CultureInfo.InvariantCulture), "0");
+        try
+        {
+            await Attackers.NextLineAsync(attack, Ready);
+            await Task.Delay(Rising);
+            var clock = Stopwatch.StartNew();
+            var (signedUp, failed) = await SignUpAsync(endpoint);
+            var seconds = clock.Elapsed.TotalSeconds;
+            var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
+            return new Row($"new players beside a crowd churning at a bound of {ChurnBound:N0}",
+                "every newcomer signed in within 2 s while the bound is held",
+                $"bound {ChurnBound:N0} in all; another process keeps {ChurnSize:N0} plain TCP connections open from {ChurnAddresses} "
+                + $"loopback addresses that never send a byte, each reopened as soon as it is closed, so that each one it opens pushes "
+                + $"out another: {opened:N0} opened (about {opened / (seconds + Rising.TotalSeconds):N0} a second), at most {held:N0} open "
+                + $"at once; {Newcomers} newcomers from another address, one each {Between.TotalMilliseconds:0} ms: {signedUp.Describe()}, "
+                + $"{failed} failed",
+                failed == 0 && signedUp.Max < CrowdBudget);
+        }
+        finally
+        {
+            if (!attack.HasExited)
+                attack.Kill();
+        }
+    });
+
     /// <summary>The attackers' process: holds its connections until told to stop or for a while, then prints its counts.</summary>
     public static void Attack(string kind, int connections, int part, int port)
     {
@@ -124,7 +158,7 @@ internal static class NewcomerRows
             stop.Cancel();
         });
         Console.WriteLine(Ready);
-        var addresses = kind == SilentSwitch ? 1 : CrowdAddresses / CrowdProcesses;
+        var addresses = kind switch { SilentSwitch => 1, ChurnSwitch => ChurnAddresses, _ => CrowdAddresses / CrowdProcesses };
         Console.WriteLine(Done + Hold(port, connections, (3 + part, addresses), withTls: kind == CrowdSwitch, stop.Token));
     }
 

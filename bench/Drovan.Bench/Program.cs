@@ -19,7 +19,7 @@ if (args is [ConnectionRows.IdleSwitch or ConnectionRows.NonReadingSwitch, var a
     return;
 }
 
-if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch, _, _, _])
+if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRows.ChurnSwitch, _, _, _])
 {
     var (connections, part, crowdedPort) = (args[1..].Select(arg => int.Parse(arg, CultureInfo.InvariantCulture)).ToArray() is [var c, var a, var p] ? (c, a, p) : default);
     NewcomerRows.Attack(args[0], connections, part, crowdedPort);
@@ -56,6 +56,7 @@ Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
+Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

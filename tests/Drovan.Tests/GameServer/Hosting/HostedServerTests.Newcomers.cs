@@ -65,6 +65,33 @@ public sealed partial class HostedServerTests
     }
 
     [Fact]
+    public async Task At_the_bound_an_address_that_keeps_opening_connections_gives_way_itself_and_cannot_push_a_newcomer_out()
+    {
+        await using var server = await StartAsync(Settings, Overrides(("Total", "4"), ("SilenceTimeout", "00:01:00")));
+        var crowd = new List<SslStream>();
+        try
+        {
+            for (var count = 0; count < 4; count++)
+                crowd.Add((await HandshakeAsync(server.GamePort, Elsewhere, default))!);
+            using var newcomer = Open(server.GamePort);
+            await NextAsync<LinkOpened>(newcomer);
+
+            // As many more as the server holds: taken in turn, the places of the longest waiting would reach the newcomer's.
+            for (var count = 0; count < 4; count++)
+                crowd.Add((await HandshakeAsync(server.GamePort, Elsewhere, default))!);
+
+            await SignInAsGuestAsync(newcomer);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            foreach (var pushedOut in crowd.Take(5))
+                Assert.Equal(0, await ReadOrEndAsync(pushedOut, patience.Token));
+        }
+        finally
+        {
+            crowd.ForEach(stream => stream?.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task The_addresses_of_one_IPv6_host_count_as_one_and_its_neighbours_apart()
     {
         var gate = new ConnectionGate(perAddress: 2, total: 100);
