@@ -136,7 +136,7 @@ internal static class ConnectionRows
     }
 
     /// <summary>Tells the attackers to stop and gives their counts once they have gone.</summary>
-    private static async Task<int[]> StopAsync(Process attack)
+    public static async Task<int[]> StopAsync(Process attack)
     {
         attack.StandardInput.Close();
         var counts = (await Attackers.NextLineAsync(attack, Done))[Done.Length..].Split(' ').Select(Count).ToArray();
@@ -145,7 +145,8 @@ internal static class ConnectionRows
         return counts;
     }
 
-    private static Row Beside(
+    /// <summary>Seats the matches, plays some moves alone, then starts the attackers and measures beside them.</summary>
+    public static Row Beside(
         string kind,
         Dictionary<string, string?> settings,
         int quietMoves,

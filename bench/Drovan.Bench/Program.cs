@@ -7,15 +7,24 @@ if (args is [FloodTest.FloodSwitch, var port])
     return;
 }
 
-if (args is [SpinTest.SpinSwitch, var spinners, var spinPort])
+if (args is [SpinTest.SpinSwitch, var spinners, var moveMilliseconds, var spinPort])
 {
-    SpinTest.Spin(int.Parse(spinners, CultureInfo.InvariantCulture), int.Parse(spinPort, CultureInfo.InvariantCulture));
+    SpinTest.Spin(
+        int.Parse(spinners, CultureInfo.InvariantCulture),
+        TimeSpan.FromMilliseconds(double.Parse(moveMilliseconds, CultureInfo.InvariantCulture)),
+        int.Parse(spinPort, CultureInfo.InvariantCulture));
     return;
 }
 
 if (args is [ConnectionRows.IdleSwitch or ConnectionRows.NonReadingSwitch, var attackedPort])
 {
     ConnectionRows.Attack(args[0], int.Parse(attackedPort, CultureInfo.InvariantCulture));
+    return;
+}
+
+if (args is [AccountRows.PasswordSwitch or AccountRows.GuestSwitch, var accountsPort])
+{
+    AccountRows.Attack(args[0], int.Parse(accountsPort, CultureInfo.InvariantCulture));
     return;
 }
 
@@ -47,6 +56,8 @@ Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 Run("a move relayed beside spinners", SpinTest.Measure);
 Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
+Run("password workers from one address", () => [AccountRows.PasswordWork()]);
+Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";
