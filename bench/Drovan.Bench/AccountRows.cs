@@ -71,30 +71,18 @@ internal static class AccountRows
 
     public static Row GuestMakers() => ConnectionRows.Beside(GuestSwitch, [], MovesAlone, async (endpoint, tables, quiet, attack) =>
     {
-        // A connection open before the attack asks for guest accounts too, which times the making alone.
-        using var asking = await SocketClient.OpenAsync(IPAddress.Loopback, endpoint.Port, CancellationToken.None);
-        await asking.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, CancellationToken.None);
-        var guest = new ExtensionRequest(ExtensionRequestTypes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" });
-        var makings = new Timings();
+        var (makings, newcomer) = (new Timings(), 0);
         attack.StandardInput.WriteLine(Go);
         await Attackers.NextLineAsync(attack, Started);
-        var (played, newcomers) = await PlayWhileAsync(tables, async () =>
-        {
-            var making = Stopwatch.StartNew();
-            await asking.AskAsync(guest, SocketClient.AnswerTo(ExtensionRequestTypes.REGISTER_GUEST_RESPONSE), CancellationToken.None);
-            makings.Add(making.Elapsed.TotalMilliseconds);
-            var joining = Stopwatch.StartNew();
-            using var newcomer = await Player.SignUpAsync(endpoint);
-            return joining.Elapsed.TotalMilliseconds;
-        });
+        var (played, newcomers) = await PlayWhileAsync(tables, () => NewcomerAsync(endpoint, ++newcomer, makings));
         var counts = await ConnectionRows.StopAsync(attack);
         var (made, refused, seconds) = counts is [var m, var f, var s] ? (m, f, s) : (0, 0, 0);
         return new Row($"{Matches} matches beside {GuestAddresses} addresses making guest accounts",
             "honest moves 99 % under 10 ms",
             $"{GuestAddresses} loopback addresses, each making its {GuestsEach} guest accounts one after another on a connection: "
             + $"{made} made and {refused} refused in {seconds / 1000.0:0.0} s; moves alone: {quiet.Describe()}; beside them: "
-            + $"{played.Relayed.Describe()}, {played.Lost} not relayed; a guest account asked on an open connection made in {makings.Describe()}; a newcomer connected and signed up "
-            + $"as a guest in {newcomers.Describe()}; "
+            + $"{played.Relayed.Describe()}, {played.Lost} not relayed; a newcomer of an address of its own, every half second, "
+            + $"connected, signed up and signed in as a guest in {newcomers.Describe()}, its account made in {makings.Describe()}; "
             + "server and players in one process, attackers in another",
             tables.Count == Matches && played.Lost == 0 && played.Relayed.Percentile(99) < RelayBudget);
     });
@@ -197,6 +185,21 @@ internal static class AccountRows
         await playing.CancelAsync();
         await acting;
         return (played, acts);
+    }
+
+    /// <summary>Connects from an address of its own, makes a guest account and signs in to it, as the game does.</summary>
+    private static async Task<double> NewcomerAsync(ServerEndpoint endpoint, int number, Timings makings)
+    {
+        var clock = Stopwatch.StartNew();
+        using var link = await SocketClient.OpenAsync(new IPAddress([127, 0, 3, (byte)number]), endpoint.Port, CancellationToken.None);
+        await link.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, CancellationToken.None);
+        var making = Stopwatch.StartNew();
+        var guest = new ExtensionRequest(ExtensionRequestTypes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" });
+        var made = ((ExtensionMessage)await link.AskAsync(
+            guest, SocketClient.AnswerTo(ExtensionRequestTypes.REGISTER_GUEST_RESPONSE), CancellationToken.None)).Parameters;
+        makings.Add(making.Elapsed.TotalMilliseconds);
+        await link.AskAsync(RawClient.LoginFrame(made.GetText("C")!, "", made.GetText("B")!), frame => frame is LoginAccepted, CancellationToken.None);
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     private static async Task<double> HonestLoginAsync(ServerEndpoint endpoint)

@@ -11,7 +11,7 @@ internal sealed class AddressAllowances(Func<int> perHour, TimeProvider time)
     private readonly Dictionary<string, Allowance> byAddress = [];
 
     /// <summary>Whether the address has one left, without taking it.</summary>
-    public bool HasLeft(string address) => !byAddress.TryGetValue(address, out var left) || left.Has(1);
+    public bool HasLeft(string address) => byAddress.TryGetValue(address, out var left) ? left.Has(1) : perHour() >= 1;
 
     public bool TryTake(string address)
     {
