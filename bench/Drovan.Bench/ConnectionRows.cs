@@ -151,7 +151,7 @@ internal static class ConnectionRows
         Dictionary<string, string?> settings,
         int quietMoves,
         Func<ServerEndpoint, List<Table>, Timings, Process, Task<Row>> measure) =>
-        LoadTest.OnServer(settings, async endpoint =>
+        LoadTest.OnServer(settings, async (server, endpoint) =>
         {
             var players = new List<Player>();
             try
@@ -162,7 +162,9 @@ internal static class ConnectionRows
                 try
                 {
                     await Attackers.NextLineAsync(attack, Ready);
-                    return await measure(endpoint, tables, quiet, attack);
+                    using var probe = new LoopProbe(server.Loop);
+                    var row = await measure(endpoint, tables, quiet, attack);
+                    return row with { Measured = $"{row.Measured}; while the attackers were there, {probe.Describe()}" };
                 }
                 finally
                 {

@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.Text.RegularExpressions;
+using Drovan.Client.Kernel;
 
 namespace Drovan.Desktop;
 
@@ -8,11 +10,14 @@ internal static partial class CommandLine
 {
     public const int UsageError = 2;
 
+    public const int Refused = 1;
+
     private const int SmallestSide = 240;
     private const int LargestSide = 8192;
 
     /// <summary>Plays, unless the arguments ask for help or the version, or are wrong. Returns the exit code.</summary>
-    public static int Run(string[] arguments, TextWriter output, TextWriter errors, Func<LaunchOptions, int> play)
+    /// <param name="tell">Shows why the game cannot start to a player who may have no terminal, having started it from a launcher.</param>
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors, Func<LaunchOptions, int> play, Action<string> tell)
     {
         var profile = new Option<string>("--profile")
         {
@@ -22,8 +27,14 @@ internal static partial class CommandLine
         };
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "Used in place of the user's data directory" };
         var size = new Option<string>("--size") { HelpName = "WxH", Description = "The window's size, from 4:3 to 21:9" };
-        var server = new Option<string>("--server") { HelpName = "HOST[:PORT]", Description = "Plays there, not on this machine" };
+        var server = new Option<string>("--server")
+        {
+            HelpName = "HOST[:PORT]",
+            Description = $"Plays there, not on this machine. Art packages and help pages still come from the host's port {new ClientSettings().HttpPort}, "
+                + $"unless {nameof(ClientSettings.HttpPort)} in client.json says another",
+        };
         var command = new RootCommand("Drovan: four in a row, online.") { profile, data, size, server };
+        command.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         command.SetAction(given => play(new LaunchOptions(
             ParseProfile(given.GetRequiredValue(profile)),
             given.GetValue(data) is { } folder ? ParseFolder(folder) : DefaultDataFolder(),
@@ -41,6 +52,12 @@ internal static partial class CommandLine
         {
             errors.WriteLine($"{error.Message} See --help.");
             return UsageError;
+        }
+        catch (LaunchException refusal)
+        {
+            errors.WriteLine(refusal.Message);
+            tell(refusal.Message);
+            return Refused;
         }
     }
 
@@ -73,4 +90,14 @@ internal static partial class CommandLine
     private static partial Regex ProfileName();
 
     private sealed class OptionException(string message) : Exception(message);
+
+    /// <summary>The game's version, as its settings show it: that of this assembly, which under test is not the process's first.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(typeof(CommandLine).Assembly.GetName().Version?.ToString(3));
+            return 0;
+        }
+    }
 }

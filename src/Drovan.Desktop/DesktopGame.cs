@@ -20,7 +20,7 @@ internal static class DesktopGame
         using var profile = ProfileLock.Take(options);
         var playsLocally = options.Server is null && settings.ServerName == new ClientSettings().ServerName;
         using var window = new GameWindow(options.Size, log);
-        using var server = playsLocally ? new LocalServer(options.ServerFolder, settings) : null;
+        using var server = playsLocally ? new LocalServer(options, settings) : null;
         using var host = new GameHost(new HostEnvironment
         {
             Log = log,

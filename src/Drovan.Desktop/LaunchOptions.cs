@@ -7,6 +7,9 @@ internal sealed record LaunchOptions(string Profile, string DataFolder, (int Wid
 {
     public string ProfileFolder => Path.Combine(DataFolder, "profiles", Profile);
 
+    /// <summary>The settings of every window started with this data folder, and of the server that one of them starts.</summary>
+    public string SettingsFile => Path.Combine(DataFolder, "client.json");
+
     /// <summary>Shared by all profiles, so that accounts are the same whichever window runs the server.</summary>
     public string ServerFolder => Path.Combine(DataFolder, "server");
 

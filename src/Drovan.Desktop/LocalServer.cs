@@ -6,17 +6,18 @@ using Drovan.Protocol;
 namespace Drovan.Desktop;
 
 /// <summary>Sees to it that a server listens on this machine whenever the game needs one.</summary>
-internal sealed class LocalServer(string dataFolder, ClientSettings settings) : IDisposable
+internal sealed class LocalServer(LaunchOptions options, ClientSettings settings) : IDisposable
 {
     private readonly EmbeddedServer server = new(new HostSettings
     {
-        DataFolder = dataFolder,
+        DataFolder = options.ServerFolder,
         GamePort = settings.ServerPort,
         HttpPort = settings.HttpPort,
     });
 
     /// <summary>Returns settings that check again before each connection, since the window that ran the server may have closed.</summary>
     /// <remarks>A program that holds the game's port is told in the window, whose connection fails for it until it is closed.</remarks>
+    /// <exception cref="LaunchException">No server listens and none can be started here.</exception>
     public ClientSettings Start()
     {
         try
@@ -25,7 +26,7 @@ internal sealed class LocalServer(string dataFolder, ClientSettings settings) : 
         }
         catch (ServerStartException error)
         {
-            throw new LaunchException(error.Message);
+            throw new LaunchException(error.BusyPort is { } port ? Busy(port) : error.Message);
         }
         catch (LinkFailureException)
         {
@@ -35,4 +36,14 @@ internal sealed class LocalServer(string dataFolder, ClientSettings settings) : 
     }
 
     public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    /// <summary>Names the setting that moves the server off a port that another program holds.</summary>
+    private string Busy(int port)
+    {
+        var (key, use) = port == settings.HttpPort
+            ? (nameof(ClientSettings.HttpPort), "art packages and help pages")
+            : (nameof(ClientSettings.ServerPort), "the game");
+        return $"Port {port} on this machine is in use by another program. Close that program, or choose another port for {use}: "
+            + $"\"{key}\" in {options.SettingsFile}.";
+    }
 }

@@ -4,14 +4,26 @@ namespace Drovan.Desktop;
 internal static class ProfileLock
 {
     /// <summary>Held until disposed, or until the program ends however it ends.</summary>
-    /// <exception cref="LaunchException">Another window has the profile open.</exception>
+    /// <exception cref="LaunchException">Another window has the profile open, or its folder cannot be made or written.</exception>
     public static IDisposable Take(LaunchOptions options)
     {
-        Directory.CreateDirectory(options.ProfileFolder);
+        try
+        {
+            Directory.CreateDirectory(options.ProfileFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(options, error);
+        }
+
         try
         {
             var file = Path.Combine(options.ProfileFolder, "profile.lock");
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw Unusable(options, error);
         }
         catch (IOException)
         {
@@ -19,4 +31,8 @@ internal static class ProfileLock
                 $"The profile \"{options.Profile}\" is open in another window. To play beside it, start this one with --profile NAME.");
         }
     }
+
+    private static LaunchException Unusable(LaunchOptions options, Exception error) => new(File.Exists(options.DataFolder)
+        ? $"{options.DataFolder} is a file, and the game keeps its data in a folder: give --data a folder."
+        : $"The profile \"{options.Profile}\" cannot be kept in {options.ProfileFolder}: {error.Message}");
 }

@@ -1,11 +1,4 @@
 using Drovan.Desktop;
+using Drovan.Desktop.Windowing;
 
-try
-{
-    return CommandLine.Run(args, Console.Out, Console.Error, DesktopGame.Play);
-}
-catch (LaunchException error)
-{
-    Console.Error.WriteLine(error.Message);
-    return 1;
-}
+return CommandLine.Run(args, Console.Out, Console.Error, DesktopGame.Play, RefusalBox.Show);

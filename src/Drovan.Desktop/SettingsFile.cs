@@ -47,7 +47,7 @@ internal static class SettingsFile
     /// <summary>The command line holds over the file, and the file over the defaults.</summary>
     public static ClientSettings Read(LaunchOptions options)
     {
-        var settings = Read(Path.Combine(options.DataFolder, "client.json")) ?? new ClientSettings();
+        var settings = Read(options.SettingsFile) ?? new ClientSettings();
         return options.Server is var (host, port)
             ? settings with { ServerName = host, ServerPort = port ?? settings.ServerPort }
             : settings;

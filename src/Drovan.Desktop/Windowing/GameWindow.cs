@@ -8,7 +8,7 @@ namespace Drovan.Desktop.Windowing;
 /// <summary>The native window, drawn with OpenGL where there is one and on the CPU otherwise.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    private const string Title = "Drovan";
+    public const string Title = "Drovan";
     private const int DefaultWidth = 1365;
     private const int IconSize = 128;
 

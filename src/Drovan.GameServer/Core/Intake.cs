@@ -61,7 +61,7 @@ internal sealed class Intake
         if (decoded is ExtensionRequest { Command: var code } && Costs.TryGetValue(code, out var cost) && !Take(cost))
         {
             if (cost.IsLeftOut)
-                LeaveOut(cost);
+                LeaveOut(cost, (ExtensionRequest)decoded);
             else
                 Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
         }
@@ -86,9 +86,21 @@ internal sealed class Intake
     private Allowance AllowanceOf(double perSecond, double least = 1) =>
         new(perSecond, Math.Max(perSecond * budget.BurstSeconds, least), time);
 
-    /// <summary>Drops the request, and tells of it the first time only: the connection goes on.</summary>
-    private void LeaveOut(Cost cost)
+    /// <summary>
+    /// Drops the request and tells its sender, whose window would otherwise show a line that nobody got; the log hears of it the
+    /// first time only. The connection goes on.
+    /// </summary>
+    private void LeaveOut(Cost cost, ExtensionRequest request)
     {
+        if (LeftOutLines.AnswerTo(request) is { } answer)
+        {
+            loop.Post(() =>
+            {
+                if (connection.User is SignedInUser user)
+                    user.Send(Codes.CHAT_LEFT_OUT_RESPONSE, answer);
+            });
+        }
+
         if (hasLeftOut)
             return;
 

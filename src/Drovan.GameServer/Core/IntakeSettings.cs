@@ -16,8 +16,11 @@ internal sealed class IntakeSettings
     /// </summary>
     public double SpinsPerSecond { get; set; } = 1;
 
-    /// <summary>Lines of chat, to anyone: a person types a line now and then, and a public line goes to every player.</summary>
-    public double ChatLinesPerSecond { get; set; } = 1;
+    /// <summary>
+    /// Lines of chat, to anyone. A quick typist sends short lines ("ok", "gg") every 0.2 to 0.4 s for a while, well within this
+    /// rate and its burst; a public line goes to every player.
+    /// </summary>
+    public double ChatLinesPerSecond { get; set; } = 5;
 
     /// <summary>How many seconds' worth of the rates above a connection may send at once, when it has been quiet before.</summary>
     public double BurstSeconds { get; set; } = 4;

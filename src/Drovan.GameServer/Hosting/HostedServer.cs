@@ -31,6 +31,9 @@ internal sealed class HostedServer : IAsyncDisposable
     /// <summary>The game's loop, which no page waits for.</summary>
     public GameLoop Loop { get; private set; } = null!;
 
+    /// <summary>The output that waits for the game's clients.</summary>
+    public OutputBudget Output { get; private set; } = null!;
+
     /// <exception cref="ServerStartException">A port, the data folder or a setting cannot be used.</exception>
     public static async Task<HostedServer> StartAsync(HostSettings settings, ILoggerFactory logs, IConfiguration? overrides = null)
     {
@@ -49,10 +52,14 @@ internal sealed class HostedServer : IAsyncDisposable
         }
     }
 
-    public static IConfigurationRoot ReadConfiguration(string dataFolder, IConfiguration? overrides) => new ConfigurationBuilder()
-        .AddJsonFile(Path.GetFullPath(Path.Combine(dataFolder, "server.json")), optional: true)
-        .AddInMemoryCollection(overrides?.AsEnumerable() ?? [])
-        .Build();
+    /// <exception cref="ServerStartException">A value in server.json is not one that its setting takes.</exception>
+    public static IConfigurationRoot ReadConfiguration(string dataFolder, IConfiguration? overrides)
+    {
+        var file = Path.GetFullPath(Path.Combine(dataFolder, "server.json"));
+        var own = new ConfigurationBuilder().AddJsonFile(file, optional: true).Build();
+        SettingValues.Check(own, file);
+        return new ConfigurationBuilder().AddConfiguration(own).AddInMemoryCollection(overrides?.AsEnumerable() ?? []).Build();
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -129,6 +136,9 @@ internal sealed class HostedServer : IAsyncDisposable
             kestrel.Limits.KeepAliveTimeout = connections.SilenceTimeout;
             kestrel.Listen(address, settings.GamePort, options =>
             {
+                // The game's client speaks HTTP/1.1, one link to a connection, so the bounds on connections hold for links:
+                // HTTP/2 would carry any number of them over one.
+                options.Protocols = HttpProtocols.Http1;
                 options.Use(gate.Middleware).Use(handshakes.Waiting);
                 game = options.UseHttps(tls);
                 options.Use(handshakes.Done);
@@ -142,7 +152,7 @@ internal sealed class HostedServer : IAsyncDisposable
 
         web = builder.Build();
         var stopping = web.Lifetime.ApplicationStopping;
-        var (output, website) = (new OutputBudget(connections), core.Get<Website>());
+        var (output, website) = (Output = new OutputBudget(connections), core.Get<Website>());
         resources.Push(output);
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
         web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website));
@@ -160,7 +170,10 @@ internal sealed class HostedServer : IAsyncDisposable
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
-            throw new ServerStartException($"Port {port} is in use by another program. Close that program or choose another port.", error);
+            throw new ServerStartException($"Port {port} is in use by another program. Close that program or choose another port.", error)
+            {
+                BusyPort = port,
+            };
         }
     }
 

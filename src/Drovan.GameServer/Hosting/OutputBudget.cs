@@ -38,6 +38,9 @@ internal sealed class OutputBudget : IDisposable
 
     public void Give(long bytes) => Interlocked.Add(ref unsent, -bytes);
 
+    /// <summary>The output taken and not yet given back: none once every client has gone.</summary>
+    public long Unsent => Interlocked.Read(ref unsent);
+
     /// <summary>
     /// A link has gone with this much output that its client never took. Output that waited that long lies in the oldest generation
     /// of the heap, which a quiet server would not collect for a long while, and a collection in the background would leave it in

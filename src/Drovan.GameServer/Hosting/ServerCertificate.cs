@@ -14,6 +14,8 @@ internal static class ServerCertificate
         var path = settings.Certificate ?? Path.Combine(settings.DataFolder, FileName);
         if (settings.Certificate is null && !File.Exists(path))
             Create(path);
+        else if (!File.Exists(path))
+            throw new ServerStartException($"The certificate {Path.GetFullPath(path)} does not exist.");
 
         try
         {

@@ -16,16 +16,23 @@ internal static class ServerCommandLine
         {
             (TextOption("--data", "DIR", "Where the database, the certificate and server.json are"), "DataFolder"),
             (TextOption("--address", "ADDRESS", "Listens there: 127.0.0.1 (the default), or 0.0.0.0 for a whole network"), "Address"),
-            (PortOption("--port", "The game's port (9933)"), "GamePort"),
-            (PortOption("--http-port", "The port of the art packages and help pages (8085)"), "HttpPort"),
+            (TextOption("--port", "PORT", "The game's port (9933)"), "GamePort"),
+            (TextOption("--http-port", "PORT", "The port of the art packages and help pages (8085)"), "HttpPort"),
             (TextOption("--certificate", "FILE", "A PKCS #12 file to show in place of the server's own"), "Certificate"),
         };
         var command = new RootCommand("""
             The Drovan game server.
             Any setting of server.json can be given as --Section:Name VALUE, such as --Accounts:StartingCoins 10000.
             """);
-        foreach (var (option, _) in options)
+        foreach (var (option, key) in options)
+        {
+            option.Validators.Add(result =>
+            {
+                if (result.Tokens is [.., var token] && SettingValues.Refusal($"{SettingNames.HostSection}:{key}", token.Value) is { } expected)
+                    result.AddError($"{option.Name} {expected}.");
+            });
             command.Options.Add(option);
+        }
 
         IConfiguration? given = null;
         try
@@ -54,17 +61,6 @@ internal static class ServerCommandLine
     private static Option<string> TextOption(string name, string helpName, string description) =>
         new(name) { HelpName = helpName, Description = description };
 
-    private static Option<int> PortOption(string name, string description)
-    {
-        var option = new Option<int>(name) { HelpName = "PORT", Description = description };
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() is < 0 or > 65535)
-                result.AddError($"{name} takes a port from 1 to 65535, or 0 for any free one.");
-        });
-        return option;
-    }
-
     /// <summary>Takes out the arguments --Section:Name VALUE and --Section:Name=VALUE, each of which must name a setting.</summary>
     private static List<KeyValuePair<string, string?>> TakeSettings(string[] arguments, out string[] rest)
     {
@@ -83,6 +79,8 @@ internal static class ServerCommandLine
                 : throw new OptionException($"{argument} needs a value.");
             if (!SettingNames.OfServer.Knows(key))
                 throw new OptionException($"--{key} is not a setting of the server.");
+            if (SettingValues.Refusal(key, value) is { } expected)
+                throw new OptionException($"--{key} {expected}.");
             settings.Add(new(key, value));
         }
         rest = [.. others];

@@ -10,14 +10,15 @@ internal sealed class SettingNames
 
     public const string ConnectionsSection = "Connections";
 
-    private readonly Dictionary<string, HashSet<string>> names = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>The kind of each setting, by section and name.</summary>
+    private readonly Dictionary<string, Dictionary<string, Type>> names = new(StringComparer.OrdinalIgnoreCase);
 
     public SettingNames(IEnumerable<SettingsSection> sections)
     {
         foreach (var (section, settings) in sections.Append(new(HostSection, typeof(HostSettings))).Append(new(ConnectionsSection, typeof(ConnectionSettings))))
         {
             var properties = settings.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite);
-            names[section] = new HashSet<string>(properties.Select(property => property.Name), StringComparer.OrdinalIgnoreCase);
+            names[section] = properties.ToDictionary(property => property.Name, property => property.PropertyType, StringComparer.OrdinalIgnoreCase);
         }
     }
 
@@ -26,7 +27,19 @@ internal sealed class SettingNames
 
     /// <summary>Whether a key such as "Matchmaking:BotDelay" names a setting; what lies below a setting is that setting's own.</summary>
     public bool Knows(string key) =>
-        key.Split(':') is [var section, var name, ..] && names.TryGetValue(section, out var known) && known.Contains(name);
+        key.Split(':') is [var section, var name, ..] && names.TryGetValue(section, out var known) && known.ContainsKey(name);
+
+    /// <summary>
+    /// The kind of value that a key such as "Matchmaking:BotDelay" takes, and one such as "Store:Sales:candy" in a setting that holds
+    /// named values; none for a key that names no single value.
+    /// </summary>
+    public Type? KindOf(string key) => key.Split(':') switch
+    {
+        [var section, var name] when names.TryGetValue(section, out var known) => known.GetValueOrDefault(name),
+        [var section, var name, _] when names.TryGetValue(section, out var known) && known.GetValueOrDefault(name) is { IsGenericType: true } kind
+            && kind.GetGenericTypeDefinition() == typeof(Dictionary<,>) => kind.GetGenericArguments()[1],
+        _ => null,
+    };
 
     /// <summary>The sections, and the names in known sections, that no setting answers to.</summary>
     public IEnumerable<string> Unknown(IConfiguration configuration) => configuration.GetChildren().SelectMany(section =>

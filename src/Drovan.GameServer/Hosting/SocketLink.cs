@@ -61,11 +61,15 @@ internal sealed class SocketLink(WebSocket socket, string address, OutputBudget 
 
     private async Task SendAllAsync()
     {
+        // Taken from the queue and not yet in the socket's hands: an aborted send leaves it still to be given back.
+        byte[]? sending = null;
         try
         {
             await foreach (var frame in outgoing.Reader.ReadAllAsync(abort.Token))
             {
+                sending = frame;
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+                sending = null;
                 Sent(frame);
             }
 
@@ -76,6 +80,8 @@ internal sealed class SocketLink(WebSocket socket, string address, OutputBudget 
             // What the client never took is dropped with the link, and no more can be queued once it is closed.
             Close();
             var dropped = Interlocked.Read(ref unsentBytes);
+            if (sending is not null)
+                Sent(sending);
             while (outgoing.Reader.TryRead(out var frame))
                 Sent(frame);
             budget.Dropped(dropped);

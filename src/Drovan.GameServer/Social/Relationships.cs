@@ -6,6 +6,10 @@ internal sealed class Relationships(Database database, AccountStore accounts, Ti
     public List<string> FriendsOf(string ownerId) => database.Query<string>(
         "SELECT FriendId FROM Friends WHERE OwnerId = @ownerId ORDER BY rowid", new { ownerId });
 
+    /// <summary>Whoever has the account among their friends, and whoever it has among its own.</summary>
+    public List<string> RelatedTo(string id) => database.Query<string>(
+        "SELECT OwnerId FROM Friends WHERE FriendId = @id UNION SELECT FriendId FROM Friends WHERE OwnerId = @id", new { id });
+
     public List<string> BlockedBy(string ownerId) => database.Query<string>(
         "SELECT BlockedId FROM Blocks WHERE OwnerId = @ownerId ORDER BY rowid", new { ownerId });
 

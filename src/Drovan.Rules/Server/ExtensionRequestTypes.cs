@@ -130,6 +130,7 @@ public static class ExtensionRequestTypes
     public const string CHAT_PRIVATE_RESPONSE = "Cpx";
     public const string CHAT_PUBLIC_REQUEST = "Vr";
     public const string CHAT_PUBLIC_RESPONSE = "Vx";
+    public const string CHAT_LEFT_OUT_RESPONSE = "Clox";
     public const string UPDATE_SORT_PHRASES_REQUEST = "Spr";
 
     // Store, payments and adverts

@@ -1,3 +1,4 @@
+using Drovan.Client.Match;
 using Drovan.Desktop;
 
 namespace Drovan.Tests.Desktop;
@@ -6,6 +7,7 @@ public sealed class CommandLineTests : IDisposable
 {
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
+    private readonly List<string> told = [];
     private LaunchOptions? launched;
 
     public void Dispose()
@@ -51,6 +53,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.NotEqual(0, Run(arguments));
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Null(launched);
+        Assert.Empty(told);
     }
 
     [Fact]
@@ -58,12 +61,33 @@ public sealed class CommandLineTests : IDisposable
     {
         Assert.Equal(0, Run("--help"));
         Assert.Contains("--profile", output.ToString(), StringComparison.Ordinal);
+        Assert.Matches(@"--server <HOST\[:PORT\]>.*port 8085, unless HttpPort in client.json", output.ToString().ReplaceLineEndings(" "));
         Assert.Null(launched);
+    }
+
+    [Fact]
+    public void The_version_is_the_one_that_the_game_shows_in_its_settings_and_sends_at_login()
+    {
+        Assert.Equal(0, Run("--version"));
+
+        Assert.Equal(new ConfigGame().AppVersion, output.ToString().Trim());
+        Assert.Null(launched);
+    }
+
+    [Fact]
+    public void A_refusal_to_start_is_shown_in_a_box_as_well_as_on_the_terminal()
+    {
+        const string Refusal = "The profile \"default\" is open in another window.";
+
+        Assert.Equal(CommandLine.Refused, CommandLine.Run([], output, errors, _ => throw new LaunchException(Refusal), told.Add));
+
+        Assert.Equal([Refusal], told);
+        Assert.Equal(Refusal, errors.ToString().Trim());
     }
 
     private int Run(string arguments) => CommandLine.Run(arguments.Split(' '), output, errors, options =>
     {
         launched = options;
         return 0;
-    });
+    }, told.Add);
 }

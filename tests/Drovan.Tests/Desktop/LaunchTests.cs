@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using Drovan.Client.Kernel;
 using Drovan.Client.Outside;
 using Drovan.Desktop;
 
@@ -60,5 +63,41 @@ public sealed class LaunchTests : IDisposable
         }
 
         using var again = ProfileLock.Take(options);
+    }
+
+    [Theory]
+    [InlineData("saves", "saves is a file")]
+    [InlineData("saves/drovan", "cannot be kept in")]
+    public void A_data_folder_that_is_or_lies_in_a_file_is_refused_in_one_line(string data, string told)
+    {
+        System.IO.File.WriteAllText(Path.Combine(folder.FullName, "saves"), "");
+        var options = new LaunchOptions("default", Path.Combine(folder.FullName, data), null, null);
+
+        var refusal = Assert.Throws<LaunchException>(() => ProfileLock.Take(options));
+
+        Assert.Contains(told, refusal.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal.Message);
+    }
+
+    [Fact]
+    public void A_pages_port_held_by_another_program_is_refused_naming_the_setting_and_its_file()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        var pages = ((IPEndPoint)stranger.LocalEndpoint).Port;
+        var options = new LaunchOptions("default", folder.FullName, null, null);
+        using var server = new LocalServer(options, new ClientSettings { ServerPort = FreePort(), HttpPort = pages });
+
+        var refusal = Assert.Throws<LaunchException>(() => server.Start());
+
+        Assert.StartsWith($"Port {pages} on this machine is in use by another program.", refusal.Message, StringComparison.Ordinal);
+        Assert.EndsWith($"port for art packages and help pages: \"HttpPort\" in {options.SettingsFile}.", refusal.Message, StringComparison.Ordinal);
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

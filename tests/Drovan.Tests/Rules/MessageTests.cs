@@ -158,6 +158,7 @@ public sealed class MessageTests
         new(Codes.CHAT_PRIVATE_RESPONSE, null, typeof(ChatPrivateResponse)),
         new(Codes.CHAT_PUBLIC_REQUEST, typeof(ChatPublicRequest), null),
         new(Codes.CHAT_PUBLIC_RESPONSE, null, typeof(ChatPublicResponse)),
+        new(Codes.CHAT_LEFT_OUT_RESPONSE, null, typeof(ChatLeftOutResponse)),
         new(Codes.UPDATE_SORT_PHRASES_REQUEST, typeof(UpdateSortPhrasesRequest), null),
         new(Codes.CHECKOUT_REQUEST, typeof(CheckoutRequest), null),
         new(Codes.CHECKOUT_RESPONSE, null, typeof(CheckoutResponse)),

@@ -12,12 +12,28 @@ internal sealed class UpdateSessionPlayerWhenFinishMatchCommand(ISession session
         var earnings = new FinishMatchCalculator().Calculate(finish);
         var player = session.Player;
         player.AddCoins(earnings.GetCoinsEarned(player));
-        if (!dailyPointsFlag.HasDailyPointsReached())
+        var isPaidPoints = !dailyPointsFlag.HasDailyPointsReached();
+        if (isPaidPoints)
         {
             player.IncreaseScore(earnings.GetScoreEarned(player));
             session.SavePlayer(player);
         }
+        SettleSeats(finish, earnings, isPaidPoints);
         panelLoader.GoAndBlockMe<MatchSummaryView>(new BouncePanelLoaderModel(MatchSummaryView.RESOURCES_NAME)).SetUp(finish);
+    }
+
+    /// <summary>
+    /// The seats carry the points they had when the match began; the cards of the screens after it show them with what the match
+    /// added, as the player's own bar does. A seat whose player was away at the end was paid nothing.
+    /// </summary>
+    private void SettleSeats(IMatchFinishInfo finish, IMatchCalculation earnings, bool isPaidPoints)
+    {
+        foreach (var seat in finish.Match.Players)
+        {
+            var isPaid = session.Player.IsMe(seat) ? isPaidPoints : !finish.OfflinePlayers.Contains(seat.Username);
+            if (isPaid)
+                seat.IncreaseScore(earnings.GetScoreEarned(seat));
+        }
     }
 }
 

@@ -52,7 +52,7 @@ internal sealed class LevelUpSummaryView : View
     public void GoToMatchSummaryResult()
     {
         if (matchFinishInfo is not null)
-            MatchSummaryView.OpenResultPanel(panelLoader, matchFinishInfo);
+            MatchSummaryView.OpenResultPanel(panelLoader, matchFinishInfo, SceneObject);
     }
 
     public void ShowResultInfo() => GoToMatchSummaryResult();

@@ -11,7 +11,8 @@ internal static class MatchSummaryResultLayout
     private const float SeatsY = 6;
     private const float RankingX = 232;
     private const float RowWidth = 440;
-    private const float RowHeight = 40;
+    /// <summary>Six rows and their gaps fill the box below its headings and leave it a margin at the foot.</summary>
+    private const float RowHeight = 36;
     private const float ButtonWidth = 214;
 
     /// <summary>On a narrow screen the panel is too wide to pass beside the chat's tag in the corner, so its top stays under it.</summary>
@@ -94,7 +95,7 @@ internal static class MatchSummaryResultLayout
                 Texts.Value(RowText, 80).Named("Place").At(-170, 0).As(out view.Position),
                 Texts.Typed(RowText, 150).Left().Named("Player").At(-120, 0).As(out view.User),
                 Texts.Value(RowText, 90).Named("Points").At(96, 0).As(out view.Points),
-                Art.From(Art.Ui, "level-shield", 34).At(176, 0).AsObject(out view.shield),
+                Art.From(Art.Ui, "level-shield", 30).At(176, 0).AsObject(out view.shield),
                 Texts.Value(TextStyles.Badge, 30).Named("Level Number").At(176, 1).As(out view.Level),
                 Texts.Value(TextStyles.Heading with { Color = Palette.Go, Outline = Palette.Ink, OutlineWidth = 3 }).At((RowWidth / 2) + 6, 10)
                     .Named("Places Gained").As(out view.rankingEarned).Inactive(),

@@ -22,7 +22,12 @@ internal sealed class MatchSummaryRibbonView : View
         matchResult = matchFinishInfo.MatchResult;
         if (OutcomeTerm() is { } term)
             Show(term);
+        else if (IsWatched() && matchResult.FirstPositionPlayers is [var winner, ..])
+            RibbonText.Text = Trans.Vars(Trans.Winner.PLAYER_WON, ("name", winner.Username));
     }
+
+    /// <summary>An offline match that only the computer played: nobody at the screen lost, and the winner's ribbon names who won.</summary>
+    private bool IsWatched() => match.IsOffline() && !match.Players.Exists(seat => seat.IsHuman());
 
     /// <summary>Null for the default, winning look.</summary>
     private string? OutcomeTerm()
@@ -30,7 +35,7 @@ internal sealed class MatchSummaryRibbonView : View
         var me = session.Player;
         if (match.IsOffline())
         {
-            if (!matchResult.FirstPositionPlayers.Exists(seat => seat.IsHuman()))
+            if (!IsWatched() && !matchResult.FirstPositionPlayers.Exists(seat => seat.IsHuman()))
                 return Terms.Winner.YOU_LOSE;
             return matchResult.IsDraw() ? Terms.Winner.DRAW : null;
         }

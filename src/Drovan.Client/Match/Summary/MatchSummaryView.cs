@@ -106,7 +106,7 @@ internal sealed class MatchSummaryView : View
     {
         if (!HasLevelUp())
         {
-            OpenResultPanel(panelLoader, matchFinishInfo);
+            OpenResultPanel(panelLoader, matchFinishInfo, summaryLayer);
             return;
         }
         summaryLayer.TweenAlpha(0, FADE_MILLIS / 1000f);
@@ -131,10 +131,22 @@ internal sealed class MatchSummaryView : View
         _ => player4,
     };
 
-    /// <summary>The last screen of an online match, over the summary, which the result panel then leaves out of the stack.</summary>
-    public static void OpenResultPanel(IPanelLoader panelLoader, IMatchFinishInfo matchFinishInfo) =>
+    /// <summary>
+    /// The last screen of an online match, over the summary, which the result panel then leaves out of the stack. What the summary
+    /// showed in its middle fades away, so that on a narrow screen, where the panel sits lower, none of it shows above the panel;
+    /// only the top bar stays.
+    /// </summary>
+    public static void OpenResultPanel(IPanelLoader panelLoader, IMatchFinishInfo matchFinishInfo, SceneObject shownBehind)
+    {
         panelLoader.GoAndBlockMe<MatchSummaryResultView>(new BouncePanelLoaderModel(MatchSummaryResultView.RESOURCES_NAME))
             .matchFinishInfo = matchFinishInfo;
+        shownBehind.TweenAlpha(0, FADE_MILLIS / 1000f);
+        MyTimer.setTimeout(() =>
+        {
+            if (!shownBehind.IsDestroyed)
+                shownBehind.Active = false;
+        }, FADE_MILLIS, persistent: false);
+    }
 
     private void BindSeats()
     {

@@ -234,7 +234,9 @@ internal sealed class MatchesListView : ContextEventView
         {
             if (request != pageRequest)
                 return;
-            matchInfoList = matches;
+
+            // The server lists the newest first; records kept from an earlier look would otherwise come before a newer one.
+            matchInfoList = [.. matches.OrderBy(match => ids.IndexOf(match.Id))];
             datetimeMatchInfoListCallbackAux++;
         });
     }

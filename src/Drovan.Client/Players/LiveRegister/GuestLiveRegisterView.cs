@@ -16,6 +16,7 @@ internal sealed class GuestLiveRegisterView : View
     public SceneObject mainContainer = null!;
     public Label mainTitleText = null!;
     public SceneObject loginAsGuestButton = null!;
+    public SceneObject errorGuestRefused = null!;
 
     public SceneObject registerContainer = null!;
     public Label registerTitle = null!;
@@ -53,7 +54,13 @@ internal sealed class GuestLiveRegisterView : View
     public void Init()
     {
         if (HasGuestAccount)
+        {
             zone = REGISTER_GUEST;
+
+            // The form starts at the avatar's own sex, and at none for an avatar without one, so that registering keeps it.
+            registerForm.selectGender.sex = session.Player.Avatar.Sex;
+        }
+
         Show();
     }
 
@@ -67,9 +74,23 @@ internal sealed class GuestLiveRegisterView : View
 
     public void RegisterAsGuest()
     {
+        errorGuestRefused.Active = false;
         login.SetNextSceneAfterLogin(SceneAfterLogin);
         register.SubmitGuest("", new UndefinedSex(), settingsManager.GetLanguageInUse());
         loader.Show();
+    }
+
+    /// <summary>A guest account asked for without a name is refused only when this network has made too many of late.</summary>
+    public void OnGuestRefused()
+    {
+        if (zone != MAIN)
+        {
+            OnNickRefused();
+            return;
+        }
+
+        loader.Hide();
+        errorGuestRefused.Active = true;
     }
 
     /// <summary>Takes a nickname and no credentials: a guest account is renamed, a visitor gets an account of that name.</summary>
@@ -189,6 +210,6 @@ internal sealed class GuestLiveRegisterMediator : Mediator<GuestLiveRegisterView
     private void OnGuestResult(RegistrationAnswer answer)
     {
         if (answer.HasErrors())
-            View.OnNickRefused();
+            View.OnGuestRefused();
     }
 }

@@ -37,6 +37,7 @@ internal static class LiveRegisterLayout
         Texts.Paragraph(null, Form.FieldWidth - 96).As(out view.mainTitleText),
         SignInControls.Way(Tone.Go, Terms.Login.RegisterWithEmail, "envelope-simple", view.GoToRegisterWithEmail),
         SignInControls.Way(Tone.Blue, Terms.Login.PlayAsGuest, "play", view.RegisterAsGuest).AsObject(out view.loginAsGuestButton),
+        SignInControls.Refusal(Terms.Login.error_guest_accounts_from_network).AsObject(out view.errorGuestRefused),
         SignInControls.SocialWay(Terms.Login.LoginWithFacebook, view.LoginWithFacebook),
         Buttons.Link(Terms.Login.already_velmora_account, view.GoToLoginWithEmail));
 

@@ -48,3 +48,14 @@ internal sealed class OnChatPublicMessageResponseCommand(IChatResolver resolver)
     protected override void Run(ChatPublicResponse response) => resolver.Resolve(
         [new ChatMessageDto { type = ChatTypes.PUBLIC, message = response.messageText, senderName = response.senderName }]);
 }
+
+/// <summary>A line that the server left out is taken back from the conversation, and the player is told to send it again.</summary>
+internal sealed class OnChatLeftOutResponseCommand(IChatManager chatManager, INotificationPanelLauncher notifications)
+    : ResponseCommand<ChatLeftOutResponse>
+{
+    protected override void Run(ChatLeftOutResponse response)
+    {
+        if (chatManager.TakeBackLeftOutMessage(response))
+            notifications.Toast(Trans.Vars(Trans.Chat.line_left_out, ("text", response.messageText)));
+    }
+}

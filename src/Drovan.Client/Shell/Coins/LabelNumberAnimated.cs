@@ -28,6 +28,13 @@ internal sealed class LabelNumberAnimated : Component
         Show(finalValue);
     }
 
+    /// <summary>Forgets the number, as if the label were new: the next <see cref="UpdateValue"/> shows at once.</summary>
+    public void Clear()
+    {
+        finalValue = prizeToRender = prizeDelta = 0;
+        label?.Text = "";
+    }
+
     public void Render()
     {
         if (TextValue().Length == 0)

@@ -5,28 +5,32 @@ internal static class SlotsFreeCoinsLayouts
 {
     private const float ChestSize = 170;
 
+    /// <summary>The corner stands on the lobby's floor, below the row of lights along its top edge, whose foot is 77 units above the screen's.</summary>
+    private const float CornerHeight = 60;
+    private const float CornerY = -(GameScreen.Height / 2) + 39;
+
     /// <summary>The corner, in the lobby's lower right, and the chooser it opens.</summary>
     public static ISceneNode[] Home(SlotsHomeView home)
     {
         var view = new SlotsFreeCoinsHomeView();
         home.SlotsFreeCoinsFrame = view;
         var chooser = Chooser(out view.freeCoinsChest);
-        var corner = Buttons.Tile(Tone.Violet, 350, 76, view.RequestFreeCoins,
-            Art.From(SlotsAtlases.Lobby, SlotsFreeCoinsChooseChestView.ClosedChest, 70).At(-130, 2),
+        var corner = Buttons.Tile(Tone.Violet, 350, CornerHeight, view.RequestFreeCoins,
+            Art.From(SlotsAtlases.Lobby, SlotsFreeCoinsChooseChestView.ClosedChest, 56).At(-134, 1),
             Group("Has Free Coins",
-                Row(6, Art.Coin(24), Texts.Value(TextStyles.Coins with { Size = 22 }, 140).Left().Named("Free Coins Held").As(out view.coinsLabel))
-                    .At(36, 18),
-                Texts.Paragraph(Terms.Slots.ONLY_FREE_COINS, 250, TextStyles.Small with { Size = 13 }).At(36, -14))
+                Row(6, Art.Coin(22), Texts.Value(TextStyles.Coins with { Size = 20 }, 140).Left().Named("Free Coins Held").As(out view.coinsLabel))
+                    .At(36, 13),
+                Texts.Paragraph(Terms.Slots.ONLY_FREE_COINS, 250, TextStyles.Small with { Size = 13 }).At(36, -12))
                 .AsObject(out view.hasFreeCoinsContainer),
             Group("Get Free Coins",
-                Texts.Term(Terms.Slots.GET_FREE_COINS, TextStyles.Caption with { Size = 20 }, 250).At(36, 12),
-                Texts.Term(Terms.Slots.OPEN_CHEST, TextStyles.Small, 250).At(36, -16)).AsObject(out view.getFreeCoinsContainer),
+                Texts.Term(Terms.Slots.GET_FREE_COINS, TextStyles.Caption with { Size = 20 }, 250).At(36, 10),
+                Texts.Term(Terms.Slots.OPEN_CHEST, TextStyles.Small, 250).At(36, -13)).AsObject(out view.getFreeCoinsContainer),
             Group("Next Free Coins",
-                Texts.Term(Terms.Slots.NEXT_FREE_COINS, TextStyles.Small, 250).At(36, 16),
-                Texts.Value(TextStyles.Digits with { Size = 24 }, 160).Named("Countdown").At(36, -14).As(out view.timerLabel))
+                Texts.Term(Terms.Slots.NEXT_FREE_COINS, TextStyles.Small, 250).At(36, 12),
+                Texts.Value(TextStyles.Digits with { Size = 22 }, 160).Named("Countdown").At(36, -12).As(out view.timerLabel))
                 .AsObject(out view.nextFreeCoinsContainer)).Named("Free Coins Corner");
         var node = new SceneObject("Free Coins Home").Having(view).With(corner.AsObject(out view.corner))
-            .At(RightEdge - 195, -GameScreen.Height / 2 + 52);
+            .At(RightEdge - 195, CornerY);
         return [node, chooser];
     }
 

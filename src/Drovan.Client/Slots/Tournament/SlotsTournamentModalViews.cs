@@ -269,6 +269,9 @@ internal sealed class SlotsTournamentFinishModalView : View
     {
         particles1.Stop();
         particles2.Stop();
+
+        // Each reveal shows its own tournament's prize, lower or higher than the one before it.
+        PotLabel.Clear();
         PotLabel.SceneObject.Active = false;
         foreach (var element in new Element[] { BgSprite, HeaderBgSprite, closeButton, mainTextLabel, positionLabel, cupStarsSprite })
             element.Alpha = 0;

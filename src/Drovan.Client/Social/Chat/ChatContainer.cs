@@ -28,6 +28,9 @@ internal interface IChatContainer
     void PushMatchMessage(IChatMessage message);
 
     void PushPublicMessage(IChatMessage message);
+
+    /// <summary>A player known under another name, by the same user id, is the given one in every conversation from now on.</summary>
+    void RenamePlayer(IPlayer current);
 }
 
 internal sealed class ChatContainer(IChatResolver chatResolver, IEventDispatcher dispatcher) : IChatContainer
@@ -75,6 +78,10 @@ internal sealed class ChatContainer(IChatResolver chatResolver, IEventDispatcher
         notificationChat = new NotificationChat(dispatcher);
         matchChat = new MatchChat(dispatcher);
         publicChat = new PublicChat(dispatcher);
+
+        // Another player's new record, or the player's own: a guest account that registers keeps its id under a new name.
+        dispatcher.AddListener<IPlayer>(CoreEvents.PLAYER_INFO_UPDATED, RenamePlayer);
+        dispatcher.AddListener<ISessionPlayer>(CoreEvents.SESSION_PLAYER_SAVED, RenamePlayer);
     }
 
     public void RemoveChat(IChat chat)
@@ -98,15 +105,38 @@ internal sealed class ChatContainer(IChatResolver chatResolver, IEventDispatcher
 
     public void PushPrivateMessage(IChatMessage message)
     {
-        var chat = Find([message.Sender, .. message.Receivers]);
+        List<IPlayer> players = [message.Sender, .. message.Receivers];
+        var chat = Find(players);
         if (chat is null && message.Sender is not null && message.Receivers.Count > 0)
             chat = Add([.. message.Receivers, message.Sender]);
+        if (chat is not null && players.Aggregate(false, (renamed, player) => Rename(chat, player) | renamed))
+            dispatcher.Dispatch(ChatEvent.CHAT_CONTAINER_CHANGE);
         chat?.PushMessage(message);
     }
 
-    /// <summary>The last conversation that holds every one of the players, by user name.</summary>
+    public void RenamePlayer(IPlayer current)
+    {
+        if (privateChats.Aggregate(false, (renamed, chat) => Rename(chat, current) | renamed))
+            dispatcher.Dispatch(ChatEvent.CHAT_CONTAINER_CHANGE);
+    }
+
+    /// <summary>
+    /// The last conversation that holds every one of the players, by user name, or by user id for a player who has changed
+    /// name since: a guest account that registers keeps its id.
+    /// </summary>
     private IChat? Find(List<IPlayer> wanted) => privateChats.FindLast(chat =>
-        wanted.TrueForAll(player => chat.Players.Exists(member => member.Username == player.Username)));
+        wanted.TrueForAll(player => chat.Players.Exists(member => member.Username == player.Username || IsSameAccount(member, player))));
+
+    private static bool Rename(IChat chat, IPlayer current)
+    {
+        var at = chat.Players.FindIndex(member => member.Username != current.Username && IsSameAccount(member, current));
+        if (at < 0)
+            return false;
+        chat.Players[at] = current;
+        return true;
+    }
+
+    private static bool IsSameAccount(IPlayer one, IPlayer other) => one.UserId is { Length: > 0 } id && id == other.UserId;
 
     private PrivateChat Add(List<IPlayer> players)
     {

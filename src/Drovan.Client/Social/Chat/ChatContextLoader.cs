@@ -58,5 +58,6 @@ internal sealed class ChatModule : CoreModule
         core.BindResponse<OnChatMatchMessageResponseCommand>(ExtensionRequestTypes.CHAT_MATCH_RESPONSE);
         core.BindResponse<OnChatPrivateMessageResponseCommand>(ExtensionRequestTypes.CHAT_PRIVATE_RESPONSE);
         core.BindResponse<OnChatPublicMessageResponseCommand>(ExtensionRequestTypes.CHAT_PUBLIC_RESPONSE);
+        core.BindResponse<OnChatLeftOutResponseCommand>(ExtensionRequestTypes.CHAT_LEFT_OUT_RESPONSE);
     }
 }

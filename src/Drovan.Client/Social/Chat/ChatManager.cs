@@ -30,6 +30,12 @@ internal interface IChatManager
 
     void SendPublicMessage(string text);
 
+    /// <summary>
+    /// Takes back the latest of the player's own lines with that text, in the conversation that the request named, when the
+    /// server left it out; false when no such line is shown.
+    /// </summary>
+    bool TakeBackLeftOutMessage(ChatLeftOutResponse leftOut);
+
     void ReceiveNotificationMessage(IChatMessage message);
 
     void ReceiveMatchMessage(IChatMessage message);
@@ -179,6 +185,28 @@ internal sealed class ChatManager(
     {
         chatContainer.PushPublicMessage(message);
         dispatcher.Dispatch(ChatEvent.CHAT_PUBLIC_MESSAGE_RECEIVED, message);
+    }
+
+    public bool TakeBackLeftOutMessage(ChatLeftOutResponse leftOut)
+    {
+        if (!session.HasSession())
+            return false;
+        var me = session.Player;
+        var chat = leftOut.request switch
+        {
+            ExtensionRequestTypes.CHAT_PRIVATE_REQUEST => chatContainer.PrivateChats.FindLast(chat =>
+                chat.Players.Exists(player => player.Username == leftOut.username)),
+            ExtensionRequestTypes.CHAT_MATCH_REQUEST => chatContainer.MatchChat,
+            ExtensionRequestTypes.CHAT_PUBLIC_REQUEST => chatContainer.PublicChat,
+            _ => null,
+        };
+        var line = chat?.AllMessages().FindLast(message =>
+            me.IsMe(message.Sender) && (message is IMatchChatMessage match ? match.RawMessage : message.Message) == leftOut.messageText);
+        if (line is null || !chat!.RemoveMessage(line))
+            return false;
+        if (chat.IsPrivateChat())
+            chatContainerRepository.Persist(chatContainer);
+        return true;
     }
 
     public void UpdateMatchChat(IMatch match)

@@ -8,6 +8,9 @@ internal interface IChat
 
     void PushMessage(IChatMessage message);
 
+    /// <summary>Takes a message back out, as if it had never come; false when the conversation does not hold it.</summary>
+    bool RemoveMessage(IChatMessage message);
+
     /// <summary>The messages that arrived since the last pull, which now count as read.</summary>
     List<IChatMessage> PullMessages();
 
@@ -52,6 +55,18 @@ internal abstract class AbstractChat(IEventDispatcher dispatcher, List<IPlayer>?
     {
         messages.Add(message);
         dispatcher.Dispatch(ChatEvent.CHAT_CHANGE, this);
+    }
+
+    public virtual bool RemoveMessage(IChatMessage message)
+    {
+        var at = messages.IndexOf(message);
+        if (at < 0)
+            return false;
+        messages.RemoveAt(at);
+        if (at < nextMessageToPullIndex)
+            nextMessageToPullIndex--;
+        dispatcher.Dispatch(ChatEvent.CHAT_CHANGE, this);
+        return true;
     }
 
     public virtual List<IChatMessage> PullMessages()

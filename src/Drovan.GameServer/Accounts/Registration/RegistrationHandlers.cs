@@ -9,6 +9,9 @@ internal sealed class RegistrationHandlers(
     IEncripter encripter,
     AccountPace pace,
     IntakeSettings budget,
+    Relationships relationships,
+    PlayerRecords records,
+    Zone zone,
     TimeProvider time) : IHandlers
 {
     private readonly AddressAllowances guests = new(() => budget.GuestAccountsPerHour, time);
@@ -106,21 +109,26 @@ internal sealed class RegistrationHandlers(
         var (name, sex) = (request.username, request.gender);
         var binding = new Binding(
             Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, () => new BindEmailAccountToGuestResponse(), request.email, request.password);
-        Bind(user, binding, alsoRefuse: () => registrar.RefuseRename(user.Account, name), alsoDo: () =>
-        {
-            registrar.Rename(user.Id, name);
+        Bind(
+            user,
+            binding,
+            alsoRefuse: () => registrar.RefuseRename(user.Account, name),
+            alsoDo: () =>
+            {
+                registrar.Rename(user.Id, name);
 
-            // The form always names a sex; it must not undo the avatar of a guest who has chosen one already.
-            if (AccountStore.IsDefined(sex) && !AccountStore.IsDefined(user.Account.Sex))
-                accounts.SetSex(user.Id, sex);
-        });
+                // The form always names a sex; it must not undo the avatar of a guest who has chosen one already.
+                if (AccountStore.IsDefined(sex) && !AccountStore.IsDefined(user.Account.Sex))
+                    accounts.SetSex(user.Id, sex);
+            },
+            then: () => TellFriends(user.Account));
     }
 
     private void ConfirmByEmail(SignedInUser user, ConfirmAccountEmailInfo request) => Bind(user, new Binding(
         Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE, () => new BindEmailAndPasswordResponse(), request.Email, request.Password));
 
     /// <summary>Only for an account without an address: on any other it would change the password without knowing it.</summary>
-    private void Bind(SignedInUser user, Binding binding, Func<string?>? alsoRefuse = null, Action? alsoDo = null) =>
+    private void Bind(SignedInUser user, Binding binding, Func<string?>? alsoRefuse = null, Action? alsoDo = null, Action? then = null) =>
         registrar.HashUnlessRefused(
             user,
             binding.Password,
@@ -140,6 +148,7 @@ internal sealed class RegistrationHandlers(
                 var answer = binding.NewAnswer();
                 (answer.EncodedSessionToken, answer.Username, answer.Email) = (encripter.Encode(token), user.Account.Username, binding.Email);
                 user.Send(binding.AnswerCode, answer);
+                then?.Invoke();
             });
 
     private void Rename(SignedInUser user, ChangeUsernameRequest request)
@@ -153,6 +162,18 @@ internal sealed class RegistrationHandlers(
 
         registrar.Rename(user.Id, name);
         user.Send(Codes.DEFINE_USER_NAME, new ChangeUsernameRequest { NewUsername = name });
+        TellFriends(user.Account);
+    }
+
+    /// <summary>
+    /// Friends who are online know the player by the name and the look they had: they are sent the new record, as if they had
+    /// asked for it, so that their lists and conversations follow the player under the new name.
+    /// </summary>
+    private void TellFriends(Account renamed)
+    {
+        var record = records.JsonOf(renamed);
+        foreach (var friend in relationships.RelatedTo(renamed.Id).Select(zone.Find).OfType<SignedInUser>())
+            friend.SendRecords(Codes.PLAYERS_INFO_RESPONSE, [record]);
     }
 
     private sealed record Binding(string AnswerCode, Func<EmailBindingAnswer> NewAnswer, string Email, string Password);

@@ -2,6 +2,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Social;
 using Drovan.Engine.Rendering;
+using Drovan.Engine.Scenes;
 using Drovan.Engine.Ui;
 using Drovan.Client.Shell;
 using Drovan.GameServer.Matches;
@@ -59,6 +60,75 @@ public sealed class MatchSummaryTests : IDisposable
         Assert.Equal(firstPlaces, cards.Count(card => card.GetPlayerPosition() == 1));
         Assert.Equal([0f, 0f], cards.Select(card => card.SceneObject.X));
         ann.Press(Terms.Buttons.PLAY_AGAIN).WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME);
+    }
+
+    [Fact]
+    public void An_offline_match_of_the_computer_against_itself_names_the_winner_and_nobody_loses()
+    {
+        var ann = world.SignIn("ann", options: ClientOptions.NarrowFrench with { Language = "en" });
+        Board.Enter(ann, computerSeats: [true, true]);
+
+        ann.WaitFor(MatchSummaryView.RESOURCES_NAME, timeout: 120).Settle().Screenshot("summary-offline-computers");
+        var ribbon = ann.Host.Scenes.Find<MatchSummaryRibbonView>()!.RibbonText.PlainText;
+        var winners = ann.Host.Scenes.FindAll<PlayerSummaryView>().FindAll(card => card.SceneObject.ActiveInScene && card.GetPlayerPosition() == 1);
+        Assert.False(ann.Sees(Terms.Winner.YOU_LOSE));
+        Assert.Equal(winners is [var winner] ? $"{winner.PlayerInfo.usernameLabel.PlainText} wins!" : "It's a draw", ribbon);
+    }
+
+    /// <summary>Each player sees the cards with the level the match reached, as the top bar shows it, and not the one it began with.</summary>
+    [Fact]
+    public void The_cards_after_a_match_show_the_levels_it_reached()
+    {
+        var (ann, bob) = (world.SignIn("ann", points: 0), world.SignIn("bob", points: 90));
+        var tables = OnlineTable.Start(ann, bob);
+        OnlineTable.PlayOut(tables, "0101010");
+
+        foreach (var client in (TestClient[])[ann, bob])
+        {
+            var header = client.WaitFor<TopBarMatchSummaryView>().levelLabel;
+            var cards = client.WaitFor(() => client.Host.Scenes.FindAll<PlayerSummaryView>().Count(card => card.SceneObject.ActiveInScene) == 2)
+                .Host.Scenes.FindAll<PlayerSummaryView>().FindAll(card => card.SceneObject.ActiveInScene);
+            client.WaitFor(() => cards.All(card => card.PlayerInfo.usernameLabel.PlainText != ""));
+            Assert.Equal(["1", "1"], cards.Select(card => card.PlayerInfo.levelLabel.PlainText));
+            client.WaitFor(() => header.PlainText == "1", timeout: 10);
+        }
+        world.WaitFor(() => tables.All(table => table.Client.Sees(MatchSummaryResultView.RESOURCES_NAME)), timeout: 30);
+        var results = bob.Settle().Host.Scenes.FindAll<PlayerSummaryInfoView>().FindAll(card => card.SceneObject.ActiveInScene);
+        Assert.Equal(["1", "1"], results.Select(card => card.PlayerInfo.levelLabel.PlainText));
+    }
+
+    /// <summary>
+    /// With a ranking long enough for six rows, the rows stay in their box and clear of the buttons; and on a narrow screen, where the
+    /// panel sits lower, nothing of the summary behind it shows above it, after a level-up banner or without one.
+    /// </summary>
+    [Theory]
+    [InlineData(1365, "en")]
+    [InlineData(1024, "fr")]
+    public void The_result_panel_holds_six_ranking_rows_and_hides_the_summary_behind_it(int width, string language)
+    {
+        foreach (var (name, points) in new[] { ("cal", 900), ("dee", 700), ("eve", 500), ("fay", 300), ("gus", 60), ("hal", 10) })
+            world.Server.Seed(name, points: points);
+        var options = ClientOptions.NarrowFrench with { Size = (width, 768), Language = language };
+        var (ann, bob) = (world.SignIn("ann", coins: 1_000, options: options), world.SignIn("bob", coins: 1_000, options: options));
+        var tables = OnlineTable.Start(ann, bob);
+        OnlineTable.PlayOut(tables, "0101010");
+
+        world.WaitFor(() => tables.All(table => table.Client.Sees(MatchSummaryResultView.RESOURCES_NAME) && table.Client.Sees("Row 6")), timeout: 30);
+        foreach (var client in (TestClient[])[ann, bob])
+        {
+            client.Settle().Screenshot($"summary-result-six-rows-{client.Name}-{width}-{language}");
+            var result = client.Host.Scenes.Find<MatchSummaryResultView>()!;
+            Rect Bounds(SceneObject item) => item.Require<Element>().WorldBounds;
+            var (box, row, buttons, card) = (Bounds(result.ranking.SceneObject), Bounds(client.Find("Row 6")), Bounds(result.buttonsGrid.SceneObject),
+                Bounds(result.SceneObject.Find("Result")!));
+            Assert.True(row.Bottom >= box.Bottom && row.Top <= box.Top, $"The sixth row {row} leaves its box {box}");
+            Assert.False(row.Overlaps(buttons.Grown(4)), $"The sixth row {row} touches the buttons {buttons}");
+
+            var summary = client.Host.Scenes.Find<MatchSummaryView>()!;
+            var behind = client.Host.VisibleWidgets().Where(widget =>
+                widget.SceneObject.IsWithin(summary.summaryLayer) || widget.SceneObject.IsWithin(summary.levelUpLayer.SceneObject));
+            Assert.DoesNotContain(behind, widget => widget.WorldBounds.Top > card.Top && widget.WorldBounds.Overlaps(client.Host.Screen.Bounds));
+        }
     }
 
     [Fact]

@@ -98,6 +98,23 @@ public sealed class MatchesPanelTests : IDisposable
         Assert.False(ann.Sees("Next"));
     }
 
+    [Fact]
+    public void History_opened_again_lists_a_match_played_since_first()
+    {
+        var ann = world.SignIn("ann");
+        var now = world.Server.Time.GetUtcNow().ToOffset(TimeSpan.FromHours(2)).DateTime;
+        ann.Get<IMatchInfoManager>().AddMatchesDtos([Closed("m2", ann, now.AddMinutes(-13)), Closed("m3", ann, now.AddMinutes(-17))]);
+
+        ann.Network.IsSilent = true;
+        ann.Press(Terms.HomeButtons.HISTORY).WaitFor<MatchesListView>().Settle();
+        ann.Network.IsSilent = false;
+        ann.Get<IMatchListProvider>().AddUserMatches(["m1", "m2", "m3"], [ann.Player.UserId]);
+        ann.Get<IMatchInfoManager>().AddMatchesDtos([Closed("m1", ann, now.AddMinutes(-1))]);
+        ann.WaitFor("Row 2").Settle();
+
+        Assert.Equal(["1 minute ago", "13 minutes ago", "17 minutes ago"], new[] { "Row 0", "Row 1", "Row 2" }.Select(row => TextOf(ann, row, "When")));
+    }
+
     [Theory]
     [InlineData(0, "0 seconds ago")]
     [InlineData(1, "1 second ago")]

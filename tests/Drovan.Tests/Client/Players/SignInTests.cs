@@ -2,9 +2,11 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.Engine.Input;
+using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Storage;
 using Drovan.Testing;
+using Drovan.Rules.Avatars;
 using Drovan.Rules.Players;
 
 namespace Drovan.Tests.Client.Players;
@@ -34,6 +36,28 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(("ann", id, "ann@example.com"), (ann.Player.Username, ann.Player.UserId, ann.Player.Email));
         Assert.True(ann.Player.HasAnyCredentialsValidated);
         Assert.False(ann.Get<IPlayerLoginDtoRepository>().ExistsGuest());
+    }
+
+    [Theory]
+    [InlineData(AvatarDto.WOMAN)]
+    [InlineData(AvatarDto.UNDEFINED)]
+    public void A_guest_who_registers_without_touching_the_gender_keeps_the_avatar(string avatarSex)
+    {
+        var ann = world.SignInAsGuestAccount();
+        var accounts = world.Server.Get<AccountStore>();
+        var avatar = RandomAvatars.Create(new Random(7), isMan: avatarSex == AvatarDto.MAN);
+        avatar.sex = new AvatarSexDto(avatarSex);
+        accounts.SetAvatar(ann.Player.UserId, avatar);
+        var before = accounts.Get(ann.Player.UserId).Avatar;
+        ann.Restart().WaitForLobby();
+
+        ann.Press(Terms.HomeButtons.CONFIRM_ACCOUNT);
+        var form = ann.WaitFor<GuestLiveRegisterView>().registerForm.selectGender.sex.Name;
+        Register(ann, "ann", "ann@example.com").WaitForAccount("ann");
+
+        var after = accounts.Get(ann.Player.UserId);
+        Assert.Equal(before, after.Avatar);
+        Assert.Equal((avatarSex, avatarSex), (form, after.Sex));
     }
 
     [Fact]
@@ -98,6 +122,19 @@ public sealed class SignInTests : IDisposable
 
         guest.WaitFor(() => !guest.Player.IamGuest()).WaitForLobby();
         Assert.NotEqual(name, guest.Player.Username);
+    }
+
+    [Fact]
+    public void A_guest_account_refused_to_a_busy_network_is_explained_and_the_dialog_offers_the_other_ways()
+    {
+        world.Server.Get<IntakeSettings>().GuestAccountsPerHour = 0;
+        var ann = world.StartGuest().Press(Terms.HomeButtons.SIGN_IN);
+
+        ann.Press(Terms.Login.PlayAsGuest).WaitFor(Terms.Login.error_guest_accounts_from_network);
+        ann.Screenshot("join-guest-refused");
+        Assert.True(ann.Player.IamGuest());
+
+        ann.Press(Terms.Login.already_velmora_account).WaitFor(Terms.Login.LOGIN_TITLE);
     }
 
     [Fact]

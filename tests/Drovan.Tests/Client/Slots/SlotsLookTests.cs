@@ -1,4 +1,7 @@
 using Drovan.Client.Kernel;
+using Drovan.Engine.Ui;
+using Drovan.Engine.Rendering;
+using Drovan.Pack.Art;
 using Drovan.Client.Shell;
 using Drovan.Client.Slots;
 using Drovan.Rules.Slots;
@@ -33,5 +36,22 @@ public sealed class SlotsLookTests : SlotsTest
             ann.Press("Back").WaitFor(Terms.Slots.leave_question).Screenshot($"look-{venue}-leave-{width}-{language}");
             ann.Press(Terms.Slots.leave).WaitForScene(SceneController.SLOTS_SCENE_NAME);
         }
+    }
+
+    /// <summary>The free-coins corner stands on the floor, below its row of lights, and keeps clear of every venue's card.</summary>
+    [Theory]
+    [InlineData(1024, "fr")]
+    [InlineData(1365, "en")]
+    public void The_free_coins_corner_stands_below_the_lights_and_clear_of_the_cards(int width, string language)
+    {
+        var ann = World.SignIn("ann", options: ClientOptions.NarrowFrench with { Size = (width, 768), Language = language });
+        OpenSlots(ann).WaitFor(Terms.Slots.GET_FREE_COINS);
+        Rect Bounds(string name) => ann.Find(name).Require<Element>().WorldBounds;
+
+        var corner = Bounds("Free Coins Corner");
+        var lights = Bounds("Slots Home/Backdrop").Bottom + SlotsArt.LobbyLights - SlotsArt.LobbyBulb;
+        Assert.True(corner.Top < lights, $"The corner reaches {corner.Top}, over the lights that end at {lights}");
+        Assert.True(corner.Bottom > ann.Host.Screen.Bounds.Bottom, $"The corner goes below the window, to {corner.Bottom}");
+        Assert.All(SlotVenues.All, venue => Assert.False(corner.Overlaps(Bounds(venue.Name)), $"The corner covers {venue.Name}"));
     }
 }

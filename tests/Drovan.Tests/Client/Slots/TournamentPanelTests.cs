@@ -61,6 +61,35 @@ public sealed class TournamentPanelTests : SlotsTest
     }
 
     [Fact]
+    public void Each_finished_tournament_shows_its_own_prize_in_one_window()
+    {
+        var ann = World.SignIn("ann", coins: 100_000);
+        EnterVenue(OpenSlots(ann), "egypt");
+        var tab = ann.WaitFor<SlotsTournamentView>();
+
+        // The second tournament takes one spin where the first took two, so that its prize is the smaller.
+        var shown = new List<(long Paid, string Shown)>();
+        foreach (var spins in new[] { 2, 1 })
+        {
+            World.Server.SkipToTournament(TournamentRules.RUNNING);
+            for (var spin = 0; spin < spins; spin++)
+            {
+                World.Server.NextSpinLoses();
+                SpinByHand(ann);
+            }
+
+            World.Server.SkipToTournament(TournamentRules.FINISHED);
+            var finish = ann.WaitFor<SlotsTournamentFinishModalView>();
+            World.Wait(4);
+            shown.Add((tab.tournamentStatus!.UserPrize(ann.Player.UserId)!.prize, finish.PotLabel.TextValue()));
+            ann.Press("Close Tournament").WaitFor(() => !finish.SceneObject.ActiveInScene);
+        }
+
+        Assert.True(shown[1].Paid < shown[0].Paid, $"the second prize is the smaller: {shown[1].Paid} after {shown[0].Paid}");
+        Assert.All(shown, each => Assert.Equal(MyUtils.NumberToPoints(each.Paid), each.Shown));
+    }
+
+    [Fact]
     public void The_lobby_marks_each_venue_of_a_tournament_full_while_it_waits_emptying_as_it_runs_and_not_after()
     {
         var ann = World.SignIn("ann", coins: 20_000);

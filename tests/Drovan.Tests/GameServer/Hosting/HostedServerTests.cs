@@ -197,12 +197,8 @@ public sealed partial class HostedServerTests : IDisposable
     public async Task A_client_that_asks_for_the_price_list_and_never_reads_is_cut_and_the_others_are_served(string each, string all)
     {
         await using var server = await StartAsync(Settings, Overrides(("MaxUnsentBytes", each), ("TotalUnsentBytes", all)));
-        using var player = Open(server.GamePort);
-        await NextAsync<LinkOpened>(player);
-        await AskAsync(player, RawClient.LoginFrame("", ""));
-        var ask = FrameCodec.Encode(new ExtensionRequest("VrtSt", []));
-        player.Send(ask);
-        var answer = (await NextAsync<LinkReceived>(player)).Frame.Length;
+        var (player, ask, answer) = await PriceListReaderAsync(server.GamePort);
+        using var signedIn = player;
         using var reader = await NonReaderAsync(server.GamePort);
         await reader.SendAsync(FrameCodec.Encode(RawClient.LoginFrame("", "")), WebSocketMessageType.Binary, true, default);
 

@@ -36,7 +36,17 @@ public sealed class ServerCommandLineTests : IDisposable
     [InlineData("--Acounts:StartingCoins 10000", "--Acounts:StartingCoins")]
     [InlineData("--Accounts:StartCoins 10000", "--Accounts:StartCoins")]
     [InlineData("--Accounts:StartingCoins", "--Accounts:StartingCoins")]
-    public async Task An_unknown_option_or_setting_is_refused_by_name_and_no_server_starts(string arguments, string named)
+    [InlineData("--port abc", "--port takes a port")]
+    [InlineData("--http-port=x", "--http-port takes a port")]
+    [InlineData("--address nowhere", "--address takes an address")]
+    [InlineData("--Connections:SilenceTimeout -00:00:00.001", "--Connections:SilenceTimeout takes a time")]
+    [InlineData("--connections:silencetimeout=60.00:00:00", "--connections:silencetimeout takes a time")]
+    [InlineData("--Connections:PerAddress 0", "--Connections:PerAddress takes a whole number, 1 or more")]
+    [InlineData("--Accounts:StartingCoins lots", "--Accounts:StartingCoins takes a whole number")]
+    [InlineData("--Intake:SpinsPerSecond NaN", "--Intake:SpinsPerSecond takes a number")]
+    [InlineData("--Intake:AccountsPerSecond 0", "--Intake:AccountsPerSecond takes a number, 0.01 or more")]
+    public async Task An_unknown_option_or_setting_or_a_value_that_it_does_not_take_is_refused_by_name_and_no_server_starts(
+        string arguments, string named)
     {
         Assert.Equal(ServerCommandLine.UsageError, await RunAsync(arguments));
 

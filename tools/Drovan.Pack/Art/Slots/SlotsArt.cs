@@ -125,14 +125,19 @@ internal sealed class SlotsArt : IContentSource
             Repeat(grade + 1, star => Star(75 + (star - grade / 2f) * 22, 130, 9, 4).Fill("#FFFFFF").Stroke(metal.Darker(0.4f), 1.5f)));
     }
 
+    /// <summary>The lobby's floor, its row of lights along the top edge, and the lights' radius, up from the backdrop's lower edge.</summary>
+    public const float LobbyFloor = 88;
+    public const float LobbyLights = 84;
+    public const float LobbyBulb = 5;
+
     /// <summary>The lobby's sky, wide and tall enough to cover any window without being stretched, like the backdrop of every other screen.</summary>
     private static Picture LobbyBackdrop() => new(Scenery.Width, Scenery.Height,
         Rect(0, 0, Scenery.Width, Scenery.Height).Fill(Paint.Radial(0.5f, 0.3f, 0.9f, (0, "#5A2BA8"), (0.6f, "#2A1466"), (1, "#0F0830"))),
         Repeat(21, index => Polygon((Scenery.Width / 2, -40), ((index - 4) * 105f + 177, Scenery.Height), ((index - 4) * 105f + 237, Scenery.Height))
             .Fill("#FFFFFF0A")),
         Scenery.Scatter(5, 92, index => Scenery.Twinkle(5 + index % 5 * 3).Fill(index % 3 == 0 ? "#FFD24ACC" : "#FFFFFF99")),
-        Rect(0, Scenery.Height - 80, Scenery.Width, 80).Fill(Paint.Vertical("#1A0C40", "#0A0520")),
-        Repeat(60, bulb => Circle(15 + bulb * 30, Scenery.Height - 76, 5).Fill(bulb % 2 == 0 ? "#FFD24A" : "#FF6B76")));
+        Rect(0, Scenery.Height - LobbyFloor, Scenery.Width, LobbyFloor).Fill(Paint.Vertical("#1A0C40", "#0A0520")),
+        Repeat(60, bulb => Circle(15 + bulb * 30, Scenery.Height - LobbyLights, LobbyBulb).Fill(bulb % 2 == 0 ? "#FFD24A" : "#FF6B76")));
 
     /// <summary>A venue's card in the lobby: its scenery through an arch, its emblem and three of its symbols.</summary>
     private static Shape VenueCard(VenueLook look)

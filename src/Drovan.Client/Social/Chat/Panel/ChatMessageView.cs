@@ -93,7 +93,9 @@ internal sealed class ChatMessageView : MyView
         }
     }
 
-    public bool IsSessionPlayerMessage() => sessionPlayer is not null && chatMessage is not null && sessionPlayer.IsMe(chatMessage.Sender);
+    /// <summary>By name, or by user id for a line the player wrote under a name they have left since.</summary>
+    public bool IsSessionPlayerMessage() => sessionPlayer is not null && chatMessage is not null
+        && (sessionPlayer.IsMe(chatMessage.Sender) || (sessionPlayer.UserId is { Length: > 0 } id && chatMessage.Sender.UserId == id));
 
     public void Reset()
     {

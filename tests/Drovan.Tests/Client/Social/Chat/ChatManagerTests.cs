@@ -1,6 +1,10 @@
 using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Social;
+using Drovan.GameServer.Core;
+using Drovan.Client.Kernel;
+using Drovan.GameServer.Accounts;
+using Drovan.Tests.Client.Match;
 using Drovan.Protocol;
 using Drovan.Rules.Server;
 using Drovan.Testing;
@@ -111,6 +115,85 @@ public sealed class ChatManagerTests : IDisposable
         Assert.Equal("ann", stored!.sessionUsername);
         Assert.Equal([.. Enumerable.Range(6, 20).Select(i => $"m{i}"), "old"], stored.AllMessages().Select(message => message.message));
         Assert.Equal(["ann", "gone"], stored.privateChats[1].playerNames.Order());
+    }
+
+    [Fact]
+    public void A_partner_who_writes_under_a_new_name_with_the_same_id_stays_in_one_conversation_under_that_name()
+    {
+        var ann = world.SignIn("ann");
+        var manager = ann.Get<IChatManager>();
+        IPlayer Bob(string name) => new Player(new PlayerDto { username = name, userId = "b0b" });
+
+        manager.ReceivePrivateMessage(new PrivateChatMessage("hi", Bob("G_bob"), [ann.Player]));
+        manager.ReceivePrivateMessage(new PrivateChatMessage("registered now", Bob("bob"), [ann.Player]));
+
+        var chat = Assert.Single(ann.Get<IChatContainer>().PrivateChats);
+        Assert.Equal(["ann", "bob"], chat.Players.Select(player => player.Username));
+        Assert.Equal(["hi", "registered now"], chat.AllMessages().Select(message => message.Message));
+    }
+
+    [Fact]
+    public void A_quick_typists_burst_of_short_lines_all_arrive()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        foreach (var (owner, friend) in new[] { (ann, bob), (bob, ann) })
+            owner.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(owner, friend.Player.Username)]);
+        var bobOfAnn = PlayerOf(ann, "bob");
+
+        // Forty lines, one every 0.2 s: "k", "ok", "gg" typed as fast as anyone types them, for longer than anyone does.
+        for (var line = 1; line <= 40; line++)
+        {
+            ann.Get<IChatManager>().SendPrivateMessage(bobOfAnn, $"ok {line}");
+            world.Wait(0.2);
+        }
+        world.Wait(1);
+
+        Assert.Equal(40, bob.Get<IChatContainer>().PrivateChats.Single().AllMessages().Count);
+        Assert.Empty(world.Server.Warnings);
+    }
+
+    /// <summary>Far more lines at once than the server takes: the sender's window keeps only those that the other one got.</summary>
+    [Theory]
+    [InlineData("private")]
+    [InlineData("match")]
+    [InlineData("public")]
+    public void Lines_beyond_the_chat_rate_are_taken_back_from_the_senders_window_with_a_notice(string kind)
+    {
+        var ann = world.SignIn("ann", subscription: Subscription.Vip);
+        var bob = world.SignIn("bob");
+        foreach (var (owner, friend) in new[] { (ann, bob), (bob, ann) })
+            owner.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(owner, friend.Player.Username)]);
+        if (kind == "match")
+            OnlineTable.Start(ann, bob);
+        IChat ChatOf(TestClient client) => kind switch
+        {
+            "private" => client.Get<IChatContainer>().PrivateChats.Single(),
+            "match" => client.Get<IChatContainer>().MatchChat,
+            _ => client.Get<IChatContainer>().PublicChat,
+        };
+        List<string> LinesOfAnn(TestClient client) =>
+            [.. ChatOf(client).AllMessages().Where(message => message.Sender.Username == "ann").Select(message => message.Message)];
+
+        var manager = ann.Get<IChatManager>();
+        var budget = world.Server.Get<IntakeSettings>();
+        var lines = (int)(budget.ChatLinesPerSecond * budget.BurstSeconds) + 10;
+        var bobOfAnn = PlayerOf(ann, "bob");
+        for (var line = 1; line <= lines; line++)
+        {
+            var text = $"line {line}";
+            if (kind == "private")
+                manager.SendPrivateMessage(bobOfAnn, text);
+            else if (kind == "match")
+                manager.SendMatchMessage(text);
+            else
+                manager.SendPublicMessage(text);
+        }
+        world.Wait(1);
+
+        var got = LinesOfAnn(bob);
+        Assert.InRange(got.Count, 1, lines - 1);
+        Assert.Equal(got, LinesOfAnn(ann));
+        Assert.True(ann.Sees(Trans.Vars(Trans.Chat.line_left_out, ("text", $"line {lines}"))));
     }
 
     private static (int Private, int Public, int Match) Sent(TestClient client) => (

@@ -58,6 +58,41 @@ public sealed class ChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_who_registers_keeps_one_conversation_under_the_new_name_in_both_windows()
+    {
+        var ann = world.SignIn("ann");
+        var guest = world.SignInAsGuestAccount();
+        var former = guest.Player.Username;
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(ann, former)]);
+        guest.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(guest, "ann")]);
+        ann.Get<IChatManager>().SendPrivateMessage(PlayerOf(ann, former), "hello, guest");
+        guest.WaitFor(() => guest.Get<IChatContainer>().PrivateChats.Count == 1);
+        guest.Get<IChatManager>().SendPrivateMessage(PlayerOf(guest, "ann"), "hello, ann");
+        ann.WaitFor(() => ann.Get<IChatContainer>().PrivateChats.Single().AllMessages().Count == 2);
+
+        guest.Get<LiveRegisterLauncher>().LaunchLiveRegister();
+        var form = guest.WaitFor<GuestLiveRegisterView>();
+        guest.Settle().Fill(form.registerForm.nickInput, "bobby").Fill(form.registerForm.emailInput, "bobby@example.org")
+            .Fill(form.registerForm.passwordInput, "secret123").Press(Terms.Login.REGISTER);
+        guest.WaitFor(() => guest.Player.Username == "bobby").WaitForLobby().Settle();
+        ann.Settle();
+
+        string[] Partners(TestClient client) =>
+            [.. client.Get<IChatContainer>().PrivateChats.Select(chat => chat.Players.Single(player => !client.Player.IsMe(player)).Username)];
+        Assert.Equal(["bobby", "ann"], [.. Partners(ann), .. Partners(guest)]);
+        Assert.Equal("bobby", PlayerOf(ann, "bobby").Username);
+
+        ann.Get<IChatManager>().SendPrivateMessage(PlayerOf(ann, "bobby"), "welcome, bobby");
+        guest.Get<IChatManager>().SendPrivateMessage(PlayerOf(guest, "ann"), "thanks");
+        Shows(OpenPanel(Activated(guest)).Press("Private Conversation 0"), "welcome, bobby");
+        Shows(OpenPanel(Activated(ann)).Press("Private Conversation 0"), "thanks");
+        Assert.Equal(["bobby", "ann"], [.. Partners(ann), .. Partners(guest)]);
+        Assert.False(guest.Sees(Terms.Chat.ADD_FRIEND));
+        var own = guest.Host.Scenes.FindAll<ChatMessageView>().Single(row => row.ChatMessage?.Message == "hello, ann");
+        Assert.True(own.IsSessionPlayerMessage());
+    }
+
+    [Fact]
     public void A_conversation_with_someone_not_yet_a_friend_stays_readable_above_the_add_friend_card()
     {
         var ann = world.SignIn("ann");

@@ -1,6 +1,7 @@
 using Drovan.Client.Match;
 using Drovan.Client.Players;
 using Drovan.Client.Social;
+using Drovan.Rules.Chat;
 using Drovan.Tests.Client.Kernel;
 
 namespace Drovan.Tests.Client.Social.Chat;
@@ -152,6 +153,8 @@ public sealed class ChatResolverTests : IDisposable
         public void SendPublicMessage(string text) { }
 
         public void UpdateMatchChat(IMatch match) { }
+
+        public bool TakeBackLeftOutMessage(ChatLeftOutResponse leftOut) => false;
 
         /// <summary>Like the chat, whose listeners may fail once a message is in.</summary>
         private void Take(IChatMessage message)

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Net;
+using Microsoft.Extensions.Configuration;
+
+namespace Drovan.GameServer.Hosting;
+
+/// <summary>
+/// What each setting of the server takes. A value of the wrong kind or out of its range stops the start, where the server would
+/// otherwise fail later, on a connection or a timer.
+/// </summary>
+internal static class SettingValues
+{
+    /// <summary>A little below the longest wait that the runtime's timers and cancellations take.</summary>
+    private const string LongestTime = "24.00:00:00";
+
+    private static readonly Dictionary<Type, Rule> Kinds = new()
+    {
+        [typeof(int)] = new(text => TryWhole(text, out var number) && number is >= 0 and <= int.MaxValue, "takes a whole number, 0 or more"),
+        [typeof(long)] = new(text => TryWhole(text, out var number) && number >= 0, "takes a whole number, 0 or more"),
+        [typeof(double)] = new(
+            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) && number >= 0,
+            "takes a number, 0 or more"),
+        [typeof(bool)] = new(text => bool.TryParse(text, out _), "takes true or false"),
+        [typeof(TimeSpan)] = Time("00:00:00"),
+    };
+
+    /// <summary>Settings that take less than their kind would.</summary>
+    private static readonly Dictionary<string, Rule> Narrower = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [$"{SettingNames.HostSection}:{nameof(HostSettings.Address)}"] = new(
+            text => IPAddress.TryParse(text, out _), "takes an address of this machine, such as 127.0.0.1, or 0.0.0.0 for all of them"),
+        [$"{SettingNames.HostSection}:{nameof(HostSettings.GamePort)}"] = Port(),
+        [$"{SettingNames.HostSection}:{nameof(HostSettings.HttpPort)}"] = Port(),
+        [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.PerAddress)}"] = new(
+            text => TryWhole(text, out var number) && number is >= 1 and <= int.MaxValue, "takes a whole number, 1 or more"),
+        [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.SilenceTimeout)}"] = Time("00:00:00.001"),
+
+        // At none a second, no account would ever be made again.
+        [$"Intake:{nameof(IntakeSettings.AccountsPerSecond)}"] = new(
+            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && double.IsFinite(rate) && rate >= 0.01,
+            "takes a number, 0.01 or more"),
+    };
+
+    /// <summary>What a setting takes, if it does not take this value; none for a value that it takes, or a key that names no setting.</summary>
+    public static string? Refusal(string key, string value) =>
+        (Narrower.GetValueOrDefault(key) ?? (SettingNames.OfServer.KindOf(key) is { } kind ? Kinds.GetValueOrDefault(kind) : null)) is { } rule
+        && !rule.Accepts(value) ? rule.Expected : null;
+
+    /// <exception cref="ServerStartException">One line that names the file and every value of it that its setting does not take.</exception>
+    public static void Check(IConfiguration configuration, string file)
+    {
+        var refused = from setting in configuration.AsEnumerable()
+                      where setting.Value is not null
+                      let expected = Refusal(setting.Key, setting.Value)
+                      where expected is not null
+                      select $"\"{setting.Key}\" {expected}.";
+        if (string.Join(" ", refused) is { Length: > 0 } line)
+            throw new ServerStartException($"{file}: {line}");
+    }
+
+    private static bool TryWhole(string text, out long number) => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+
+    private static Rule Port() => new(text => TryWhole(text, out var port) && port is >= 0 and <= 65535, "takes a port from 1 to 65535, or 0 for any free one");
+
+    private static Rule Time(string shortest) => new(
+        text => TimeSpan.TryParse(text, CultureInfo.InvariantCulture, out var time)
+            && time >= TimeSpan.Parse(shortest, CultureInfo.InvariantCulture) && time <= TimeSpan.Parse(LongestTime, CultureInfo.InvariantCulture),
+        $"takes a time from {shortest} to {LongestTime}, such as 00:00:05");
+
+    private sealed record Rule(Func<string, bool> Accepts, string Expected);
+}
