@@ -17,7 +17,10 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
-            Execute("PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            // A commit is written to the log before it is answered, and so outlives the process; the disk is made to hold it only
+            // at each checkpoint. Waiting for the disk at every commit stood the loop still for tens of milliseconds a commit
+            // whenever other work kept the disk busy. What a power cut can take is the last commits, never the database's order.
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
             Execute("CREATE TABLE IF NOT EXISTS SchemaVersions (Feature TEXT PRIMARY KEY, Version INTEGER NOT NULL)");
             foreach (var schema in schemas)
                 Migrate(schema);
