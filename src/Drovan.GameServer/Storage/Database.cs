@@ -6,7 +6,10 @@ namespace Drovan.GameServer.Storage;
 /// <summary>The steps that build a feature's tables, oldest first. A released step is never edited: a change is a new step.</summary>
 internal sealed record Schema(string Feature, IReadOnlyList<string> Steps);
 
-/// <summary>The server's SQLite database. It is used from the game loop only; times are stored as Unix milliseconds.</summary>
+/// <summary>
+/// The server's SQLite database. It is used from the game loop only, but for its checkpoints, which have a connection of their
+/// own; times are stored as Unix milliseconds.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection connection;
