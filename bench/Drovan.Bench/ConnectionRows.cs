@@ -136,7 +136,7 @@ internal static class ConnectionRows
     }
 
     /// <summary>Tells the attackers to stop and gives their counts once they have gone.</summary>
-    internal static async Task<int[]> StopAsync(Process attack)
+    public static async Task<int[]> StopAsync(Process attack)
     {
         attack.StandardInput.Close();
         var counts = (await Attackers.NextLineAsync(attack, Done))[Done.Length..].Split(' ').Select(Count).ToArray();
@@ -145,12 +145,13 @@ internal static class ConnectionRows
         return counts;
     }
 
-    private static Row Beside(
+    /// <summary>Seats the matches, plays some moves alone, then starts the attackers and measures beside them.</summary>
+    public static Row Beside(
         string kind,
         Dictionary<string, string?> settings,
         int quietMoves,
         Func<ServerEndpoint, List<Table>, Timings, Process, Task<Row>> measure) =>
-        LoadTest.OnServer(settings, async endpoint =>
+        LoadTest.OnServer(settings, async (server, endpoint) =>
         {
             var players = new List<Player>();
             try
@@ -161,7 +162,9 @@ internal static class ConnectionRows
                 try
                 {
                     await Attackers.NextLineAsync(attack, Ready);
-                    return await measure(endpoint, tables, quiet, attack);
+                    using var probe = new LoopProbe(server.Loop);
+                    var row = await measure(endpoint, tables, quiet, attack);
+                    return row with { Measured = $"{row.Measured}; while the attackers were there, {probe.Describe()}" };
                 }
                 finally
                 {

@@ -40,7 +40,10 @@ internal static class LoadTest
     /// <summary>Runs the measurement against a new server with a data folder of its own, which is gone afterwards.</summary>
     public static Row OnServer(Func<ServerEndpoint, Task<Row>> measure) => OnServer([], measure);
 
-    public static Row OnServer(Dictionary<string, string?> settings, Func<ServerEndpoint, Task<Row>> measure)
+    public static Row OnServer(Dictionary<string, string?> settings, Func<ServerEndpoint, Task<Row>> measure) =>
+        OnServer(settings, (_, endpoint) => measure(endpoint));
+
+    public static Row OnServer(Dictionary<string, string?> settings, Func<HostedServer, ServerEndpoint, Task<Row>> measure)
     {
         var folder = Directory.CreateTempSubdirectory("drovan-bench-server-");
         try
@@ -59,7 +62,7 @@ internal static class LoadTest
                 new HostSettings { DataFolder = data, GamePort = 0, HttpPort = 0 },
                 NullLoggerFactory.Instance,
                 new ConfigurationBuilder().AddInMemoryCollection([new("Intake:GuestAccountsPerHour", "1000000"), .. settings]).Build());
-            return await measure(new ServerEndpoint("127.0.0.1", server.GamePort, "drv"));
+            return await measure(server, new ServerEndpoint("127.0.0.1", server.GamePort, "drv"));
         }
     }
 }

@@ -7,9 +7,12 @@ if (args is [FloodTest.FloodSwitch, var port])
     return;
 }
 
-if (args is [SpinTest.SpinSwitch, var spinners, var spinPort])
+if (args is [SpinTest.SpinSwitch, var spinners, var moveMilliseconds, var spinPort])
 {
-    SpinTest.Spin(int.Parse(spinners, CultureInfo.InvariantCulture), int.Parse(spinPort, CultureInfo.InvariantCulture));
+    SpinTest.Spin(
+        int.Parse(spinners, CultureInfo.InvariantCulture),
+        TimeSpan.FromMilliseconds(double.Parse(moveMilliseconds, CultureInfo.InvariantCulture)),
+        int.Parse(spinPort, CultureInfo.InvariantCulture));
     return;
 }
 
@@ -23,6 +26,12 @@ if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRo
 {
     var (connections, part, crowdedPort) = (args[1..].Select(arg => int.Parse(arg, CultureInfo.InvariantCulture)).ToArray() is [var c, var a, var p] ? (c, a, p) : default);
     NewcomerRows.Attack(args[0], connections, part, crowdedPort);
+    return;
+}
+
+if (args is [AccountRows.PasswordSwitch or AccountRows.GuestSwitch, var accountsPort])
+{
+    AccountRows.Attack(args[0], int.Parse(accountsPort, CultureInfo.InvariantCulture));
     return;
 }
 
@@ -57,6 +66,8 @@ Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
+Run("password workers from one address", () => [AccountRows.PasswordWork()]);
+Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

@@ -29,17 +29,21 @@ internal static class SpinTest
     private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan SpinRising = TimeSpan.FromSeconds(1);
 
-    /// <summary>How long the spinners go on: the timed moves and some to spare.</summary>
-    private static readonly TimeSpan SpinLasts = SpinRising + (MoveInterval * (MovesEach + 2)) + TimeSpan.FromSeconds(1);
+    /// <summary>Beside the 128, the same moves spread over a minute, so that what comes now and then on a busy machine shows.</summary>
+    private static readonly TimeSpan LongRun = TimeSpan.FromSeconds(60);
 
     private static readonly ExtensionRequest SpinFrame =
         new(ExtensionRequestTypes.BET_ON_SUPERSLOTS_REQUEST, new WireObject { ["a"] = 10, ["b"] = 1, ["c"] = "galaxy" });
 
-    public static IEnumerable<Row> Measure() => [Beside(32), Beside(128)];
+    public static IEnumerable<Row> Measure() => [Beside(32, MoveInterval), Beside(128, LongRun / MovesEach)];
 
-    /// <summary>The spinners' process: signs them in, spins for a while, then prints the spins sent and the spinners cut.</summary>
-    public static void Spin(int spinners, int port)
+    /// <summary>
+    /// The spinners' process: signs them in, spins while the honest matches make their moves an interval apart, then prints the
+    /// spins sent and the spinners cut.
+    /// </summary>
+    public static void Spin(int spinners, TimeSpan moveInterval, int port)
     {
+        var lasts = SpinLasts(moveInterval);
         var endpoint = new ServerEndpoint("127.0.0.1", port, "drv");
         var players = new List<Player>();
         try
@@ -51,7 +55,7 @@ internal static class SpinTest
             }
             Console.WriteLine(Ready);
             var interval = TimeSpan.FromSeconds(1 / (new IntakeSettings().SpinsPerSecond * ShareOfRate));
-            var spun = Task.WhenAll(players.Select((player, index) => SpinAsync(player, interval * index / spinners, interval)))
+            var spun = Task.WhenAll(players.Select((player, index) => SpinAsync(player, interval * index / spinners, interval, lasts)))
                 .GetAwaiter().GetResult();
             Console.WriteLine($"{spun.Sum(one => one.Spins)} {spun.Count(one => one.IsCut)}");
         }
@@ -61,7 +65,10 @@ internal static class SpinTest
         }
     }
 
-    private static Row Beside(int spinners) => LoadTest.OnServer(async endpoint =>
+    /// <summary>How long the spinners go on: the timed moves and some to spare.</summary>
+    private static TimeSpan SpinLasts(TimeSpan moveInterval) => SpinRising + (moveInterval * (MovesEach + 2)) + TimeSpan.FromSeconds(1);
+
+    private static Row Beside(int spinners, TimeSpan moveInterval) => LoadTest.OnServer([], async (server, endpoint) =>
     {
         var players = new List<Player>();
         try
@@ -69,12 +76,15 @@ internal static class SpinTest
             var tables = await LoopbackMatches.SeatAsync(endpoint, Matches, players);
             var (quiet, quietLost) = LoopbackMatches.Play(tables, MovesAlone, MoveInterval);
 
-            using var spin = Attackers.Start(endpoint.Port, SpinSwitch, spinners.ToString(CultureInfo.InvariantCulture));
+            using var spin = Attackers.Start(endpoint.Port, SpinSwitch, spinners.ToString(CultureInfo.InvariantCulture),
+                moveInterval.TotalMilliseconds.ToString(CultureInfo.InvariantCulture));
             try
             {
                 await Attackers.NextLineAsync(spin, Ready);
                 await Task.Delay(SpinRising);
-                var (spun, spunLost) = LoopbackMatches.Play(tables, MovesEach, MoveInterval);
+                using var probe = new LoopProbe(server.Loop);
+                var (spun, spunLost) = LoopbackMatches.Play(tables, MovesEach, moveInterval);
+                var loop = probe.Describe();
                 var sent = await Attackers.NextLineAsync(spin, "");
                 var (spins, cut) = sent.Split(' ') is [var s, var c]
                     ? (int.Parse(s, CultureInfo.InvariantCulture), int.Parse(c, CultureInfo.InvariantCulture))
@@ -84,14 +94,15 @@ internal static class SpinTest
                 return new Row($"a move relayed beside {spinners} spinners",
                     "99 % under 10 ms, nothing dropped, prompt again within 2 s of the end",
                     $"{tables.Count} matches, a move each {MoveInterval.TotalMilliseconds:0} ms; alone: {quiet.Describe()}; beside "
-                    + $"{spinners} signed-in guests spinning a venue's machine as often as allowed: {spun.Describe()}; {spins} spins, "
+                    + $"{spinners} signed-in guests spinning a venue's machine as often as allowed, a move each "
+                    + $"{moveInterval.TotalMilliseconds:0} ms for {(moveInterval * MovesEach).TotalSeconds:0} s: {spun.Describe()}; {loop}; {spins} spins, "
                     + $"{cut} spinners cut; in the {(MoveInterval * MovesAfter).TotalSeconds:0} s after they went: {after.Describe()}; "
                     + $"{lost} moves not relayed; server and players in one process, spinners in another",
                     tables.Count == Matches && spun.Percentile(99) < RelayBudget && after.Percentile(99) < RelayBudget && lost == 0);
             }
             finally
             {
-                if (!spin.WaitForExit(SpinLasts + LoopbackMatches.Patience))
+                if (!spin.WaitForExit(SpinLasts(moveInterval) + LoopbackMatches.Patience))
                     spin.Kill();
             }
         }
@@ -102,11 +113,11 @@ internal static class SpinTest
     });
 
     /// <summary>Spins once an interval, from its own moment in the first, until the time is up or the server cuts it.</summary>
-    private static async Task<(int Spins, bool IsCut)> SpinAsync(Player player, TimeSpan first, TimeSpan interval)
+    private static async Task<(int Spins, bool IsCut)> SpinAsync(Player player, TimeSpan first, TimeSpan interval, TimeSpan lasts)
     {
         var clock = Stopwatch.StartNew();
         var (spins, next) = (0, first);
-        while (clock.Elapsed < SpinLasts)
+        while (clock.Elapsed < lasts)
         {
             if (!player.Skim())
                 return (spins, true);

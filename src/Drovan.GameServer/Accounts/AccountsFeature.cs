@@ -56,6 +56,7 @@ internal static class AccountsFeature
         .AddSingleton<PlayerRecords>()
         .AddSingleton<Bonuses>()
         .AddSingleton<Registrar>()
+        .AddSingleton<AccountPace>()
         .AddHandlers<RegistrationHandlers>()
         .AddHandlers<SocialHandlers>()
         .AddHandlers<ProfileHandlers>()

@@ -21,10 +21,13 @@ internal sealed class Allowance
     /// <summary>Filled up again since it was last taken from, so that forgetting it costs nothing.</summary>
     public bool IsFull => Fill() >= most;
 
+    /// <summary>Whether that much is left, taking nothing.</summary>
+    public bool Has(double share) => Fill() >= share;
+
     /// <summary>Takes the share, if that much is left; false, and nothing taken, if not.</summary>
     public bool TryTake(double share)
     {
-        if (Fill() < share)
+        if (!Has(share))
             return false;
 
         left -= share;

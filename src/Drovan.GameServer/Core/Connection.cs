@@ -16,7 +16,8 @@ internal interface IClientLink
 /// each, the connection goes to the back of the loop's line, so that nobody's frame waits behind more than one of each other
 /// connection's.
 /// </summary>
-internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, GameLoop loop, ClientWarnings warnings, ILogger<Connection> log)
+internal sealed class Connection(
+    IClientLink link, FrameDispatcher dispatcher, GameLoop loop, SlowWork slowWork, ClientWarnings warnings, ILogger<Connection> log)
 {
     /// <summary>Far more than a real client ever leaves unanswered, even as it logs in.</summary>
     private const int MaxWaitingFrames = 64;
@@ -69,15 +70,35 @@ internal sealed class Connection(IClientLink link, FrameDispatcher dispatcher, G
             link.Send(FrameCodec.Encode(frame));
     }
 
-    /// <summary>Does slow work off the loop. Later frames wait for it, and nothing follows if the client has gone by then.</summary>
+    /// <summary>
+    /// Does slow work off the loop, in the turn of the client's address. Later frames wait for it; it is skipped, and nothing
+    /// follows, if the client has gone by then.
+    /// </summary>
     public void Await<T>(Func<T> work, Action<T> then)
     {
         isBusy = true;
-        loop.Offload(work, outcome =>
+        slowWork.Offload(Address, () => Volatile.Read(ref isClosed) ? default! : work(), outcome =>
         {
             isBusy = false;
             if (!isClosed)
                 Attempt(() => then(outcome.Result));
+
+            PassTurn();
+        });
+    }
+
+    /// <summary>
+    /// Waits in a line of the loop's: later frames wait too, until the line lets the work go; nothing runs if the client has gone by
+    /// then.
+    /// </summary>
+    public void AwaitTurn(Action<Action> line, Action then)
+    {
+        isBusy = true;
+        line(() =>
+        {
+            isBusy = false;
+            if (!isClosed)
+                Attempt(then);
 
             PassTurn();
         });

@@ -30,4 +30,19 @@ internal sealed class IntakeSettings
     /// address makes one for each player.
     /// </summary>
     public int GuestAccountsPerHour { get; set; } = 30;
+
+    /// <summary>
+    /// Accounts made in all, guest or full, from every address: each is a write to the disk on the game's loop. Beyond it a request
+    /// waits for its turn.
+    /// </summary>
+    public double AccountsPerSecond { get; set; } = 50;
+
+    /// <summary>The same for accounts with a password, which cost a password's hashing besides.</summary>
+    public int FullAccountsPerHour { get; set; } = 30;
+
+    /// <summary>
+    /// Passwords hashed at once, for logins and registrations of all addresses; one address has one at a time. 0 is a quarter of
+    /// the cores, at least 2.
+    /// </summary>
+    public int PasswordHashesAtOnce { get; set; }
 }

@@ -29,6 +29,7 @@ internal sealed class ServerCore : IDisposable
             .AddSingleton<Zone>()
             .AddSingleton<FrameDispatcher>()
             .AddSingleton<ClientWarnings>()
+            .AddSingleton<SlowWork>()
             .AddParts();
         services = collection.BuildServiceProvider();
         try
@@ -51,7 +52,7 @@ internal sealed class ServerCore : IDisposable
 
     /// <summary>Takes on a client, whose frames go to the returned intake. Call it on the loop.</summary>
     public Intake Accept(IClientLink link) => new(
-        new Connection(link, Get<FrameDispatcher>(), Loop, Get<ClientWarnings>(), Get<ILogger<Connection>>()),
+        new Connection(link, Get<FrameDispatcher>(), Loop, Get<SlowWork>(), Get<ClientWarnings>(), Get<ILogger<Connection>>()),
         Get<IntakeSettings>(),
         Get<TimeProvider>(),
         Loop);

@@ -34,6 +34,11 @@ internal static class SettingValues
         [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.PerAddress)}"] = new(
             text => TryWhole(text, out var number) && number is >= 1 and <= int.MaxValue, "takes a whole number, 1 or more"),
         [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.SilenceTimeout)}"] = Time("00:00:00.001"),
+
+        // At none a second, no account would ever be made again.
+        [$"Intake:{nameof(IntakeSettings.AccountsPerSecond)}"] = new(
+            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && double.IsFinite(rate) && rate >= 0.01,
+            "takes a number, 0.01 or more"),
     };
 
     /// <summary>What a setting takes, if it does not take this value; none for a value that it takes, or a key that names no setting.</summary>

@@ -6,10 +6,14 @@ namespace Drovan.GameServer.Storage;
 /// <summary>The steps that build a feature's tables, oldest first. A released step is never edited: a change is a new step.</summary>
 internal sealed record Schema(string Feature, IReadOnlyList<string> Steps);
 
-/// <summary>The server's SQLite database. It is used from the game loop only; times are stored as Unix milliseconds.</summary>
+/// <summary>
+/// The server's SQLite database. It is used from the game loop only, but for its checkpoints, which have a connection of their
+/// own; times are stored as Unix milliseconds.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection connection;
+    private readonly Checkpoints? checkpoints;
 
     public Database(string connectionString, IEnumerable<Schema> schemas)
     {
@@ -17,13 +21,25 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
-            Execute("PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+
+            // A commit is written to the log before it is answered, and so outlives the process; the disk is made to hold it only
+            // at each checkpoint, and checkpoints are made on a thread of their own. Waiting for the disk on the loop, at every
+            // commit or at a checkpoint, stood the game still for tens to hundreds of milliseconds whenever other work kept the
+            // disk busy. What a power cut can take is the last commits, never the database's order.
+            if (First<string>("PRAGMA journal_mode = WAL") == "wal")
+            {
+                Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
+                checkpoints = new Checkpoints(connectionString);
+            }
+
+            Execute("PRAGMA foreign_keys = ON");
             Execute("CREATE TABLE IF NOT EXISTS SchemaVersions (Feature TEXT PRIMARY KEY, Version INTEGER NOT NULL)");
             foreach (var schema in schemas)
                 Migrate(schema);
         }
         catch
         {
+            checkpoints?.Dispose();
             connection.Dispose();
             throw;
         }
@@ -68,7 +84,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void Dispose() => connection.Dispose();
+    /// <summary>The last checkpoint is made as the connection closes.</summary>
+    public void Dispose()
+    {
+        checkpoints?.Dispose();
+        connection.Dispose();
+    }
 
     private void Migrate(Schema schema)
     {
@@ -83,6 +104,55 @@ internal sealed class Database : IDisposable
                 Execute(step);
                 Execute("REPLACE INTO SchemaVersions VALUES (@Feature, @Version)", new { schema.Feature, Version = ++version });
             });
+        }
+    }
+}
+
+/// <summary>
+/// Copies what the log holds into the database file, and makes the disk hold it, every second on a connection and a thread of
+/// its own. A checkpoint that finds the loop writing copies what it can and leaves the rest for the next.
+/// </summary>
+internal sealed class Checkpoints : IDisposable
+{
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
+
+    private readonly SqliteConnection connection;
+    private readonly Timer timer;
+    private readonly Lock running = new();
+    private bool isDisposed;
+
+    public Checkpoints(string connectionString)
+    {
+        connection = new SqliteConnection(connectionString);
+        connection.Open();
+        timer = new Timer(_ => Run(), null, Every, Every);
+    }
+
+    public void Dispose()
+    {
+        timer.Dispose();
+        lock (running)
+        {
+            isDisposed = true;
+            connection.Dispose();
+        }
+    }
+
+    private void Run()
+    {
+        lock (running)
+        {
+            if (isDisposed)
+                return;
+
+            try
+            {
+                connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The database is busy or going away: the next checkpoint takes what this one left.
+            }
         }
     }
 }

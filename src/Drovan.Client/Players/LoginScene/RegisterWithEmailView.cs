@@ -27,7 +27,7 @@ internal sealed class RegisterWithEmailView : View
         loader.Hide();
         if (response.HasErrors())
         {
-            form.errorRegister.Active = true;
+            form.ShowRefusal(response);
             return;
         }
 

@@ -13,6 +13,7 @@ internal sealed class RegistrationFormView : View
     public FormField errorEmail = null!;
     public FormField errorPassword = null!;
     public SceneObject errorRegister = null!;
+    public Label registerRefusal = null!;
 
     [Inject] public INickValidator nickValidator { get; set; } = null!;
     [Inject] public IEmailValidator emailValidator { get; set; } = null!;
@@ -39,6 +40,13 @@ internal sealed class RegistrationFormView : View
             return false;
         (registeredName, registeredPassword) = (nickInput.Value, passwordInput.Value);
         return true;
+    }
+
+    /// <summary>Why the server did not make the account: a name or address taken, or no more accounts from here for now.</summary>
+    public void ShowRefusal(RegistrationAnswer answer)
+    {
+        registerRefusal.Term = answer.Code == RegistrationCode.UNEXPECTED_ERROR ? Terms.Login.error_register_guest : Terms.Login.error_register;
+        errorRegister.Active = true;
     }
 
     public void SubmitNewAccount() => register.Submit(

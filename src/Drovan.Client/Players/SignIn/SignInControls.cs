@@ -13,7 +13,7 @@ internal static class SignInControls
             Form.Field(Terms.Login.Email, out form.emailInput, form.tabToPassword, width).As(out form.errorEmail),
             Form.Password(Terms.Login.Password, out form.passwordInput, onSubmit, width).As(out form.errorPassword),
             GenderLine(width).As(out form.selectGender),
-            Refusal(Terms.Login.error_register, width).AsObject(out form.errorRegister),
+            Refusal(Terms.Login.error_register, width).As(out form.registerRefusal).AsObject(out form.errorRegister),
         ]);
 
     /// <summary>The two fields of a login by password, with the link for a forgotten one.</summary>

@@ -7,16 +7,17 @@ internal sealed class RegistrationHandlers(
     Secrets secrets,
     Database database,
     IEncripter encripter,
+    AccountPace pace,
     IntakeSettings budget,
     Relationships relationships,
     PlayerRecords records,
     Zone zone,
     TimeProvider time) : IHandlers
 {
-    private const int AddressesKept = 1024;
+    private readonly AddressAllowances guests = new(() => budget.GuestAccountsPerHour, time);
 
-    /// <summary>What each address may still make of guest accounts, whichever of its connections asks.</summary>
-    private readonly Dictionary<string, Allowance> guestsByAddress = [];
+    /// <summary>Taken once the account is made; an address with none left is refused before its password is hashed.</summary>
+    private readonly AddressAllowances fullAccounts = new(() => budget.FullAccountsPerHour, time);
 
     public void Register(Routes routes, Hooks hooks)
     {
@@ -37,15 +38,29 @@ internal sealed class RegistrationHandlers(
             Country = request.GetText(RegistrationKeys.COUNTRY_CODE),
             Language = request.GetText(RegistrationKeys.LANGUAGE),
         };
+        var address = user.Connection.Address;
         registrar.HashUnlessRefused(
             user,
             request.GetText(RegistrationKeys.PASSWORD) ?? "",
-            refusal: () => registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email),
+            refusal: () => fullAccounts.HasLeft(address)
+                ? registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email)
+                : RegistrationCode.UNEXPECTED_ERROR,
             refuse: Answer,
             accept: hash =>
             {
-                accounts.Create(account with { PasswordHash = hash });
-                Answer(RegistrationCode.REGISTRATION_OK);
+                // The refusal has just found one left.
+                _ = fullAccounts.TryTake(address);
+                pace.Make(user.Connection, () =>
+                {
+                    if ((registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email)) is { } late)
+                    {
+                        Answer(late);
+                        return;
+                    }
+
+                    accounts.Create(account with { PasswordHash = hash });
+                    Answer(RegistrationCode.REGISTRATION_OK);
+                });
             });
 
         void Answer(string code) => user.Send(Codes.REGISTER_RESPONSE, new RegistrationResult { Code = code });
@@ -60,33 +75,33 @@ internal sealed class RegistrationHandlers(
             return;
         }
 
-        if (!MayMakeGuest(user.Connection.Address))
+        if (!guests.TryTake(user.Connection.Address))
         {
             user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = RegistrationCode.UNEXPECTED_ERROR });
             return;
         }
 
-        var account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
+        pace.Make(user.Connection, () =>
         {
-            Language = request.Language,
+            // Someone else may have taken the name while this one waited.
+            if (!string.IsNullOrEmpty(name) && registrar.RefuseName(name) is { } late)
+            {
+                user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = late });
+                return;
+            }
+
+            // One write to the disk for the account and its token.
+            var (account, token) = (default(Account)!, "");
+            database.Transaction(() =>
+            {
+                account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
+                {
+                    Language = request.Language,
+                });
+                token = secrets.IssueToken(account.Id);
+            });
+            user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegisterGuestResponse { SessionToken = token, Username = account.Username });
         });
-        user.Send(
-            Codes.REGISTER_GUEST_RESPONSE,
-            new RegisterGuestResponse { SessionToken = secrets.IssueToken(account.Id), Username = account.Username });
-    }
-
-    private bool MayMakeGuest(string address)
-    {
-        if (guestsByAddress.Count >= AddressesKept)
-        {
-            foreach (var refilled in guestsByAddress.Where(entry => entry.Value.IsFull).Select(entry => entry.Key).ToList())
-                guestsByAddress.Remove(refilled);
-        }
-
-        var perHour = budget.GuestAccountsPerHour;
-        if (!guestsByAddress.TryGetValue(address, out var guests))
-            guestsByAddress[address] = guests = new Allowance(perHour / TimeSpan.FromHours(1).TotalSeconds, perHour, time);
-        return guests.TryTake(1);
     }
 
     private void CompleteGuestAccount(SignedInUser user, BindEmailAccountToGuest request)

@@ -79,6 +79,16 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_registration_that_the_server_makes_no_more_of_from_this_address_is_not_told_as_a_taken_nickname()
+    {
+        world.Server.Get<IntakeSettings>().FullAccountsPerHour = 0;
+        var ann = world.StartAtLogin().Press(Terms.Login.LoginWithEmail).Press(Terms.Login.REGISTER).Settle();
+
+        Register(ann, "ann", "ann@example.com").WaitFor(Terms.Login.error_register_guest);
+        Assert.False(ann.Sees(Terms.Login.error_register));
+    }
+
+    [Fact]
     public void A_wrong_password_is_explained_and_the_address_works_as_well_as_the_nickname()
     {
         var email = world.Server.Seed("ann").Email!;

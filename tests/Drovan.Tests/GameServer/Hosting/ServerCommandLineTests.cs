@@ -44,6 +44,7 @@ public sealed class ServerCommandLineTests : IDisposable
     [InlineData("--Connections:PerAddress 0", "--Connections:PerAddress takes a whole number, 1 or more")]
     [InlineData("--Accounts:StartingCoins lots", "--Accounts:StartingCoins takes a whole number")]
     [InlineData("--Intake:SpinsPerSecond NaN", "--Intake:SpinsPerSecond takes a number")]
+    [InlineData("--Intake:AccountsPerSecond 0", "--Intake:AccountsPerSecond takes a number, 0.01 or more")]
     public async Task An_unknown_option_or_setting_or_a_value_that_it_does_not_take_is_refused_by_name_and_no_server_starts(
         string arguments, string named)
     {

@@ -1,0 +1,67 @@
+namespace Drovan.GameServer.Core;
+
+/// <summary>
+/// Work too slow for the loop, such as hashing a password, done on other threads a few pieces at once. An address has one piece
+/// at a time under way, and addresses take turns, so that one that asks for much waits behind itself while the others are served.
+/// Used on the loop only.
+/// </summary>
+internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
+{
+    private readonly int most = budget.PasswordHashesAtOnce > 0
+        ? budget.PasswordHashesAtOnce
+        : Math.Max(2, Environment.ProcessorCount / 4);
+
+    /// <summary>What each address still has to do, its piece under way excepted.</summary>
+    private readonly Dictionary<string, Queue<Action>> waitingByAddress = [];
+
+    /// <summary>Addresses that wait for a free thread, in the order of their turns.</summary>
+    private readonly Queue<string> turns = new();
+    private readonly HashSet<string> underWay = [];
+
+    public void Offload<T>(string address, Func<T> work, Action<Task<T>> then)
+    {
+        var start = () => loop.Offload(work, outcome =>
+        {
+            Finish(address);
+            then(outcome);
+        });
+
+        if (!underWay.Contains(address) && underWay.Count < most)
+        {
+            Start(address, start);
+            return;
+        }
+
+        if (!waitingByAddress.TryGetValue(address, out var waiting))
+        {
+            waitingByAddress[address] = waiting = new Queue<Action>();
+            if (!underWay.Contains(address))
+                turns.Enqueue(address);
+        }
+
+        waiting.Enqueue(start);
+    }
+
+    private void Start(string address, Action start)
+    {
+        underWay.Add(address);
+        start();
+    }
+
+    /// <summary>The address goes to the back of the line if it has more to do, and the next turns are taken.</summary>
+    private void Finish(string address)
+    {
+        underWay.Remove(address);
+        if (waitingByAddress.ContainsKey(address))
+            turns.Enqueue(address);
+
+        while (underWay.Count < most && turns.TryDequeue(out var next))
+        {
+            var waiting = waitingByAddress[next];
+            var start = waiting.Dequeue();
+            if (waiting.Count == 0)
+                waitingByAddress.Remove(next);
+            Start(next, start);
+        }
+    }
+}

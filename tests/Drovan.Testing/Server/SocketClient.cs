@@ -1,0 +1,73 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Drovan.Protocol;
+
+namespace Drovan.Testing;
+
+/// <summary>A game link on a real socket from a chosen loopback address, as a client on another machine would have.</summary>
+internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
+{
+    public static async Task<SocketClient> OpenAsync(IPAddress from, int port, CancellationToken stop)
+    {
+        using var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions = { RemoteCertificateValidationCallback = (_, _, _, _) => true },
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    tcp.Bind(new IPEndPoint(from, 0));
+                    await tcp.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(tcp, ownsSocket: true);
+                }
+                catch
+                {
+                    tcp.Dispose();
+                    throw;
+                }
+            },
+        };
+        var socket = new ClientWebSocket();
+        try
+        {
+            socket.Options.AddSubProtocol(FrameCodec.SubProtocol);
+            using var invoker = new HttpMessageInvoker(handler, disposeHandler: false);
+            await socket.ConnectAsync(new Uri($"wss://127.0.0.1:{port}{FrameCodec.SocketPath}"), invoker, stop);
+            return new SocketClient(socket);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    public Task SendAsync(ClientFrame frame, CancellationToken stop) =>
+        socket.SendAsync(FrameCodec.Encode(frame), WebSocketMessageType.Binary, endOfMessage: true, stop);
+
+    /// <summary>Sends the frame and reads past what arrives until its answer.</summary>
+    public async Task<ServerFrame> AskAsync(ClientFrame frame, Func<ServerFrame, bool> isAnswer, CancellationToken stop)
+    {
+        await SendAsync(frame, stop);
+        return await UntilAsync(isAnswer, stop);
+    }
+
+    public async Task<ServerFrame> UntilAsync(Func<ServerFrame, bool> isAnswer, CancellationToken stop)
+    {
+        while (true)
+        {
+            var bytes = await socket.ReceiveFrameAsync(FrameCodec.MaxServerFrameBytes, stop)
+                ?? throw new IOException("The server closed the link.");
+            if (FrameCodec.DecodeServerFrame(bytes) is var answer && isAnswer(answer))
+                return answer;
+        }
+    }
+
+    /// <summary>Whether the frame is the answer of this code.</summary>
+    public static Func<ServerFrame, bool> AnswerTo(string code) => frame => frame is ExtensionMessage message && message.Command == code;
+
+    public void Dispose() => socket.Dispose();
+}

@@ -1,0 +1,138 @@
+using System.Net;
+using Drovan.GameServer.Hosting;
+using Drovan.Protocol;
+using Drovan.Rules.Players;
+using Drovan.Testing;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging.Abstractions;
+using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
+
+namespace Drovan.Tests.GameServer;
+
+/// <summary>Logins and registrations on real sockets from several loopback addresses, each of which stands for a household.</summary>
+public sealed class SignUpBoundsTests : IDisposable
+{
+    private const string Password = "secret123";
+
+    private static readonly IPAddress Household = IPAddress.Parse("127.0.0.2");
+    private static readonly IPAddress Neighbour = IPAddress.Parse("127.0.0.3");
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("drovan-server");
+    private readonly CancellationTokenSource patience = new(TimeSpan.FromSeconds(120));
+
+    public void Dispose()
+    {
+        patience.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task An_address_makes_so_many_full_accounts_and_is_then_refused_while_others_still_register()
+    {
+        await using var server = await StartAsync(("Intake:FullAccountsPerHour", "3"));
+        using var household = await SignedOutAsync(server, Household);
+        using var neighbour = await SignedOutAsync(server, Neighbour);
+
+        // A refusal for a name taken costs nothing of the allowance.
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(household, "ann"));
+        Assert.Equal(RegistrationCode.USER_ALREADY_EXISTS, await RegisterAsync(household, "ann"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(household, "bob"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(household, "cid"));
+        Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, await RegisterAsync(household, "dee"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(neighbour, "dee"));
+
+        using var again = await SignedOutAsync(server, Household);
+        Assert.Equal("dee", (await LogInAsync(again, "dee", Password)).User.Name);
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_from_one_address_wait_behind_each_other_and_a_login_from_another_is_checked_at_once()
+    {
+        const int Guessers = 32;
+        await using var server = await StartAsync();
+        using (var registering = await SignedOutAsync(server, Neighbour))
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(registering, "ann"));
+
+        using var owner = await SocketClient.OpenAsync(Neighbour, server.GamePort, patience.Token);
+        var guessers = new List<SocketClient>();
+        try
+        {
+            for (var count = 0; count < Guessers; count++)
+                guessers.Add(await SocketClient.OpenAsync(Household, server.GamePort, patience.Token));
+            var guesses = guessers.Select(guesser => LogInAsync(guesser, "ann", "wrong-guess")).ToList();
+            await Task.WhenAny(guesses);
+
+            Assert.Equal("ann", (await LogInAsync(owner, "ann", Password)).User.Name);
+            var guessedMeanwhile = guesses.Count(guess => guess.IsCompleted);
+
+            // Each guess is checked in turn, one of the address's at a time, while the owner's was checked beside them.
+            Assert.InRange(guessedMeanwhile, 1, 4);
+            Assert.All(await Task.WhenAll(guesses), refused => Assert.StartsWith("Guest ", refused.User.Name, StringComparison.Ordinal));
+        }
+        finally
+        {
+            guessers.ForEach(guesser => guesser.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task Beyond_the_rate_in_all_accounts_wait_their_turn_and_addresses_take_turns()
+    {
+        const int Asked = 6;
+        await using var server = await StartAsync(("Intake:AccountsPerSecond", "1"));
+        using var newcomer = await SignedOutAsync(server, Neighbour);
+        var household = new List<SocketClient>();
+        try
+        {
+            for (var count = 0; count < Asked; count++)
+                household.Add(await SignedOutAsync(server, Household));
+            var made = household.Select(MakeGuestAsync).ToList();
+            await Task.WhenAny(made);
+
+            Assert.NotEqual("", await MakeGuestAsync(newcomer));
+            var madeMeanwhile = made.Count(guest => guest.IsCompleted);
+
+            // One at once, then one of each address in turn.
+            Assert.InRange(madeMeanwhile, 1, 3);
+        }
+        finally
+        {
+            household.ForEach(client => client.Dispose());
+        }
+    }
+
+    private async Task<HostedServer> StartAsync(params (string Key, string Value)[] settings) => await HostedServer.StartAsync(
+        new HostSettings { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 },
+        NullLoggerFactory.Instance,
+        new ConfigurationBuilder().AddInMemoryCollection(settings.Select(setting => new KeyValuePair<string, string?>(setting.Key, setting.Value)))
+            .Build());
+
+    /// <summary>A connection from the address, in the zone as an anonymous guest, as the client is before it signs in.</summary>
+    private async Task<SocketClient> SignedOutAsync(HostedServer server, IPAddress from)
+    {
+        var client = await SocketClient.OpenAsync(from, server.GamePort, patience.Token);
+        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, patience.Token);
+        return client;
+    }
+
+    private async Task<string?> RegisterAsync(SocketClient client, string name)
+    {
+        var account = new WireObject { ["username"] = name, ["email"] = $"{name}@example.com", ["password"] = Password };
+        var answer = await client.AskAsync(
+            new ExtensionRequest(Codes.REGISTER, account), SocketClient.AnswerTo(Codes.REGISTER_RESPONSE), patience.Token);
+        return ((ExtensionMessage)answer).Parameters.GetText("A");
+    }
+
+    /// <returns>The new guest's name.</returns>
+    private async Task<string> MakeGuestAsync(SocketClient client)
+    {
+        var answer = await client.AskAsync(
+            new ExtensionRequest(Codes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" }),
+            SocketClient.AnswerTo(Codes.REGISTER_GUEST_RESPONSE),
+            patience.Token);
+        return ((ExtensionMessage)answer).Parameters.GetText("C") ?? "";
+    }
+
+    private async Task<LoginAccepted> LogInAsync(SocketClient client, string name, string password) =>
+        (LoginAccepted)await client.AskAsync(RawClient.LoginFrame(name, password), frame => frame is LoginAccepted, patience.Token);
+}
