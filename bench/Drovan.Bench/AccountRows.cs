@@ -16,6 +16,7 @@ namespace Drovan.Bench;
 internal static class AccountRows
 {
     public const string PasswordSwitch = "--passwords";
+    public const string SpreadPasswordSwitch = "--spread-passwords";
     public const string GuestSwitch = "--guests";
 
     private const int Matches = 20;
@@ -43,7 +44,10 @@ internal static class AccountRows
     /// <summary>The attackers stop when told, or by themselves after this.</summary>
     private static readonly TimeSpan AttackLasts = TimeSpan.FromSeconds(60);
 
-    public static Row PasswordWork() => ConnectionRows.Beside(PasswordSwitch, [], MovesAlone, async (endpoint, tables, quiet, attack) =>
+    public static IEnumerable<Row> PasswordWork() => [PasswordWork(PasswordSwitch), PasswordWork(SpreadPasswordSwitch)];
+
+    /// <summary>The workers come from one address, or each from one of its own.</summary>
+    private static Row PasswordWork(string kind) => ConnectionRows.Beside(kind, [], MovesAlone, async (endpoint, tables, quiet, attack) =>
     {
         using (var link = new WebSocketTransport().Open(endpoint))
         {
@@ -53,18 +57,19 @@ internal static class AccountRows
             await AskAsync(link, new ExtensionRequest(ExtensionRequestTypes.REGISTER, account), SocketClient.AnswerTo(ExtensionRequestTypes.REGISTER_RESPONSE));
         }
 
-        var quietLogin = await HonestLoginAsync(endpoint);
+        var login = 0;
+        var quietLogin = await HonestLoginAsync(endpoint, ++login);
         attack.StandardInput.WriteLine(Go);
         await Attackers.NextLineAsync(attack, Started);
         await Task.Delay(Rising);
-        var (played, logins) = await PlayWhileAsync(tables, () => HonestLoginAsync(endpoint));
+        var (played, logins) = await PlayWhileAsync(tables, () => HonestLoginAsync(endpoint, ++login));
         var counts = await ConnectionRows.StopAsync(attack);
         var (registered, refused, wrongLogins) = counts is [var r, var f, var w] ? (r, f, w) : (0, 0, 0);
-        return new Row($"{Matches} matches beside {PasswordWorkers} password workers from one address",
+        return new Row($"{Matches} matches beside {PasswordWorkers} password workers from {Addresses(kind) switch { 1 => "one address", var many => $"{many} addresses" }}",
             "honest moves 99 % under 10 ms; an honest login from another address under 1 s",
             $"half the {PasswordWorkers} register full accounts and half log in with a wrong password, each one request at a time: "
             + $"{registered} accounts made, {refused} refused, {wrongLogins} wrong logins answered; moves alone: {quiet.Describe()}; "
-            + $"beside them: {played.Relayed.Describe()}, {played.Lost} not relayed; an honest login (connection included) "
+            + $"beside them: {played.Relayed.Describe()}, {played.Lost} not relayed; an honest login (connection included) from an address of its own each time "
             + $"{quietLogin:0} ms quiet, beside them {logins.Describe()}; server and players in one process, attackers in another",
             tables.Count == Matches && played.Lost == 0 && played.Relayed.Percentile(99) < RelayBudget && logins.Max < LoginBudget);
     });
@@ -101,16 +106,18 @@ internal static class AccountRows
             stop.Cancel();
         });
         Console.WriteLine(Started);
-        Console.WriteLine(Done + (kind == PasswordSwitch ? TryPasswords(port, stop.Token) : MakeGuests(port, stop.Token)));
+        Console.WriteLine(Done + (kind == GuestSwitch ? MakeGuests(port, stop.Token) : TryPasswords(port, Addresses(kind), stop.Token)));
     }
 
+    private static int Addresses(string passwordKind) => passwordKind == PasswordSwitch ? 1 : PasswordWorkers;
+
     /// <summary>Half register a new full account again and again, half log in to the honest account with a wrong password.</summary>
-    private static string TryPasswords(int port, CancellationToken stop)
+    private static string TryPasswords(int port, int addresses, CancellationToken stop)
     {
         var (registered, refused, wrongLogins) = (0, 0, 0);
-        var from = new IPAddress([127, 0, 1, 1]);
         var workers = Enumerable.Range(0, PasswordWorkers).Select(worker => Task.Run(async () =>
         {
+            var from = new IPAddress([127, 0, 1, (byte)(1 + (worker % addresses))]);
             try
             {
                 using var socket = await SocketClient.OpenAsync(from, port, stop);
@@ -202,12 +209,12 @@ internal static class AccountRows
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    private static async Task<double> HonestLoginAsync(ServerEndpoint endpoint)
+    /// <summary>The owner logs in from an address of its own each time, as a player who comes to play does once.</summary>
+    private static async Task<double> HonestLoginAsync(ServerEndpoint endpoint, int number)
     {
         var clock = Stopwatch.StartNew();
-        using var link = new WebSocketTransport().Open(endpoint);
-        await ExpectAsync<LinkOpened>(link);
-        var answer = (LoginAccepted)await AskAsync(link, RawClient.LoginFrame(HonestName, HonestPassword), frame => frame is LoginAccepted);
+        using var link = await SocketClient.OpenAsync(new IPAddress([127, 0, 4, (byte)number]), endpoint.Port, CancellationToken.None);
+        var answer = (LoginAccepted)await link.AskAsync(RawClient.LoginFrame(HonestName, HonestPassword), frame => frame is LoginAccepted, CancellationToken.None);
         if (answer.User.Name != HonestName)
             throw new InvalidOperationException("The honest login was refused.");
         return clock.Elapsed.TotalMilliseconds;

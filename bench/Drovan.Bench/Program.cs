@@ -29,7 +29,7 @@ if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRo
     return;
 }
 
-if (args is [AccountRows.PasswordSwitch or AccountRows.GuestSwitch, var accountsPort])
+if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or AccountRows.GuestSwitch, var accountsPort])
 {
     AccountRows.Attack(args[0], int.Parse(accountsPort, CultureInfo.InvariantCulture));
     return;
@@ -66,7 +66,7 @@ Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
-Run("password workers from one address", () => [AccountRows.PasswordWork()]);
+Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.

@@ -3,7 +3,8 @@ namespace Drovan.GameServer.Core;
 /// <summary>
 /// Work too slow for the loop, such as hashing a password, done on other threads a few pieces at once. An address has one piece
 /// at a time under way, and addresses take turns, so that one that asks for much waits behind itself while the others are served.
-/// Used on the loop only.
+/// A free thread goes to the address whose last piece began the longest ago, one that has had none first, so that a newcomer does
+/// not wait a turn of each of many addresses that keep asking. Used on the loop only.
 /// </summary>
 internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
 {
@@ -15,8 +16,11 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
     private readonly Dictionary<string, Queue<Action>> waitingByAddress = [];
 
     /// <summary>Addresses that wait for a free thread, in the order of their turns.</summary>
-    private readonly Queue<string> turns = new();
+    private readonly List<string> turns = [];
     private readonly HashSet<string> underWay = [];
+    /// <summary>When each address's last piece began, counted in pieces; forgotten when nobody waits.</summary>
+    private readonly Dictionary<string, long> lastStarted = [];
+    private long started;
 
     public void Offload<T>(string address, Func<T> work, Action<Task<T>> then)
     {
@@ -28,6 +32,8 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
 
         if (!underWay.Contains(address) && underWay.Count < most)
         {
+            if (turns.Count == 0)
+                lastStarted.Clear();
             Start(address, start);
             return;
         }
@@ -36,7 +42,7 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
         {
             waitingByAddress[address] = waiting = new Queue<Action>();
             if (!underWay.Contains(address))
-                turns.Enqueue(address);
+                turns.Add(address);
         }
 
         waiting.Enqueue(start);
@@ -45,6 +51,7 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
     private void Start(string address, Action start)
     {
         underWay.Add(address);
+        lastStarted[address] = ++started;
         start();
     }
 
@@ -53,10 +60,12 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
     {
         underWay.Remove(address);
         if (waitingByAddress.ContainsKey(address))
-            turns.Enqueue(address);
+            turns.Add(address);
 
-        while (underWay.Count < most && turns.TryDequeue(out var next))
+        while (underWay.Count < most && turns.Count > 0)
         {
+            var next = turns.MinBy(LastStarted)!;
+            turns.Remove(next);
             var waiting = waitingByAddress[next];
             var start = waiting.Dequeue();
             if (waiting.Count == 0)
@@ -64,4 +73,6 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
             Start(next, start);
         }
     }
+
+    private long LastStarted(string address) => lastStarted.GetValueOrDefault(address);
 }

@@ -76,6 +76,39 @@ public sealed class SignUpBoundsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_login_from_an_address_that_has_asked_nothing_goes_before_the_next_guesses_of_many_addresses()
+    {
+        const int Addresses = 4;
+        const int GuessesEach = 3;
+        await using var server = await StartAsync(("Intake:PasswordHashesAtOnce", "1"));
+        using (var registering = await SignedOutAsync(server, Neighbour))
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(registering, "ann"));
+
+        using var owner = await SocketClient.OpenAsync(Neighbour, server.GamePort, patience.Token);
+        var guessers = new List<SocketClient>();
+        try
+        {
+            for (var count = 0; count < Addresses * GuessesEach; count++)
+                guessers.Add(await SocketClient.OpenAsync(IPAddress.Parse($"127.0.1.{1 + (count % Addresses)}"), server.GamePort, patience.Token));
+            var guesses = guessers.Select(guesser => LogInAsync(guesser, "ann", "wrong-guess")).ToList();
+
+            // Each address has had its first guess checked, and has more to come.
+            while (guesses.Count(guess => guess.IsCompleted) < Addresses)
+                await Task.WhenAny(guesses.Where(guess => !guess.IsCompleted));
+            var before = guesses.Count(guess => guess.IsCompleted);
+            Assert.Equal("ann", (await LogInAsync(owner, "ann", Password)).User.Name);
+
+            // The guess under way when the owner came, and no turn of each of the other addresses.
+            Assert.InRange(guesses.Count(guess => guess.IsCompleted) - before, 0, 2);
+            await Task.WhenAll(guesses);
+        }
+        finally
+        {
+            guessers.ForEach(guesser => guesser.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task Beyond_the_rate_in_all_accounts_wait_their_turn_and_addresses_take_turns()
     {
         const int Asked = 6;
