@@ -18,7 +18,10 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
     /// <summary>Addresses that wait for a free thread, in the order of their turns.</summary>
     private readonly List<string> turns = [];
     private readonly HashSet<string> underWay = [];
-    /// <summary>When each address's last piece began, counted in pieces; forgotten when nobody waits.</summary>
+    /// <summary>Pieces since which an address that has had none counts as one that never had any, and is forgotten.</summary>
+    private const int PiecesRemembered = 1024;
+
+    /// <summary>When each address's last piece began, counted in pieces; forgotten when nobody waits, or long after.</summary>
     private readonly Dictionary<string, long> lastStarted = [];
     private long started;
 
@@ -52,6 +55,12 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
     {
         underWay.Add(address);
         lastStarted[address] = ++started;
+        if (lastStarted.Count > 2 * PiecesRemembered)
+        {
+            foreach (var old in lastStarted.Where(entry => entry.Value <= started - PiecesRemembered).Select(entry => entry.Key).ToList())
+                lastStarted.Remove(old);
+        }
+
         start();
     }
 
@@ -73,6 +82,9 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
             Start(next, start);
         }
     }
+
+    /// <summary>The addresses of which it is remembered when their last piece began.</summary>
+    internal int AddressesRemembered => lastStarted.Count;
 
     private long LastStarted(string address) => lastStarted.GetValueOrDefault(address);
 }
