@@ -8,6 +8,9 @@ namespace Drovan.GameServer.Core;
 /// </summary>
 internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
 {
+    /// <summary>Pieces since which an address that has had none counts as one that never had any, and is forgotten.</summary>
+    private const int PiecesRemembered = 1024;
+
     private readonly int most = budget.PasswordHashesAtOnce > 0
         ? budget.PasswordHashesAtOnce
         : Math.Max(2, Environment.ProcessorCount / 4);
@@ -18,8 +21,6 @@ internal sealed class SlowWork(GameLoop loop, IntakeSettings budget)
     /// <summary>Addresses that wait for a free thread, in the order of their turns.</summary>
     private readonly List<string> turns = [];
     private readonly HashSet<string> underWay = [];
-    /// <summary>Pieces since which an address that has had none counts as one that never had any, and is forgotten.</summary>
-    private const int PiecesRemembered = 1024;
 
     /// <summary>When each address's last piece began, counted in pieces; forgotten when nobody waits, or long after.</summary>
     private readonly Dictionary<string, long> lastStarted = [];

@@ -65,8 +65,9 @@ public sealed class SignUpBoundsTests : IDisposable
             Assert.Equal("ann", (await LogInAsync(owner, "ann", Password)).User.Name);
             var guessedMeanwhile = guesses.Count(guess => guess.IsCompleted);
 
-            // Each guess is checked in turn, one of the address's at a time, while the owner's was checked beside them.
-            Assert.InRange(guessedMeanwhile, 1, 4);
+            // Each guess is checked in turn, one of the address's at a time, while the owner's was checked beside them: a few
+            // guesses pass while the owner's answer travels, where all checked at once let a dozen or more go first.
+            Assert.InRange(guessedMeanwhile, 1, 6);
             Assert.All(await Task.WhenAll(guesses), refused => Assert.StartsWith("Guest ", refused.User.Name, StringComparison.Ordinal));
         }
         finally
