@@ -27,6 +27,12 @@ internal static class ConnectionRows
     /// <summary>Three rounds of moves fit on a board that no line of four ends: alone, while the attackers open, and at the bound.</summary>
     private const int PhaseMoves = 13;
     private const int BeyondBound = 1_000;
+
+    /// <summary>
+    /// At the bound, each connection the attackers open closes their oldest, so some of the places are always held by their
+    /// connections still in their handshakes: the attackers' finished ones reach nearly the bound, never all of it.
+    /// </summary>
+    private const double NearlyFull = 0.95;
     private const int HandshakesAtOnce = 256;
     private const int NonReaders = 96;
     private const int AsksPerSecond = 50;
@@ -66,7 +72,7 @@ internal static class ConnectionRows
         var (opening, openingLost) = LoopbackMatches.Play(tables, PhaseMoves, MoveInterval);
         var full = Bounds.TotalOrDefault() - (2 * Matches) - 1;
         var filled = 0;
-        while (filled < full && clock.Elapsed < Filling)
+        while (filled < NearlyFull * full && clock.Elapsed < Filling)
             filled = Count((await Attackers.NextLineAsync(attack, Holding))[Holding.Length..]);
         var (fillTime, atBound) = (clock.Elapsed.TotalSeconds, Resident());
 
@@ -85,7 +91,7 @@ internal static class ConnectionRows
             + $"{atBound:0} MB at the bound; moves alone: {quiet.Describe()}; while they opened: {opening.Describe()}; at the bound: "
             + $"{relayed.Describe()}; {lost} not relayed; "
             + $"a new player signed in {signedIn:0} ms after they had gone",
-            tables.Count == Matches && lost == 0 && filled >= full && refused > 0 && signedIn < SignInBudget);
+            tables.Count == Matches && lost == 0 && filled >= NearlyFull * full && refused > 0 && signedIn < SignInBudget);
     });
 
     public static Row NonReading() => Beside(NonReadingSwitch, [], MovesEach, async (_, tables, quiet, attack) =>
