@@ -29,10 +29,10 @@ internal static class AccountRows
     private const double LoginBudget = 1_000;
     private const string HonestName = "honest";
     private const string HonestPassword = "secret123";
-    private const string Ready = "attacking";
+    private const string Ready = ConnectionRows.Ready;
     private const string Go = "go";
     private const string Started = "started";
-    private const string Done = "done ";
+    private const string Done = ConnectionRows.Done;
 
     private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(200);
 
