@@ -221,7 +221,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         public TaskCompletionSource<Turn?> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
-    /// <summary>Ends when the server first writes, when its handshake ends, or when the server has waited for a hello in pieces.</summary>
+    /// <summary>Ends at the server's first write, at the connection's end before that, or once a hello in pieces has kept it.</summary>
     private sealed class Turn
     {
         private readonly HandshakeTurns turns;
@@ -241,7 +241,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         }
     }
 
-    /// <summary>The connection's own pipes, but for a first write that ends the turn: the server has done its part and waits for the client.</summary>
+    /// <summary>The connection's own pipes, but for a first write that ends the turn: the server has done its part.</summary>
     private sealed class WritingEndsTurn(IDuplexPipe transport, Turn turn) : PipeWriter, IDuplexPipe
     {
         private readonly PipeWriter output = transport.Output;

@@ -87,7 +87,7 @@ internal sealed class FarPath : IAsyncDisposable
         client.Dispose();
     }
 
-    /// <summary>Carries what one end sends to the other half a round trip later, but never before its first bytes are due; then its close.</summary>
+    /// <summary>Carries what one end sends half a round trip late, never before its first bytes are due; then its close.</summary>
     private async Task OneWayAsync(Socket from, Socket to, long notBefore, Action cut)
     {
         var late = (long)(roundTrip.TotalSeconds / 2 * Stopwatch.Frequency);

@@ -10,7 +10,7 @@ internal static class StalledHello
 {
     private const int RecordHeaderBytes = 5;
 
-    /// <summary>The first record of a client's handshake, taken from one that goes no further; any number of connections may send it.</summary>
+    /// <summary>The first record of a client's handshake, taken from one that goes no further; any connection may send it.</summary>
     public static async Task<byte[]> RecordAsync()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

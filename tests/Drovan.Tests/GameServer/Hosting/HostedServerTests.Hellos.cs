@@ -5,7 +5,7 @@ using Drovan.Testing;
 
 namespace Drovan.Tests.GameServer;
 
-/// <summary>Handshakes that take their time: hellos that stall from many addresses, a household far away, a hello that comes late.</summary>
+/// <summary>Handshakes that take their time: hellos that stall from many addresses, a household far away, a late hello.</summary>
 public sealed partial class HostedServerTests
 {
     [Fact]
