@@ -151,6 +151,30 @@ public sealed class SignInTests : IDisposable
         ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visitor_refused_on_the_login_screen_goes_back_to_the_lobby_and_plays_offline(bool byEscape)
+    {
+        world.Server.Get<IntakeSettings>().GuestAccountsPerHour = 0;
+        var ann = world.StartAtLogin();
+        ann.Press(Terms.Login.PlayAsGuest).WaitFor(Terms.Login.error_guest_accounts_from_network).Settle();
+
+        if (byEscape)
+        {
+            ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE).Settle().PressEscape().WaitUntilGone(Terms.Login.LOGIN_TITLE);
+            Assert.Equal("Login", ann.Scene);
+            ann.PressEscape();
+        }
+        else
+        {
+            ann.Press("Back");
+        }
+
+        ann.WaitForLobby().Press(Terms.HomeButtons.PLAY_OFFLINE).WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME);
+        Assert.True(ann.Player.IamGuest());
+    }
+
     [Fact]
     public void A_nickname_refused_to_a_busy_network_says_so_while_a_taken_one_is_still_called_taken()
     {
