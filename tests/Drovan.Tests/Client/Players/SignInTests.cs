@@ -1,3 +1,4 @@
+using Drovan.Client.Avatars;
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
@@ -58,6 +59,32 @@ public sealed class SignInTests : IDisposable
         var after = accounts.Get(ann.Player.UserId);
         Assert.Equal(before, after.Avatar);
         Assert.Equal((avatarSex, avatarSex), (form, after.Sex));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_visitor_who_registers_without_touching_the_gender_keeps_the_avatar(bool isMan, bool choosesTheOther)
+    {
+        var ann = world.StartGuest();
+        var avatar = RandomAvatars.Create(new Random(7), isMan);
+        var visitor = ann.Player;
+        ann.Get<ISession>().SavePlayer(
+            new SessionGuestPlayer(new GuestPlayerDto { username = visitor.Username, zoneAlias = visitor.ZoneAlias }, new AvatarProxy(avatar)));
+
+        ann.Press(Terms.HomeButtons.SIGN_IN).Press(Terms.Login.RegisterWithEmail);
+        var form = ann.WaitFor<GuestLiveRegisterView>().registerForm.selectGender.sex.Name;
+        if (choosesTheOther)
+            ann.Press(isMan ? Terms.Login.Woman : Terms.Login.Man);
+        Register(ann, "ann", "ann@example.com").WaitForAccount("ann");
+
+        var account = world.Server.AccountOf("ann");
+        var worn = System.Text.Json.JsonSerializer.Serialize(avatar);
+        Assert.Equal(avatar.sex!.sex, form);
+        Assert.Equal(isMan != choosesTheOther, account.Sex == AvatarDto.MAN);
+        Assert.Equal(!choosesTheOther, worn == account.Avatar);
+        Assert.Equal(account.Avatar, System.Text.Json.JsonSerializer.Serialize(((IAvatarProxy)ann.Player.Avatar).AvatarDto));
     }
 
     [Fact]
