@@ -202,8 +202,8 @@ internal sealed partial class SettingsView : EventView
 
     public void LinkGooglePlus() => googleShowsUnlink = LinkUnlink(googleButton, googleButtonText, googleShowsUnlink);
 
-    public void MoreInfoFacebook() =>
-        notificationPanelLauncher.Prompt(IsLinkedToSocialNetwork ? Trans.Settings.MoreInfoUnlinkFacebook : Trans.Settings.MoreInfoLinkFacebook);
+    public void MoreInfoFacebook() => notificationPanelLauncher.Prompt(
+        IsLinkedToSocialNetwork ? Trans.Settings.MoreInfoUnlinkFacebook : Trans.Settings.MoreInfoLinkFacebook);
 
     public void MoreInfoGoogle() =>
         notificationPanelLauncher.Prompt(googleShowsUnlink ? Trans.Settings.MoreInfoUnlinkGoogle : Trans.Settings.MoreInfoLinkGoogle);

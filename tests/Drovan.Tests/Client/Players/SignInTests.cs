@@ -69,9 +69,8 @@ public sealed class SignInTests : IDisposable
     {
         var ann = world.StartGuest();
         var avatar = RandomAvatars.Create(new Random(7), isMan);
-        var visitor = ann.Player;
-        ann.Get<ISession>().SavePlayer(
-            new SessionGuestPlayer(new GuestPlayerDto { username = visitor.Username, zoneAlias = visitor.ZoneAlias }, new AvatarProxy(avatar)));
+        var visitor = new GuestPlayerDto { username = ann.Player.Username, zoneAlias = ann.Player.ZoneAlias };
+        ann.Get<ISession>().SavePlayer(new SessionGuestPlayer(visitor, new AvatarProxy(avatar)));
 
         ann.Press(Terms.HomeButtons.SIGN_IN).Press(Terms.Login.RegisterWithEmail);
         var form = ann.WaitFor<GuestLiveRegisterView>().registerForm.selectGender.sex.Name;
@@ -189,7 +188,8 @@ public sealed class SignInTests : IDisposable
 
         if (byEscape)
         {
-            ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE).Settle().PressEscape().WaitUntilGone(Terms.Login.LOGIN_TITLE);
+            ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE).Settle();
+            ann.PressEscape().WaitUntilGone(Terms.Login.LOGIN_TITLE);
             Assert.Equal("Login", ann.Scene);
             ann.PressEscape();
         }
