@@ -25,9 +25,9 @@ internal sealed class LoginChat(
         {
             // One batch a conversation: a partner whose account is gone holds back only the talk with them. A login again in
             // the same run, under the name just taken, finds the conversations still open, and the store as they are.
-            var open = chatFactory.CreateChatContainerDto(chatContainer).privateChats;
             if (stored?.sessionUsername == session.Player.Username)
             {
+                var open = chatFactory.CreateChatContainerDto(chatContainer).privateChats;
                 stored.privateChats.Where(chat => !open.Exists(chat.IsSameTalk)).ToList()
                     .ForEach(chat => chatResolver.ResolveLocalChat(chat.messages));
             }
