@@ -1,4 +1,5 @@
 using Drovan.Client.Avatars;
+using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 
 namespace Drovan.Testing;
@@ -30,6 +31,25 @@ internal static class AccountSteps
     /// <summary>Fills in and submits the open login form.</summary>
     public static TestClient EnterCredentials(this TestClient client, string name, string password = TestServer.Password) =>
         client.Fill("Login/EmailOrNick", name).Fill("Login/Password", password).PressKey(Engine.Input.Key.Enter);
+
+    /// <summary>A guest account takes a name through the account form: with an address and a password, or the name alone.</summary>
+    public static TestClient Register(this TestClient client, string name, bool withEmail = true)
+    {
+        using (client.Enter())
+            client.Get<LiveRegisterLauncher>().LaunchLiveRegister();
+        var form = client.WaitFor<GuestLiveRegisterView>().registerForm;
+        client.Settle();
+        if (withEmail)
+        {
+            client.Fill(form.nickInput, name).Fill(form.emailInput, $"{name}@example.org").Fill(form.passwordInput, TestServer.Password)
+                .Press(Terms.Login.REGISTER);
+        }
+        else
+        {
+            client.Fill(client.WaitFor<GuestLiveRegisterView>().nickIosInput, name).Press(Terms.Login.UseNick);
+        }
+        return client.WaitForAccount(name);
+    }
 
     public static TestClient WaitForAccount(this TestClient client, string name) =>
         client.WaitFor(() => client.Get<ISession>().Player?.Username == name).Settle().WaitForLobby();

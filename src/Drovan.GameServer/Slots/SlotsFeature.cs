@@ -35,5 +35,6 @@ internal static class SlotsFeature
         .AddSingleton<SlotMachines>()
         .AddHandlers<MachineHandlers>()
         .AddHandlers<ChestHandlers>()
+        .AddHandlers<SlotVisitors>()
         .AddHandlers<TournamentHandlers>();
 }

@@ -47,6 +47,10 @@ internal sealed class PlayerInfoManager(IEventDispatcher contextDispatcher, IPla
 
     private ISessionPlayer? Me => session.Player;
 
+    /// <remarks>
+    /// A guest account's record is asked for again every time: the guest may have registered under a name of his own since,
+    /// and nothing tells the other players' windows.
+    /// </remarks>
     public void RequestPlayerInfoByIds(IEnumerable<string> playerIds, int dataDuration = LONG_TERM_DATA)
     {
         List<string> missing = [];
@@ -54,7 +58,7 @@ internal sealed class PlayerInfoManager(IEventDispatcher contextDispatcher, IPla
         {
             if (Me?.UserId == id)
                 Ready(Me);
-            else if (FindById(id) is { } entry && !entry.IsExpired(dataDuration))
+            else if (FindById(id) is { } entry && !entry.IsExpired(dataDuration) && !GuestAccount.HasGuestName(entry.Data.username))
                 Announce(entry.Data);
             else
                 missing.Add(id);

@@ -8,6 +8,8 @@ namespace Drovan.Client.Server;
 /// </summary>
 internal sealed class LoginChat(
     IChatContainerRepository chatContainerRepository,
+    IChatContainer chatContainer,
+    IChatFactory chatFactory,
     IChatResolver chatResolver,
     IChatManager chatManager,
     ISerializer serializer,
@@ -21,9 +23,14 @@ internal sealed class LoginChat(
         var received = result.chatMessages.Select(Read).OfType<ChatMessageDto>().ToList();
         GameHost.Current.Guard("Restoring the stored chats", () =>
         {
-            // One batch a conversation: a partner whose account is gone holds back only the talk with them.
+            // One batch a conversation: a partner whose account is gone holds back only the talk with them. A login again in
+            // the same run, under the name just taken, finds the conversations still open, and the store as they are.
             if (stored?.sessionUsername == session.Player.Username)
-                stored.privateChats.ForEach(chat => chatResolver.ResolveLocalChat(chat.messages));
+            {
+                var open = chatFactory.CreateChatContainerDto(chatContainer).privateChats;
+                stored.privateChats.Where(chat => !open.Exists(chat.IsSameTalk)).ToList()
+                    .ForEach(chat => chatResolver.ResolveLocalChat(chat.messages));
+            }
             PostLoginBonus();
         });
         chatResolver.Resolve(received);

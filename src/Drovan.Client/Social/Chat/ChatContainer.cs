@@ -125,18 +125,16 @@ internal sealed class ChatContainer(IChatResolver chatResolver, IEventDispatcher
     /// name since: a guest account that registers keeps its id.
     /// </summary>
     private IChat? Find(List<IPlayer> wanted) => privateChats.FindLast(chat =>
-        wanted.TrueForAll(player => chat.Players.Exists(member => member.Username == player.Username || IsSameAccount(member, player))));
+        wanted.TrueForAll(player => chat.Players.Exists(member => member.Username == player.Username || member.IsSameAccount(player))));
 
     private static bool Rename(IChat chat, IPlayer current)
     {
-        var at = chat.Players.FindIndex(member => member.Username != current.Username && IsSameAccount(member, current));
+        var at = chat.Players.FindIndex(member => member.Username != current.Username && member.IsSameAccount(current));
         if (at < 0)
             return false;
         chat.Players[at] = current;
         return true;
     }
-
-    private static bool IsSameAccount(IPlayer one, IPlayer other) => one.UserId is { Length: > 0 } id && id == other.UserId;
 
     private PrivateChat Add(List<IPlayer> players)
     {
@@ -145,4 +143,10 @@ internal sealed class ChatContainer(IChatResolver chatResolver, IEventDispatcher
         dispatcher.Dispatch(ChatEvent.CHAT_CONTAINER_CHANGE);
         return chat;
     }
+}
+
+internal static class PlayerAccounts
+{
+    /// <summary>Both are one account, whatever names they bear: a guest account that registers keeps its id.</summary>
+    public static bool IsSameAccount(this IPlayer one, IPlayer? other) => one.UserId is { Length: > 0 } id && id == other?.UserId;
 }

@@ -73,8 +73,19 @@ internal sealed class ChatManager(
     IEventDispatcher dispatcher) : IChatManager
 {
     private readonly IChatValidator chatValidator = new ChatValidator();
+    private (string Id, string Name)? account;
 
     public List<IChat> ActiveChats => chatContainer.ActiveChats;
+
+    /// <summary>The stored conversations follow an account that takes a new name, so that the next run finds them under it.</summary>
+    [PostConstruct]
+    public void FollowRenames() => dispatcher.AddListener<ISessionPlayer>(CoreEvents.SESSION_PLAYER_SAVED, player =>
+    {
+        var renamed = account is { Id.Length: > 0 } known && known.Id == player.UserId && known.Name != player.Username;
+        account = (player.UserId, player.Username);
+        if (renamed && chatContainer.PrivateChats.Count > 0)
+            chatContainerRepository.Persist(chatContainer);
+    });
 
     public void ActivateChat() => dispatcher.Dispatch(ChatEvent.ACTIVATE_CHAT);
 

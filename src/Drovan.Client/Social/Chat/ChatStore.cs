@@ -15,6 +15,15 @@ internal sealed class PrivateChatDto
     public List<string> playerNames { get; set; } = [];
 
     public List<ChatMessageDto> messages { get; set; } = [];
+
+    /// <summary>The same players and the same lines, in the same order.</summary>
+    public bool IsSameTalk(PrivateChatDto other) =>
+        playerNames.ToHashSet().SetEquals(other.playerNames)
+        && messages.Count == other.messages.Count
+        && messages.Zip(other.messages).All(pair => pair.First.type == pair.Second.type
+            && pair.First.message == pair.Second.message
+            && pair.First.senderName == pair.Second.senderName
+            && pair.First.receiverNames.SequenceEqual(pair.Second.receiverNames));
 }
 
 internal interface IChatFactory
@@ -32,13 +41,18 @@ internal sealed class ChatFactory(ISession session, IChatResolver chatResolver) 
 
     public ChatContainerDto CreateChatContainerDto(IChatContainer chatContainer)
     {
-        var record = new ChatContainerDto { sessionUsername = session.HasSession() ? session.Player.Username : "" };
+        IPlayer? owner = session.HasSession() ? session.Player : null;
+        var record = new ChatContainerDto { sessionUsername = owner?.Username ?? "" };
         foreach (var chat in chatContainer.PrivateChats)
         {
+            // A line keeps the players it was written with; one who has registered since is written under the name he has
+            // now, or the next run could not look him up.
+            string NameOf(IPlayer player) =>
+                (player.IsSameAccount(owner) ? owner : chat.Players.Find(player.IsSameAccount))?.Username ?? player.Username;
             record.privateChats.Add(new PrivateChatDto
             {
-                playerNames = [.. chat.Players.Select(player => player.Username)],
-                messages = [.. chat.AllMessages().Select(ToRecord)],
+                playerNames = [.. chat.Players.Select(NameOf)],
+                messages = [.. chat.AllMessages().Select(message => ToRecord(message, NameOf))],
             });
         }
         foreach (var pending in chatResolver.PendingLocalChats())
@@ -58,11 +72,11 @@ internal sealed class ChatFactory(ISession session, IChatResolver chatResolver) 
         return record;
     }
 
-    private static ChatMessageDto ToRecord(IChatMessage message) => new()
+    private static ChatMessageDto ToRecord(IChatMessage message, Func<IPlayer, string> nameOf) => new()
     {
         type = message.Type,
-        senderName = message.Sender.Username,
-        receiverNames = [.. message.Receivers.Select(player => player.Username)],
+        senderName = nameOf(message.Sender),
+        receiverNames = [.. message.Receivers.Select(nameOf)],
         message = message.Message,
     };
 

@@ -4,24 +4,22 @@ namespace Drovan.GameServer.Slots;
 
 /// <summary>Tells the tournament's status to whoever asks, and keeps the players in the venues up to date, since they do not ask.</summary>
 internal sealed class TournamentHandlers(
-    Tournaments tournaments, SlotSettings settings, Zone zone, PlayerRecords records, GameLoop loop, TimeProvider time) : IHandlers
+    Tournaments tournaments,
+    SlotVisitors visitors,
+    SlotSettings settings,
+    Zone zone,
+    PlayerRecords records,
+    GameLoop loop,
+    TimeProvider time) : IHandlers
 {
     private static readonly TimeSpan NewsInterval = TimeSpan.FromSeconds(1);
 
-    private readonly Dictionary<SignedInUser, SlotVenue> visitors = [];
     private Tournament announced;
     private long announcedRevision;
 
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone<SlotsTournamentStatusRequest>(Codes.SUPERSLOTS_TOURNAMENT_STATUS, SendStatus);
-        routes.ForAccounts<SlotVenueRequest>(Codes.ENTER_SUPERSLOTS_VENUE, (user, request) =>
-        {
-            if (SlotVenues.Find(request.Venue) is { } venue)
-                visitors[user] = venue;
-        });
-        routes.ForAccounts(Codes.EXIT_SUPERSLOTS_VENUE, (user, _) => visitors.Remove(user));
-        hooks.SignedOut += user => visitors.Remove(user);
 
         FollowSchedule();
         loop.Every(NewsInterval, SendNews);
@@ -32,9 +30,8 @@ internal sealed class TournamentHandlers(
         if (SlotVenues.Find(request.Venue) is not { } venue)
             return;
 
-        // The exit message may never come, but only the lobby asks about other venues.
-        if (user is SignedInUser player && visitors.GetValueOrDefault(player) != venue)
-            visitors.Remove(player);
+        if (user is SignedInUser player)
+            visitors.Asked(player, venue);
 
         FollowSchedule();
         user.Send(Codes.SUPERSLOTS_TOURNAMENT_STATUS, Describe(announced, tournaments.Standings(announced.Id)));
@@ -66,11 +63,11 @@ internal sealed class TournamentHandlers(
         var status = Describe(announced, standings);
         var isOver = announced.Phase == TournamentRules.FINISHED;
         var entrants = isOver ? standings.Select(standing => zone.Find(standing.AccountId)).OfType<SignedInUser>().ToList() : [];
-        foreach (var user in visitors.Keys.Union(entrants).ToList())
+        foreach (var user in visitors.All.Union(entrants).ToList())
             user.Send(isOver ? Codes.SUPERSLOTS_TOURNAMENT_FINISHED : Codes.SUPERSLOTS_TOURNAMENT_STATUS, status);
 
         // A venue counts its own prize in; a winner elsewhere would see the old coins until the next sync.
-        var paidAway = entrants.Where(user => !visitors.ContainsKey(user) && standings.Any(s => s.AccountId == user.Id && s.Prize > 0));
+        var paidAway = entrants.Where(user => !visitors.IsIn(user) && standings.Any(s => s.AccountId == user.Id && s.Prize > 0));
         foreach (var user in paidAway)
             records.Refresh(user);
     }

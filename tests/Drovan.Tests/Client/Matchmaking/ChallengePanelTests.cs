@@ -95,7 +95,7 @@ public sealed class ChallengePanelTests : IDisposable
         Assert.Null(guest.Get<IChallengeManager>().NextChallenge);
     }
 
-    private static void Challenge(TestClient from, string to, string venue, string? screenshot = null)
+    internal static void Challenge(TestClient from, string to, string venue, string? screenshot = null)
     {
         using (from.Enter())
             from.Get<IChallengeManager>().StartChallengeProcess(PlayerOf(from, to));

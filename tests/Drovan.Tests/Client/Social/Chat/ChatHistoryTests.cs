@@ -40,6 +40,29 @@ public sealed class ChatHistoryTests : IDisposable
         Assert.Empty(PrivateTexts(ann));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guest_who_registers_keeps_his_conversations_under_the_new_name_across_restarts(bool withEmail)
+    {
+        var ann = world.SignIn("ann");
+        var guest = world.SignInAsGuestAccount();
+        ann.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(ann, guest.Player.Username)]);
+        guest.Get<IRelationshipManager>().AddFriendsToSessionPlayer([PlayerOf(guest, "ann")]);
+        ann.Get<IChatManager>().SendPrivateMessage(PlayerOf(ann, guest.Player.Username), "hello, guest");
+        guest.WaitFor(() => guest.Get<IChatContainer>().PrivateChats.Count == 1);
+
+        guest.Register("bobby", withEmail);
+        Assert.Equal(["hello, guest"], PrivateTexts(guest));
+
+        guest.Restart().WaitForLobby().Settle();
+        Assert.Equal(["hello, guest"], PrivateTexts(guest));
+        guest.Get<IChatManager>().SendPrivateMessage(PlayerOf(guest, "ann"), "hello, ann");
+        guest.Restart().WaitForLobby().Settle();
+        Assert.Equal(["hello, guest", "hello, ann"], PrivateTexts(guest));
+        Assert.Equal("ann", guest.Get<IChatContainer>().PrivateChats.Single().Players.Single(player => !guest.Player.IsMe(player)).Username);
+    }
+
     [Fact]
     public void After_a_lost_connection_the_panel_shows_the_public_conversation_and_stays_closed_until_it_is_back()
     {

@@ -70,11 +70,7 @@ public sealed class ChatPanelTests : IDisposable
         guest.Get<IChatManager>().SendPrivateMessage(PlayerOf(guest, "ann"), "hello, ann");
         ann.WaitFor(() => ann.Get<IChatContainer>().PrivateChats.Single().AllMessages().Count == 2);
 
-        guest.Get<LiveRegisterLauncher>().LaunchLiveRegister();
-        var form = guest.WaitFor<GuestLiveRegisterView>();
-        guest.Settle().Fill(form.registerForm.nickInput, "bobby").Fill(form.registerForm.emailInput, "bobby@example.org")
-            .Fill(form.registerForm.passwordInput, "secret123").Press(Terms.Login.REGISTER);
-        guest.WaitFor(() => guest.Player.Username == "bobby").WaitForLobby().Settle();
+        guest.Register("bobby");
         ann.Settle();
 
         string[] Partners(TestClient client) =>
@@ -90,6 +86,24 @@ public sealed class ChatPanelTests : IDisposable
         Assert.False(guest.Sees(Terms.Chat.ADD_FRIEND));
         var own = guest.Host.Scenes.FindAll<ChatMessageView>().Single(row => row.ChatMessage?.Message == "hello, ann");
         Assert.True(own.IsSessionPlayerMessage());
+    }
+
+    [Fact]
+    public void A_guest_who_registers_is_found_and_spoken_to_under_the_new_name_by_someone_who_saw_the_old_one()
+    {
+        var ann = world.SignIn("ann");
+        var guest = world.SignInAsGuestAccount();
+        var former = guest.Player.Username;
+        ann.Press("PlayersOnlineWidgetView").WaitFor(former).Press("Close").Settle();
+
+        guest.Register("bobby", withEmail: false);
+
+        OpenPanel(Activated(ann)).Press(Terms.Chat.NEW_CHAT).Fill(ann.Find("Find Player").GetInChildren<TextInput>()!, "bob").Press(Terms.Chat.SEARCH);
+        ann.WaitFor("Player 0").Settle();
+        Assert.Equal("bobby", ann.TextOf("Player 0").Split('\n')[0]);
+        ann.Press("Player 0").WaitFor("Private Conversation 0").Settle();
+        Assert.Contains(Trans.Vars(Trans.Chat.FRIENDS_REQUIRED_TO_CHAT_USER_STARTS, ("name", "bobby")), ann.Texts);
+        Assert.DoesNotContain(ann.Texts, text => text.Contains(former, StringComparison.Ordinal));
     }
 
     [Fact]
