@@ -9,11 +9,13 @@ namespace Drovan.GameServer.Storage;
 /// The log starts again from its beginning only when the loop begins a write while every frame of it has been copied, which a
 /// checkpoint that waits for the disk seldom leaves time for between two commits a few milliseconds apart: so while the log is
 /// longer than <see cref="ChaseAbove"/>, checkpoints follow each other closely, each with little to copy, until one has ended
-/// between two commits.
+/// between two commits. The loop waits for the disk as the log starts again, to make its new header hold: while other work
+/// keeps the disk slow, which a checkpoint shows by its time, the log is left to grow instead. A log file that has grown beyond
+/// <see cref="LogLimit"/> is cut back once nothing has been written for a checkpoint's while.
 /// </summary>
 internal sealed class Checkpoints : IDisposable
 {
-    /// <summary>The length that the loop's writes cut the log back to when it starts again; more than it reaches at a second's play.</summary>
+    /// <summary>The length of log file that is left as it is; more than the log reaches in a second of play.</summary>
     public const long LogLimit = 4 * 1024 * 1024;
 
     private const long ChaseAbove = LogLimit / 2;
@@ -21,9 +23,13 @@ internal sealed class Checkpoints : IDisposable
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Soon = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>Longer than most checkpoints take with two waits for an idle disk on a busy machine; shorter than most beside other writing.</summary>
+    private static readonly TimeSpan Quick = TimeSpan.FromMilliseconds(25);
+
     private readonly SqliteConnection connection;
+    private readonly FileInfo log;
     private readonly TimeProvider time;
-    private readonly Func<SqliteConnection, long> checkpoint;
+    private readonly Func<SqliteConnection, (long Length, bool IsCopied)> checkpoint;
     private readonly CancellationTokenSource stopping = new();
     private readonly Thread thread;
 
@@ -32,22 +38,23 @@ internal sealed class Checkpoints : IDisposable
     {
     }
 
-    /// <param name="checkpoint">Makes one checkpoint and returns the length of the log in bytes.</param>
-    public Checkpoints(string connectionString, TimeProvider time, Func<SqliteConnection, long> checkpoint)
+    /// <param name="checkpoint">Makes one checkpoint, as <see cref="Passive"/> does.</param>
+    public Checkpoints(string connectionString, TimeProvider time, Func<SqliteConnection, (long Length, bool IsCopied)> checkpoint)
     {
         (this.time, this.checkpoint) = (time, checkpoint);
         connection = new SqliteConnection(connectionString);
         connection.Open();
+        log = new FileInfo(connection.DataSource + "-wal");
         thread = new Thread(Run) { IsBackground = true, Name = "Database checkpoints" };
         thread.Start();
     }
 
     /// <summary>Copies what it can without waiting for the loop's writes; a later checkpoint takes the rest.</summary>
-    /// <returns>The log's length in bytes.</returns>
-    public static long Passive(SqliteConnection connection)
+    /// <returns>The length of the log in bytes, and whether all of it has been copied.</returns>
+    public static (long Length, bool IsCopied) Passive(SqliteConnection connection)
     {
-        var (_, frames, _) = connection.QueryFirst<(long Busy, long Frames, long Copied)>("PRAGMA wal_checkpoint(PASSIVE)");
-        return frames * connection.ExecuteScalar<long>("PRAGMA page_size");
+        var (_, frames, copied) = connection.QueryFirst<(long Busy, long Frames, long Copied)>("PRAGMA wal_checkpoint(PASSIVE)");
+        return (frames * connection.ExecuteScalar<long>("PRAGMA page_size"), copied == frames);
     }
 
     /// <summary>Waits for a checkpoint under way to end.</summary>
@@ -61,13 +68,18 @@ internal sealed class Checkpoints : IDisposable
 
     private void Run()
     {
+        var last = (Length: -1L, IsCopied: false);
         while (!stopping.IsCancellationRequested)
         {
             var started = time.GetTimestamp();
-            var log = 0L;
+            var made = last;
             try
             {
-                log = checkpoint(connection);
+                made = checkpoint(connection);
+
+                // Nothing written since the last: the loop is not likely to write while the file is cut.
+                if (made.IsCopied && made == last && Length() > LogLimit)
+                    connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
             }
             catch (SqliteException)
             {
@@ -76,14 +88,22 @@ internal sealed class Checkpoints : IDisposable
 
             // While chasing, this thread is at the disk at most half of the time.
             var took = time.GetElapsedTime(started);
+            var isChasing = made.Length > ChaseAbove && took < Quick;
+            last = made;
             try
             {
-                Task.Delay(log > ChaseAbove ? TimeSpan.FromTicks(Math.Max(Soon.Ticks, took.Ticks)) : Every, time, stopping.Token).Wait();
+                Task.Delay(isChasing ? TimeSpan.FromTicks(Math.Max(Soon.Ticks, took.Ticks)) : Every, time, stopping.Token).Wait();
             }
             catch (AggregateException)
             {
                 // Stopped.
             }
         }
+    }
+
+    private long Length()
+    {
+        log.Refresh();
+        return log.Exists ? log.Length : 0;
     }
 }

@@ -41,7 +41,7 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
-    public void After_a_run_of_commits_with_no_pause_the_log_is_cut_back_to_a_few_megabytes_once_the_writes_pause()
+    public void After_a_run_of_commits_with_no_pause_the_log_file_is_cut_back_once_nothing_more_is_written()
     {
         var log = new FileInfo(Path.Combine(folder.FullName, "burst.db-wal"));
         using var database = new Database(Database.FileAt(Path.Combine(folder.FullName, "burst.db")), [new("test", ["CREATE TABLE Rows (Body BLOB)"])]);
@@ -53,16 +53,13 @@ public sealed class CheckpointTests : IDisposable
             longest = Math.Max(longest, log.Length);
         }
 
-        // Commits now come now and then, as when play is quiet, each a chance to start the log again once all of it is copied.
         var patience = Stopwatch.StartNew();
         while (Length(log) > Checkpoints.LogLimit && patience.Elapsed < TimeSpan.FromSeconds(60))
-        {
             Thread.Sleep(100);
-            database.Execute("INSERT INTO Rows VALUES (x'00')");
-        }
 
         Assert.True(longest > 4 * Checkpoints.LogLimit, $"the log reached {longest} bytes");
-        Assert.InRange(Length(log), 1, Checkpoints.LogLimit);
+        Assert.InRange(Length(log), 0, Checkpoints.LogLimit);
+        Assert.Equal(24 * 256, database.First<long>("SELECT COUNT(*) FROM Rows"));
     }
 
     [Fact]
@@ -104,7 +101,7 @@ public sealed class CheckpointTests : IDisposable
             }
         }
 
-        long Stalling(SqliteConnection on)
+        (long, bool) Stalling(SqliteConnection on)
         {
             var order = Interlocked.Increment(ref begun);
             InterlockedMax(ref mostAtOnce, Interlocked.Increment(ref atOnce));
