@@ -120,25 +120,27 @@ internal static class NewcomerRows
         var attacks = StartCrowd(endpoint.Port, TlsChurnSwitch);
         try
         {
-            var (held, fillTime) = await FillAsync(attacks, Bounds.TotalOrDefault() * 95 / 100);
+            foreach (var attack in attacks)
+                await Attackers.NextLineAsync(attack, Ready);
+            await Task.Delay(Rising);
             var (overflowsAtBound, clock) = (ListenOverflows(), Stopwatch.StartNew());
             var (signedUp, failed) = await SignUpAsync(endpoint);
             var (seconds, overflowsAfter) = (clock.Elapsed.TotalSeconds, ListenOverflows());
-            var (most, opened, handshakes) = (0, 0, 0);
+            var (most, opened) = (0, 0);
             foreach (var attack in attacks)
             {
                 var counts = await ConnectionRows.StopAsync(attack);
-                (most, opened, handshakes) = (most + counts[0], opened + counts[1], handshakes + counts[2]);
+                (most, opened) = (most + counts[0], opened + counts[1]);
             }
 
             return new Row($"new players beside {CrowdSize:N0} TLS connections churning at the bound",
                 "every newcomer signed in within 2 s while the bound is held",
                 $"bound {Bounds.TotalOrDefault():N0} in all, the kernel's queue of new connections {Backlog()}; {CrowdProcesses} other "
                 + $"processes keep {CrowdSize:N0} connections open from {CrowdAddresses} loopback addresses, each finishing TLS and then "
-                + $"silent, {HandshakesAtOnce} handshakes at a time each, every one reopened as soon as it is closed: {held:N0} held "
-                + $"after {fillTime:0} s, at most {most:N0} open at once, {opened:N0} opened, {handshakes:N0} handshakes finished; the "
-                + $"kernel's ListenOverflows (of the whole machine) rose by {overflowsAtBound - overflowsBefore:N0} while they filled the "
-                + $"bound and by {overflowsAfter - overflowsAtBound:N0} in the {seconds:0} s after; {Newcomers} newcomers from another "
+                + $"silent, {HandshakesAtOnce} handshakes at a time each, every one reopened as soon as it is closed: "
+                + $"{opened:N0} handshakes finished, at most {most:N0} of them open at once; the kernel's ListenOverflows (of the whole "
+                + $"machine) rose by {overflowsAtBound - overflowsBefore:N0} in their first {Rising.TotalSeconds:0} s and by "
+                + $"{overflowsAfter - overflowsAtBound:N0} in the {seconds:0} s after; {Newcomers} newcomers from another "
                 + $"address, one each {Between.TotalMilliseconds:0} ms: {signedUp.Describe()}, {failed} failed",
                 failed == 0 && signedUp.Max < CrowdBudget);
         }

@@ -10,7 +10,7 @@ namespace Drovan.GameServer.Storage;
 /// checkpoint that waits for the disk seldom leaves time for between two commits a few milliseconds apart: so while the log is
 /// longer than <see cref="ChaseAbove"/>, checkpoints follow each other closely, each with little to copy, until one has ended
 /// between two commits. The loop waits for the disk as the log starts again, to make its new header hold: while other work
-/// keeps the disk slow, which a checkpoint shows by its time, the log is left to grow instead. A log file that has grown beyond
+/// keeps the disk slow, which checkpoints show by their time, the log is left to grow instead. A log file that has grown beyond
 /// <see cref="LogLimit"/> is cut back once nothing has been written for a checkpoint's while.
 /// </summary>
 internal sealed class Checkpoints : IDisposable
@@ -25,6 +25,9 @@ internal sealed class Checkpoints : IDisposable
 
     /// <summary>Longer than most checkpoints take with two waits for an idle disk on a busy machine; shorter than most beside other writing.</summary>
     private static readonly TimeSpan Quick = TimeSpan.FromMilliseconds(25);
+
+    /// <summary>Beside other writing, a checkpoint is quick now and then; the disk is quick when several in a row are.</summary>
+    private const int QuickInARow = 3;
 
     private readonly SqliteConnection connection;
     private readonly FileInfo log;
@@ -69,6 +72,7 @@ internal sealed class Checkpoints : IDisposable
     private void Run()
     {
         var last = (Length: -1L, IsCopied: false);
+        var quickInARow = 0;
         while (!stopping.IsCancellationRequested)
         {
             var started = time.GetTimestamp();
@@ -88,7 +92,8 @@ internal sealed class Checkpoints : IDisposable
 
             // While chasing, this thread is at the disk at most half of the time.
             var took = time.GetElapsedTime(started);
-            var isChasing = made.Length > ChaseAbove && took < Quick;
+            quickInARow = took < Quick ? quickInARow + 1 : 0;
+            var isChasing = made.Length > ChaseAbove && quickInARow >= QuickInARow;
             last = made;
             try
             {
