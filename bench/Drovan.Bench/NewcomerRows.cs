@@ -303,9 +303,8 @@ internal static class NewcomerRows
         return long.Parse(values[Array.IndexOf(names, "ListenOverflows")], CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The length of the queue that the server asks for, and the most that this system gives.</summary>
-    private static string Backlog() =>
-        $"{Bounds.TotalOrDefault():N0} asked, at most {File.ReadAllText("/proc/sys/net/core/somaxconn").Trim()} (net.core.somaxconn)";
+    /// <summary>What the server's ports ask the system to queue, and the most that this system queues for a port.</summary>
+    private static string Backlog() => $"512, the system's own limit {File.ReadAllText("/proc/sys/net/core/somaxconn").Trim()} (net.core.somaxconn)";
 
     private static async Task<Stream> HandshakeAsync(Stream inner, SemaphoreSlim handshaking, CancellationToken stop)
     {

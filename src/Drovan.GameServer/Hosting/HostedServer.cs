@@ -136,11 +136,6 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
-
-        // The kernel's queue of connections not yet taken holds as many as the server takes in all, so that a crowd that
-        // churns at the bound does not fill it and leave a newcomer to wait on the seconds between his client's tries; the
-        // system's own limit (net.core.somaxconn on Linux) may hold it lower.
-        builder.WebHost.UseSockets(sockets => sockets.Backlog = connections.TotalOrDefault());
         var heap = new NativeHeap();
         resources.Push(heap);
         var handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
