@@ -9,9 +9,11 @@ namespace Drovan.GameServer.Storage;
 /// The log starts again from its beginning only when the loop begins a write while every frame of it has been copied, which a
 /// checkpoint that waits for the disk seldom leaves time for between two commits a few milliseconds apart: so while the log is
 /// longer than <see cref="ChaseAbove"/>, checkpoints follow each other closely, each with little to copy, until one has ended
-/// between two commits. The loop waits for the disk as the log starts again, to make its new header hold: while other work
-/// keeps the disk slow, which checkpoints show by their time, the log is left to grow instead. A log file that has grown beyond
-/// <see cref="LogLimit"/> is cut back once nothing has been written for a checkpoint's while.
+/// between two commits. The loop waits for the disk as the log starts again, to make its new header hold, and beside other
+/// writing it stood still again and again as it wrote over a log file that had grown long: while other work keeps the disk
+/// slow, which checkpoints show by their time, or once the file has grown beyond <see cref="ChaseBelow"/>, the log is left to
+/// grow instead. A log file longer than <see cref="LogLimit"/> is cut back once nothing has been written for a checkpoint's
+/// while.
 /// </summary>
 internal sealed class Checkpoints : IDisposable
 {
@@ -19,6 +21,8 @@ internal sealed class Checkpoints : IDisposable
     public const long LogLimit = 4 * 1024 * 1024;
 
     private const long ChaseAbove = LogLimit / 2;
+
+    private const long ChaseBelow = 4 * LogLimit;
 
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Soon = TimeSpan.FromMilliseconds(20);
@@ -93,7 +97,7 @@ internal sealed class Checkpoints : IDisposable
             // While chasing, this thread is at the disk at most half of the time.
             var took = time.GetElapsedTime(started);
             quickInARow = took < Quick ? quickInARow + 1 : 0;
-            var isChasing = made.Length > ChaseAbove && quickInARow >= QuickInARow;
+            var isChasing = made.Length > ChaseAbove && quickInARow >= QuickInARow && Length() <= ChaseBelow;
             last = made;
             try
             {
