@@ -43,7 +43,11 @@ internal static class LoadTest
     public static Row OnServer(Dictionary<string, string?> settings, Func<ServerEndpoint, Task<Row>> measure) =>
         OnServer(settings, (_, endpoint) => measure(endpoint));
 
-    public static Row OnServer(Dictionary<string, string?> settings, Func<HostedServer, ServerEndpoint, Task<Row>> measure)
+    public static Row OnServer(Dictionary<string, string?> settings, Func<HostedServer, ServerEndpoint, Task<Row>> measure) =>
+        OnServer(settings, (server, endpoint, _) => measure(server, endpoint));
+
+    /// <param name="measure">Is given the server's data folder as well.</param>
+    public static Row OnServer(Dictionary<string, string?> settings, Func<HostedServer, ServerEndpoint, string, Task<Row>> measure)
     {
         var folder = Directory.CreateTempSubdirectory("drovan-bench-server-");
         try
@@ -62,7 +66,7 @@ internal static class LoadTest
                 new HostSettings { DataFolder = data, GamePort = 0, HttpPort = 0 },
                 NullLoggerFactory.Instance,
                 new ConfigurationBuilder().AddInMemoryCollection([new("Intake:GuestAccountsPerHour", "1000000"), .. settings]).Build());
-            return await measure(server, new ServerEndpoint("127.0.0.1", server.GamePort, "drv"));
+            return await measure(server, new ServerEndpoint("127.0.0.1", server.GamePort, "drv"), data);
         }
     }
 }

@@ -20,6 +20,7 @@ internal static class NewcomerRows
     public const string CrowdSwitch = "--crowd";
     public const string ChurnSwitch = "--churn";
     public const string StalledSwitch = "--stalled";
+    public const string TlsChurnSwitch = "--tls-churn";
 
     private const int Newcomers = 20;
     private const int CrowdSize = 20_000;
@@ -122,26 +123,15 @@ internal static class NewcomerRows
             cut.Count == 0 && answered.Max < HouseholdBudget);
     });
 
-    /// <summary>The crowd comes from processes of half of it each, as one process may not open so many files.</summary>
+    /// <summary>Newcomers beside a crowd from a hundred addresses that holds the bound, half of it in TLS.</summary>
     public static Row BesideCrowd() => LoadTest.OnServer(async endpoint =>
     {
         var before = ConnectionRows.Resident();
-        var attacks = Enumerable.Range(0, CrowdProcesses).Select(part => Attackers.Start(endpoint.Port, CrowdSwitch,
-            (CrowdSize / CrowdProcesses).ToString(CultureInfo.InvariantCulture), part.ToString(CultureInfo.InvariantCulture))).ToList();
+        var attacks = StartCrowd(endpoint.Port, CrowdSwitch);
         try
         {
-            foreach (var attack in attacks)
-                await Attackers.NextLineAsync(attack, Ready);
-            var clock = Stopwatch.StartNew();
-            var held = 0;
-            while (held < Bounds.TotalOrDefault() && clock.Elapsed < Filling)
-            {
-                held = 0;
-                foreach (var attack in attacks)
-                    held += ConnectionRows.Count((await Attackers.NextLineAsync(attack, Holding))[Holding.Length..]);
-            }
-
-            var (fillTime, atBound) = (clock.Elapsed.TotalSeconds, ConnectionRows.Resident());
+            var (held, fillTime) = await FillAsync(attacks, Bounds.TotalOrDefault());
+            var atBound = ConnectionRows.Resident();
             var (signedUp, failed) = await SignUpAsync(endpoint);
             var (most, opened, handshakes) = (0, 0, 0);
             foreach (var attack in attacks)
@@ -162,6 +152,51 @@ internal static class NewcomerRows
                 + $"{failed} failed; resident {before:0} MB before, {atBound:0} MB at the bound, {after:0} MB "
                 + $"{Settling.TotalSeconds:0} s after they had gone, the runtime's heap {heap:0} MB of it",
                 failed == 0 && held >= Bounds.TotalOrDefault() && signedUp.Max < CrowdBudget);
+        }
+        finally
+        {
+            foreach (var attack in attacks)
+            {
+                if (!attack.HasExited)
+                    attack.Kill();
+                attack.Dispose();
+            }
+        }
+    });
+
+    /// <summary>
+    /// The crowd above, every connection finishing TLS, at the default bound: each one it opens pushes out another, and the
+    /// kernel's queue of new connections fills if the server takes them more slowly than they come.
+    /// </summary>
+    public static Row BesideTlsChurn() => LoadTest.OnServer(async endpoint =>
+    {
+        var overflowsBefore = ListenOverflows();
+        var attacks = StartCrowd(endpoint.Port, TlsChurnSwitch);
+        try
+        {
+            foreach (var attack in attacks)
+                await Attackers.NextLineAsync(attack, Ready);
+            await Task.Delay(Rising);
+            var (overflowsAtBound, clock) = (ListenOverflows(), Stopwatch.StartNew());
+            var (signedUp, failed) = await SignUpAsync(endpoint);
+            var (seconds, overflowsAfter) = (clock.Elapsed.TotalSeconds, ListenOverflows());
+            var (most, opened) = (0, 0);
+            foreach (var attack in attacks)
+            {
+                var counts = await ConnectionRows.StopAsync(attack);
+                (most, opened) = (most + counts[0], opened + counts[1]);
+            }
+
+            return new Row($"new players beside {CrowdSize:N0} TLS connections churning at the bound",
+                "every newcomer signed in within 2 s while the bound is held",
+                $"bound {Bounds.TotalOrDefault():N0} in all, the kernel's queue of new connections {Backlog()}; {CrowdProcesses} other "
+                + $"processes keep {CrowdSize:N0} connections open from {CrowdAddresses} loopback addresses, each finishing TLS and then "
+                + $"silent, {HandshakesAtOnce} handshakes at a time each, every one reopened as soon as it is closed: "
+                + $"{opened:N0} handshakes finished, at most {most:N0} of them open at once; the kernel's ListenOverflows (of the whole "
+                + $"machine) rose by {overflowsAtBound - overflowsBefore:N0} in their first {Rising.TotalSeconds:0} s and by "
+                + $"{overflowsAfter - overflowsAtBound:N0} in the {seconds:0} s after; {Newcomers} newcomers from another "
+                + $"address, one each {Between.TotalMilliseconds:0} ms: {signedUp.Describe()}, {failed} failed",
+                failed == 0 && signedUp.Max < CrowdBudget);
         }
         finally
         {
@@ -219,8 +254,9 @@ internal static class NewcomerRows
             StalledSwitch => connections,
             _ => CrowdAddresses / CrowdProcesses,
         };
+        var tlsEvery = kind switch { CrowdSwitch => 2, TlsChurnSwitch => 1, _ => 0 };
         var hello = kind == StalledSwitch ? StalledHello.RecordAsync().GetAwaiter().GetResult() : null;
-        Console.WriteLine(Done + Hold(port, connections, (3 + part, addresses), withTls: kind == CrowdSwitch, hello, stop.Token));
+        Console.WriteLine(Done + Hold(port, connections, (3 + part, addresses), tlsEvery, hello, stop.Token));
     }
 
     /// <summary>Newcomers one after another, each timed from its connecting to its second sign-in.</summary>
@@ -248,10 +284,10 @@ internal static class NewcomerRows
 
     /// <summary>
     /// Keeps so many connections open from so many loopback addresses from this block on, each reopened as soon as the server closes
-    /// it; with TLS, every other one finishes its handshake before it falls silent; with a hello, each sends it and then nothing.
+    /// it; one in so many, if any, finishes its TLS handshake before it falls silent; with a hello, each sends it and then nothing.
     /// </summary>
     private static string Hold(
-        int port, int connections, (int Block, int Count) addresses, bool withTls, byte[]? hello, CancellationToken stop)
+        int port, int connections, (int Block, int Count) addresses, int tlsEvery, byte[]? hello, CancellationToken stop)
     {
         var (held, most, opened, handshakes) = (0, 0, 0, 0);
         using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
@@ -259,7 +295,7 @@ internal static class NewcomerRows
         {
             var index = slot % addresses.Count;
             var from = new IPAddress([127, 0, (byte)(addresses.Block + (index / AddressesABlock)), (byte)(1 + (index % AddressesABlock))]);
-            var tls = withTls && slot % 2 == 1;
+            var tls = tlsEvery > 0 && slot % tlsEvery == tlsEvery - 1;
             var buffer = new byte[4096];
             while (!stop.IsCancellationRequested)
             {
@@ -305,6 +341,38 @@ internal static class NewcomerRows
             Console.WriteLine(Holding + Volatile.Read(ref held).ToString(CultureInfo.InvariantCulture));
         return $"{most} {opened} {handshakes}";
     }
+
+    /// <summary>The crowd comes from processes of a part of it each, as one process may not open so many files.</summary>
+    private static List<Process> StartCrowd(int port, string kind) => [.. Enumerable.Range(0, CrowdProcesses).Select(part => Attackers.Start(
+        port, kind, (CrowdSize / CrowdProcesses).ToString(CultureInfo.InvariantCulture), part.ToString(CultureInfo.InvariantCulture)))];
+
+    /// <summary>Waits for the crowd to hold so many connections, or for the time that it has to; returns how many it held and when.</summary>
+    private static async Task<(int Held, double Seconds)> FillAsync(List<Process> attacks, int least)
+    {
+        foreach (var attack in attacks)
+            await Attackers.NextLineAsync(attack, Ready);
+        var clock = Stopwatch.StartNew();
+        var held = 0;
+        while (held < least && clock.Elapsed < Filling)
+        {
+            held = 0;
+            foreach (var attack in attacks)
+                held += ConnectionRows.Count((await Attackers.NextLineAsync(attack, Holding))[Holding.Length..]);
+        }
+
+        return (held, clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>The connections that the kernel of this machine dropped since it started because a queue of new ones was full.</summary>
+    private static long ListenOverflows()
+    {
+        var lines = File.ReadAllLines("/proc/net/netstat").Where(line => line.StartsWith("TcpExt:", StringComparison.Ordinal)).ToList();
+        var (names, values) = (lines[0].Split(' '), lines[1].Split(' '));
+        return long.Parse(values[Array.IndexOf(names, "ListenOverflows")], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>What the server's ports ask the system to queue, and the most that this system queues for a port.</summary>
+    private static string Backlog() => $"512, the system's own limit {File.ReadAllText("/proc/sys/net/core/somaxconn").Trim()} (net.core.somaxconn)";
 
     private static async Task<Stream> HandshakeAsync(Stream inner, SemaphoreSlim handshaking, CancellationToken stop)
     {

@@ -22,7 +22,8 @@ if (args is [ConnectionRows.IdleSwitch or ConnectionRows.NonReadingSwitch, var a
     return;
 }
 
-if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRows.ChurnSwitch or NewcomerRows.StalledSwitch, _, _, _])
+if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRows.ChurnSwitch or NewcomerRows.StalledSwitch
+    or NewcomerRows.TlsChurnSwitch, _, _, _])
 {
     var (connections, part, crowdedPort) = (args[1..].Select(arg => int.Parse(arg, CultureInfo.InvariantCulture)).ToArray() is [var c, var a, var p] ? (c, a, p) : default);
     NewcomerRows.Attack(args[0], connections, part, crowdedPort);
@@ -68,6 +69,7 @@ Run("new players beside stalled hellos from many addresses", NewcomerRows.Stalle
 Run("a household far away opening its links at once", () => [NewcomerRows.FarHousehold()]);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
+Run("new players beside TLS connections churning at the bound", () => [NewcomerRows.BesideTlsChurn()]);
 Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 

@@ -35,7 +35,18 @@ internal static class SpinTest
     private static readonly ExtensionRequest SpinFrame =
         new(ExtensionRequestTypes.BET_ON_SUPERSLOTS_REQUEST, new WireObject { ["a"] = 10, ["b"] = 1, ["c"] = "galaxy" });
 
-    public static IEnumerable<Row> Measure() => [Beside(32, MoveInterval), Beside(128, LongRun / MovesEach)];
+    /// <summary>The most that the database's log may reach beside the spinners.</summary>
+    private const double LogBudgetMb = 16;
+
+    /// <summary>What the disk writer writes before it makes the disk hold it, again and again.</summary>
+    private const int DiskWriteMb = 256;
+
+    public static readonly TimeSpan LogSamplingPeriod = TimeSpan.FromMilliseconds(250);
+    public static readonly TimeSpan LogStepsPeriod = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(3);
+
+    public static IEnumerable<Row> Measure() =>
+        [Beside(32, MoveInterval), Beside(128, LongRun / MovesEach), Beside(128, LongRun / MovesEach, besideDiskWriter: true)];
 
     /// <summary>
     /// The spinners' process: signs them in, spins while the honest matches make their moves an interval apart, then prints the
@@ -68,9 +79,11 @@ internal static class SpinTest
     /// <summary>How long the spinners go on: the timed moves and some to spare.</summary>
     private static TimeSpan SpinLasts(TimeSpan moveInterval) => SpinRising + (moveInterval * (MovesEach + 2)) + TimeSpan.FromSeconds(1);
 
-    private static Row Beside(int spinners, TimeSpan moveInterval) => LoadTest.OnServer([], async (server, endpoint) =>
+    private static Row Beside(int spinners, TimeSpan moveInterval, bool besideDiskWriter = false) => LoadTest.OnServer([], async (server, endpoint, data) =>
     {
         var players = new List<Player>();
+        using var stopWriting = new CancellationTokenSource();
+        var writer = besideDiskWriter ? Task.Factory.StartNew(() => KeepWriting(data, stopWriting.Token), TaskCreationOptions.LongRunning) : null;
         try
         {
             var tables = await LoopbackMatches.SeatAsync(endpoint, Matches, players);
@@ -83,22 +96,33 @@ internal static class SpinTest
                 await Attackers.NextLineAsync(spin, Ready);
                 await Task.Delay(SpinRising);
                 using var probe = new LoopProbe(server.Loop);
+                using var log = new LogWatch(Path.Combine(data, "drovan.db-wal"));
                 var (spun, spunLost) = LoopbackMatches.Play(tables, MovesEach, moveInterval);
                 var loop = probe.Describe();
+                var logBeside = log.Describe();
                 var sent = await Attackers.NextLineAsync(spin, "");
                 var (spins, cut) = sent.Split(' ') is [var s, var c]
                     ? (int.Parse(s, CultureInfo.InvariantCulture), int.Parse(c, CultureInfo.InvariantCulture))
                     : (0, -1);
                 var (after, afterLost) = LoopbackMatches.Play(tables, MovesAfter, MoveInterval);
                 var lost = quietLost + spunLost + afterLost;
-                return new Row($"a move relayed beside {spinners} spinners",
-                    "99 % under 10 ms, nothing dropped, prompt again within 2 s of the end",
+
+                // Once play is quiet, a newcomer's account is the next commit.
+                await Task.Delay(Quiet);
+                using (await Player.SignUpAsync(endpoint))
+                    log.Sample();
+                var disk = besideDiskWriter ? $" beside a disk kept writing {DiskWriteMb} MB and making the disk hold it, again and again" : "";
+                var isLong = moveInterval > MoveInterval;
+                return new Row($"a move relayed beside {spinners} spinners{disk}",
+                    "99 % under 10 ms, nothing dropped, prompt again within 2 s of the end" + (isLong ? $"; the database's log under {LogBudgetMb:0} MB" : ""),
                     $"{tables.Count} matches, a move each {MoveInterval.TotalMilliseconds:0} ms; alone: {quiet.Describe()}; beside "
                     + $"{spinners} signed-in guests spinning a venue's machine as often as allowed, a move each "
                     + $"{moveInterval.TotalMilliseconds:0} ms for {(moveInterval * MovesEach).TotalSeconds:0} s: {spun.Describe()}; {loop}; {spins} spins, "
                     + $"{cut} spinners cut; in the {(MoveInterval * MovesAfter).TotalSeconds:0} s after they went: {after.Describe()}; "
-                    + $"{lost} moves not relayed; server and players in one process, spinners in another",
-                    tables.Count == Matches && spun.Percentile(99) < RelayBudget && after.Percentile(99) < RelayBudget && lost == 0);
+                    + $"{lost} moves not relayed; the database's log {logBeside}, {log.LastMb:0.0} MB {Quiet.TotalSeconds:0} s after "
+                    + $"the moves, at a newcomer's account; server and players in one process, spinners in another",
+                    tables.Count == Matches && spun.Percentile(99) < RelayBudget && after.Percentile(99) < RelayBudget && lost == 0
+                    && (!isLong || log.MostMb < LogBudgetMb));
             }
             finally
             {
@@ -109,8 +133,29 @@ internal static class SpinTest
         finally
         {
             players.ForEach(player => player.Dispose());
+            await stopWriting.CancelAsync();
+            if (writer is not null)
+                await writer;
         }
     });
+
+    /// <summary>Other work on the machine that keeps the disk busy, as a backup or a build would.</summary>
+    private static void KeepWriting(string folder, CancellationToken stop)
+    {
+        var block = new byte[1024 * 1024];
+        Random.Shared.NextBytes(block);
+        var path = Path.Combine(folder, "other-work.bin");
+        while (!stop.IsCancellationRequested)
+        {
+            using (var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                for (var written = 0; written < DiskWriteMb && !stop.IsCancellationRequested; written++)
+                    file.Write(block);
+                file.Flush(flushToDisk: true);
+            }
+        }
+        File.Delete(path);
+    }
 
     /// <summary>Spins once an interval, from its own moment in the first, until the time is up or the server cuts it.</summary>
     private static async Task<(int Spins, bool IsCut)> SpinAsync(Player player, TimeSpan first, TimeSpan interval, TimeSpan lasts)
@@ -131,4 +176,46 @@ internal static class SpinTest
         }
         return (spins, false);
     }
+}
+
+/// <summary>The length of the database's log, read a few times a second while something is measured.</summary>
+internal sealed class LogWatch : IDisposable
+{
+    private readonly FileInfo log;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<double> steps = [];
+    private readonly Timer timer;
+    private double most;
+
+    public LogWatch(string path)
+    {
+        log = new FileInfo(path);
+        timer = new Timer(_ => Sample(), null, TimeSpan.Zero, SpinTest.LogSamplingPeriod);
+    }
+
+    public double MostMb => Volatile.Read(ref most);
+
+    public double LastMb { get; private set; }
+
+    public void Sample()
+    {
+        lock (steps)
+        {
+            log.Refresh();
+            LastMb = log.Exists ? log.Length / (1024.0 * 1024) : 0;
+            most = Math.Max(most, LastMb);
+            if (clock.Elapsed >= SpinTest.LogStepsPeriod * steps.Count)
+                steps.Add(LastMb);
+        }
+    }
+
+    /// <summary>Stops reading it at a pace, and says how long it grew.</summary>
+    public string Describe()
+    {
+        timer.Change(Timeout.Infinite, Timeout.Infinite);
+        lock (steps)
+            return $"at most {most:0.0} MB, at {SpinTest.LogStepsPeriod.TotalSeconds:0} s steps {string.Join(", ", steps.Select(mb => mb.ToString("0.0", CultureInfo.InvariantCulture)))} MB";
+    }
+
+    public void Dispose() => timer.Dispose();
 }

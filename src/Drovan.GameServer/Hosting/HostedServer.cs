@@ -119,6 +119,12 @@ internal sealed class HostedServer : IAsyncDisposable
     private async Task ListenAsync(HostSettings settings, ConnectionSettings connections, ServerCore core, ILoggerFactory logs)
     {
         var address = IPAddress.Parse(settings.Address);
+        if (settings.GamePort != 0 && settings.HttpPort == settings.GamePort)
+        {
+            throw new ServerStartException(
+                $"\"{SettingNames.HostSection}:{nameof(HostSettings.HttpPort)}\" (--http-port) takes a port other than the game's, {settings.GamePort}.");
+        }
+
         CheckFree(address, settings.GamePort);
         CheckFree(address, settings.HttpPort);
         var certificate = ServerCertificate.Load(settings);

@@ -13,6 +13,12 @@ internal static class SettingValues
     /// <summary>A little below the longest wait that the runtime's timers and cancellations take.</summary>
     private const string LongestTime = "24.00:00:00";
 
+    private const long LongestSeconds = 24 * 24 * 60 * 60;
+
+    private const string IntakeSection = "Intake";
+
+    private const string SlotsSection = "Slots";
+
     private static readonly Dictionary<Type, Rule> Kinds = new()
     {
         [typeof(int)] = new(text => TryWhole(text, out var number) && number is >= 0 and <= int.MaxValue, "takes a whole number, 0 or more"),
@@ -31,14 +37,26 @@ internal static class SettingValues
             text => IPAddress.TryParse(text, out _), "takes an address of this machine, such as 127.0.0.1, or 0.0.0.0 for all of them"),
         [$"{SettingNames.HostSection}:{nameof(HostSettings.GamePort)}"] = Port(),
         [$"{SettingNames.HostSection}:{nameof(HostSettings.HttpPort)}"] = Port(),
-        [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.PerAddress)}"] = new(
-            text => TryWhole(text, out var number) && number is >= 1 and <= int.MaxValue, "takes a whole number, 1 or more"),
+        [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.PerAddress)}"] = Whole(1, int.MaxValue),
         [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.SilenceTimeout)}"] = Time("00:00:00.001"),
 
-        // At none a second, no account would ever be made again.
-        [$"Intake:{nameof(IntakeSettings.AccountsPerSecond)}"] = new(
-            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && double.IsFinite(rate) && rate >= 0.01,
-            "takes a number, 0.01 or more"),
+        // Below the largest answer of the game, the price list of about 40 kB, a client that asks for it would be cut.
+        [$"{SettingNames.ConnectionsSection}:{nameof(ConnectionSettings.MaxUnsentBytes)}"] = Whole(64 * 1024, int.MaxValue),
+
+        // Allowances that a connection draws on: at none a second, the first frame, spin or line of chat after a burst would
+        // overdraw them, and at none a second no account would ever be made again.
+        [$"{IntakeSection}:{nameof(IntakeSettings.BytesPerSecond)}"] = Whole(1, int.MaxValue),
+        [$"{IntakeSection}:{nameof(IntakeSettings.MessagesPerSecond)}"] = Whole(1, int.MaxValue),
+        [$"{IntakeSection}:{nameof(IntakeSettings.SpinsPerSecond)}"] = Rate(),
+        [$"{IntakeSection}:{nameof(IntakeSettings.ChatLinesPerSecond)}"] = Rate(),
+        [$"{IntakeSection}:{nameof(IntakeSettings.BurstSeconds)}"] = Rate(),
+        [$"{IntakeSection}:{nameof(IntakeSettings.AccountsPerSecond)}"] = Rate(),
+
+        // The tournaments' schedule is their sum, in milliseconds: a tournament and its result take a second at least, and
+        // none is longer than the longest time of any other setting.
+        [$"{SlotsSection}:{nameof(SlotSettings.TournamentWaitSeconds)}"] = Whole(0, LongestSeconds),
+        [$"{SlotsSection}:{nameof(SlotSettings.TournamentSeconds)}"] = Whole(1, LongestSeconds),
+        [$"{SlotsSection}:{nameof(SlotSettings.TournamentRestSeconds)}"] = Whole(1, LongestSeconds),
     };
 
     /// <summary>What a setting takes, if it does not take this value; none for a value that it takes, or a key that names no setting.</summary>
@@ -59,6 +77,14 @@ internal static class SettingValues
     }
 
     private static bool TryWhole(string text, out long number) => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+
+    private static Rule Whole(long least, long most) => new(
+        text => TryWhole(text, out var number) && number >= least && number <= most,
+        most == int.MaxValue ? $"takes a whole number, {least} or more" : $"takes a whole number from {least} to {most}");
+
+    private static Rule Rate() => new(
+        text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && double.IsFinite(rate) && rate >= 0.01,
+        "takes a number, 0.01 or more");
 
     private static Rule Port() => new(text => TryWhole(text, out var port) && port is >= 0 and <= 65535, "takes a port from 1 to 65535, or 0 for any free one");
 

@@ -25,7 +25,8 @@ internal sealed class Database : IDisposable
             // A commit is written to the log before it is answered, and so outlives the process; the disk is made to hold it only
             // at each checkpoint, and checkpoints are made on a thread of their own. Waiting for the disk on the loop, at every
             // commit or at a checkpoint, stood the game still for tens to hundreds of milliseconds whenever other work kept the
-            // disk busy. What a power cut can take is the last commits, never the database's order.
+            // disk busy. What a power cut can take is the last commits, never the database's order. The loop still waits for the
+            // disk once each time the log starts again from its beginning, for the few bytes of its header.
             if (First<string>("PRAGMA journal_mode = WAL") == "wal")
             {
                 Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");

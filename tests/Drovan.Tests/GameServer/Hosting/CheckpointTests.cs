@@ -1,9 +1,12 @@
+using System.Diagnostics;
 using System.Net;
 using Drovan.GameServer.Hosting;
+using Drovan.GameServer.Storage;
 using Drovan.Protocol;
 using Drovan.Testing;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Time.Testing;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Tests.GameServer;
@@ -35,6 +38,99 @@ public sealed class CheckpointTests : IDisposable
 
         await using (await HostedServer.StartAsync(settings, NullLoggerFactory.Instance))
             Assert.Equal(Guests, AccountsInFile());
+    }
+
+    [Fact]
+    public void After_a_run_of_commits_with_no_pause_the_log_file_is_cut_back_once_nothing_more_is_written()
+    {
+        var log = new FileInfo(Path.Combine(folder.FullName, "burst.db-wal"));
+        using var database = new Database(Database.FileAt(Path.Combine(folder.FullName, "burst.db")), [new("test", ["CREATE TABLE Rows (Body BLOB)"])]);
+        var longest = 0L;
+        for (var commit = 0; commit < 24; commit++)
+        {
+            database.Execute("WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 256) INSERT INTO Rows SELECT randomblob(4096) FROM n");
+            log.Refresh();
+            longest = Math.Max(longest, log.Length);
+        }
+
+        var patience = Stopwatch.StartNew();
+        while (Length(log) > Checkpoints.LogLimit && patience.Elapsed < TimeSpan.FromSeconds(60))
+            Thread.Sleep(100);
+
+        Assert.True(longest > 4 * Checkpoints.LogLimit, $"the log reached {longest} bytes");
+        Assert.InRange(Length(log), 0, Checkpoints.LogLimit);
+        Assert.Equal(24 * 256, database.First<long>("SELECT COUNT(*) FROM Rows"));
+    }
+
+    [Fact]
+    public void A_checkpoint_that_stalls_holds_back_the_next_until_it_has_ended_and_no_thread_waits_for_it_meanwhile()
+    {
+        var connection = Database.FileAt(Path.Combine(folder.FullName, "stall.db"));
+        using var database = new Database(connection, []);
+        var time = new FakeTimeProvider();
+        using var stall = new ManualResetEventSlim();
+        var (begun, atOnce, mostAtOnce) = (0, 0, 0);
+        using (new Checkpoints(connection, time, Stalling))
+        {
+            Seconds(() => Volatile.Read(ref begun) == 1);
+            for (var second = 0; second < 10; second++)
+            {
+                time.Advance(TimeSpan.FromSeconds(1));
+                Thread.Sleep(10);
+            }
+
+            // The seconds that passed during the stall are not made up for with checkpoints one after another.
+            Assert.Equal(1, Volatile.Read(ref begun));
+            stall.Set();
+            Thread.Sleep(200);
+            Assert.Equal(1, Volatile.Read(ref begun));
+            Seconds(() => Volatile.Read(ref begun) >= 3);
+        }
+
+        Assert.True(begun >= 3, $"{begun} checkpoints");
+        Assert.Equal(1, mostAtOnce);
+
+        // Lets a second pass at a time until the condition holds.
+        void Seconds(Func<bool> condition)
+        {
+            var patience = Stopwatch.StartNew();
+            while (!condition() && patience.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                time.Advance(TimeSpan.FromSeconds(1));
+                Thread.Sleep(10);
+            }
+        }
+
+        (long, bool) Stalling(SqliteConnection on)
+        {
+            var order = Interlocked.Increment(ref begun);
+            InterlockedMax(ref mostAtOnce, Interlocked.Increment(ref atOnce));
+            try
+            {
+                if (order == 1)
+                    stall.Wait();
+                return Checkpoints.Passive(on);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref atOnce);
+            }
+        }
+    }
+
+    private static long Length(FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? file.Length : 0;
+    }
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
+        {
+            if (Interlocked.CompareExchange(ref most, value, seen) == seen)
+                return;
+        }
     }
 
     private long AccountsInFile()

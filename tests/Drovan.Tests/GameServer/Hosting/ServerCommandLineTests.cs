@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
 using Drovan.Testing;
@@ -45,6 +47,15 @@ public sealed class ServerCommandLineTests : IDisposable
     [InlineData("--Accounts:StartingCoins lots", "--Accounts:StartingCoins takes a whole number")]
     [InlineData("--Intake:SpinsPerSecond NaN", "--Intake:SpinsPerSecond takes a number")]
     [InlineData("--Intake:AccountsPerSecond 0", "--Intake:AccountsPerSecond takes a number, 0.01 or more")]
+    [InlineData("--Intake:MessagesPerSecond 0", "--Intake:MessagesPerSecond takes a whole number, 1 or more")]
+    [InlineData("--Intake:BytesPerSecond 0", "--Intake:BytesPerSecond takes a whole number, 1 or more")]
+    [InlineData("--Intake:SpinsPerSecond 0", "--Intake:SpinsPerSecond takes a number, 0.01 or more")]
+    [InlineData("--Intake:ChatLinesPerSecond 0", "--Intake:ChatLinesPerSecond takes a number, 0.01 or more")]
+    [InlineData("--Intake:BurstSeconds 0", "--Intake:BurstSeconds takes a number, 0.01 or more")]
+    [InlineData("--Connections:MaxUnsentBytes 0", "--Connections:MaxUnsentBytes takes a whole number, 65536 or more")]
+    [InlineData("--Slots:TournamentSeconds 0", "--Slots:TournamentSeconds takes a whole number from 1 to 2073600")]
+    [InlineData("--Slots:TournamentRestSeconds 0", "--Slots:TournamentRestSeconds takes a whole number from 1 to 2073600")]
+    [InlineData("--Slots:TournamentWaitSeconds 2000000000", "--Slots:TournamentWaitSeconds takes a whole number from 0 to 2073600")]
     public async Task An_unknown_option_or_setting_or_a_value_that_it_does_not_take_is_refused_by_name_and_no_server_starts(
         string arguments, string named)
     {
@@ -53,6 +64,35 @@ public sealed class ServerCommandLineTests : IDisposable
         var refusal = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(named, refusal, StringComparison.Ordinal);
         Assert.Null(served);
+    }
+
+    /// <summary>Each of these started a server once: one that could not keep its schedule or that cut every client, or one that logged a trace.</summary>
+    [Theory]
+    [InlineData("""{ "Slots": { "TournamentWaitSeconds": 0, "TournamentSeconds": 0, "TournamentRestSeconds": 0 } }""", "\"Slots:TournamentSeconds\" takes")]
+    [InlineData("""{ "Slots": { "TournamentWaitSeconds": 2000000000, "TournamentSeconds": 2000000000 } }""", "\"Slots:TournamentWaitSeconds\" takes")]
+    [InlineData("""{ "Intake": { "MessagesPerSecond": 0 } }""", "\"Intake:MessagesPerSecond\" takes")]
+    [InlineData("""{ "Connections": { "MaxUnsentBytes": 0 } }""", "\"Connections:MaxUnsentBytes\" takes")]
+    [InlineData("", "\"Host:HttpPort\" (--http-port) takes a port other than the game's")]
+    public async Task A_value_that_would_break_the_server_stops_its_start_with_one_line_that_names_the_setting_and_nothing_else(string json, string named)
+    {
+        var folder = Directory.CreateTempSubdirectory("drovan-server");
+        try
+        {
+            var port = FreePort();
+            if (json.Length > 0)
+                File.WriteAllText(Path.Combine(folder.FullName, "server.json"), json);
+            var logs = new WarningLog();
+
+            var error = await Assert.ThrowsAsync<ServerStartException>(() => HostedServer.StartAsync(
+                new HostSettings { DataFolder = folder.FullName, GamePort = json.Length > 0 ? 0 : port, HttpPort = json.Length > 0 ? 0 : port }, logs));
+
+            Assert.Contains(named, Assert.Single(error.Message.Split('\n')), StringComparison.Ordinal);
+            Assert.Empty(logs.Warnings);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]
@@ -78,6 +118,13 @@ public sealed class ServerCommandLineTests : IDisposable
 
         Assert.Equal(running.Order(), ServerCore.SettingsSections().Select(section => section.Name).Order());
         Assert.Equal(["Accounts:StartCoins", "Lobby"], names.Unknown(file));
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     private Task<int> RunAsync(string arguments) => ServerCommandLine.RunAsync(arguments.Split(' '), output, errors, given =>
