@@ -163,7 +163,7 @@ internal static class NewcomerRows
     }
 
     /// <summary>Newcomers one after another, each timed from its connecting to its second sign-in.</summary>
-    private static async Task<(Timings SignedUp, int Failed)> SignUpAsync(Drovan.Protocol.ServerEndpoint endpoint)
+    internal static async Task<(Timings SignedUp, int Failed)> SignUpAsync(Drovan.Protocol.ServerEndpoint endpoint)
     {
         var (signedUp, failed) = (new Timings(), 0);
         for (var count = 0; count < Newcomers; count++)
@@ -189,13 +189,17 @@ internal static class NewcomerRows
     /// Keeps so many connections open from so many loopback addresses of one block, each reopened as soon as the server closes it; with TLS,
     /// every other one finishes its handshake before it falls silent.
     /// </summary>
-    private static string Hold(int port, int connections, (int Block, int Count) addresses, bool withTls, CancellationToken stop)
+    private static string Hold(int port, int connections, (int Block, int Count) addresses, bool withTls, CancellationToken stop) =>
+        Hold(port, connections, slot => new IPAddress([127, 0, (byte)addresses.Block, (byte)(1 + (slot % addresses.Count))]), withTls, stop);
+
+    /// <summary>The same, each slot from the address given for it.</summary>
+    internal static string Hold(int port, int connections, Func<int, IPAddress> address, bool withTls, CancellationToken stop)
     {
         var (held, most, opened, handshakes) = (0, 0, 0, 0);
         using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
         var slots = Enumerable.Range(0, connections).Select(slot => Task.Run(async () =>
         {
-            var from = new IPAddress([127, 0, (byte)addresses.Block, (byte)(1 + (slot % addresses.Count))]);
+            var from = address(slot);
             var tls = withTls && slot % 2 == 1;
             var buffer = new byte[1];
             while (!stop.IsCancellationRequested)
