@@ -1,9 +1,11 @@
-using System.Globalization;
+using System.Diagnostics;
 using System.Net;
 using System.Net.WebSockets;
+using Drovan.GameServer.Hosting;
 using Drovan.Protocol;
 using Drovan.Rules.Server;
 using Drovan.Testing;
+using Microsoft.AspNetCore.Connections;
 
 namespace Drovan.Bench;
 
@@ -34,6 +36,35 @@ internal static class CrowdRows
     private static readonly TimeSpan AttackLasts = TimeSpan.FromSeconds(120);
 
     public static IEnumerable<Row> Measure() => [BesideSockets(), BesideGuests(), BesidePasswords()];
+
+    /// <summary>What an arrival at the bound costs the gate, whose lock the loop takes too, with the bound held by few addresses or by many.</summary>
+    public static Row GateArrivals()
+    {
+        const int Total = 10_000;
+        const int Arrivals = 20_000;
+        var costs = new[] { 100, 9_000 }.Select(addresses =>
+        {
+            var gate = new ConnectionGate(perAddress: Total, total: Total);
+            var held = new TaskCompletionSource();
+            var middleware = gate.Middleware(_ => held.Task);
+            var connections = Enumerable.Range(0, Total + Arrivals).Select(number => new DefaultConnectionContext
+            {
+                RemoteEndPoint = new IPEndPoint(new IPAddress([10, (byte)(number % addresses / 65_536), (byte)(number % addresses / 256 % 256), (byte)(number % addresses % 256)]), 1),
+            }).ToList();
+            foreach (var connection in connections.Take(Total))
+                _ = middleware(connection);
+            var clock = Stopwatch.StartNew();
+            foreach (var connection in connections.Skip(Total))
+                _ = middleware(connection);
+            return clock.Elapsed.TotalMilliseconds * 1_000 / Arrivals;
+        }).ToList();
+        return new Row("an arrival at the bound in all, beside 100 and 9,000 addresses",
+            "as dear beside 9,000 addresses as beside 100",
+            $"{Total:N0} connections that nobody signed in on hold the bound, from 100 addresses or from 9,000; each of {Arrivals:N0} "
+            + $"more closes one: {costs[0]:0.0} µs an arrival beside 100, {costs[1]:0.0} µs beside 9,000, the gate's whole work on "
+            + "an arrival, most of it outside its lock",
+            costs[1] < 2 * costs[0]);
+    }
 
     private static Row BesideSockets() => LoadTest.OnServer(new() { ["Connections:Total"] = $"{Bound}" }, async endpoint =>
     {

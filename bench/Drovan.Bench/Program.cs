@@ -75,6 +75,7 @@ Run("new players beside a crowd churning at a bound", () => [NewcomerRows.Beside
 Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 Run("newcomers beside a crowd of 3,000 addresses", CrowdRows.Measure);
+Run("an arrival at the bound in all", () => [CrowdRows.GateArrivals()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";
