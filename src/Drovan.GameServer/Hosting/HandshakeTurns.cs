@@ -112,6 +112,8 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         {
             waiter.Place = waiting.Join(address, waiter);
             GrantFree();
+            if (waiter.Place is null)
+                return waiter.Turn.Task.Result;
         }
 
         using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
