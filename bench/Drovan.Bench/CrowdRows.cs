@@ -159,7 +159,7 @@ internal static class CrowdRows
                 stop.Cancel();
             });
             Console.WriteLine(Ready);
-            Console.WriteLine(Done + NewcomerRows.Hold(port, Addresses, AddressOf, withTls: false, stop.Token));
+            Console.WriteLine(Done + NewcomerRows.Hold(port, Addresses, AddressOf, withTls: false, hello: null, stop.Token));
             return;
         }
 

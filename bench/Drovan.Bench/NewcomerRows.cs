@@ -4,19 +4,22 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using Drovan.GameServer.Hosting;
+using Drovan.Testing;
 
 namespace Drovan.Bench;
 
 /// <summary>
 /// New players signing up on a real server beside connections that hold what they can without signing in: sockets of one address
-/// that never send a byte, or a crowd from a hundred addresses at the server's bound. The attackers run in a process of their own,
-/// as they would on other machines, reopen each connection the server closes, and stop by themselves.
+/// that never send a byte, hellos of many addresses that are never followed by the client's answer, or a crowd from a hundred
+/// addresses at the server's bound. The attackers run in a process of their own, as they would on other machines, reopen each
+/// connection the server closes, and stop by themselves. And a household far away, opening its links all at once.
 /// </summary>
 internal static class NewcomerRows
 {
     public const string SilentSwitch = "--silent";
     public const string CrowdSwitch = "--crowd";
     public const string ChurnSwitch = "--churn";
+    public const string StalledSwitch = "--stalled";
 
     private const int Newcomers = 20;
     private const int CrowdSize = 20_000;
@@ -25,6 +28,11 @@ internal static class NewcomerRows
     private const int HandshakesAtOnce = 256;
     private const double SilentBudget = 1_000;
     private const double CrowdBudget = 2_000;
+    private const double HouseholdBudget = 3_000;
+    private const int Household = 12;
+
+    /// <summary>Loopback addresses taken from one block of 256 before the next.</summary>
+    private const int AddressesABlock = 250;
     private const string Ready = ConnectionRows.Ready;
     private const string Holding = ConnectionRows.Holding;
     private const string Done = ConnectionRows.Done;
@@ -34,6 +42,7 @@ internal static class NewcomerRows
     private static readonly TimeSpan Between = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan AttackLasts = Filling + TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan FarRoundTrip = TimeSpan.FromMilliseconds(600);
 
     private static readonly ConnectionSettings Bounds = new();
 
@@ -44,20 +53,32 @@ internal static class NewcomerRows
 
     public static IEnumerable<Row> Silent() => [BesideSilent(6), BesideSilent(Bounds.PerAddress)];
 
-    public static Row BesideSilent(int sockets) => LoadTest.OnServer(async endpoint =>
+    public static Row BesideSilent(int sockets) => BesideHolders(SilentSwitch, sockets,
+        $"new players beside {sockets} silent sockets from one address",
+        $"another process holds {sockets} plain TCP connections from one loopback address that never send a byte, each reopened as "
+        + "soon as it is closed");
+
+    public static IEnumerable<Row> Stalled() => [BesideStalled(50), BesideStalled(500)];
+
+    /// <summary>Each address keeps one connection that sends its hello and never answers the server's, as light as a newcomer's.</summary>
+    public static Row BesideStalled(int addresses) => BesideHolders(StalledSwitch, addresses,
+        $"new players beside {addresses} addresses each keeping a stalled hello",
+        $"another process keeps one connection open from each of {addresses} loopback addresses that sends a valid TLS hello and then "
+        + "nothing, reopened as soon as it is closed");
+
+    /// <summary>Newcomers from another address beside a process that holds connections of this kind.</summary>
+    private static Row BesideHolders(string kind, int connections, string what, string holders) => LoadTest.OnServer(async endpoint =>
     {
-        using var attack = Attackers.Start(endpoint.Port, SilentSwitch, sockets.ToString(CultureInfo.InvariantCulture), "0");
+        using var attack = Attackers.Start(endpoint.Port, kind, connections.ToString(CultureInfo.InvariantCulture), "0");
         try
         {
             await Attackers.NextLineAsync(attack, Ready);
             await Task.Delay(Rising);
             var (signedUp, failed) = await SignUpAsync(endpoint);
             var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
-            return new Row($"new players beside {sockets} silent sockets from one address",
-                "every newcomer signed in within 1 s",
-                $"another process holds {sockets} plain TCP connections from one loopback address that never send a byte, each "
-                + $"reopened as soon as it is closed ({opened} opened, at most {held} at once); {Newcomers} newcomers from another "
-                + $"address, one each {Between.TotalMilliseconds:0} ms, connect, sign in, make a guest account and sign in with it: "
+            return new Row(what, "every newcomer signed in within 1 s",
+                $"{holders} ({opened} opened, at most {held} at once); {Newcomers} newcomers from another address, one each "
+                + $"{Between.TotalMilliseconds:0} ms, connect, sign in, make a guest account and sign in with it: "
                 + $"{signedUp.Describe()}, {failed} failed",
                 failed == 0 && signedUp.Max < SilentBudget);
         }
@@ -66,6 +87,39 @@ internal static class NewcomerRows
             if (!attack.HasExited)
                 attack.Kill();
         }
+    });
+
+    /// <summary>A dozen windows of one address open their links at once over a path of a long round trip.</summary>
+    public static Row FarHousehold() => LoadTest.OnServer(async endpoint =>
+    {
+        await using var path = new FarPath(IPAddress.Parse("127.0.2.1"), endpoint.Port, FarRoundTrip);
+        using var patience = new CancellationTokenSource(LoopbackMatches.Patience);
+        var started = Stopwatch.GetTimestamp();
+        var links = await Task.WhenAll(Enumerable.Range(0, Household).Select(async _ =>
+        {
+            try
+            {
+                var link = await SocketClient.OpenAsync(IPAddress.Loopback, path.Port, patience.Token);
+                return (Link: link, At: Timings.Milliseconds(started, Stopwatch.GetTimestamp()));
+            }
+            catch (Exception error) when (error is System.Net.WebSockets.WebSocketException or IOException or HttpRequestException)
+            {
+                return (Link: (SocketClient?)null, At: Timings.Milliseconds(started, Stopwatch.GetTimestamp()));
+            }
+        }));
+        var answered = new Timings();
+        foreach (var (link, at) in links.Where(link => link.Link is not null))
+            answered.Add(at);
+        var cut = links.Where(link => link.Link is null).Select(link => $"{link.At / 1000:0.0} s").ToList();
+        foreach (var (link, _) in links)
+            link?.Dispose();
+        return new Row($"{Household} connections at once from one address over a {FarRoundTrip.TotalMilliseconds:0} ms round trip",
+            "all answered within 3 s",
+            $"{Household} game links opened together through a relay on loopback that carries each way "
+            + $"{FarRoundTrip.TotalMilliseconds / 2:0} ms late and a connection's first bytes a round trip later still, as its connect "
+            + $"takes one; about {3 * FarRoundTrip.TotalSeconds:0.0} s of round trips to the open link; from the first connect to each "
+            + $"link open: {answered.Describe()}; {cut.Count} cut{(cut.Count == 0 ? "" : $" (at {string.Join(", ", cut)})")}",
+            cut.Count == 0 && answered.Max < HouseholdBudget);
     });
 
     /// <summary>The crowd comes from processes of half of it each, as one process may not open so many files.</summary>
@@ -158,8 +212,15 @@ internal static class NewcomerRows
             stop.Cancel();
         });
         Console.WriteLine(Ready);
-        var addresses = kind switch { SilentSwitch => 1, ChurnSwitch => ChurnAddresses, _ => CrowdAddresses / CrowdProcesses };
-        Console.WriteLine(Done + Hold(port, connections, (3 + part, addresses), withTls: kind == CrowdSwitch, stop.Token));
+        var addresses = kind switch
+        {
+            SilentSwitch => 1,
+            ChurnSwitch => ChurnAddresses,
+            StalledSwitch => connections,
+            _ => CrowdAddresses / CrowdProcesses,
+        };
+        var hello = kind == StalledSwitch ? StalledHello.RecordAsync().GetAwaiter().GetResult() : null;
+        Console.WriteLine(Done + Hold(port, connections, (3 + part, addresses), withTls: kind == CrowdSwitch, hello, stop.Token));
     }
 
     /// <summary>Newcomers one after another, each timed from its connecting to its second sign-in.</summary>
@@ -186,14 +247,15 @@ internal static class NewcomerRows
     }
 
     /// <summary>
-    /// Keeps so many connections open from so many loopback addresses of one block, each reopened as soon as the server closes it; with TLS,
-    /// every other one finishes its handshake before it falls silent.
+    /// Keeps so many connections open from so many loopback addresses from this block on, each reopened as soon as the server closes
+    /// it; with TLS, every other one finishes its handshake before it falls silent; with a hello, each sends it and then nothing.
     /// </summary>
-    private static string Hold(int port, int connections, (int Block, int Count) addresses, bool withTls, CancellationToken stop) =>
-        Hold(port, connections, slot => new IPAddress([127, 0, (byte)addresses.Block, (byte)(1 + (slot % addresses.Count))]), withTls, stop);
+    private static string Hold(
+        int port, int connections, (int Block, int Count) addresses, bool withTls, byte[]? hello, CancellationToken stop) =>
+        Hold(port, connections, slot => new IPAddress([127, 0, (byte)(addresses.Block + (slot % addresses.Count / AddressesABlock)), (byte)(1 + (slot % addresses.Count % AddressesABlock))]), withTls, hello, stop);
 
     /// <summary>The same, each slot from the address given for it.</summary>
-    internal static string Hold(int port, int connections, Func<int, IPAddress> address, bool withTls, CancellationToken stop)
+    internal static string Hold(int port, int connections, Func<int, IPAddress> address, bool withTls, byte[]? hello, CancellationToken stop)
     {
         var (held, most, opened, handshakes) = (0, 0, 0, 0);
         using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
@@ -201,7 +263,7 @@ internal static class NewcomerRows
         {
             var from = address(slot);
             var tls = withTls && slot % 2 == 1;
-            var buffer = new byte[1];
+            var buffer = new byte[4096];
             while (!stop.IsCancellationRequested)
             {
                 using var tcp = new TcpClient(new IPEndPoint(from, 0));
@@ -214,11 +276,16 @@ internal static class NewcomerRows
                         stream = await HandshakeAsync(stream, handshaking, stop);
                     if (tls)
                         Interlocked.Increment(ref handshakes);
+                    if (hello is not null)
+                        await stream.WriteAsync(hello, stop);
                     Interlocked.Increment(ref opened);
                     ConnectionRows.InterlockedMax(ref most, Interlocked.Increment(ref held));
                     try
                     {
-                        await stream.ReadExactlyAsync(buffer, stop);
+                        // Whatever the server says goes unanswered until it closes the connection.
+                        while (await stream.ReadAsync(buffer, stop) > 0)
+                        {
+                        }
                     }
                     finally
                     {

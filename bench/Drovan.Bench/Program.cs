@@ -22,7 +22,7 @@ if (args is [ConnectionRows.IdleSwitch or ConnectionRows.NonReadingSwitch, var a
     return;
 }
 
-if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRows.ChurnSwitch, _, _, _])
+if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRows.ChurnSwitch or NewcomerRows.StalledSwitch, _, _, _])
 {
     var (connections, part, crowdedPort) = (args[1..].Select(arg => int.Parse(arg, CultureInfo.InvariantCulture)).ToArray() is [var c, var a, var p] ? (c, a, p) : default);
     NewcomerRows.Attack(args[0], connections, part, crowdedPort);
@@ -70,6 +70,8 @@ Run("a move relayed beside spinners", SpinTest.Measure);
 Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);
+Run("new players beside stalled hellos from many addresses", NewcomerRows.Stalled);
+Run("a household far away opening its links at once", () => [NewcomerRows.FarHousehold()]);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
 Run("password workers from one address and from many", AccountRows.PasswordWork);

@@ -32,7 +32,18 @@ internal static class ProfileLock
         }
     }
 
-    private static LaunchException Unusable(LaunchOptions options, Exception error) => new(File.Exists(options.DataFolder)
-        ? $"{options.DataFolder} is a file, and the game keeps its data in a folder: give --data a folder."
+    private static LaunchException Unusable(LaunchOptions options, Exception error) => new(FileInTheWay(options.DataFolder) is { } file
+        ? $"{file} is a file, and the game keeps its data in a folder: give --data a folder."
         : $"The profile \"{options.Profile}\" cannot be kept in {options.ProfileFolder}: {error.Message}");
+
+    /// <summary>The data folder itself, or the folder above it nearest to it that exists, when that is a file.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path) && !Directory.Exists(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
 }

@@ -42,6 +42,7 @@ internal sealed class PlayersModule : CoreModule
         services.Shared<IEmailValidator, EmailValidator>();
         services.Shared<IPasswordValidator, PasswordValidator>();
         services.Shared<LiveRegisterLauncher>();
+        services.Shared<RegisteredAvatar>();
         services.Shared<IGeoLocator, GeoLocator>();
         services.Shared<DailyCoinsFlag>();
         services.Shared<UserTracker>();
@@ -79,6 +80,7 @@ internal sealed class PlayersModule : CoreModule
     private static void BindSignIn(CoreContext core)
     {
         core.Commands.Bind<OnLoginCommand>(CoreEvents.ON_LOGIN);
+        core.Commands.Bind<WearRegisteredAvatarCommand>(CoreEvents.ON_SESSION_LOGIN_COMPLETE);
         core.Commands.Bind<OnRegisterGuestResponseCommand>(CoreEvents.REGISTER_GUEST_RESULT);
         core.Commands.Bind<RegisterFacebookAllowedCommand>(CoreEvents.REGISTER_FACEBOOK_ALLOWED);
         core.BindResponse<OnRegisterResponseCommand>(ExtensionRequestTypes.REGISTER_RESPONSE);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 
@@ -6,19 +7,20 @@ namespace Drovan.GameServer.Hosting;
 
 /// <summary>
 /// Lets a few TLS handshakes run at a time, so that thousands attempted at once take a few cores and leave the others to the game.
-/// A connection asks for its turn only once its client's first TLS record is in, which must come soon: a socket that says nothing
-/// holds nothing that others need. A free turn goes, in a fair line, to the block of addresses and then the address with the fewest
-/// handshakes under way, of equals the one that has had the fewest lately, so that an address that opens many waits behind itself
-/// and behind everyone else, and one address holds at most half of the turns. A connection waits no
-/// longer than it may stay silent, and keeps its turn only while the handshake's work is done, not while the server waits for a
-/// client that does not answer.
+/// A connection asks for its turn only once its client's first TLS record is in, for which it has as long as it may stay silent: a
+/// socket that says nothing holds nothing that others need. A free turn goes, in a fair line, to the block of addresses and then the
+/// address with the fewest handshakes under way, of equals the one that has had the fewest lately, so that an address that opens many
+/// waits behind itself and behind everyone else, and one address holds at most half of the turns. A connection waits no longer than
+/// it may stay silent, and keeps its turn only for the server's own work: the turn ends as the server writes its answer to the hello,
+/// so that a client that then says nothing, or whose answer is a long way off, holds nothing; the handshake's own time limit ends
+/// such a connection.
 /// </summary>
 internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 {
-    /// <summary>A client sends its hello as soon as it has connected, within one trip across the network; never later than it may be silent.</summary>
-    private static readonly TimeSpan FirstRecordTimeout = TimeSpan.FromSeconds(2);
-
-    /// <summary>The server's part of a handshake takes a few milliseconds; beyond this the server only waits for the client.</summary>
+    /// <summary>
+    /// The server's part of a handshake takes a few milliseconds, and ends with its first write; a hello that comes in pieces has the
+    /// server wait for the rest without writing, and beyond this it waits without a turn.
+    /// </summary>
     private static readonly TimeSpan TurnLasts = TimeSpan.FromSeconds(1);
 
     private const int RecordHeaderBytes = 5;
@@ -38,28 +40,28 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
     {
-        if (!await FirstRecordAsync(connection, patience < FirstRecordTimeout ? patience : FirstRecordTimeout)
-            || await TakeTurnAsync(connection) is not { } turn)
+        if (!await FirstRecordAsync(connection, patience) || await TakeTurnAsync(connection) is not { } turn)
         {
             connection.Abort();
             return;
         }
 
-        connection.Features.Set(turn);
+        var transport = connection.Transport;
+        connection.Transport = new WritingEndsTurn(transport, turn);
         try
         {
             await next(connection);
         }
         finally
         {
+            connection.Transport = transport;
             turn.End();
         }
     };
 
-    /// <summary>Goes after the handshake, which has then ended its turn.</summary>
+    /// <summary>Goes after the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Done => next => connection =>
     {
-        connection.Features.Get<Turn>()?.End();
         heap.Handshaken();
         return next(connection);
     };
@@ -168,7 +170,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         public TaskCompletionSource<Turn?> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
-    /// <summary>Ends when its handshake does, or when the server has done its part of it and waits for the client.</summary>
+    /// <summary>Ends at the server's first write, at the connection's end before that, or once a hello in pieces has kept it.</summary>
     private sealed class Turn
     {
         private readonly HandshakeTurns turns;
@@ -185,6 +187,51 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         {
             if (Interlocked.Exchange(ref hasEnded, 1) == 0)
                 turns.End(address);
+        }
+    }
+
+    /// <summary>The connection's own pipes, but for a first write that ends the turn: the server has done its part.</summary>
+    private sealed class WritingEndsTurn(IDuplexPipe transport, Turn turn) : PipeWriter, IDuplexPipe
+    {
+        private readonly PipeWriter output = transport.Output;
+        private Turn? holding = turn;
+
+        public PipeReader Input => transport.Input;
+
+        public PipeWriter Output => this;
+
+        public override bool CanGetUnflushedBytes => output.CanGetUnflushedBytes;
+
+        public override long UnflushedBytes => output.UnflushedBytes;
+
+        public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default) =>
+            Wrote(output.WriteAsync(source, cancellationToken));
+
+        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default) =>
+            Wrote(output.FlushAsync(cancellationToken));
+
+        public override void Advance(int bytes) => output.Advance(bytes);
+
+        public override Memory<byte> GetMemory(int sizeHint = 0) => output.GetMemory(sizeHint);
+
+        public override Span<byte> GetSpan(int sizeHint = 0) => output.GetSpan(sizeHint);
+
+        public override void CancelPendingFlush() => output.CancelPendingFlush();
+
+        public override void Complete(Exception? exception = null) => output.Complete(exception);
+
+        public override ValueTask CompleteAsync(Exception? exception = null) => output.CompleteAsync(exception);
+
+        /// <summary>The handshake writes from one task at a time.</summary>
+        private ValueTask<FlushResult> Wrote(ValueTask<FlushResult> flushing)
+        {
+            if (holding is { } turn)
+            {
+                holding = null;
+                turn.End();
+            }
+
+            return flushing;
         }
     }
 }

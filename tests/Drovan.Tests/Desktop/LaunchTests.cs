@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Drovan.Client.Kernel;
 using Drovan.Client.Outside;
 using Drovan.Desktop;
+using Drovan.Desktop.Windowing;
 
 namespace Drovan.Tests.Desktop;
 
@@ -66,16 +67,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("saves", "saves is a file")]
-    [InlineData("saves/drovan", "cannot be kept in")]
-    public void A_data_folder_that_is_or_lies_in_a_file_is_refused_in_one_line(string data, string told)
+    [InlineData("saves")]
+    [InlineData("saves/drovan/game")]
+    public void A_data_folder_that_is_or_lies_in_a_file_is_refused_naming_the_file_in_one_line(string data)
     {
-        System.IO.File.WriteAllText(Path.Combine(folder.FullName, "saves"), "");
+        var file = Path.Combine(folder.FullName, "saves");
+        System.IO.File.WriteAllText(file, "");
         var options = new LaunchOptions("default", Path.Combine(folder.FullName, data), null, null);
 
         var refusal = Assert.Throws<LaunchException>(() => ProfileLock.Take(options));
 
-        Assert.Contains(told, refusal.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"{file} is a file, and the game keeps its data in a folder", refusal.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', refusal.Message);
     }
 
@@ -92,6 +94,47 @@ public sealed class LaunchTests : IDisposable
 
         Assert.StartsWith($"Port {pages} on this machine is in use by another program.", refusal.Message, StringComparison.Ordinal);
         Assert.EndsWith($"port for art packages and help pages: \"HttpPort\" in {options.SettingsFile}.", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("/home/ann/.local/share/Drovan/client.json")]
+    [InlineData("/home/ann/Games/a folder that somebody named at great length for all the games of the family/Drovan/client.json")]
+    public void The_refusal_box_breaks_its_line_between_words_into_lines_that_fit_a_small_screen(string file)
+    {
+        var line = $"Port 8085 on this machine is in use by another program. Close that program, or choose another port for art packages and help "
+            + $"pages: \"HttpPort\" in {file}.";
+
+        var lines = RefusalBox.Wrap(line).Split('\n');
+
+        Assert.All(lines, shown => Assert.InRange(shown.Length, 1, RefusalBox.LineLength));
+        Assert.StartsWith("Port 8085 on this machine", lines[0], StringComparison.Ordinal);
+        Assert.Equal(line, string.Join(' ', lines));
+    }
+
+    [Fact]
+    public void A_path_longer_than_a_line_of_the_refusal_box_is_broken_after_its_folders()
+    {
+        var path = "/home/ann/" + string.Join('/', Enumerable.Repeat("a-folder-of-the-family", 5)) + "/client.json";
+
+        var lines = RefusalBox.Wrap($"Cannot read {path}").Split('\n');
+
+        Assert.Equal(["Cannot read", "/home/ann/a-folder-of-the-family/a-folder-of-the-family/",
+            "a-folder-of-the-family/a-folder-of-the-family/a-folder-of-the-family/", "client.json"], lines);
+    }
+
+    [Fact]
+    public async Task A_refusal_box_that_nobody_closes_gives_up_after_its_patience()
+    {
+        using var closed = new ManualResetEventSlim();
+        using var gaveUp = new ManualResetEventSlim();
+        var box = Task.Run(() => RefusalBox.ShowFor(TimeSpan.FromMilliseconds(50), closed.Wait, gaveUp.Set));
+
+        Assert.True(gaveUp.Wait(TimeSpan.FromSeconds(30)));
+        Assert.False(box.IsCompleted);
+        closed.Set();
+        await box;
+
+        RefusalBox.ShowFor(TimeSpan.FromDays(1), () => { }, () => Assert.Fail("A box closed in time gave up."));
     }
 
     private static int FreePort()

@@ -65,8 +65,7 @@ internal sealed partial class SettingsView : EventView
     private float xUpgradeToPremiumButtonInitPosition;
     private ISettings? settings;
 
-    // The link toggles start with the look that offers to link.
-    private bool facebookShowsUnlink;
+    // The store's toggle starts with the look that offers to link; the social network's shows whether the account is linked.
     private bool googleShowsUnlink;
 
     [Inject] public ISession session { get; set; } = null!;
@@ -91,10 +90,14 @@ internal sealed partial class SettingsView : EventView
 
     [Inject] public LiveRegisterLauncher liveRegisterLauncher { get; set; } = null!;
 
+    [Inject] public IFacebookGateaway fbGateaway { get; set; } = null!;
+
     /// <summary>The same platform facts; the account looks and logging out read this one.</summary>
     [Inject] public IPlatformInfo platfomInfo { get; set; } = null!;
 
     private ISessionPlayer Player => session.Player;
+
+    private bool IsLinkedToSocialNetwork => Player.FacebookBusinessToken != "";
 
     public void Init()
     {
@@ -185,12 +188,22 @@ internal sealed partial class SettingsView : EventView
 
     public void Hide() => panelLoader.Back();
 
-    public void LinkFacebook() => facebookShowsUnlink = LinkUnlink(facebookButton, facebookButtonText, facebookShowsUnlink);
+    /// <summary>
+    /// Links the account through the social network, as the free coins do; the toggle shows the link once the server has it. A
+    /// visitor has no account to link, and nothing can take a link back.
+    /// </summary>
+    public void LinkFacebook()
+    {
+        if (Player.IamGuest())
+            liveRegisterLauncher.LaunchLiveRegister();
+        else if (!IsLinkedToSocialNetwork)
+            fbGateaway.BindFacebookAccount(Player);
+    }
 
     public void LinkGooglePlus() => googleShowsUnlink = LinkUnlink(googleButton, googleButtonText, googleShowsUnlink);
 
-    public void MoreInfoFacebook() =>
-        notificationPanelLauncher.Prompt(facebookShowsUnlink ? Trans.Settings.MoreInfoUnlinkFacebook : Trans.Settings.MoreInfoLinkFacebook);
+    public void MoreInfoFacebook() => notificationPanelLauncher.Prompt(
+        IsLinkedToSocialNetwork ? Trans.Settings.MoreInfoUnlinkFacebook : Trans.Settings.MoreInfoLinkFacebook);
 
     public void MoreInfoGoogle() =>
         notificationPanelLauncher.Prompt(googleShowsUnlink ? Trans.Settings.MoreInfoUnlinkGoogle : Trans.Settings.MoreInfoLinkGoogle);
@@ -263,8 +276,11 @@ internal sealed partial class SettingsView : EventView
         seeImprovementsButton.SceneObject.Position = seeImprovementsButton.SceneObject.Position with { X = x };
     }
 
-    /// <summary>The social rows have no state of their own to show.</summary>
-    private void RenderSocial() { }
+    private void RenderSocial()
+    {
+        ShowLinkLook(facebookButton, facebookButtonText, IsLinkedToSocialNetwork);
+        facebookButton.Interactable = !IsLinkedToSocialNetwork;
+    }
 
     private void Buy(string productName)
     {
@@ -275,10 +291,15 @@ internal sealed partial class SettingsView : EventView
     /// <summary>Flips a link toggle between its two looks, and tells which it shows now; nothing is sent.</summary>
     private static bool LinkUnlink(Button button, Label caption, bool showsUnlink)
     {
-        showsUnlink = !showsUnlink;
-        button.Retone(showsUnlink ? Tone.Danger : Tone.Go);
-        caption.Text = showsUnlink ? Trans.Settings.UNLINK : Trans.Settings.LINK;
-        return showsUnlink;
+        ShowLinkLook(button, caption, !showsUnlink);
+        return !showsUnlink;
+    }
+
+    /// <summary>The caption is a term, so that it follows a change of language.</summary>
+    private static void ShowLinkLook(Button button, Label caption, bool linked)
+    {
+        button.Retone(linked ? Tone.Danger : Tone.Go);
+        caption.Term = linked ? Terms.Settings.UNLINK : Terms.Settings.LINK;
     }
 
     private void OpenOnMobile(string address)

@@ -12,6 +12,9 @@ internal static class MatchLayout
     /// <summary>Above the pieces and their glows.</summary>
     private const int OptionsDepth = 6;
 
+    /// <summary>The chat stays in reach above the question the match asks a player whose time ran out.</summary>
+    private const int ChatDepth = OptionsLayout.InactivityDepth + 1;
+
     public static GameRootView Build() => SceneRoot.Bare<GameRootView>(_ =>
     [
         SceneObject.Create<AtlasStorageView>("Atlas Storage"),
@@ -21,10 +24,9 @@ internal static class MatchLayout
                 TableLayout.Build(),
                 .. SeatLayout.Build(),
                 OptionsLayout.OptionsButton(ButtonsX),
-                ChatGameLayout.Button(ButtonsX),
                 DebugResyncView.Build().At(ButtonsX, 0),
                 Overlay("Options Overlay", OptionsDepth, OptionsLayout.Layer(BoardX)),
-                Overlay("Chat Overlay", OptionsDepth, ChatGameLayout.Layer(ButtonsX)),
+                Overlay("Chat Overlay", ChatDepth, ChatGameLayout.Button(ButtonsX), ChatGameLayout.Layer(ButtonsX)),
             ]).Having(new GamePanelView()),
         BecomeVipLayout.DailyPoints(),
     ]);

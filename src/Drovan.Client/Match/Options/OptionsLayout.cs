@@ -5,6 +5,9 @@ internal static class OptionsLayout
 {
     public const float ButtonY = 331;
 
+    /// <summary>Above the match and its options, under the chat and the panels that open over the match.</summary>
+    public const int InactivityDepth = 7;
+
     private const float LayerWidth = 760;
     private const float LayerHeight = 100;
     private const float ButtonHeight = 64;
@@ -30,8 +33,11 @@ internal static class OptionsLayout
                 .As(out view.grid).At(0, -2),
         ]);
 
-    /// <summary>A dialog in the middle of the screen, above the match and under the popups.</summary>
-    public static InactivityPanelView InactivityPanel() => Overlay("Inactivity Panel", Dialog.PanelDepth).OnLayer(LayerHelper.NON_BLUR)
+    /// <summary>
+    /// A dialog in the middle of the screen, above the match and under the popups, the panels and the chat: a player who is
+    /// asked it while typing to the table can go on typing.
+    /// </summary>
+    public static InactivityPanelView InactivityPanel() => Overlay("Inactivity Panel", InactivityDepth).OnLayer(LayerHelper.UI)
         .WithView<InactivityPanelView>(view =>
     [
         Scrim.Dim(),

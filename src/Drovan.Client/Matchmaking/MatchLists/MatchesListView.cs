@@ -52,8 +52,8 @@ internal sealed class MatchesListView : ContextEventView
     [Inject] public IChallengeValidator challengeValidator { get; set; } = null!;
     [Inject] public IAvatarToTexture avatarToTexture { get; set; } = null!;
 
-    /// <summary>One while no ids are known; none for an empty list, whose next-page button then stays and leads to page 1 again.</summary>
-    private int Pages => matchesIds is { } ids ? (ids.Count + MAX_RESULTS - 1) / MAX_RESULTS : 1;
+    /// <summary>One while no ids are known, and for an empty list, which has no page to go on to.</summary>
+    private int Pages => matchesIds is { Count: > 0 } ids ? (ids.Count + MAX_RESULTS - 1) / MAX_RESULTS : 1;
 
     public void SetAsCurrent() => (showCurrentMatches, titleText) = (true, Trans.MatchesList.CURRENT_MATCHES);
 
@@ -212,7 +212,7 @@ internal sealed class MatchesListView : ContextEventView
         previousButton.Active = page != 1;
         nextButton.Active = page != Pages;
         titleLabel.Text = page == 1 ? titleText : $"{titleText} ({page})";
-        pageLabel.Text = $"{page} / {Math.Max(Pages, 1)}";
+        pageLabel.Text = matchesIds is [] ? "" : $"{page} / {Pages}";
         emptyState.Active = false;
         matchesListGridView.RenderLoading();
 

@@ -45,6 +45,7 @@ internal sealed class GuestLiveRegisterView : View
     [Inject] public IPanelLoader panelLoader { get; set; } = null!;
     [Inject] public ILoaderPanelLauncher loader { get; set; } = null!;
     [Inject] public IPlatformInfo platform { get; set; } = null!;
+    [Inject] public RegisteredAvatar registeredAvatar { get; set; } = null!;
 
     public string zone { get; private set; } = MAIN;
 
@@ -55,13 +56,11 @@ internal sealed class GuestLiveRegisterView : View
     public void Init()
     {
         if (HasGuestAccount)
-        {
             zone = REGISTER_GUEST;
 
-            // The form starts at the avatar's own sex, and at none for an avatar without one, so that registering keeps it.
+        // The form starts at the avatar's own sex, and at none for an avatar without one, so that registering keeps it.
+        if (session.HasSession())
             registerForm.selectGender.sex = session.Player.Avatar.Sex;
-        }
-
         Show();
     }
 
@@ -160,7 +159,21 @@ internal sealed class GuestLiveRegisterView : View
             return;
         }
         Hide();
+        KeepVisitorsAvatar();
         login.Submit(registerForm.registeredName, registerForm.registeredPassword);
+    }
+
+    /// <summary>
+    /// A guest account has its avatar on the server already; a visitor's goes with the new account, unless the form was set to the
+    /// other sex.
+    /// </summary>
+    private void KeepVisitorsAvatar()
+    {
+        if (!HasGuestAccount && session.HasSession() && session.Player.Avatar is IAvatarProxy avatar
+            && avatar.Sex.Name == registerForm.selectGender.sex.Name)
+        {
+            registeredAvatar.Keep(registerForm.registeredName, avatar);
+        }
     }
 
     private void Show()

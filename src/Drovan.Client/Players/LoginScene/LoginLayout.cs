@@ -36,12 +36,14 @@ internal static class LoginLayout
         Buttons.Primary(Terms.Login.REGISTER, view.Register, Form.FieldWidth),
     ]);
 
+    /// <summary>Under the bar with the way back, the game on the left and the ways in on the right.</summary>
     private static LoginView Content() => ViewOf<LoginView>("Login", view =>
     [
+        Page.Bar(null, Buttons.Back((view.homeButton = view.SceneObject.Add<HomeButtonView>()).OnPressHome)),
         Column(20,
             Art.Logo(400),
             Texts.Paragraph(Terms.Login.LoginTitle, 300, TextStyles.Body with { Color = Palette.Quiet }),
-            Art.From(Art.Ui, "lobby-board", 380, 330)).At(-256, 0),
+            Art.From(Art.Ui, "lobby-board", 380, 330)).At(-256, Page.ContentY),
         Cards.Hugging(Surfaces.Dialog, 36, 32, Column(18,
             Texts.Term(Terms.Login.Welcome, TextStyles.Title, WayWidth, 64),
             SignInControls.Way(Tone.Go, Terms.Login.PlayAsGuest, "play", view.LoginAsGuest, WayWidth),
@@ -49,6 +51,6 @@ internal static class LoginLayout
             SignInControls.Or(WayWidth),
             SignInControls.Way(Tone.Blue, Terms.Login.LoginWithEmail, "envelope-simple", view.LoginWithEmail, WayWidth),
             SignInControls.SocialWay(Terms.Login.LoginWithFacebook, view.LoginWithFacebook, WayWidth).Having(new FacebookButtonView(view)),
-            Buttons.Link(Terms.Login.MakeRegister, view.GoToRegisterWithEmail))).At(244, 0),
+            Buttons.Link(Terms.Login.MakeRegister, view.GoToRegisterWithEmail))).At(244, Page.ContentY),
     ]);
 }

@@ -7,6 +7,9 @@ internal sealed class LoginView : View
 
     public SceneObject errorGuestRefused = null!;
 
+    /// <summary>The way back to the lobby, as a visitor; going back with no panel open presses it too.</summary>
+    public HomeButtonView homeButton = null!;
+
     [Inject] public IRegister register { get; set; } = null!;
     [Inject] public ISettingsManager settingsManager { get; set; } = null!;
     [Inject] public ILogin login { get; set; } = null!;
@@ -19,6 +22,7 @@ internal sealed class LoginView : View
     public void Init()
     {
         panelLoader.SetBaseSceneObject(SceneObject);
+        panelLoader.SetCallback(homeButton.OnPressHome);
         MyTimer.Defer(() => contextDispatcher.Dispatch(CoreEvents.HIDE_BLUR_COLLIDER));
     }
 

@@ -5,6 +5,10 @@ internal static class SlotsFreeCoinsLayouts
 {
     private const float ChestSize = 170;
 
+    /// <summary>The venue's pill at its widest, and the room it keeps from the machine's cabinet and the window's edge.</summary>
+    private const float PillWidth = 150;
+    private const float PillMargin = 6;
+
     /// <summary>The corner stands on the lobby's floor, below the row of lights along its top edge, whose foot is 77 units above the screen's.</summary>
     private const float CornerHeight = 60;
     private const float CornerY = -(GameScreen.Height / 2) + 39;
@@ -65,10 +69,15 @@ internal static class SlotsFreeCoinsLayouts
                 Art.Confetti().At(0, 380).As(out view.confetiParticle)).AsObject(out view.modal)).Having(view);
     }
 
-    /// <summary>The venue's frame: the free coins large in the middle, then small above the console at the left.</summary>
+    /// <summary>
+    /// The venue's frame: the free coins large in the middle, then small above the console at the left, beside the cabinet and
+    /// clear of it. At 4:3 the room there is narrower than the pill, which narrows to fit.
+    /// </summary>
     public static ISceneNode VenueFrame()
     {
         var view = new SlotsFreeCoinsFrameView();
+        var room = (ScreenWidth / 2) - SlotsVenueLayout.CabinetRight;
+        var pill = Math.Min(PillWidth, room - (2 * PillMargin));
         var panel = Overlay("Free Coins Frame", 18,
             Group("Container",
                 Cards.Box(Surfaces.Dialog, 460, 220,
@@ -76,9 +85,9 @@ internal static class SlotsFreeCoinsLayouts
                     Texts.Term(Terms.Slots.ONLY_FREE_COINS, TextStyles.Caption, 420).At(0, -44),
                     Row(8, Art.Coin(36), Texts.Value(TextStyles.Coins with { Size = 36 }, 200).Left().Named("Free Coins").As(out view.coinsLabel))
                         .At(0, -84)).Named("Big").As(out view.bigContainer),
-                Cards.Pill(150, 44, Row(6, Art.Coin(28), Texts.Value(TextStyles.Coins with { Size = 22 }, 100).Left().Named("Free Coins Left")
+                Cards.Pill(pill, 44, Row(6, Art.Coin(28), Texts.Value(TextStyles.Coins with { Size = 22 }, pill - 50).Left().Named("Free Coins Left")
                     .As(out view.smallCoinsLabel))).Named("Small").As(out view.smallContainer)).AsObject(out view.container),
-            Group("Final Position").At(-Math.Min(440, (ScreenWidth / 2) - 84), -230).AsObject(out view.finalPositionContainer))
+            Group("Final Position").At(-(SlotsVenueLayout.CabinetRight + PillMargin + (pill / 2)), -230).AsObject(out view.finalPositionContainer))
             .Having(new StaticPanel()).Having(view);
         view.panel = panel.SceneObject.Get<StaticPanel>();
         return panel;

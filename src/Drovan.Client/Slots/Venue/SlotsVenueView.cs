@@ -129,7 +129,10 @@ internal sealed class SlotsVenueView : View
     private void Open(string panel) => panelLoader.Go(new NoHidePrevPanelLoaderModel(panel), blockMe: false);
 }
 
-/// <summary>The big button. It spins on a release over it, and ignores touches while the reels turn.</summary>
+/// <summary>
+/// The big button. It spins on a release over it, and shows itself disabled and ignores touches until the machine is ready (the
+/// venue's status and the entrance of the free coins take a few seconds) and while the reels turn.
+/// </summary>
 internal sealed class SlotsSpinButtonView : View
 {
     public const string PressSound = "spin-button-press";
@@ -146,7 +149,7 @@ internal sealed class SlotsSpinButtonView : View
 
     public bool isOnHover { get; private set; }
 
-    public bool IsEnabled { get; private set; } = true;
+    public bool IsEnabled { get; private set; }
 
     public void Init()
     {
@@ -168,7 +171,7 @@ internal sealed class SlotsSpinButtonView : View
                 DoTouchOut();
         };
         ViewContainer.SlotsSpinButtonView = this;
-        RenderNormal();
+        SetEnabled(false);
     }
 
     public void EnableCollider() => SetEnabled(true);

@@ -186,6 +186,7 @@ internal sealed class UserProfileButtonsView : View
     public SceneObject MoreOptionsButton = null!;
     public SceneObject ExtraOptionsBubble = null!;
     public Label FriendButtonText = null!;
+    public Sprite FriendButtonIcon = null!;
     public Label BlockButtonText = null!;
     public Label blockButtonBlockedUserText = null!;
     public Label upgradeToVIPText = null!;
@@ -214,6 +215,7 @@ internal sealed class UserProfileButtonsView : View
         }
         MySelfButtons.Active = false;
         FriendButtonText.Text = me.IsFriend(shown) ? Trans.UserProfile.REMOVE_AS_FRIEND : Trans.UserProfile.ADD_AS_FRIEND;
+        FriendButtonIcon.SpriteName = UserButtonsLayout.FriendIcon(me.IsFriend(shown));
         var isBlocked = me.IsBlocked(shown);
         (blockedUserButtons.Active, playerButtons.Active) = (isBlocked, !isBlocked);
         RefreshBlockLabels();

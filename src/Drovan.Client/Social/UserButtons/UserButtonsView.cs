@@ -22,6 +22,7 @@ internal sealed class UserButtonsView : View, IBackKeyCloseable
     public SceneObject chatButton = null!;
     public SceneObject addRemoveFriendButton = null!;
     public Label addRemoveFriendButtonText = null!;
+    public Sprite addRemoveFriendIcon = null!;
     public Frame background = null!;
     public Sprite arrow = null!;
     public Table grid = null!;
@@ -75,7 +76,9 @@ internal sealed class UserButtonsView : View, IBackKeyCloseable
     {
         if (IsDestroyed || player is null)
             return;
-        addRemoveFriendButtonText.Text = session.Player.IsFriend(player) ? Trans.UserProfile.REMOVE_AS_FRIEND : Trans.UserProfile.ADD_AS_FRIEND;
+        var isFriend = session.Player.IsFriend(player);
+        addRemoveFriendButtonText.Text = isFriend ? Trans.UserProfile.REMOVE_AS_FRIEND : Trans.UserProfile.ADD_AS_FRIEND;
+        addRemoveFriendIcon.SpriteName = UserButtonsLayout.FriendIcon(isFriend);
         grid.Reposition();
     });
 

@@ -134,6 +134,26 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_social_profile_toggle_links_through_the_network_and_then_shows_the_link_in_the_players_language()
+    {
+        var ann = OpenSettings(world.SignIn("ann"));
+        Assert.Equal(Terms.Settings.LINK, ann.WaitFor<SettingsView>().facebookButtonText.Term);
+
+        ann.Press("Facebook").Press(Terms.SocialStandIn.accept);
+        world.WaitFor(() => world.Server.AccountOf("ann").SocialId is not null);
+        ann.WaitFor(() => ann.Player.FacebookBusinessToken != "").Settle().WaitForLobby();
+
+        var view = OpenSettings(ann).WaitFor<SettingsView>();
+        Assert.Equal(("Unlink", false), (view.facebookButtonText.PlainText, ann.CanPress("Facebook")));
+        ann.Press("Change Language").Press(Terms.Settings.Portuguese).WaitUntilGone(Terms.Settings.SelectLanguage).Settle();
+        Assert.Equal("Desvincular", view.facebookButtonText.PlainText);
+        ann.Screenshot("settings-linked-pt");
+
+        var visitor = OpenSettings(world.StartGuest("visitor"));
+        visitor.Press("Facebook").WaitFor<GuestLiveRegisterView>();
+    }
+
+    [Fact]
     public void Escape_with_a_box_open_leaves_no_blur_behind()
     {
         var ann = OpenSettings(world.SignIn("ann"));

@@ -99,6 +99,18 @@ public sealed class MatchesPanelTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_history_has_no_page_to_turn_to()
+    {
+        var ann = world.SignIn("ann");
+
+        ann.Press(Terms.HomeButtons.HISTORY).WaitFor("Empty").Settle().Screenshot("matches-history-empty");
+
+        Assert.False(ann.Sees("Next"));
+        Assert.False(ann.Sees("Previous"));
+        Assert.Equal("", ann.WaitFor<MatchesListView>().pageLabel.PlainText);
+    }
+
+    [Fact]
     public void History_opened_again_lists_a_match_played_since_first()
     {
         var ann = world.SignIn("ann");

@@ -1,3 +1,4 @@
+using Drovan.Client.Avatars;
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
@@ -58,6 +59,31 @@ public sealed class SignInTests : IDisposable
         var after = accounts.Get(ann.Player.UserId);
         Assert.Equal(before, after.Avatar);
         Assert.Equal((avatarSex, avatarSex), (form, after.Sex));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_visitor_who_registers_without_touching_the_gender_keeps_the_avatar(bool isMan, bool choosesTheOther)
+    {
+        var ann = world.StartGuest();
+        var avatar = RandomAvatars.Create(new Random(7), isMan);
+        var visitor = new GuestPlayerDto { username = ann.Player.Username, zoneAlias = ann.Player.ZoneAlias };
+        ann.Get<ISession>().SavePlayer(new SessionGuestPlayer(visitor, new AvatarProxy(avatar)));
+
+        ann.Press(Terms.HomeButtons.SIGN_IN).Press(Terms.Login.RegisterWithEmail);
+        var form = ann.WaitFor<GuestLiveRegisterView>().registerForm.selectGender.sex.Name;
+        if (choosesTheOther)
+            ann.Press(isMan ? Terms.Login.Woman : Terms.Login.Man);
+        Register(ann, "ann", "ann@example.com").WaitForAccount("ann");
+
+        var account = world.Server.AccountOf("ann");
+        var worn = System.Text.Json.JsonSerializer.Serialize(avatar);
+        Assert.Equal(avatar.sex!.sex, form);
+        Assert.Equal(isMan != choosesTheOther, account.Sex == AvatarDto.MAN);
+        Assert.Equal(!choosesTheOther, worn == account.Avatar);
+        Assert.Equal(account.Avatar, System.Text.Json.JsonSerializer.Serialize(((IAvatarProxy)ann.Player.Avatar).AvatarDto));
     }
 
     [Fact]
@@ -149,6 +175,31 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(("Login", true), (ann.Scene, ann.Player.IamGuest()));
 
         ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visitor_refused_on_the_login_screen_goes_back_to_the_lobby_and_plays_offline(bool byEscape)
+    {
+        world.Server.Get<IntakeSettings>().GuestAccountsPerHour = 0;
+        var ann = world.StartAtLogin();
+        ann.Press(Terms.Login.PlayAsGuest).WaitFor(Terms.Login.error_guest_accounts_from_network).Settle();
+
+        if (byEscape)
+        {
+            ann.Press(Terms.Login.LoginWithEmail).WaitFor(Terms.Login.LOGIN_TITLE).Settle();
+            ann.PressEscape().WaitUntilGone(Terms.Login.LOGIN_TITLE);
+            Assert.Equal("Login", ann.Scene);
+            ann.PressEscape();
+        }
+        else
+        {
+            ann.Press("Back");
+        }
+
+        ann.WaitForLobby().Press(Terms.HomeButtons.PLAY_OFFLINE).WaitForScene(SceneController.CUSTOM_PLAYERS_SCENE_NAME);
+        Assert.True(ann.Player.IamGuest());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Shell;
 using Drovan.Client.Slots;
+using Drovan.Client.Slots.CoreNS.States;
 using Drovan.GameServer.Slots;
 using Drovan.Testing;
 
@@ -58,5 +59,25 @@ public sealed class FreeCoinsTests : SlotsTest
         Assert.StartsWith("03:5", ann.TextOf("Countdown"), StringComparison.Ordinal);
         ann.Press("Free Coins Corner");
         Assert.True(ann.WaitFor<SlotsFreeCoinsChooseChestView>().SceneObject.Active);
+    }
+
+    [Fact]
+    public void The_spin_button_shows_itself_disabled_until_the_free_coins_have_come_in_and_the_machine_is_ready()
+    {
+        var ann = World.SignIn("ann", coins: 20_000);
+        GiveFreeCoins("ann", 1_500);
+
+        var frame = WalkIn(OpenSlots(ann), "50sdinner").WaitFor<SlotsFreeCoinsFrameView>();
+        var spin = ann.WaitFor<SlotsSpinButtonView>();
+        ann.WaitFor(() => frame.SceneObject.ActiveInScene).Screenshot("slots-venue-not-ready");
+        Assert.True(StateOf(ann).isOnState(SlotsStates.INITLIALIZING));
+        Assert.Equal("button-spin-disabled", spin.sprite.SpriteName);
+        Assert.False(ann.CanPress("Spin"));
+
+        ann.WaitFor(() => StateOf(ann).isOnState(SlotsStates.IDLE));
+        Assert.Equal("button-spin-normal", spin.sprite.SpriteName);
+        World.Server.NextSpinLoses();
+        SpinByHand(ann);
+        Assert.Equal("1.200", frame.smallCoinsLabel.PlainText);
     }
 }

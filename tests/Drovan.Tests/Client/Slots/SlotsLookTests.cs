@@ -54,4 +54,22 @@ public sealed class SlotsLookTests : SlotsTest
         Assert.True(corner.Bottom > ann.Host.Screen.Bounds.Bottom, $"The corner goes below the window, to {corner.Bottom}");
         Assert.All(SlotVenues.All, venue => Assert.False(corner.Overlaps(Bounds(venue.Name)), $"The corner covers {venue.Name}"));
     }
+
+    /// <summary>In a venue the free coins left stand at the machine's lower left, clear of its cabinet, its bonus bar and the console.</summary>
+    [Theory]
+    [InlineData(1024, "fr")]
+    [InlineData(1365, "en")]
+    public void A_venues_free_coins_stand_clear_of_the_machine(int width, string language)
+    {
+        var ann = World.SignIn("ann", coins: 20_000, options: ClientOptions.NarrowFrench with { Size = (width, 768), Language = language });
+        GiveFreeCoins("ann", 1_500);
+        EnterVenue(OpenSlots(ann), "50sdinner").Screenshot($"look-free-coins-venue-{width}-{language}");
+        Rect Bounds(string name) => ann.Find(name).Require<Element>().WorldBounds;
+
+        var pill = Bounds("Free Coins Frame/Container/Small");
+        Assert.All(["Machine/Cabinet", "Bonus Bar/Frame", "Console"], part => Assert.False(pill.Overlaps(Bounds(part)), $"The free coins cover {part}"));
+        Assert.Equal(pill, pill.Intersection(ann.Host.Screen.Bounds));
+        Assert.Equal("1.500", ann.TextOf("Free Coins Left"));
+        Assert.Empty(ann.Misfits());
+    }
 }

@@ -5,6 +5,7 @@ using Drovan.Client.Slots;
 using Drovan.Testing;
 using Drovan.Client.Slots.CoreNS.States;
 using System.Globalization;
+using Drovan.GameServer.Storage;
 
 namespace Drovan.Tests.Client;
 
@@ -23,7 +24,11 @@ public abstract class SlotsTest : IDisposable
         client.Press(Terms.HomeButtons.SLOTS).WaitForScene(SceneController.SLOTS_SCENE_NAME).WaitFor(() => client.IsCurtainOpen);
 
     /// <summary>Downloads the venue from its card when it must, and goes in. The reels are at rest when this returns.</summary>
-    private protected static TestClient EnterVenue(TestClient client, string venue)
+    private protected static TestClient EnterVenue(TestClient client, string venue) =>
+        WalkIn(client, venue).WaitFor(() => StateOf(client).isOnState(SlotsStates.IDLE));
+
+    /// <summary>As <see cref="EnterVenue"/>, but returns as soon as the curtain has opened on the venue.</summary>
+    private protected static TestClient WalkIn(TestClient client, string venue)
     {
         var card = client.WaitFor<SlotsVenueHomeButtonView>() is not null ? client.Find(venue) : null!;
         if (!client.Get<IAssetsBundleManager>().isCached($"slots-{venue}", 0))
@@ -32,9 +37,12 @@ public abstract class SlotsTest : IDisposable
             client.WaitFor(() => client.Get<IAssetsBundleManager>().isCached($"slots-{venue}", 0) && !Button(client, venue).IsLoadingVenue);
         }
 
-        client.Press(card).WaitForScene(SceneController.SlotsVenueScene(venue)).WaitFor(() => client.IsCurtainOpen);
-        return client.WaitFor(() => StateOf(client).isOnState(SlotsStates.IDLE));
+        return client.Press(card).WaitForScene(SceneController.SlotsVenueScene(venue)).WaitFor(() => client.IsCurtainOpen);
     }
+
+    /// <summary>As if the player had opened a chest and not spent its coins yet.</summary>
+    private protected void GiveFreeCoins(string user, int coins) => World.Server.Get<Database>()
+        .Execute("REPLACE INTO SlotChests VALUES (@accountId, @coins, 0)", new { accountId = World.Server.AccountOf(user).Id, coins });
 
     private protected static SlotsVenueHomeButtonView Button(TestClient client, string venue) =>
         client.Find(venue).Require<SlotsVenueHomeButtonView>();

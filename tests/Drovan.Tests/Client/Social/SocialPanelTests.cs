@@ -43,7 +43,9 @@ public sealed class SocialPanelTests : IDisposable
         ann.Screenshot("social-profile-friends");
 
         // Taken out from the list's own menu, the last friend leaves the list too.
-        ann.Press("bob").Press(Terms.UserProfile.REMOVE_AS_FRIEND);
+        ann.Press("bob").WaitFor(Terms.UserProfile.REMOVE_AS_FRIEND);
+        Assert.Equal("user-minus", IconOf(ann, Terms.UserProfile.REMOVE_AS_FRIEND));
+        ann.Press(Terms.UserProfile.REMOVE_AS_FRIEND);
         ann.WaitFor(() => RowNames<PlayerInfoViewRow>(ann).Count == 0);
         Assert.Empty(world.Server.Get<Relationships>().FriendsOf(ann.Player.UserId));
         Assert.Empty(bob.Player.FriendsIds);
@@ -147,8 +149,11 @@ public sealed class SocialPanelTests : IDisposable
         var bob = world.SignIn("bob", points: 9_000);
         var ann = world.SignIn("ann", points: 12_000, options: ClientOptions.NarrowFrench);
         ann.Press("PlayersOnlineWidgetView").WaitFor("bob").Screenshot("social-online-fr").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
-        ann.WaitFor(Terms.UserProfile.ADD_AS_FRIEND).Press(Terms.UserProfile.ADD_AS_FRIEND);
+        ann.WaitFor(Terms.UserProfile.ADD_AS_FRIEND);
+        Assert.Equal("user-plus", IconOf(ann, Terms.UserProfile.ADD_AS_FRIEND));
+        ann.Press(Terms.UserProfile.ADD_AS_FRIEND);
         ann.WaitFor(Terms.UserProfile.REMOVE_AS_FRIEND).Screenshot("social-profile-friend");
+        Assert.Equal("user-minus", IconOf(ann, Terms.UserProfile.REMOVE_AS_FRIEND));
 
         ann.Press("More").Screenshot("social-profile-more").Press(Terms.UserProfile.BLOCK);
         ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.REPORT);
@@ -260,6 +265,11 @@ public sealed class SocialPanelTests : IDisposable
             .Where(Shown);
 
     private static bool Shown(Drovan.Engine.Scenes.Component row) => row.SceneObject.ActiveInScene;
+
+    /// <summary>The icon beside a button's caption.</summary>
+    private static string IconOf(TestClient client, string caption) => client.FindAll(caption)
+        .Select(found => found.GetInParents<Drovan.Engine.Ui.Button>()).OfType<Drovan.Engine.Ui.Button>().First()
+        .Face!.GetInChildren<Drovan.Engine.Ui.Sprite>()!.SpriteName;
 
     /// <summary>Names the rows of the profile's list of players.</summary>
     private sealed class PlayerInfoViewRow;

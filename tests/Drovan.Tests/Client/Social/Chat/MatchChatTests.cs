@@ -2,6 +2,7 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Match;
 using Drovan.Client.Players;
 using Drovan.Client.Social;
+using Drovan.Engine.Input;
 using Drovan.Engine.Ui;
 using Drovan.GameServer.Core;
 using Drovan.Protocol;
@@ -65,6 +66,25 @@ public sealed class MatchChatTests : IDisposable
         Assert.DoesNotContain(ann.Get<IChatContainer>().MatchChat.AllMessages(), message => message.Message == "hello");
         Assert.Equal("", input.Value);
         Assert.False(ann.Sees("Chat Layer"));
+    }
+
+    [Fact]
+    public void A_player_asked_whether_they_are_still_there_can_go_on_typing_lines_to_the_table()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        Befriend(ann, bob);
+        Befriend(bob, ann);
+        var (sleeper, other) = OnlineTable.OnTurn(OnlineTable.Start(ann, bob));
+        var me = sleeper.Client.WaitFor(Terms.Game.inactivity_title, timeout: 30);
+
+        foreach (var line in new[] { "n05", "n06" })
+        {
+            me.Fill(me.Press("Match Chat").Find("Chat Layer").GetInChildren<TextInput>()!, line).PressKey(Key.Enter);
+            WaitForMatchMessage(other.Client, line);
+        }
+
+        me.Press("Match Chat").Screenshot("match-chat-over-inactivity").Press("Match Chat");
+        me.Press(Terms.Game.ACTIVED_AGAIN).WaitUntilGone(Terms.Game.inactivity_title);
     }
 
     [Fact]
