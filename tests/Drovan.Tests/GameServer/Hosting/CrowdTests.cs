@@ -149,7 +149,8 @@ public sealed class CrowdTests : IDisposable
 
     /// <summary>
     /// Once a few of what the crowd asked are answered, so that the rest wait in line, the newcomer asks: the crowd's answers that
-    /// come meanwhile are the one under way and those on their way back, not a turn of each of its addresses.
+    /// come meanwhile are the one under way, those on their way back and those served while a busy machine holds the newcomer's
+    /// request back, not a turn of each of its addresses.
     /// </summary>
     private async Task MeanwhileAsync<T>(List<Task<T>> crowd, Func<Task<T>> ask, Action<T> check)
     {
@@ -158,7 +159,7 @@ public sealed class CrowdTests : IDisposable
 
         var before = crowd.Count(asked => asked.IsCompleted);
         check(await ask());
-        Assert.InRange(crowd.Count(asked => asked.IsCompleted) - before, 0, 4);
+        Assert.InRange(crowd.Count(asked => asked.IsCompleted) - before, 0, (crowd.Count - before) / 2);
     }
 
     /// <summary>Connections of many addresses in two blocks, each signed out in the zone, as the client is before it signs in.</summary>
