@@ -27,7 +27,7 @@ internal static class AccountRows
     private const int GuestsEach = 30;
     private const double RelayBudget = 10;
     private const double LoginBudget = 1_000;
-    private const string HonestName = "honest";
+    internal const string HonestName = "honest";
     private const string HonestPassword = "secret123";
     private const string Ready = ConnectionRows.Ready;
     private const string Go = "go";
@@ -49,14 +49,7 @@ internal static class AccountRows
     /// <summary>The workers come from one address, or each from one of its own.</summary>
     private static Row PasswordWork(string kind) => ConnectionRows.Beside(kind, [], MovesAlone, async (endpoint, tables, quiet, attack) =>
     {
-        using (var link = new WebSocketTransport().Open(endpoint))
-        {
-            await ExpectAsync<LinkOpened>(link);
-            await AskAsync(link, RawClient.LoginFrame("", ""), frame => frame is LoginAccepted);
-            var account = new WireObject { ["username"] = HonestName, ["email"] = "honest@example.com", ["password"] = HonestPassword };
-            await AskAsync(link, new ExtensionRequest(ExtensionRequestTypes.REGISTER, account), SocketClient.AnswerTo(ExtensionRequestTypes.REGISTER_RESPONSE));
-        }
-
+        await RegisterHonestAsync(endpoint);
         var login = 0;
         var quietLogin = await HonestLoginAsync(endpoint, ++login);
         attack.StandardInput.WriteLine(Go);
@@ -195,7 +188,7 @@ internal static class AccountRows
     }
 
     /// <summary>Connects from an address of its own, makes a guest account and signs in to it, as the game does.</summary>
-    private static async Task<double> NewcomerAsync(ServerEndpoint endpoint, int number, Timings makings)
+    internal static async Task<double> NewcomerAsync(ServerEndpoint endpoint, int number, Timings makings)
     {
         var clock = Stopwatch.StartNew();
         using var link = await SocketClient.OpenAsync(new IPAddress([127, 0, 3, (byte)number]), endpoint.Port, CancellationToken.None);
@@ -209,8 +202,18 @@ internal static class AccountRows
         return clock.Elapsed.TotalMilliseconds;
     }
 
+    /// <summary>Registers the account of which the attackers guess the password.</summary>
+    internal static async Task RegisterHonestAsync(ServerEndpoint endpoint)
+    {
+        using var link = new WebSocketTransport().Open(endpoint);
+        await ExpectAsync<LinkOpened>(link);
+        await AskAsync(link, RawClient.LoginFrame("", ""), frame => frame is LoginAccepted);
+        var account = new WireObject { ["username"] = HonestName, ["email"] = "honest@example.com", ["password"] = HonestPassword };
+        await AskAsync(link, new ExtensionRequest(ExtensionRequestTypes.REGISTER, account), SocketClient.AnswerTo(ExtensionRequestTypes.REGISTER_RESPONSE));
+    }
+
     /// <summary>The owner logs in from an address of its own each time, as a player who comes to play does once.</summary>
-    private static async Task<double> HonestLoginAsync(ServerEndpoint endpoint, int number)
+    internal static async Task<double> HonestLoginAsync(ServerEndpoint endpoint, int number)
     {
         var clock = Stopwatch.StartNew();
         using var link = await SocketClient.OpenAsync(new IPAddress([127, 0, 4, (byte)number]), endpoint.Port, CancellationToken.None);

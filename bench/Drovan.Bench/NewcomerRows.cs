@@ -260,7 +260,7 @@ internal static class NewcomerRows
     }
 
     /// <summary>Newcomers one after another, each timed from its connecting to its second sign-in.</summary>
-    private static async Task<(Timings SignedUp, int Failed)> SignUpAsync(Drovan.Protocol.ServerEndpoint endpoint)
+    internal static async Task<(Timings SignedUp, int Failed)> SignUpAsync(Drovan.Protocol.ServerEndpoint endpoint)
     {
         var (signedUp, failed) = (new Timings(), 0);
         for (var count = 0; count < Newcomers; count++)
@@ -287,14 +287,21 @@ internal static class NewcomerRows
     /// it; one in so many, if any, finishes its TLS handshake before it falls silent; with a hello, each sends it and then nothing.
     /// </summary>
     private static string Hold(
-        int port, int connections, (int Block, int Count) addresses, int tlsEvery, byte[]? hello, CancellationToken stop)
+        int port, int connections, (int Block, int Count) addresses, int tlsEvery, byte[]? hello, CancellationToken stop) =>
+        Hold(port, connections, slot => AddressOf(addresses.Block, slot % addresses.Count), tlsEvery, hello, stop);
+
+    /// <summary>The loopback address of this index, from this block on.</summary>
+    private static IPAddress AddressOf(int block, int index) =>
+        new([127, 0, (byte)(block + (index / AddressesABlock)), (byte)(1 + (index % AddressesABlock))]);
+
+    /// <summary>The same, each slot from the address given for it.</summary>
+    internal static string Hold(int port, int connections, Func<int, IPAddress> address, int tlsEvery, byte[]? hello, CancellationToken stop)
     {
         var (held, most, opened, handshakes) = (0, 0, 0, 0);
         using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
         var slots = Enumerable.Range(0, connections).Select(slot => Task.Run(async () =>
         {
-            var index = slot % addresses.Count;
-            var from = new IPAddress([127, 0, (byte)(addresses.Block + (index / AddressesABlock)), (byte)(1 + (index % AddressesABlock))]);
+            var from = address(slot);
             var tls = tlsEvery > 0 && slot % tlsEvery == tlsEvery - 1;
             var buffer = new byte[4096];
             while (!stop.IsCancellationRequested)

@@ -36,6 +36,12 @@ if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or A
     return;
 }
 
+if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch, var crowdPort])
+{
+    CrowdRows.Attack(args[0], int.Parse(crowdPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
@@ -72,6 +78,8 @@ Run("new players beside a crowd churning at a bound", () => [NewcomerRows.Beside
 Run("new players beside TLS connections churning at the bound", () => [NewcomerRows.BesideTlsChurn()]);
 Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
+Run("newcomers beside a crowd of 3,000 addresses", CrowdRows.Measure);
+Run("an arrival at the bound in all", () => [CrowdRows.GateArrivals()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

@@ -6,19 +6,21 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Counts the open connections of both ports, in all and from each address, and turns one away beyond the bound of its address
 /// before it costs a handshake or a buffer. At the bound in all, a connection on which nobody has signed in gives way to the
-/// newcomer, so that connections that only wait cannot keep players out; players signed in are never cut for one. It is the one
-/// open longest of the address that has the most such connections, so that an address that keeps opening them pushes out its own
-/// and not a newcomer from elsewhere who is still signing in.
+/// newcomer, so that connections that only wait cannot keep players out; players signed in are never cut for one. One still in its
+/// TLS handshake (or, on the page port, before its first request) goes before one past it, so that sockets that say nothing push
+/// out each other and not a window at the login screen; among those, the oldest of the address that holds the most, its block of
+/// addresses counted first, and of equals the one that has come the most lately: a crowd of many addresses that reopens what is
+/// closed gives way among itself and not a newcomer from elsewhere who is still signing in.
 /// </summary>
 internal sealed class ConnectionGate(int perAddress, int total)
 {
     private readonly Dictionary<IPAddress, int> byAddress = [];
 
-    /// <summary>The connections that may give way, of each address that has any, the oldest first.</summary>
-    private readonly Dictionary<IPAddress, LinkedList<Place>> waiting = [];
+    /// <summary>The connections that may give way, before and after their handshake, by address; what each address had is its arrivals.</summary>
+    private readonly FairLine<IPAddress, Place> unshaken = new(AddressGroups.Block, waitingHolds: true);
+    private readonly FairLine<IPAddress, Place> shaken = new(AddressGroups.Block, waitingHolds: true);
     private readonly Lock counting = new();
     private int open;
-    private long arrivals;
 
     public Func<ConnectionDelegate, ConnectionDelegate> Middleware => next => async connection =>
     {
@@ -40,6 +42,13 @@ internal sealed class ConnectionGate(int perAddress, int total)
         }
     };
 
+    /// <summary>Goes after the TLS handshake.</summary>
+    public Func<ConnectionDelegate, ConnectionDelegate> Handshaken => next => connection =>
+    {
+        connection.Features.Get<Place>()?.HasHandshaken();
+        return next(connection);
+    };
+
     private bool TryEnter(Place place)
     {
         Place? givesWay = null;
@@ -49,18 +58,19 @@ internal sealed class ConnectionGate(int perAddress, int total)
                 return false;
             if (open >= total)
             {
-                if (GivesWay() is not { } oldest)
+                if (!unshaken.TryGiveWay(out _, out var oldest) && !shaken.TryGiveWay(out _, out oldest))
                     return false;
 
                 givesWay = oldest;
+                givesWay.Waiting = null;
                 CountOut(givesWay);
             }
 
             open++;
             byAddress[place.Address] = byAddress.GetValueOrDefault(place.Address) + 1;
             place.IsCounted = true;
-            place.Arrival = ++arrivals;
             Wait(place);
+            unshaken.Had(place.Address);
         }
 
         givesWay?.Connection.Abort(new ConnectionAbortedException("The server is full and a newcomer has taken this place."));
@@ -76,36 +86,14 @@ internal sealed class ConnectionGate(int perAddress, int total)
         }
     }
 
-    /// <summary>Under the lock: the oldest waiting connection of the address with the most of them; the oldest of all among equals.</summary>
-    private Place? GivesWay()
-    {
-        LinkedList<Place>? heaviest = null;
-        foreach (var line in waiting.Values)
-        {
-            if (heaviest is null || line.Count > heaviest.Count
-                || (line.Count == heaviest.Count && line.First!.Value.Arrival < heaviest.First!.Value.Arrival))
-                heaviest = line;
-        }
-
-        return heaviest?.First!.Value;
-    }
-
-    private void Wait(Place place)
-    {
-        if (!waiting.TryGetValue(place.Address, out var line))
-            waiting[place.Address] = line = [];
-        place.Waiting = line.AddLast(place);
-    }
+    private void Wait(Place place) => place.Waiting = Line(place).Join(place.Address, place);
 
     private void StopWaiting(Place place)
     {
         if (place.Waiting is not { } node)
             return;
 
-        var line = node.List!;
-        line.Remove(node);
-        if (line.Count == 0)
-            waiting.Remove(place.Address);
+        Line(place).Leave(place.Address, node);
         place.Waiting = null;
     }
 
@@ -132,6 +120,26 @@ internal sealed class ConnectionGate(int perAddress, int total)
         }
     }
 
+    private FairLine<IPAddress, Place> Line(Place place) => place.IsHandshaken ? shaken : unshaken;
+
+    private void PassHandshake(Place place)
+    {
+        lock (counting)
+        {
+            if (place.IsHandshaken)
+                return;
+
+            var isWaiting = place.Waiting is not null;
+            StopWaiting(place);
+            place.IsHandshaken = true;
+            if (!isWaiting)
+                return;
+
+            Wait(place);
+            shaken.Had(place.Address);
+        }
+    }
+
     /// <summary>A connection as the gate counts it, found among the connection's features.</summary>
     internal sealed class Place(ConnectionGate gate, ConnectionContext connection, IPAddress address)
     {
@@ -144,8 +152,10 @@ internal sealed class ConnectionGate(int perAddress, int total)
 
         public LinkedListNode<Place>? Waiting { get; set; }
 
-        /// <summary>When it came, which orders the connections of different addresses.</summary>
-        public long Arrival { get; set; }
+        public bool IsHandshaken { get; set; }
+
+        /// <summary>Its TLS handshake has ended, or on the page port its first request has come.</summary>
+        public void HasHandshaken() => gate.PassHandshake(this);
 
         /// <summary>From the game: a player has signed in on the connection, or has signed out and left it waiting.</summary>
         public void SignedIn(bool isSignedIn) => gate.SignIn(this, isSignedIn);

@@ -8,11 +8,12 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Lets a few TLS handshakes run at a time, so that thousands attempted at once take a few cores and leave the others to the game.
 /// A connection asks for its turn only once its client's first TLS record is in, for which it has as long as it may stay silent: a
-/// socket that says nothing holds nothing that others need. A free turn goes to the address with the fewest handshakes under way, so
-/// that an address that opens many waits behind itself and behind everyone else, and one address holds at most half of the turns. A
-/// connection waits no longer than it may stay silent, and keeps its turn only for the server's own work: the turn ends as the server
-/// writes its answer to the hello, so that a client that then says nothing, or whose answer is a long way off, holds nothing; the
-/// handshake's own time limit ends such a connection.
+/// socket that says nothing holds nothing that others need. A free turn goes, in a fair line, to the block of addresses and then the
+/// address with the fewest handshakes under way, of equals the one that has had the fewest lately, so that an address that opens many
+/// waits behind itself and behind everyone else, and one address holds at most half of the turns. A connection waits no longer than
+/// it may stay silent, and keeps its turn only for the server's own work: the turn ends as the server writes its answer to the hello,
+/// so that a client that then says nothing, or whose answer is a long way off, holds nothing; the handshake's own time limit ends
+/// such a connection.
 /// </summary>
 internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 {
@@ -31,13 +32,10 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     private static readonly int Turns = Math.Max(2, Environment.ProcessorCount / 4);
     private static readonly int TurnsEachAddress = Math.Max(1, Turns / 2);
 
-    private readonly Dictionary<IPAddress, AddressTurns> byAddress = [];
-
-    /// <summary>The addresses of which a connection waits for a turn.</summary>
-    private readonly HashSet<AddressTurns> waiting = [];
+    /// <summary>The connections that wait for a turn, and the turns held, by address.</summary>
+    private readonly FairLine<IPAddress, Waiter> waiting = new(AddressGroups.Block, TurnsEachAddress);
     private readonly Lock sharing = new();
     private int free = Turns;
-    private long arrivals;
 
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
@@ -111,17 +109,13 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     private async Task<Turn?> TakeTurnAsync(ConnectionContext connection)
     {
         var address = AddressGroups.Of(connection.RemoteEndPoint);
-        Waiter waiter;
+        var waiter = new Waiter(address);
         lock (sharing)
         {
-            if (!byAddress.TryGetValue(address, out var ours))
-                byAddress[address] = ours = new AddressTurns(address);
-            if (free > 0 && ours.Held < TurnsEachAddress)
-                return Grant(ours);
-
-            waiter = new Waiter(ours, ++arrivals);
-            waiter.Place = ours.Waiting.AddLast(waiter);
-            waiting.Add(ours);
+            waiter.Place = waiting.Join(address, waiter);
+            GrantFree();
+            if (waiter.Place is null)
+                return waiter.Turn.Task.Result;
         }
 
         using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
@@ -130,27 +124,24 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
             return await waiter.Turn.Task;
     }
 
-    /// <summary>Under the lock.</summary>
-    private Turn Grant(AddressTurns ours)
+    /// <summary>Under the lock: free turns go to the connections whose turn it is.</summary>
+    private void GrantFree()
     {
-        free--;
-        ours.Held++;
-        return new Turn(this, ours);
+        while (free > 0 && waiting.TryStart(out var address, out var waiter))
+        {
+            free--;
+            waiter.Place = null;
+            waiter.Turn.SetResult(new Turn(this, address));
+        }
     }
 
-    private void End(AddressTurns ours)
+    private void End(IPAddress address)
     {
         lock (sharing)
         {
             free++;
-            ours.Held--;
-            Forget(ours);
-            while (free > 0 && Lightest() is { } next)
-            {
-                var waiter = next.Waiting.First!.Value;
-                Unqueue(waiter);
-                waiter.Turn.SetResult(Grant(next));
-            }
+            waiting.Done(address);
+            GrantFree();
         }
     }
 
@@ -162,58 +153,16 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
             if (waiter.Place is null)
                 return;
 
-            Unqueue(waiter);
-            Forget(waiter.Address);
+            waiting.Leave(waiter.Address, waiter.Place);
+            waiter.Place = null;
         }
 
         waiter.Turn.SetResult(null);
     }
 
-    /// <summary>Of the addresses that wait and may take another turn, the one with the fewest handshakes under way; the earliest of those.</summary>
-    private AddressTurns? Lightest()
-    {
-        AddressTurns? lightest = null;
-        foreach (var address in waiting)
-        {
-            if (address.Held < TurnsEachAddress && (lightest is null || address.UnderWay < lightest.UnderWay
-                || (address.UnderWay == lightest.UnderWay && address.Waiting.First!.Value.Arrival < lightest.Waiting.First!.Value.Arrival)))
-                lightest = address;
-        }
-
-        return lightest;
-    }
-
-    private void Unqueue(Waiter waiter)
-    {
-        waiter.Address.Waiting.Remove(waiter.Place!);
-        waiter.Place = null;
-        if (waiter.Address.Waiting.Count == 0)
-            waiting.Remove(waiter.Address);
-    }
-
-    private void Forget(AddressTurns ours)
-    {
-        if (ours.UnderWay == 0)
-            byAddress.Remove(ours.Address);
-    }
-
-    /// <summary>Under the lock: the turns of one address and its connections that wait for one.</summary>
-    private sealed class AddressTurns(IPAddress address)
+    private sealed class Waiter(IPAddress address)
     {
         public IPAddress Address => address;
-
-        public int Held { get; set; }
-
-        public LinkedList<Waiter> Waiting { get; } = [];
-
-        public int UnderWay => Held + Waiting.Count;
-    }
-
-    private sealed class Waiter(AddressTurns address, long arrival)
-    {
-        public AddressTurns Address => address;
-
-        public long Arrival => arrival;
 
         /// <summary>Its place in its address's line while it waits.</summary>
         public LinkedListNode<Waiter>? Place { get; set; }
@@ -225,19 +174,19 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     private sealed class Turn
     {
         private readonly HandshakeTurns turns;
-        private readonly AddressTurns ours;
+        private readonly IPAddress address;
         private int hasEnded;
 
-        public Turn(HandshakeTurns turns, AddressTurns ours)
+        public Turn(HandshakeTurns turns, IPAddress address)
         {
-            (this.turns, this.ours) = (turns, ours);
+            (this.turns, this.address) = (turns, address);
             _ = Task.Delay(TurnLasts).ContinueWith(_ => End(), TaskScheduler.Default);
         }
 
         public void End()
         {
             if (Interlocked.Exchange(ref hasEnded, 1) == 0)
-                turns.End(ours);
+                turns.End(address);
         }
     }
 

@@ -152,7 +152,7 @@ internal sealed class HostedServer : IAsyncDisposable
                 options.Protocols = HttpProtocols.Http1;
                 options.Use(gate.Middleware).Use(handshakes.Waiting);
                 game = options.UseHttps(tls);
-                options.Use(handshakes.Done);
+                options.Use(handshakes.Done).Use(gate.Handshaken);
             });
             kestrel.Listen(address, settings.HttpPort, options =>
             {
@@ -225,6 +225,7 @@ internal sealed class HostedServer : IAsyncDisposable
     /// <summary>On the thread of the request: no page waits for the loop, nor holds up a move.</summary>
     private static async Task ServeAsync(HttpContext http, Website website)
     {
+        http.Features.Get<ConnectionGate.Place>()?.HasHandshaken();
         var (path, client) = (http.Request.Path.Value ?? "/", http.Connection.RemoteIpAddress?.ToString() ?? "");
         if (!HttpMethods.IsGet(http.Request.Method) || website.Get(path, client) is not { } page)
         {

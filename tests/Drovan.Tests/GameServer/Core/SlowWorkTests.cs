@@ -23,7 +23,7 @@ public sealed class SlowWorkTests
 
         loop.RunPending();
 
-        Assert.Equal(Enumerable.Range(0, Addresses), served);
+        Assert.Equal(Enumerable.Range(0, Addresses), served.Order());
         Assert.InRange(work.AddressesRemembered, 1, 2_048);
     }
 }

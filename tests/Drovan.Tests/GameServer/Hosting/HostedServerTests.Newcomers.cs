@@ -148,7 +148,10 @@ public sealed partial class HostedServerTests
         return tcp;
     }
 
-    /// <summary>A TLS connection from this address that asks for nothing; none if the server turned it away.</summary>
+    /// <summary>
+    /// A TLS connection from this address that asks for nothing more once the server has answered one request, by which time the
+    /// server, as well as the client, is past the handshake; none if the server turned it away.
+    /// </summary>
     private static async Task<SslStream?> HandshakeAsync(int port, IPAddress from, CancellationToken patience)
     {
         var tcp = new TcpClient(new IPEndPoint(from, 0));
@@ -157,6 +160,15 @@ public sealed partial class HostedServerTests
             await tcp.ConnectAsync(IPAddress.Loopback, port, patience);
             var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
             await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "localhost" }, patience);
+            await tls.WriteAsync("GET / HTTP/1.1\r\nHost: localhost\r\n\r\n"u8.ToArray(), patience);
+            var answer = new List<byte>();
+            var one = new byte[1];
+            while (!answer.TakeLast(4).SequenceEqual("\r\n\r\n"u8.ToArray()))
+            {
+                await tls.ReadExactlyAsync(one, patience);
+                answer.Add(one[0]);
+            }
+
             return tls;
         }
         catch (Exception error) when (error is IOException or SocketException or System.Security.Authentication.AuthenticationException)
