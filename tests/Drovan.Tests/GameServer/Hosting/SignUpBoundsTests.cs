@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Drovan.GameServer.Hosting;
 using Drovan.Protocol;
@@ -43,6 +44,25 @@ public sealed class SignUpBoundsTests : IDisposable
 
         using var again = await SignedOutAsync(server, Household);
         Assert.Equal("dee", (await LogInAsync(again, "dee", Password)).User.Name);
+    }
+
+    [Fact]
+    public async Task Accounts_made_through_the_social_network_take_from_the_same_allowance_and_wait_for_the_same_pace()
+    {
+        // One account at once, then one every two seconds.
+        await using var server = await StartAsync(("Intake:FullAccountsPerHour", "2"), ("Intake:AccountsPerSecond", "0.5"));
+        using var household = await SignedOutAsync(server, Household);
+        using var neighbour = await SignedOutAsync(server, Neighbour);
+
+        var sinceFirst = Stopwatch.StartNew();
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(household, "ann"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterSociallyAsync(household, "bob"));
+
+        // Measured from before the first was asked, so that however late the answers travel, it is the server that held it back.
+        Assert.True(sinceFirst.Elapsed >= TimeSpan.FromSeconds(1.5), $"The second account was made after {sinceFirst.Elapsed}.");
+        Assert.Equal(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE, await RegisterSociallyAsync(household, "cid"));
+        Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, await RegisterAsync(household, "dee"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterSociallyAsync(neighbour, "cid"));
     }
 
     [Fact]
@@ -155,6 +175,17 @@ public sealed class SignUpBoundsTests : IDisposable
         var answer = await client.AskAsync(
             new ExtensionRequest(Codes.REGISTER, account), SocketClient.AnswerTo(Codes.REGISTER_RESPONSE), patience.Token);
         return ((ExtensionMessage)answer).Parameters.GetText("A");
+    }
+
+    /// <returns>The answer's code, or the code of the refusal that carries none.</returns>
+    private async Task<string?> RegisterSociallyAsync(SocketClient client, string name)
+    {
+        var profile = new WireObject { ["A"] = name, ["D"] = SocialIdentity.NewToken() };
+        var answer = (ExtensionMessage)await client.AskAsync(
+            new ExtensionRequest(Codes.REGISTER_FACEBOOK_REQUEST, profile),
+            frame => SocketClient.AnswerTo(Codes.REGISTER_RESPONSE)(frame) || SocketClient.AnswerTo(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE)(frame),
+            patience.Token);
+        return answer.Command == Codes.REGISTER_RESPONSE ? answer.Parameters.GetText("A") : answer.Command;
     }
 
     /// <returns>The new guest's name.</returns>
