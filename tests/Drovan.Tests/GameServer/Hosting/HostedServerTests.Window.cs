@@ -17,8 +17,8 @@ public sealed partial class HostedServerTests
         await Task.Delay(500);
 
         // Sent from this test's own thread while the pool has not a thread free for the next four seconds, longer than a hello may take.
-        using (BlockThreads(TimeSpan.FromSeconds(4)))
-            tcp.Send(hello);
+        BlockThreads(TimeSpan.FromSeconds(4));
+        tcp.Send(hello);
 
         var answer = new byte[1];
         Assert.Equal(1, ReceiveOrEnd(tcp, answer));
@@ -39,16 +39,12 @@ public sealed partial class HostedServerTests
         return written.ToArray();
     }
 
-    /// <summary>
-    /// Gives every thread of the pool, and every one that it adds meanwhile, work that blocks it for so long; disposing it returns
-    /// at once, while the work still holds them.
-    /// </summary>
-    private static IDisposable BlockThreads(TimeSpan lasting)
+    /// <summary>Gives every thread of the pool, and every one that it adds meanwhile, work that blocks it for so long.</summary>
+    private static void BlockThreads(TimeSpan lasting)
     {
         var blocked = ThreadPool.ThreadCount + (int)(4 * lasting.TotalSeconds) + Environment.ProcessorCount;
         for (var count = 0; count < blocked; count++)
             ThreadPool.UnsafeQueueUserWorkItem(_ => Thread.Sleep(lasting), null);
-        return new CancellationTokenSource();
     }
 
     private static int ReceiveOrEnd(Socket socket, byte[] into)
