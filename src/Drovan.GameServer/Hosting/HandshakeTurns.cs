@@ -77,14 +77,13 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     /// <summary>Waits for the first record whole, and leaves it unread for the handshake; false if it is late or is not TLS.</summary>
     private static async Task<bool> FirstRecordAsync(ConnectionContext connection, TimeSpan within)
     {
-        using var late = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
-        late.CancelAfter(within);
         var input = connection.Transport.Input;
+        using var deadline = new FirstRecordDeadline(input, within);
         try
         {
             while (true)
             {
-                var read = await input.ReadAsync(late.Token);
+                var read = await input.ReadAsync(connection.ConnectionClosed);
                 var buffer = read.Buffer;
                 var length = RecordLength(buffer);
                 if (length is null || buffer.Length >= RecordHeaderBytes + length || read.IsCompleted || read.IsCanceled)
@@ -168,6 +167,55 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         }
 
         waiter.Turn.SetResult(null);
+    }
+
+    /// <summary>
+    /// Ends the wait for the first record once it is due, but only behind whatever the process's threads already have to do: a record
+    /// that came in time is then read first, and counts, however long busy threads kept the server from reading it. A window's own
+    /// server shares its threads with the window's link, so busy threads must not cut that link.
+    /// </summary>
+    private sealed class FirstRecordDeadline : IDisposable
+    {
+        private readonly PipeReader input;
+        private readonly ITimer timer;
+        private readonly Lock sharing = new();
+        private bool hasEnded;
+        private bool hasStopped;
+
+        public FirstRecordDeadline(PipeReader input, TimeSpan within)
+        {
+            this.input = input;
+            timer = TimeProvider.System.CreateTimer(
+                static deadline => ThreadPool.UnsafeQueueUserWorkItem(static deadline => deadline.Stop(), (FirstRecordDeadline)deadline!, preferLocal: false),
+                this,
+                within,
+                Timeout.InfiniteTimeSpan);
+        }
+
+        /// <summary>A stop that came as the record did is taken back, so that the handshake reads on.</summary>
+        public void Dispose()
+        {
+            timer.Dispose();
+            lock (sharing)
+            {
+                hasEnded = true;
+                if (hasStopped && input.TryRead(out var left))
+                    input.AdvanceTo(left.Buffer.Start);
+            }
+        }
+
+        /// <summary>The wait ends with what has come so far.</summary>
+        private void Stop()
+        {
+            lock (sharing)
+            {
+                if (hasEnded)
+                    return;
+
+                hasStopped = true;
+                input.CancelPendingRead();
+            }
+        }
     }
 
     private sealed class Waiter(IPAddress address)

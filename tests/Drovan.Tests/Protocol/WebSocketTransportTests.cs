@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Drovan.Tests.Protocol;
 
+[Collection(RealSockets.Name)]
 public sealed class WebSocketTransportTests
 {
     private readonly WebSocketTransport transport = new();

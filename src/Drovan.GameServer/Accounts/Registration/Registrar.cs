@@ -1,9 +1,23 @@
 namespace Drovan.GameServer.Accounts;
 
-/// <summary>Decides who may have a nickname or an e-mail address. Each check answers with a <see cref="RegistrationCode"/>.</summary>
-internal sealed class Registrar(AccountStore accounts, Secrets secrets, Presence presence, Database database, Random random)
+/// <summary>
+/// Decides who may have a nickname or an e-mail address, and bounds the full accounts that an address makes, whichever way it asks.
+/// Each check answers with a <see cref="RegistrationCode"/>.
+/// </summary>
+internal sealed class Registrar(
+    AccountStore accounts,
+    Secrets secrets,
+    Presence presence,
+    Database database,
+    Random random,
+    AccountPace pace,
+    IntakeSettings budget,
+    TimeProvider time)
 {
     private const string GuestNameLetters = "0123456789abcdefghjkmnpqrstuvwxyz";
+
+    /// <summary>Taken once the account is made; an address with none left is refused before its password is hashed.</summary>
+    private readonly AddressAllowances fullAccounts = new(() => budget.FullAccountsPerHour, time);
 
     /// <returns>Null when the nickname may be taken.</returns>
     public string? RefuseName(string? name)
@@ -39,6 +53,32 @@ internal sealed class Registrar(AccountStore accounts, Secrets secrets, Presence
             if (accounts.FindByName(name) is null)
                 return name;
         }
+    }
+
+    /// <summary>
+    /// Makes a full account within the address's allowance and at the pace of accounts in all. The refusal is asked before the
+    /// password is hashed, after it, and again once the account's turn has come, since someone else may take the name meanwhile.
+    /// </summary>
+    public void MakeFullAccount(ZoneUser user, string password, Func<string?> refusal, Action<string> refuse, Action<string> make)
+    {
+        var address = user.Connection.Address;
+        HashUnlessRefused(
+            user,
+            password,
+            refusal: () => fullAccounts.HasLeft(address) ? refusal() : RegistrationCode.UNEXPECTED_ERROR,
+            refuse,
+            accept: hash =>
+            {
+                // The refusal has just found one left.
+                _ = fullAccounts.TryTake(address);
+                pace.Make(user.Connection, () =>
+                {
+                    if (refusal() is { } late)
+                        refuse(late);
+                    else
+                        make(hash);
+                });
+            });
     }
 
     /// <summary>Hashes the password off the loop. Someone else may register meanwhile, so the refusal is asked before and after.</summary>

@@ -16,9 +16,6 @@ internal sealed class RegistrationHandlers(
 {
     private readonly AddressAllowances guests = new(() => budget.GuestAccountsPerHour, time);
 
-    /// <summary>Taken once the account is made; an address with none left is refused before its password is hashed.</summary>
-    private readonly AddressAllowances fullAccounts = new(() => budget.FullAccountsPerHour, time);
-
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.REGISTER, RegisterAccount);
@@ -38,29 +35,15 @@ internal sealed class RegistrationHandlers(
             Country = request.GetText(RegistrationKeys.COUNTRY_CODE),
             Language = request.GetText(RegistrationKeys.LANGUAGE),
         };
-        var address = user.Connection.Address;
-        registrar.HashUnlessRefused(
+        registrar.MakeFullAccount(
             user,
             request.GetText(RegistrationKeys.PASSWORD) ?? "",
-            refusal: () => fullAccounts.HasLeft(address)
-                ? registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email)
-                : RegistrationCode.UNEXPECTED_ERROR,
+            refusal: () => registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email),
             refuse: Answer,
-            accept: hash =>
+            make: hash =>
             {
-                // The refusal has just found one left.
-                _ = fullAccounts.TryTake(address);
-                pace.Make(user.Connection, () =>
-                {
-                    if ((registrar.RefuseName(account.Username) ?? registrar.RefuseEmail(account.Email)) is { } late)
-                    {
-                        Answer(late);
-                        return;
-                    }
-
-                    accounts.Create(account with { PasswordHash = hash });
-                    Answer(RegistrationCode.REGISTRATION_OK);
-                });
+                accounts.Create(account with { PasswordHash = hash });
+                Answer(RegistrationCode.REGISTRATION_OK);
             });
 
         void Answer(string code) => user.Send(Codes.REGISTER_RESPONSE, new RegistrationResult { Code = code });

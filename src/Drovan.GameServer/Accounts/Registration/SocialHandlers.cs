@@ -51,14 +51,14 @@ internal sealed class SocialHandlers(
             Language = request.language,
         };
         var password = RandomNumberGenerator.GetHexString(Credentials.MAX_PASSWORD_LENGTH);
-        registrar.HashUnlessRefused(
+        registrar.MakeFullAccount(
             user,
             password,
             refusal: () => SocialIdentity.IsToken(token) && OwnerOf(token) is null
                 ? registrar.RefuseName(account.Username)
                 : RegistrationCode.UNEXPECTED_ERROR,
             refuse: _ => user.Send(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE),
-            accept: hash =>
+            make: hash =>
             {
                 // Nothing proves the address, so one that belongs to another account is left out rather than joined to it.
                 var freeEmail = registrar.RefuseEmail(email) is null ? email : null;

@@ -11,6 +11,7 @@ using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Tests.GameServer;
 
+[Collection(RealSockets.Name)]
 public sealed class CheckpointTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("drovan-server");

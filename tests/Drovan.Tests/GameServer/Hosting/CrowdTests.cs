@@ -14,6 +14,7 @@ namespace Drovan.Tests.GameServer;
 /// Newcomers on real sockets beside crowds of many loopback addresses, each of which asks as little as the newcomer does: the
 /// crowd's addresses lie in blocks of their own, as an attacker's do, and the newcomer's in another.
 /// </summary>
+[Collection(RealSockets.Name)]
 public sealed class CrowdTests : IDisposable
 {
     private const string Password = "secret123";

@@ -20,9 +20,13 @@ public sealed partial class HostedServerTests
         var (player, ask, answer) = await PriceListReaderAsync(server.GamePort);
         using var signedIn = player;
 
-        await Task.WhenAll(Enumerable.Range(0, Cut).Select(async _ =>
+        // Opened one after another, as a crowd of one address would wait for its turns to finish TLS; then they ask at once.
+        var readers = new List<ClientWebSocket>();
+        for (var count = 0; count < Cut; count++)
+            readers.Add(await NonReaderAsync(server.GamePort));
+        await Task.WhenAll(readers.Select(async reader =>
         {
-            using var reader = await NonReaderAsync(server.GamePort);
+            using var owned = reader;
             await reader.SendAsync(FrameCodec.Encode(RawClient.LoginFrame("", "")), WebSocketMessageType.Binary, true, default);
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             try

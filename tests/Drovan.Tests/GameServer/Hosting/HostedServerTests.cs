@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text.RegularExpressions;
+using System.Threading.Channels;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
 using Drovan.GameServer.Web;
@@ -14,6 +18,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Drovan.Tests.GameServer;
 
+[Collection(RealSockets.Name)]
 public sealed partial class HostedServerTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("drovan-server");
@@ -167,7 +172,8 @@ public sealed partial class HostedServerTests : IDisposable
     [InlineData(false, false)]
     public async Task A_connection_that_stays_silent_is_closed(bool isGamePort, bool finishesTls)
     {
-        await using var server = await StartAsync(Settings, Overrides(("SilenceTimeout", "00:00:01")));
+        var connections = new ConnectionLog();
+        await using var server = await HostedServer.StartAsync(Settings, connections, Overrides(("SilenceTimeout", "00:00:02")));
         using var player = Open(server.GamePort);
         await NextAsync<LinkOpened>(player);
         await AskAsync(player, RawClient.LoginFrame("", ""));
@@ -181,10 +187,13 @@ public sealed partial class HostedServerTests : IDisposable
             stream = tls;
         }
 
-        // Well within the timeouts that the web host would keep otherwise: ten seconds for TLS, thirty for a request's head.
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(8));
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         Assert.Equal(0, await ReadOrEndAsync(stream, patience.Token));
         await stream.DisposeAsync();
+
+        // Timed by the server, from taking the connection to letting it go, so that a client held up on a busy machine does not
+        // count: well within the timeouts that the web host would keep otherwise, ten seconds for TLS, thirty for a request's head.
+        Assert.InRange(await connections.NextEndedAsync(patience.Token), TimeSpan.Zero, TimeSpan.FromSeconds(8));
 
         // A game link, once open, may be as quiet as its player.
         Assert.IsType<ExtensionMessage>(await AskAsync(player, new ExtensionRequest("VrtSt", [])));
@@ -201,13 +210,16 @@ public sealed partial class HostedServerTests : IDisposable
         using var reader = await NonReaderAsync(server.GamePort);
         await reader.SendAsync(FrameCodec.Encode(RawClient.LoginFrame("", "")), WebSocketMessageType.Binary, true, default);
 
-        var asked = 0;
+        // What the server holds for its clients, looked at after each ask: however slowly it reads them, never more than the bound
+        // and a frame or two on their way in or out, where it used to hold 16 MB.
+        var (asked, most) = (0, 0L);
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         try
         {
             while (true)
             {
                 await reader.SendAsync(ask, WebSocketMessageType.Binary, true, patience.Token);
+                most = Math.Max(most, server.Output.Unsent);
                 if (++asked % 50 == 0)
                     await Task.Delay(1_000, patience.Token);
             }
@@ -217,8 +229,8 @@ public sealed partial class HostedServerTests : IDisposable
             // Cut by the server.
         }
 
-        // Sockets hold some on the way, a few megabytes at most; the server itself far less than the 16 MB it used to.
-        Assert.InRange((long)asked * answer, 0, 2 * FrameCodec.MaxServerFrameBytes);
+        var bound = Math.Min(long.Parse(each, CultureInfo.InvariantCulture), long.Parse(all, CultureInfo.InvariantCulture));
+        Assert.InRange(most, 0, bound + (2 * answer));
         player.Send(ask);
         Assert.Equal(answer, (await NextAsync<LinkReceived>(player)).Frame.Length);
     }
@@ -390,6 +402,43 @@ public sealed partial class HostedServerTests : IDisposable
             await Task.Delay(5, patience.Token);
 
         return Assert.IsType<T>(next);
+    }
+
+    /// <summary>How long the web host held each connection that has ended, by its own account of when it began and ended.</summary>
+    private sealed class ConnectionLog : ILoggerFactory, ILogger
+    {
+        private const string Category = "Microsoft.AspNetCore.Server.Kestrel.Connections";
+
+        private readonly ConcurrentDictionary<string, long> began = new();
+        private readonly Channel<TimeSpan> ended = Channel.CreateUnbounded<TimeSpan>();
+
+        public ValueTask<TimeSpan> NextEndedAsync(CancellationToken patience) => ended.Reader.ReadAsync(patience);
+
+        public ILogger CreateLogger(string categoryName) => categoryName == Category ? this : NullLogger.Instance;
+
+        public void AddProvider(ILoggerProvider provider) => throw new NotSupportedException();
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if ((state as IReadOnlyList<KeyValuePair<string, object?>>)?.FirstOrDefault(value => value.Key == "ConnectionId").Value
+                is not string id)
+                return;
+
+            if (eventId.Name == "ConnectionStart")
+                began[id] = Stopwatch.GetTimestamp();
+            else if (eventId.Name == "ConnectionStop" && began.TryRemove(id, out var start))
+                ended.Writer.TryWrite(Stopwatch.GetElapsedTime(start));
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     [GeneratedRegex("(?:href|src)=\"([^\"]*)\"")]

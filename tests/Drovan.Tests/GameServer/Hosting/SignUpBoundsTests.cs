@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Net;
 using Drovan.GameServer.Hosting;
 using Drovan.Protocol;
 using Drovan.Rules.Players;
 using Drovan.Testing;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging.Abstractions;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
@@ -10,6 +12,7 @@ using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 namespace Drovan.Tests.GameServer;
 
 /// <summary>Logins and registrations on real sockets from several loopback addresses, each of which stands for a household.</summary>
+[Collection(RealSockets.Name)]
 public sealed class SignUpBoundsTests : IDisposable
 {
     private const string Password = "secret123";
@@ -46,6 +49,25 @@ public sealed class SignUpBoundsTests : IDisposable
     }
 
     [Fact]
+    public async Task Accounts_made_through_the_social_network_take_from_the_same_allowance_and_wait_for_the_same_pace()
+    {
+        // One account at once, then one every two seconds.
+        await using var server = await StartAsync(("Intake:FullAccountsPerHour", "2"), ("Intake:AccountsPerSecond", "0.5"));
+        using var household = await SignedOutAsync(server, Household);
+        using var neighbour = await SignedOutAsync(server, Neighbour);
+
+        var sinceFirst = Stopwatch.StartNew();
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(household, "ann"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterSociallyAsync(household, "bob"));
+
+        // Measured from before the first was asked, so that however late the answers travel, it is the server that held it back.
+        Assert.True(sinceFirst.Elapsed >= TimeSpan.FromSeconds(1.5), $"The second account was made after {sinceFirst.Elapsed}.");
+        Assert.Equal(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE, await RegisterSociallyAsync(household, "cid"));
+        Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, await RegisterAsync(household, "dee"));
+        Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterSociallyAsync(neighbour, "cid"));
+    }
+
+    [Fact]
     public async Task Wrong_passwords_from_one_address_wait_behind_each_other_and_a_login_from_another_is_checked_at_once()
     {
         const int Guessers = 32;
@@ -62,13 +84,14 @@ public sealed class SignUpBoundsTests : IDisposable
             var guesses = guessers.Select(guesser => LogInAsync(guesser, "ann", "wrong-guess")).ToList();
             await Task.WhenAny(guesses);
 
-            Assert.Equal("ann", (await LogInAsync(owner, "ann", Password)).User.Name);
-            var guessedMeanwhile = guesses.Count(guess => guess.IsCompleted);
+            var (came, checkedAt) = await LogInMarkedAsync(owner, "ann", Password);
+            Assert.Equal("ann", checkedAt.User.Name);
 
-            // Each guess is checked in turn, one of the address's at a time, while the owner's was checked beside them: a few
-            // guesses pass while the owner's answer travels, where all checked at once let a dozen or more go first.
-            Assert.InRange(guessedMeanwhile, 1, 6);
-            Assert.All(await Task.WhenAll(guesses), refused => Assert.StartsWith("Guest ", refused.User.Name, StringComparison.Ordinal));
+            // Each guess is checked in turn, one of the address's at a time, while the owner's was checked beside them: the one under
+            // way and the next at most pass meanwhile, where all checked at once let a dozen or more go first.
+            var refused = await Task.WhenAll(guesses);
+            Assert.InRange(refused.Count(guess => guess.User.Id > came.User.Id && guess.User.Id < checkedAt.User.Id), 0, 3);
+            Assert.All(refused, guess => Assert.StartsWith("Guest ", guess.User.Name, StringComparison.Ordinal));
         }
         finally
         {
@@ -96,12 +119,12 @@ public sealed class SignUpBoundsTests : IDisposable
             // Each address has had its first guess checked, and has more to come.
             while (guesses.Count(guess => guess.IsCompleted) < Addresses)
                 await Task.WhenAny(guesses.Where(guess => !guess.IsCompleted));
-            var before = guesses.Count(guess => guess.IsCompleted);
-            Assert.Equal("ann", (await LogInAsync(owner, "ann", Password)).User.Name);
+            var (came, checkedAt) = await LogInMarkedAsync(owner, "ann", Password);
+            Assert.Equal("ann", checkedAt.User.Name);
 
             // The guess under way when the owner came, and no turn of each of the other addresses.
-            Assert.InRange(guesses.Count(guess => guess.IsCompleted) - before, 0, 2);
-            await Task.WhenAll(guesses);
+            var refused = await Task.WhenAll(guesses);
+            Assert.InRange(refused.Count(guess => guess.User.Id > came.User.Id && guess.User.Id < checkedAt.User.Id), 0, 2);
         }
         finally
         {
@@ -123,11 +146,11 @@ public sealed class SignUpBoundsTests : IDisposable
             var made = household.Select(MakeGuestAsync).ToList();
             await Task.WhenAny(made);
 
-            Assert.NotEqual("", await MakeGuestAsync(newcomer));
-            var madeMeanwhile = made.Count(guest => guest.IsCompleted);
+            var newcomers = await MakeGuestAsync(newcomer);
+            Assert.NotEqual("", newcomers);
 
-            // One at once, then one of each address in turn.
-            Assert.InRange(madeMeanwhile, 1, 3);
+            // One at once, then one of each address in turn: counted in the order in which the server made them.
+            Assert.InRange(AccountsMadeBefore(newcomers), 1, 3);
         }
         finally
         {
@@ -140,6 +163,17 @@ public sealed class SignUpBoundsTests : IDisposable
         NullLoggerFactory.Instance,
         new ConfigurationBuilder().AddInMemoryCollection(settings.Select(setting => new KeyValuePair<string, string?>(setting.Key, setting.Value)))
             .Build());
+
+    /// <summary>The players' accounts that the server made before this one, by their order in its database.</summary>
+    private long AccountsMadeBefore(string name)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "drovan.db")};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT COUNT(*) FROM Accounts WHERE IsBot = 0 AND rowid < (SELECT rowid FROM Accounts WHERE Username = $name)";
+        count.Parameters.AddWithValue("$name", name);
+        return (long)count.ExecuteScalar()!;
+    }
 
     /// <summary>A connection from the address, in the zone as an anonymous guest, as the client is before it signs in.</summary>
     private async Task<SocketClient> SignedOutAsync(HostedServer server, IPAddress from)
@@ -157,6 +191,17 @@ public sealed class SignUpBoundsTests : IDisposable
         return ((ExtensionMessage)answer).Parameters.GetText("A");
     }
 
+    /// <returns>The answer's code, or the code of the refusal that carries none.</returns>
+    private async Task<string?> RegisterSociallyAsync(SocketClient client, string name)
+    {
+        var profile = new WireObject { ["A"] = name, ["D"] = SocialIdentity.NewToken() };
+        var answer = (ExtensionMessage)await client.AskAsync(
+            new ExtensionRequest(Codes.REGISTER_FACEBOOK_REQUEST, profile),
+            frame => SocketClient.AnswerTo(Codes.REGISTER_RESPONSE)(frame) || SocketClient.AnswerTo(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE)(frame),
+            patience.Token);
+        return answer.Command == Codes.REGISTER_RESPONSE ? answer.Parameters.GetText("A") : answer.Command;
+    }
+
     /// <returns>The new guest's name.</returns>
     private async Task<string> MakeGuestAsync(SocketClient client)
     {
@@ -165,6 +210,17 @@ public sealed class SignUpBoundsTests : IDisposable
             SocketClient.AnswerTo(Codes.REGISTER_GUEST_RESPONSE),
             patience.Token);
         return ((ExtensionMessage)answer).Parameters.GetText("C") ?? "";
+    }
+
+    /// <summary>
+    /// Comes in as an anonymous guest and asks at once to log in. The server numbers users as it lets them in, so the two numbers
+    /// tell which others it let in between the request's coming and its check, however late the answers travel.
+    /// </summary>
+    private async Task<(LoginAccepted Came, LoginAccepted Checked)> LogInMarkedAsync(SocketClient client, string name, string password)
+    {
+        await client.SendAsync(RawClient.LoginFrame("", ""), patience.Token);
+        var came = (LoginAccepted)await client.AskAsync(RawClient.LoginFrame(name, password), frame => frame is LoginAccepted, patience.Token);
+        return (came, (LoginAccepted)await client.UntilAsync(frame => frame is LoginAccepted, patience.Token));
     }
 
     private async Task<LoginAccepted> LogInAsync(SocketClient client, string name, string password) =>
