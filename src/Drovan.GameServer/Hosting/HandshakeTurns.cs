@@ -13,7 +13,8 @@ namespace Drovan.GameServer.Hosting;
 /// waits behind itself and behind everyone else, and one address holds at most half of the turns. A connection waits no longer than
 /// it may stay silent, and keeps its turn only for the server's own work: the turn ends as the server writes its answer to the hello,
 /// so that a client that then says nothing, or whose answer is a long way off, holds nothing; the handshake's own time limit ends
-/// such a connection.
+/// such a connection. Each later flight of the client (a second hello after a retry request, a key exchange, its Finished) waits in
+/// the line for a turn again, which ends at the server's next write or the handshake's end.
 /// </summary>
 internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 {
@@ -36,6 +37,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     private readonly FairLine<IPAddress, Waiter> waiting = new(AddressGroups.Block, TurnsEachAddress);
     private readonly Lock sharing = new();
     private int free = Turns;
+    private long granted;
 
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
@@ -47,7 +49,9 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         }
 
         var transport = connection.Transport;
-        connection.Transport = new WritingEndsTurn(transport, turn);
+        var turning = new WritingEndsTurn(transport, this, connection, turn);
+        connection.Transport = turning;
+        connection.Features.Set(turning);
         try
         {
             await next(connection);
@@ -55,16 +59,20 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         finally
         {
             connection.Transport = transport;
-            turn.End();
+            turning.HandshakeEnded();
         }
     };
 
     /// <summary>Goes after the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Done => next => connection =>
     {
+        connection.Features.Get<WritingEndsTurn>()?.HandshakeEnded();
         heap.Handshaken();
         return next(connection);
     };
+
+    /// <summary>How many turns have been given, counting each of a handshake's.</summary>
+    internal long Granted => Interlocked.Read(ref granted);
 
     /// <summary>Waits for the first record whole, and leaves it unread for the handshake; false if it is late or is not TLS.</summary>
     private static async Task<bool> FirstRecordAsync(ConnectionContext connection, TimeSpan within)
@@ -105,7 +113,8 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         return header[0] == HandshakeRecord && length is > 0 and <= MostRecordBytes ? length : null;
     }
 
-    private async Task<Turn?> TakeTurnAsync(ConnectionContext connection)
+    /// <summary>Null if the client went, the handshake was given up, or the wait was as long as a connection may stay silent.</summary>
+    private async Task<Turn?> TakeTurnAsync(ConnectionContext connection, CancellationToken handshake = default)
     {
         var address = AddressGroups.Of(connection.RemoteEndPoint);
         var waiter = new Waiter(address);
@@ -117,7 +126,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
                 return waiter.Turn.Task.Result;
         }
 
-        using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
+        using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed, handshake);
         waited.CancelAfter(patience);
         using (waited.Token.Register(() => GiveUp(waiter)))
             return await waiter.Turn.Task;
@@ -129,6 +138,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         while (free > 0 && waiting.TryStart(out var address, out var waiter))
         {
             free--;
+            granted++;
             waiter.Place = null;
             waiter.Turn.SetResult(new Turn(this, address));
         }
@@ -218,7 +228,7 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         public TaskCompletionSource<Turn?> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
-    /// <summary>Ends at the server's first write, at the connection's end before that, or once a hello in pieces has kept it.</summary>
+    /// <summary>Ends at the server's next write, at the handshake's end before that, or once a flight in pieces has kept it.</summary>
     private sealed class Turn
     {
         private readonly HandshakeTurns turns;
@@ -238,19 +248,40 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         }
     }
 
-    /// <summary>The connection's own pipes, but for a first write that ends the turn: the server has done its part.</summary>
-    private sealed class WritingEndsTurn(IDuplexPipe transport, Turn turn) : PipeWriter, IDuplexPipe
+    /// <summary>
+    /// The connection's own pipes, but a turn for each of the client's flights until the handshake ends: a write ends the turn, for
+    /// the server has done its part, and the client's next record takes one again before the handshake reads it, so that a hello
+    /// that draws a retry, or a later flight that costs the server work, waits in the line as the first hello did.
+    /// </summary>
+    private sealed class WritingEndsTurn : PipeWriter, IDuplexPipe
     {
-        private readonly PipeWriter output = transport.Output;
-        private Turn? holding = turn;
+        private readonly PipeWriter output;
+        private readonly TakingTurn input;
+        private readonly HandshakeTurns turns;
+        private readonly ConnectionContext connection;
+        private Turn? holding;
+        private volatile bool handshaken;
 
-        public PipeReader Input => transport.Input;
+        public WritingEndsTurn(IDuplexPipe transport, HandshakeTurns turns, ConnectionContext connection, Turn turn)
+        {
+            (output, input) = (transport.Output, new TakingTurn(transport.Input, this));
+            (this.turns, this.connection, holding) = (turns, connection, turn);
+        }
+
+        public PipeReader Input => input;
 
         public PipeWriter Output => this;
 
         public override bool CanGetUnflushedBytes => output.CanGetUnflushedBytes;
 
         public override long UnflushedBytes => output.UnflushedBytes;
+
+        /// <summary>Ends the turn held, and takes no more.</summary>
+        public void HandshakeEnded()
+        {
+            handshaken = true;
+            Interlocked.Exchange(ref holding, null)?.End();
+        }
 
         public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default) =>
             Wrote(output.WriteAsync(source, cancellationToken));
@@ -270,16 +301,88 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 
         public override ValueTask CompleteAsync(Exception? exception = null) => output.CompleteAsync(exception);
 
-        /// <summary>The handshake writes from one task at a time.</summary>
         private ValueTask<FlushResult> Wrote(ValueTask<FlushResult> flushing)
         {
-            if (holding is { } turn)
-            {
-                holding = null;
-                turn.End();
-            }
+            if (!handshaken)
+                Interlocked.Exchange(ref holding, null)?.End();
 
             return flushing;
+        }
+
+        /// <summary>Before the handshake reads a record that came while no turn was held, waits for it whole and for a turn.</summary>
+        private async ValueTask<ReadResult> TurnForAsync(ValueTask<ReadResult> reading, CancellationToken cancellationToken)
+        {
+            var read = await reading;
+            if (NeedsNoTurn(read))
+                return read;
+
+            while (!read.IsCompleted && !WholeRecord(read.Buffer))
+            {
+                input.Inner.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                read = await input.Inner.ReadAsync(cancellationToken);
+                if (read.IsCanceled)
+                    return read;
+            }
+
+            if (await turns.TakeTurnAsync(connection, cancellationToken) is not { } next)
+            {
+                connection.Abort();
+                throw new ConnectionAbortedException("No handshake turn came in time.");
+            }
+
+            // The handshake may have ended, or failed, while the connection waited.
+            Interlocked.Exchange(ref holding, next);
+            if (handshaken)
+                HandshakeEnded();
+
+            return read;
+        }
+
+        private bool NeedsNoTurn(ReadResult read) =>
+            handshaken || Volatile.Read(ref holding) is not null || read.Buffer.IsEmpty || read.IsCanceled;
+
+        private static bool WholeRecord(ReadOnlySequence<byte> buffer)
+        {
+            if (buffer.Length < RecordHeaderBytes)
+                return false;
+
+            Span<byte> header = stackalloc byte[RecordHeaderBytes];
+            buffer.Slice(0, RecordHeaderBytes).CopyTo(header);
+            return buffer.Length >= RecordHeaderBytes + ((header[3] << 8) | header[4]);
+        }
+
+        /// <summary>The connection's input, read through the turns.</summary>
+        private sealed class TakingTurn(PipeReader inner, WritingEndsTurn owner) : PipeReader
+        {
+            public PipeReader Inner => inner;
+
+            public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => owner.handshaken
+                ? inner.ReadAsync(cancellationToken)
+                : owner.TurnForAsync(inner.ReadAsync(cancellationToken), cancellationToken);
+
+            /// <summary>What needs a turn is left to be read through one.</summary>
+            public override bool TryRead(out ReadResult result)
+            {
+                if (!inner.TryRead(out result))
+                    return false;
+
+                if (owner.NeedsNoTurn(result))
+                    return true;
+
+                inner.AdvanceTo(result.Buffer.Start);
+                result = default;
+                return false;
+            }
+
+            public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+
+            public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => inner.AdvanceTo(consumed, examined);
+
+            public override void CancelPendingRead() => inner.CancelPendingRead();
+
+            public override void Complete(Exception? exception = null) => inner.Complete(exception);
+
+            public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
         }
     }
 }

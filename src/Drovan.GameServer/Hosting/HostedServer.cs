@@ -38,6 +38,9 @@ internal sealed class HostedServer : IAsyncDisposable
     /// <summary>The output that waits for the game's clients.</summary>
     public OutputBudget Output { get; private set; } = null!;
 
+    /// <summary>The turns that handshakes take.</summary>
+    public HandshakeTurns Handshakes { get; private set; } = null!;
+
     /// <exception cref="ServerStartException">A port, the data folder or a setting cannot be used.</exception>
     public static async Task<HostedServer> StartAsync(HostSettings settings, ILoggerFactory logs, IConfiguration? overrides = null)
     {
@@ -138,7 +141,7 @@ internal sealed class HostedServer : IAsyncDisposable
         var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
         var heap = new NativeHeap();
         resources.Push(heap);
-        var handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
+        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using Drovan.Testing;
 
 namespace Drovan.Tests.GameServer;
@@ -54,6 +55,33 @@ public sealed partial class HostedServerTests
             foreach (var link in links)
                 link?.Dispose();
         }
+    }
+
+    [Fact]
+    public async Task A_hello_that_draws_a_retry_request_waits_for_a_turn_again_with_its_second_hello()
+    {
+        await using var server = await StartAsync(Settings);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        using var client = await RetryHello.ConnectAsync(server.GamePort, patience.Token);
+
+        Assert.True(await client.HelloWithoutKeyAsync(patience.Token));
+        var granted = server.Handshakes.Granted;
+        Assert.True(await client.HelloWithKeyAsync(patience.Token));
+        Assert.Equal(granted + 1, server.Handshakes.Granted);
+    }
+
+    [Theory]
+    [InlineData(SslProtocols.Tls12)]
+    [InlineData(SslProtocols.Tls13)]
+    public async Task An_honest_handshake_takes_a_turn_for_the_hello_and_one_for_the_clients_answer(SslProtocols protocol)
+    {
+        await using var server = await StartAsync(Settings);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+
+        using var tls = await HandshakeAsync(server.GamePort, Elsewhere, patience.Token, protocol);
+
+        Assert.Equal(protocol, tls!.SslProtocol);
+        Assert.Equal(2, server.Handshakes.Granted);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using Drovan.GameServer.Hosting;
 using Drovan.Protocol;
 using Drovan.Testing;
@@ -152,14 +153,15 @@ public sealed partial class HostedServerTests
     /// A TLS connection from this address that asks for nothing more once the server has answered one request, by which time the
     /// server, as well as the client, is past the handshake; none if the server turned it away.
     /// </summary>
-    private static async Task<SslStream?> HandshakeAsync(int port, IPAddress from, CancellationToken patience)
+    private static async Task<SslStream?> HandshakeAsync(
+        int port, IPAddress from, CancellationToken patience, SslProtocols protocols = SslProtocols.None)
     {
         var tcp = new TcpClient(new IPEndPoint(from, 0));
         try
         {
             await tcp.ConnectAsync(IPAddress.Loopback, port, patience);
             var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
-            await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "localhost" }, patience);
+            await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "localhost", EnabledSslProtocols = protocols }, patience);
             await tls.WriteAsync("GET / HTTP/1.1\r\nHost: localhost\r\n\r\n"u8.ToArray(), patience);
             var answer = new List<byte>();
             var one = new byte[1];
@@ -171,7 +173,7 @@ public sealed partial class HostedServerTests
 
             return tls;
         }
-        catch (Exception error) when (error is IOException or SocketException or System.Security.Authentication.AuthenticationException)
+        catch (Exception error) when (error is IOException or SocketException or AuthenticationException)
         {
             tcp.Dispose();
             return null;
