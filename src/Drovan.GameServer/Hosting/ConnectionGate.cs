@@ -22,6 +22,16 @@ internal sealed class ConnectionGate(int perAddress, int total)
     private readonly Lock counting = new();
     private int open;
 
+    /// <summary>The connections counted open now, of both ports.</summary>
+    internal int Open
+    {
+        get
+        {
+            lock (counting)
+                return open;
+        }
+    }
+
     public Func<ConnectionDelegate, ConnectionDelegate> Middleware => next => async connection =>
     {
         var place = new Place(this, connection, AddressGroups.Of(connection.RemoteEndPoint));

@@ -41,6 +41,9 @@ internal sealed class HostedServer : IAsyncDisposable
     /// <summary>The turns that handshakes take.</summary>
     public HandshakeTurns Handshakes { get; private set; } = null!;
 
+    /// <summary>Counts the connections of both ports against the bounds.</summary>
+    public ConnectionGate Gate { get; private set; } = null!;
+
     /// <exception cref="ServerStartException">A port, the data folder or a setting cannot be used.</exception>
     public static async Task<HostedServer> StartAsync(HostSettings settings, ILoggerFactory logs, IConfiguration? overrides = null)
     {
@@ -138,7 +141,7 @@ internal sealed class HostedServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
-        var gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
+        var gate = Gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
         var heap = new NativeHeap();
         resources.Push(heap);
         var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);

@@ -44,6 +44,9 @@ public sealed class CrowdTests : IDisposable
             for (var count = 0; count < 5; count++)
                 lone.Add(await SilentAsync(server, IPAddress.Parse($"127.0.{11 + count}.1")));
 
+            // A busy server may take the last sockets from the kernel's queue after the newcomer's, which would make him the one in excess.
+            while (server.Gate.Open < household.Count + lone.Count)
+                await Task.Delay(10, patience.Token);
             using var newcomer = await SignedOutAsync(server, Newcomer);
 
             // Each lone socket stands in a block of its own, so only what it has not done tells it from the household's windows.
