@@ -54,7 +54,7 @@ internal sealed class RetryHello : IDisposable
         tcp.Dispose();
     }
 
-    /// <summary>The first handshake message of the server's next record but a change of cipher spec, which must be its hello.</summary>
+    /// <summary>The first handshake message of the server's next record, passing over a record that only switches ciphers: its hello.</summary>
     private async Task<byte[]> ServerHelloAsync(CancellationToken stop)
     {
         var header = new byte[5];
