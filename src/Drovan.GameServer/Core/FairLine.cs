@@ -64,25 +64,7 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
     }
 
     /// <summary>The first thing of the party that goes next, now under way until <see cref="Done"/>; false if none may go.</summary>
-    public bool TryStart(out TKey key, out TItem item)
-    {
-        if (ready.Min is not { } group)
-        {
-            (key, item) = (default!, default!);
-            return false;
-        }
-
-        var party = group.Ready.Min!;
-        Detach(party);
-        item = party.Line.First!.Value;
-        party.Line.RemoveFirst();
-        Waiting--;
-        party.UnderWay++;
-        CountHad(party);
-        Attach(party);
-        key = party.Key;
-        return true;
-    }
+    public bool TryStart(out TKey key, out TItem item) => TryTake(ready.Min?.Ready.Min, startsIt: true, out key, out item);
 
     /// <summary>A thing of the party's that was under way has ended.</summary>
     public void Done(TKey key)
@@ -94,19 +76,27 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
     }
 
     /// <summary>The oldest thing of the party that holds the most, taken out of the line; false if nothing waits.</summary>
-    public bool TryGiveWay(out TKey key, out TItem item)
+    public bool TryGiveWay(out TKey key, out TItem item) => TryTake(ready.Max?.Ready.Max, startsIt: false, out key, out item);
+
+    /// <summary>Takes the party's first thing out of its line, and counts it under way and had if it starts.</summary>
+    private bool TryTake(Party? party, bool startsIt, out TKey key, out TItem item)
     {
-        if (ready.Max is not { } group)
+        if (party is null)
         {
             (key, item) = (default!, default!);
             return false;
         }
 
-        var party = group.Ready.Max!;
         Detach(party);
         item = party.Line.First!.Value;
         party.Line.RemoveFirst();
         Waiting--;
+        if (startsIt)
+        {
+            party.UnderWay++;
+            CountHad(party);
+        }
+
         Attach(party);
         key = party.Key;
         return true;
