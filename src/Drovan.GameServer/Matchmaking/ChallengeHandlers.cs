@@ -81,10 +81,10 @@ internal sealed class ChallengeHandlers(
 
     private Challenge? Open(SignedInUser user, string invitedId, string id, VenueRules venue, Func<SignedInUser, Challenge> make)
     {
-        // A player at a slot machine is never shown a challenge, so the challenger is told at once.
+        // A player at a slot machine or in the waiting room is never shown a challenge, so the challenger is told at once.
         var invited = zone.Find(invitedId);
-        var refusal = Refuse(venue, user, invitedId)
-            ?? (invited is not null && slotVisitors.IsIn(invited) ? ChallengeRejectType.PLAYER_IS_OTHER_GAME : null);
+        var isElsewhere = invited is not null && (slotVisitors.IsIn(invited) || waitingRoom.IsWaiting(invited));
+        var refusal = Refuse(venue, user, invitedId) ?? (isElsewhere ? ChallengeRejectType.PLAYER_IS_OTHER_GAME : null);
         if (refusal is not null || invited is null || invited == user || challenges.Find(invited, id) is not null
             || challenges.Of(user).Count(open => open.Challenger == user) >= settings.MaxOpenChallenges)
         {
