@@ -63,7 +63,11 @@ internal sealed class CommunicateQuitToServerCommand(IGameServerMediator serverM
     }
 }
 
-internal sealed class CommunicateGameCheatToServerCommand(IGameServerMediator serverMediator) : RawCommand
+internal sealed class CommunicateGameCheatToServerCommand(IGameServerMediator serverMediator, AwayMatchReport awayMatchReport) : RawCommand
 {
-    protected override void Run() => serverMediator.RequestMatchCheat();
+    protected override void Run()
+    {
+        awayMatchReport.Leave();
+        serverMediator.RequestMatchCheat();
+    }
 }

@@ -66,14 +66,17 @@ internal sealed class AwayMatchReport(LocalStoreDriver store, IMatchInfoManager 
         goOn?.Invoke();
     }
 
-    /// <summary>Nothing to tell of a match that is still running, or whose end this player was there for and was paid.</summary>
+    /// <summary>
+    /// Nothing to tell of a match that is still running, that a report of cheating ended, or whose end this player was there
+    /// for and was paid.
+    /// </summary>
     private string? NoticeOf(MatchDto record)
     {
         var finish = record.matchFinishInfo;
         if (!session.HasSession() || record.state.state == MatchStateDto.OPEN)
             return null;
         if (finish.isInvalid)
-            return Trans.Reconnection.disconnection_invalid_match;
+            return finish.isCheat ? null : Trans.Reconnection.disconnection_invalid_match;
 
         var me = session.Player.Username;
         if (!finish.offlinePlayerNames.Contains(me) || finish.results.Values.FirstOrDefault() is not { } result)
