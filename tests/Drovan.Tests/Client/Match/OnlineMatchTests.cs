@@ -135,10 +135,13 @@ public sealed class OnlineMatchTests : IDisposable
     }
 
     /// <summary>The computer plays the seat of a window that is gone to the end; coming back, the player hears how it ended, once.</summary>
-    [Fact]
-    public void A_window_killed_in_a_match_decided_without_it_is_told_on_the_way_back_how_the_match_ended()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_killed_in_a_match_decided_without_it_is_told_on_the_way_back_how_the_match_ended(bool narrowFrench)
     {
-        var (ann, bob) = (world.SignIn("ann", coins: 10_000), world.SignIn("bob", coins: 10_000));
+        var options = narrowFrench ? ClientOptions.NarrowFrench : null;
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000, options: options), world.SignIn("bob", coins: 10_000));
         var tables = OnlineTable.Start(ann, bob);
         var stayer = tables[1];
         OnlineTable.PlayOut(tables, "01");
@@ -151,11 +154,14 @@ public sealed class OnlineMatchTests : IDisposable
         }
         world.Wait(OnlineTable.ResultSeconds);
         var decided = world.Server.Get<MatchHistory>().LatestOf(world.Server.AccountOf("bob").Id)!;
-        var ending = decided.WinnerSeat is not { } winner ? Trans.Reconnection.match_ended_away_draw
-            : decided.Seats[winner].Username == "ann" ? Trans.Reconnection.match_ended_away_won : Trans.Reconnection.match_ended_away_lost;
-        var told = Trans.Vars(ending, ("name", "bob"));
+        var ending = decided.WinnerSeat is not { } winner ? Terms.Reconnection.match_ended_away_draw
+            : decided.Seats[winner].Username == "ann" ? Terms.Reconnection.match_ended_away_won : Terms.Reconnection.match_ended_away_lost;
+        ann.Restart().WaitForLobby();
+        string told;
+        using (ann.Enter())
+            told = Trans.Vars(Trans.Get(ending), ("name", "bob"));
 
-        ann.Restart().WaitForLobby().WaitFor(() => ann.Texts.Contains(told), timeout: 10).Settle().Screenshot("online-ended-while-away");
+        ann.WaitFor(() => ann.Texts.Contains(told), timeout: 10).Settle().Screenshot(narrowFrench ? "online-ended-while-away-fr" : "online-ended-while-away");
         Assert.Equal(10_000 - 100, world.Server.CoinsOf("ann"));
 
         ann.Restart().WaitForLobby().Settle();
