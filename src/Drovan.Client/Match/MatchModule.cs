@@ -28,6 +28,7 @@ internal sealed class MatchModule : CoreModule
         core.Services.Shared<ITurnManager, TurnManager>();
         core.Services.Shared<IMatchStatusManager, MatchStatusManager>();
         core.Services.Shared<IResyncronizer, Resyncronizer>();
+        core.Services.Shared<AwayMatchReport>();
         core.Services.Shared<IStateChanger, StateChanger>();
         core.Services.Shared<IStateMachine, StateMachine>();
         core.Services.Shared<DailyPointsFlag>();

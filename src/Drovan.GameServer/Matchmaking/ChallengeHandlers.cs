@@ -55,36 +55,44 @@ internal sealed class ChallengeHandlers(
         }
     }
 
-    /// <summary>A rematch has no message of acceptance: the second player to ask for it accepts it.</summary>
+    /// <summary>
+    /// A rematch has no message of acceptance: the second player to ask for it accepts it. One that the other could never
+    /// answer, as he left the match before its end or may play no more rematches, is refused at once.
+    /// </summary>
     private void AskRematch(SignedInUser user, ChallengeRematchRequest request)
     {
         var id = IdOf(request.id);
         if (challenges.Find(user, id) is not null)
         {
             Accept(user, id);
+            return;
         }
-        else if (user.Account is not { IsGuestAccount: true, Level: >= GuestRematchesEndAtLevel }
-            && history.LatestOf(user.Id) is { } match && match.Id == id && VenueRules.Find(match.Venue) is { } venue)
-        {
-            var rematch = Open(user, match.OpponentOf(user.Id)!, id, venue, invited => new(id, Challenge.Rematch, venue, user, invited));
-            if (rematch?.Describe<ChallengePlayerAcceptsResponse>() is { } accepted)
-            {
-                accepted.userId = user.Id;
-                rematch.Invited.Send(Codes.CHALLENGE_PLAYER_ACCEPTS_RESPONSE, accepted);
-            }
-        }
-        else
+
+        if (!MayRematch(user.Account) || history.LatestOf(user.Id) is not { } match || match.Id != id
+            || VenueRules.Find(match.Venue) is not { } venue || match.Seats.Any(seat => seat.WasOffline)
+            || zone.Find(match.OpponentOf(user.Id)!) is { } other && !MayRematch(other.Account))
         {
             Challenges.TellRefusal(user, id, ChallengeRejectType.GENERIC);
+            return;
+        }
+
+        var rematch = Open(user, match.OpponentOf(user.Id)!, id, venue, invited => new(id, Challenge.Rematch, venue, user, invited));
+        if (rematch?.Describe<ChallengePlayerAcceptsResponse>() is { } accepted)
+        {
+            accepted.userId = user.Id;
+            rematch.Invited.Send(Codes.CHALLENGE_PLAYER_ACCEPTS_RESPONSE, accepted);
         }
     }
 
+    /// <summary>A guest's rematches end at a level, from which the game asks him to register first.</summary>
+    private static bool MayRematch(Account account) => account is not { IsGuestAccount: true, Level: >= GuestRematchesEndAtLevel };
+
     private Challenge? Open(SignedInUser user, string invitedId, string id, VenueRules venue, Func<SignedInUser, Challenge> make)
     {
-        // A player at a slot machine is never shown a challenge, so the challenger is told at once.
+        // A player at a slot machine or in the waiting room is never shown a challenge, so the challenger is told at once.
         var invited = zone.Find(invitedId);
-        var refusal = Refuse(venue, user, invitedId)
-            ?? (invited is not null && slotVisitors.IsIn(invited) ? ChallengeRejectType.PLAYER_IS_OTHER_GAME : null);
+        var isElsewhere = invited is not null && (slotVisitors.IsIn(invited) || waitingRoom.IsWaiting(invited));
+        var refusal = Refuse(venue, user, invitedId) ?? (isElsewhere ? ChallengeRejectType.PLAYER_IS_OTHER_GAME : null);
         if (refusal is not null || invited is null || invited == user || challenges.Find(invited, id) is not null
             || challenges.Of(user).Count(open => open.Challenger == user) >= settings.MaxOpenChallenges)
         {

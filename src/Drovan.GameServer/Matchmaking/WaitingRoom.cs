@@ -2,9 +2,13 @@ namespace Drovan.GameServer.Matchmaking;
 
 /// <summary>Pairs the players who wait at a venue. Its only answer is a room; what it cannot honour ends the connection.</summary>
 internal sealed class WaitingRoom(
-    MatchRooms rooms, Admission admission, Bots bots, MatchmakingSettings settings, ZoneSettings zone, GameLoop loop) : IHandlers
+    MatchRooms rooms, Admission admission, Bots bots, Challenges challenges, MatchmakingSettings settings, ZoneSettings zone, GameLoop loop)
+    : IHandlers
 {
     private readonly List<Waiter> waiting = [];
+
+    /// <summary>The waiting room shows no challenge, so whoever challenges a player there is told at once.</summary>
+    public bool IsWaiting(SignedInUser user) => waiting.Exists(waiter => waiter.User == user);
 
     public void Register(Routes routes, Hooks hooks)
     {
@@ -29,6 +33,8 @@ internal sealed class WaitingRoom(
         }
 
         Remove(user);
+        challenges.Of(user).Where(challenge => challenge.Invited == user).ToList()
+            .ForEach(challenge => challenges.Cancel(challenge, ChallengeRejectType.PLAYER_IS_OTHER_GAME));
         if (!AdmitOrDismiss(user, venue))
             return;
 

@@ -23,7 +23,8 @@ internal sealed class OnHomeStartCommand(
     MiniSlotsViewService miniSlotsViewService,
     IUserGiftRequestManager userGiftRequestManager,
     LiveRegisterLauncher liveRegisterLauncher,
-    IAdsManager adsManager) : RawCommand
+    IAdsManager adsManager,
+    AwayMatchReport awayMatchReport) : RawCommand
 {
     public const string CONNECTION_CHECKER_NOTICE = "connection_checker";
 
@@ -77,7 +78,9 @@ internal sealed class OnHomeStartCommand(
     private void Greet(object? data, List<INotification> notifications)
     {
         var zone = serverConfig.ZoneName;
-        if (notifications.Exists(notice => notice.Message == CONNECTION_CHECKER_NOTICE))
+        if (awayMatchReport.TakeNotice() is { } away)
+            Tell(away);
+        else if (notifications.Exists(notice => notice.Message == CONNECTION_CHECKER_NOTICE))
             Tell(Trans.Reconnection.disconnection_invalid_match);
         else if (platformInfo.IsAndroid() && IsWorthRating(data, Player.HasRateOnGooglePlay()))
             rateAppViewService.OpenAndroidRatePanel();

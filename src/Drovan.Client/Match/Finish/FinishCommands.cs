@@ -39,7 +39,8 @@ internal sealed class UpdateSessionPlayerWhenFinishMatchCommand(ISession session
 
 /// <summary>Reports an online match's result, upon which the server takes this client out of the room.</summary>
 internal sealed class CommunicateMatchResultToServerCommand(
-    IPlayerStatusManager playerStatusManager, IGameServerMediator serverMediator, IFXManager fxManager) : StateCommand
+    IPlayerStatusManager playerStatusManager, IGameServerMediator serverMediator, IFXManager fxManager, AwayMatchReport awayMatchReport)
+    : StateCommand
 {
     protected override void Run()
     {
@@ -47,17 +48,26 @@ internal sealed class CommunicateMatchResultToServerCommand(
         playerStatusManager.UpdateIdleStatus();
         if (finish.Match.IsOffline())
             return;
+        awayMatchReport.Leave();
         serverMediator.RequestMatchResult(MatchResultRequest.Of(finish.MatchResult));
         fxManager.Stop(FXConst.TIME_RUNNING_OUT);
     }
 }
 
-internal sealed class CommunicateQuitToServerCommand(IGameServerMediator serverMediator) : RawCommand
+internal sealed class CommunicateQuitToServerCommand(IGameServerMediator serverMediator, AwayMatchReport awayMatchReport) : RawCommand
 {
-    protected override void Run() => serverMediator.RequestQuitMatch();
+    protected override void Run()
+    {
+        awayMatchReport.Leave();
+        serverMediator.RequestQuitMatch();
+    }
 }
 
-internal sealed class CommunicateGameCheatToServerCommand(IGameServerMediator serverMediator) : RawCommand
+internal sealed class CommunicateGameCheatToServerCommand(IGameServerMediator serverMediator, AwayMatchReport awayMatchReport) : RawCommand
 {
-    protected override void Run() => serverMediator.RequestMatchCheat();
+    protected override void Run()
+    {
+        awayMatchReport.Leave();
+        serverMediator.RequestMatchCheat();
+    }
 }

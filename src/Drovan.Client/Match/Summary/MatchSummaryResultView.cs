@@ -5,7 +5,8 @@ namespace Drovan.Client.Match;
 
 /// <summary>
 /// The last screen of an online match: the seats with speech bubbles, the coins won, the ranking around the player, and the
-/// buttons play again, home, rematch and share. A bubble tells who wants a rematch and who cannot play; a bot always declines.
+/// buttons play again, home, rematch and share. A bubble tells who wants a rematch and who cannot play; a bot always declines,
+/// and so does a player who was not there at the end.
 /// </summary>
 internal sealed class MatchSummaryResultView : View
 {
@@ -41,6 +42,7 @@ internal sealed class MatchSummaryResultView : View
     private IMatch match = null!;
     private IMatchResult matchResult = null!;
     private bool blockRejectChallengebubble;
+    private bool hasAskedRematch;
 
     [Inject] public ISession session { get; set; } = null!;
 
@@ -84,6 +86,9 @@ internal sealed class MatchSummaryResultView : View
                     UserRejectsChallenge(bot.Username);
             }, delay, persistent: false);
         }
+
+        foreach (var gone in matchFinishInfo.OfflinePlayers.Where(name => name != session.Player.Username))
+            UserRejectsChallenge(gone);
 
         var player = session.Player;
         if (player.IamRegisteredGuest() && player.Score.Level >= GUEST_REMATCH_LEVEL)
@@ -155,9 +160,20 @@ internal sealed class MatchSummaryResultView : View
 
     public void Rematch()
     {
+        hasAskedRematch = true;
         challengeManager.ChallengeRematch(match);
         HideRematchButton();
         ShowIWantRematchBubble(session.Player.UserId);
+    }
+
+    /// <summary>
+    /// The other asks for the rematch that this player asked for first and that the other's settings turned away: asking
+    /// again accepts it, as both want it.
+    /// </summary>
+    public void RematchReceived(IChallenge challenge)
+    {
+        if (hasAskedRematch && !blockRejectChallengebubble && challenge is ChallengeRematch { MatchId: var id } && id == match.Id)
+            challengeManager.ChallengeRematch(match);
     }
 
     public void PlayAgain()
@@ -204,6 +220,7 @@ internal sealed class MatchSummaryResultMediator : Mediator<MatchSummaryResultVi
                 View.Init();
         });
         Listen<ChallengePlayerAcceptsResponse>(ChallengeEvents.USER_ACCEPTS_CHALLENGE, accepted => View.ShowIWantRematchBubble(accepted.userId));
+        Listen<IChallenge>(ChallengeEvents.CHALLENGE_RECEIVED, View.RematchReceived);
         Listen<ChallengeRejectEvent>(ChallengeEvents.CHALLENGE_REJECTED, rejected =>
         {
             if (rejected.Challenge is { IsRematchChallenge: true })

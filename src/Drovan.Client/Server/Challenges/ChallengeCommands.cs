@@ -162,7 +162,10 @@ internal sealed class NotifyChallengeConfirmedCommand(
     }
 }
 
-/// <summary>Says why a challenge ended, outside the waiting room and the match.</summary>
+/// <summary>
+/// Says why a challenge ended, outside the waiting room and the match; and on the result of a match, why a rematch did not
+/// start, unless the other said no, which his bubble tells.
+/// </summary>
 internal sealed class NotifyChallengeRejectedCommand(
     ISession session,
     ISceneController sceneController,
@@ -177,8 +180,9 @@ internal sealed class NotifyChallengeRejectedCommand(
     {
         if (Payload.Challenge is not { } challenge || !session.HasSession())
             return;
+        var isRematchRefusedForAReason = challenge.IsRematchChallenge && Payload.RejectReason.Reason != ChallengeRejectType.PLAYER_REJECT;
         if (sceneController.IsCurrentScene(SceneController.LIMBO_SCENE_NAME)
-            || sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME)
+            || (sceneController.IsCurrentScene(SceneController.MATCH_SCENE_NAME) && !isRematchRefusedForAReason)
             || server.IamPlayingOnlineMatch())
             return;
         if (challenge.OtherThan(session.Player.Username) is not { } other)

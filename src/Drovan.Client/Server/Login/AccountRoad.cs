@@ -13,7 +13,8 @@ internal sealed class AccountRoad(
     DailyCoinsFlag dailyCoinsFlag,
     UserTracker userTracker,
     LoginChat loginChat,
-    IChatManager chatManager)
+    IChatManager chatManager,
+    AwayMatchReport awayMatchReport)
 {
     private const int ActivateChatMillis = 2000;
 
@@ -47,7 +48,11 @@ internal sealed class AccountRoad(
         if (result.isPlayingMatch)
             server.RequestEnterMatch();
         else
-            OpenScene(wantedScene);
+            awayMatchReport.AfterLogin(() =>
+            {
+                if (session.HasSession())
+                    OpenScene(wantedScene);
+            });
     }
 
     /// <summary>Persistent, since the scene change that follows would cancel an ordinary deferred call.</summary>

@@ -9,7 +9,8 @@ internal sealed class OnJoinRoomCommand(
     ISceneController sceneController,
     IGameServerMediator serverMediator,
     IChatManager chatManager,
-    IChallengeManager challengeManager) : RawCommand<RoomJoinEvent>
+    IChallengeManager challengeManager,
+    AwayMatchReport awayMatchReport) : RawCommand<RoomJoinEvent>
 {
     /// <summary>The waiting room introduces the opponent and counts down.</summary>
     public const int LimboLaunchMillis = 7000;
@@ -21,6 +22,7 @@ internal sealed class OnJoinRoomCommand(
     protected override void Run()
     {
         var match = SetUpMatch();
+        awayMatchReport.Enter(match.Id);
         chatManager.UpdateMatchChat(match);
         chatManager.ResetMatchChat();
         playerStatusManager.UpdateOnlineMatchStatus();

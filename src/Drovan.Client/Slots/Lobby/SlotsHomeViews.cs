@@ -3,7 +3,7 @@ namespace Drovan.Client.Slots;
 /// <summary>The root of the slots lobby.</summary>
 internal sealed class SlotsRootView : ContextViewBase<SlotsContext>;
 
-/// <summary>The slots lobby: the venues' buttons, the top bar and the shop's panels.</summary>
+/// <summary>The slots lobby: the venues' buttons, the top bar, the shop's panels and the challenges that come meanwhile.</summary>
 internal sealed class SlotsContext : MVCSContextBase
 {
     private EventGenerator eventGenerator = new();
@@ -11,7 +11,7 @@ internal sealed class SlotsContext : MVCSContextBase
     public string GenerateExtensionEvent(string eventName) => eventGenerator.GenerateExtensionEvent(eventName);
 
     protected override IEnumerable<IContextLoader> SetupLoaders() =>
-        [new SettingsContextLoader(), new CoinPanelContextLoader(), new VipPanelContextLoader()];
+        [new SettingsContextLoader(), new CoinPanelContextLoader(), new VipPanelContextLoader(), new ChallengeContextLoader()];
 
     protected override void MapServices()
     {

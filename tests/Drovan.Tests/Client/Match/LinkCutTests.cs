@@ -89,5 +89,9 @@ public sealed class LinkCutTests : IDisposable
         if (client.Scene == SceneController.MATCH_SCENE_NAME)
             client.Press(Terms.Buttons.GO_TO_HOME);
         client.WaitForScene(SceneController.HOME_SCENE_NAME, timeout: 30).Settle();
+
+        // A window that came back only after its match was decided is told how it ended.
+        if (client.Sees(Terms.Buttons.ACCEPT))
+            client.Press(Terms.Buttons.ACCEPT).Settle();
     }
 }

@@ -134,6 +134,40 @@ public sealed class OnlineMatchTests : IDisposable
         Assert.All(tables, table => Assert.Equal(world.Server.CoinsOf(table.Client.Player.Username), table.Client.Player.Coin.Amount));
     }
 
+    /// <summary>The computer plays the seat of a window that is gone to the end; coming back, the player hears how it ended, once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_killed_in_a_match_decided_without_it_is_told_on_the_way_back_how_the_match_ended(bool narrowFrench)
+    {
+        var options = narrowFrench ? ClientOptions.NarrowFrench : null;
+        var (ann, bob) = (world.SignIn("ann", coins: 10_000, options: options), world.SignIn("bob", coins: 10_000));
+        var tables = OnlineTable.Start(ann, bob);
+        var stayer = tables[1];
+        OnlineTable.PlayOut(tables, "01");
+        ann.Kill();
+        while (!stayer.IsOver)
+        {
+            world.WaitFor(() => stayer.IsMyTurn || stayer.IsOver, timeout: 15);
+            if (stayer.IsMyTurn)
+                stayer.Drop(stayer.Logic.CPUMove(stayer.Client.Get<ITurnManager>().GetTurnPlayerIndex()));
+        }
+        world.Wait(OnlineTable.ResultSeconds);
+        var decided = world.Server.Get<MatchHistory>().LatestOf(world.Server.AccountOf("bob").Id)!;
+        var ending = decided.WinnerSeat is not { } winner ? Terms.Reconnection.match_ended_away_draw
+            : decided.Seats[winner].Username == "ann" ? Terms.Reconnection.match_ended_away_won : Terms.Reconnection.match_ended_away_lost;
+        ann.Restart().WaitForLobby();
+        string told;
+        using (ann.Enter())
+            told = Trans.Vars(Trans.Get(ending), ("name", "bob"));
+
+        ann.WaitFor(() => ann.Texts.Contains(told), timeout: 10).Settle().Screenshot(narrowFrench ? "online-ended-while-away-fr" : "online-ended-while-away");
+        Assert.Equal(10_000 - 100, world.Server.CoinsOf("ann"));
+
+        ann.Restart().WaitForLobby().Settle();
+        Assert.DoesNotContain(told, ann.Texts);
+    }
+
     [Fact]
     public void A_window_killed_in_a_match_against_a_bot_comes_back_to_it_and_is_paid_once()
     {

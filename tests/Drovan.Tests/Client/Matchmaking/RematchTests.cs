@@ -1,9 +1,11 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Match;
+using Drovan.Client.Players;
 using Drovan.Client.Matchmaking;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.Rules.Match;
+using Drovan.Rules.Players;
 using Drovan.Rules.Server;
 using Drovan.Testing;
 using Drovan.Tests.Client.Match;
@@ -64,6 +66,78 @@ public sealed class RematchTests : IDisposable
 
         Assert.False(bobWasTold);
         Assert.False(ann.Sees(Confirmed("bob")));
+    }
+
+    /// <summary>Whom friends-only turns away may still be asked by him: the rematch that both want starts.</summary>
+    [Fact]
+    public void A_rematch_turned_away_by_friends_only_starts_once_the_other_asks_for_it_too()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        using (bob.Enter())
+            bob.Get<ISession>().Settings!.EnableFriendsChallenge();
+        OnlineTable[] tables = [.. OnlineTable.Start(ann, bob)];
+        var first = ann.Get<IMatchManager>().Match.Id;
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => ann.CanPress(Terms.Challenge.REMATCH) && bob.CanPress(Terms.Challenge.REMATCH), timeout: 30);
+
+        ann.Press(Terms.Challenge.REMATCH).WaitFor(Terms.Challenge.I_can_not_play_now);
+        Assert.False(ann.CanPress(Terms.Challenge.REMATCH));
+        bob.WaitFor(Terms.Challenge.i_want_rematch).Press(Terms.Challenge.REMATCH);
+
+        world.WaitFor(() => MatchIdOf(ann) is { } again && again != first && MatchIdOf(bob) == again, timeout: 10);
+    }
+
+    /// <summary>No offer stands against a player who is gone, and one asked for all the same is refused at once.</summary>
+    [Fact]
+    public void The_result_offers_no_rematch_against_a_player_who_left_the_match()
+    {
+        var (ann, bob) = (world.SignIn("ann"), world.SignIn("bob"));
+        var tables = OnlineTable.Start(ann, bob);
+        var (gone, stayer) = OnlineTable.OnTurn(tables);
+        gone.Client.Press("Options").Press(Terms.Game.leave_match).WaitFor(Terms.Notifications.AbandonMatch).Press(Terms.Buttons.YES);
+
+        var seen = stayer.Client.WaitFor(MatchSummaryResultView.RESOURCES_NAME, timeout: 60).WaitFor(Terms.Challenge.I_can_not_play_now, timeout: 3);
+        Assert.False(seen.Sees(Terms.Challenge.REMATCH));
+
+        // Refused by the server, which knows he left, and not by his window, which he may have taken to another match.
+        var reasons = new List<string>();
+        seen.Get<CoreContext>().Dispatcher.AddListener<ChallengeRejectEvent>(ChallengeEvents.CHALLENGE_REJECTED, rejected => reasons.Add(rejected.RejectReason.Reason));
+        Assert.NotNull(seen.Get<IChallengeManager>().ChallengeRematch(seen.Get<IMatchManager>().Match));
+        world.WaitFor(() => reasons.Count == 1, timeout: 3);
+        Assert.Equal(ChallengeRejectType.GENERIC, reasons[0]);
+        Assert.Equal(0, gone.Client.Network.CountSent(ExtensionRequestTypes.CHALLENGE_REJECTED_REQUEST));
+    }
+
+    /// <summary>A guest's rematches end at a level; his window could not answer one, so whoever asks him is told at once.</summary>
+    [Fact]
+    public void A_rematch_with_a_guest_past_his_rematches_is_refused_at_once()
+    {
+        var ann = world.SignIn("ann");
+        var guest = world.SignIn("G_bob", points: LevelCurve.MinimumPoints(MatchSummaryResultView.GUEST_REMATCH_LEVEL));
+        OnlineTable[] tables = [.. OnlineTable.Start(ann, guest)];
+        OnlineTable.PlayOut(tables, "0101010");
+        world.WaitFor(() => ann.CanPress(Terms.Challenge.REMATCH) && guest.Sees(MatchSummaryResultView.RESOURCES_NAME), timeout: 30);
+        Assert.False(guest.Sees(Terms.Challenge.REMATCH));
+
+        ann.Press(Terms.Challenge.REMATCH).WaitFor(Terms.Challenge.I_can_not_play_now, timeout: 3);
+        Assert.Null(guest.Get<IChallengeManager>().NextChallenge);
+    }
+
+    /// <summary>Whoever cannot pay the next bet is told so, and the other is told why the rematch is off.</summary>
+    [Fact]
+    public void A_rematch_that_a_player_cannot_pay_for_says_why_in_both_windows()
+    {
+        var (ann, bob) = (world.SignIn("ann", coins: 150), world.SignIn("bob", coins: 150));
+        var tables = OnlineTable.Start(ann, bob);
+        var (winner, loser) = OnlineTable.OnTurn(tables);
+        OnlineTable.PlayOut(tables, "0101010");
+        var (rich, poor) = (winner.Client, loser.Client);
+        world.WaitFor(() => rich.CanPress(Terms.Challenge.REMATCH) && poor.CanPress(Terms.Challenge.REMATCH), timeout: 30);
+
+        rich.Press(Terms.Challenge.REMATCH);
+        rich.WaitFor(() => rich.Texts.Contains(Trans.Vars(Trans.Challenge.not_enough_coins_other, ("name", poor.Name), ("bet", "100"), ("venue", "Passport"))));
+        poor.Press(Terms.Challenge.REMATCH);
+        poor.WaitFor(() => poor.Texts.Contains(Trans.Vars(Trans.Challenge.not_enough_coins, ("bet", "100"), ("venue", "Passport"))));
     }
 
     private static string Confirmed(string name) => Trans.Vars(Trans.Challenge.challenge_has_been_confirmed, ("name", name));
