@@ -6,22 +6,32 @@ internal static class Form
     public const float FieldWidth = 524;
     public const float FieldHeight = 62;
 
-    /// <summary>A captioned input, named after its term, with room for an error under it.</summary>
-    public static FormField Field(string term, out TextInput input, Action? onSubmit = null, float width = FieldWidth)
+    /// <summary>
+    /// A captioned input, named after its term, with an error under it. The error takes its room as it shows, unless the field
+    /// keeps that many lines for it, as a form does whose fields must stay under the pointer.
+    /// </summary>
+    public static FormField Field(
+        string term, out TextInput input, Action? onSubmit = null, float width = FieldWidth, int errorLines = 0)
     {
         var box = Input(out input, width, onSubmit: onSubmit);
         var error = Texts.Paragraph(null, width - 12, TextStyles.Error).Left().Named("Error").Inactive();
         input.Named(term);
-        return Column(6, Texts.Term(term, TextStyles.Quiet, width - 12).Left().Named("Caption"), box, error)
+        return Column(6, Texts.Term(term, TextStyles.Quiet, width - 12).Left().Named("Caption"), box,
+                errorLines > 0 ? Room(width - 12, errorLines, error) : error)
             .Named("Field").SceneObject.Add(new FormField(input, error));
     }
 
-    public static FormField Password(string term, out TextInput input, Action? onSubmit = null, float width = FieldWidth)
+    public static FormField Password(
+        string term, out TextInput input, Action? onSubmit = null, float width = FieldWidth, int errorLines = 0)
     {
-        var field = Field(term, out input, onSubmit, width);
+        var field = Field(term, out input, onSubmit, width, errorLines);
         input.Masked = true;
         return field;
     }
+
+    /// <summary>The lines that errors aligned left take, one at a time, kept whether one shows or not.</summary>
+    public static Widget Room(float width, int lines, params Label[] errors) => Area(
+        width, lines * TextStyles.Error.Size * TextStyles.Error.LineHeight, errors.Select(error => error.At(-width / 2, 0))).Named("Error Room");
 
     /// <summary>An input without a caption. Taller than one line, it takes many.</summary>
     public static Box Input(out TextInput input, float width, string? placeholder = null, Action? onSubmit = null, float height = FieldHeight)

@@ -1,3 +1,5 @@
+using static Drovan.Rules.Avatars.AvatarTypes;
+
 namespace Drovan.Rules.Avatars;
 
 /// <summary>The colours a player can choose from, by colour type.</summary>
@@ -33,6 +35,32 @@ public static class AvatarPalettes
             0x2B2B2B, 0xA3A2A2, 0xFFFFFF, 0xFDF295, 0xFEC468, 0xF57C3A, 0xFCBBA6, 0xFC9999, 0xF65858, 0x983142,
             0xF5BDCD, 0xFA85A5, 0xD65FC1, 0xBEA0C7, 0x8D58DB, 0x5B76EB, 0x59B6EC, 0x79E2EC, 0x86EAD1, 0x6FD489,
             0xADD978, 0xD5EF84, 0xD3BE59, 0xBF996B, 0x775731),
+    };
+
+    /// <summary>The palette of each category's own colour, in which an item is worn until the player picks another.</summary>
+    public static IReadOnlyDictionary<string, string> ColorTypeOf { get; } = new Dictionary<string, string>
+    {
+        [HEAD] = ColorTypes.SKIN,
+        [HAIR] = ColorTypes.HAIR,
+        [EYES] = ColorTypes.EYES,
+        [BASE_CLOTHES] = ColorTypes.OBJECTS,
+        [MOUTH] = ColorTypes.LIPS,
+        [EARS] = ColorTypes.SKIN,
+        [NOSE] = ColorTypes.SKIN,
+        [EYEBROWS] = ColorTypes.HAIR,
+        [EYE_FEATURE] = ColorTypes.OBJECTS,
+        [MOUTH_FEATURE] = ColorTypes.OBJECTS,
+        [FOREHEAD] = ColorTypes.MAKEUP,
+        [CHEEKBONES] = ColorTypes.MAKEUP,
+        [BEARD] = ColorTypes.HAIR,
+        [MOUSTACHE] = ColorTypes.HAIR,
+        [TOP_CLOTHES] = ColorTypes.OBJECTS,
+        [HEADPIECE] = ColorTypes.OBJECTS,
+        [NECKPIECE] = ColorTypes.OBJECTS,
+        [GLASSES] = ColorTypes.OBJECTS,
+        [EARRINGS] = ColorTypes.OBJECTS,
+        [MISCELANEOUS] = ColorTypes.OBJECTS,
+        [BACKGROUND] = ColorTypes.BACKGROUND,
     };
 
     private static ColorDto[] Palette(params int[] colors) =>

@@ -7,6 +7,9 @@ internal static class HomeLayout
     private const float LargeHeight = 256;
     private const float SmallHeight = 164;
 
+    /// <summary>Two lines of a tile's caption at its full size, so that a long one wraps in the type of its neighbours.</summary>
+    private const float SmallCaptionHeight = 52;
+
     /// <summary>The room kept free at both sides of a narrow window, for the chat tab.</summary>
     private const float SideRoom = 60;
 
@@ -102,5 +105,5 @@ internal static class HomeLayout
     private static Button SmallTile(string illustration, string term, Action? onClick) =>
         Buttons.Tile(Tone.Card, SmallWidth, SmallHeight, onClick,
             Art.Illustration(illustration, 80).At(0, 22),
-            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, 44).At(0, -48)).Named(term).Having(new ButtonHomeView());
+            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, SmallCaptionHeight).At(0, -48)).Named(term).Having(new ButtonHomeView());
 }

@@ -149,7 +149,9 @@ internal static class SettingsLayout
         Texts.Term(term, TextStyles.Body with { Size = 20 }, RowWidth, 32).Left().Set(label => label.Pivot = Pivot.Center),
         Form.Tabs(options)).Named(term).SceneObject;
 
-    private static Button Change(Action onClick, string name) => Buttons.Small(Tone.Blue, SettingsTerms.CHANGE, onClick, 120).Named(name);
+    /// <summary>Lower than a small button, so that the three of them in lines one under another stand a clear gap apart.</summary>
+    private static Button Change(Action onClick, string name) =>
+        Buttons.Text(Tone.Blue, SettingsTerms.CHANGE, onClick, 120, RowHeight - 2).Named(name);
 
     private static Button Info(Action onClick, string name) => Buttons.Round("info", onClick, Tone.Light, 40).Named(name);
 }

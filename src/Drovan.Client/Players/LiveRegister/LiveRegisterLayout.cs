@@ -52,6 +52,7 @@ internal static class LiveRegisterLayout
     private static Frame Registration(GuestLiveRegisterView view) =>
         Dialog.Card(null, RegisterWidth, Buttons.Close(view.Hide).As(out view.registerCloseButton),
             Dialog.Title(RegisterWidth).As(out view.registerTitle),
+            // Both sides hang from the top, so that what shows under one side moves nothing above it.
             Row(32,
                 Column(12,
                     SignInControls.Registration(view.RegisterwithEmail, FormWidth).As(out view.registerForm),
@@ -59,14 +60,14 @@ internal static class LiveRegisterLayout
                         Buttons.Quiet(Terms.Login.Back, view.GoToMain, 180).AsObject(out view.registerGoToMainButton),
                         Buttons.Primary(Terms.Login.REGISTER, view.RegisterwithEmail, 300))),
                 Cards.Hugging(Surfaces.Well with { Top = Palette.Well.WithAlpha(0.5f), Bottom = Palette.Well.WithAlpha(0.5f) }, 24, 24,
-                    OtherWays(view, SideWidth - 48))));
+                    OtherWays(view, SideWidth - 48))).Aligned(CrossAlign.Start));
 
     private static Table OtherWays(GuestLiveRegisterView view, float width) => Column(14,
         Texts.Paragraph(null, width, TextStyles.Quiet).As(out view.registerReasonText),
         Buttons.Text(Tone.Light, Terms.Login.LoginWithFacebook, view.LoginWithFacebook, width, Buttons.SmallHeight, "users-three"),
         SignInControls.Or(width),
-        Form.Field(Terms.Login.NickOnly, out view.nickIosInput, view.OldGuestRegister, width).As(out view.errorIosNick),
+        Form.Field(Terms.Login.NickOnly, out view.nickIosInput, view.OldGuestRegister, width, errorLines: 2).As(out view.errorIosNick),
+        Buttons.Small(Tone.Blue, Terms.Login.UseNick, view.OldGuestRegister, width),
         SignInControls.Refusal(Terms.Login.error_nick_already_exists, width).AsObject(out view.errorIosRegister),
-        SignInControls.Refusal(Terms.Login.error_guest_accounts_from_network, width).AsObject(out view.errorIosGuestRefused),
-        Buttons.Small(Tone.Blue, Terms.Login.UseNick, view.OldGuestRegister, width));
+        SignInControls.Refusal(Terms.Login.error_guest_accounts_from_network, width).AsObject(out view.errorIosGuestRefused));
 }

@@ -5,15 +5,19 @@ internal static class SignInControls
 {
     private const float ChoiceHeight = 52;
 
-    /// <summary>Nickname, e-mail address, password and gender. Enter moves on, and at the password submits.</summary>
+    /// <summary>
+    /// Nickname, e-mail address, password and gender. Enter moves on, and at the password submits. Error lines keep their room, so
+    /// that nothing moves under the pointer as they show or go.
+    /// </summary>
     public static RegistrationFormView Registration(Action onSubmit, float width = Form.FieldWidth) =>
         Column(10).Named("Registration").WithView<RegistrationFormView>(form =>
         [
-            Form.Field(Terms.Login.Nick, out form.nickInput, form.tabToEmail, width).As(out form.errorNick),
-            Form.Field(Terms.Login.Email, out form.emailInput, form.tabToPassword, width).As(out form.errorEmail),
-            Form.Password(Terms.Login.Password, out form.passwordInput, onSubmit, width).As(out form.errorPassword),
+            Form.Field(Terms.Login.Nick, out form.nickInput, form.tabToEmail, width, errorLines: 1).As(out form.errorNick),
+            Form.Field(Terms.Login.Email, out form.emailInput, form.tabToPassword, width, errorLines: 1).As(out form.errorEmail),
+            Form.Password(Terms.Login.Password, out form.passwordInput, onSubmit, width, errorLines: 1).As(out form.errorPassword),
             GenderLine(width).As(out form.selectGender),
-            Refusal(Terms.Login.error_register, width).As(out form.registerRefusal).AsObject(out form.errorRegister),
+            Form.Room(width, 1, Texts.Term(Terms.Login.error_register, TextStyles.Error, width).Named("Refusal").Left().Inactive().As(out form.registerRefusal))
+                .Set(_ => form.errorRegister = form.registerRefusal.SceneObject),
         ]);
 
     /// <summary>The two fields of a login by password, with the link for a forgotten one.</summary>

@@ -77,7 +77,8 @@ internal static class UserProfileLayout
             .Named("Mine").As(out buttons.myButtonsGrid).AsObject(out buttons.MySelfButtons),
         Row(14,
             Action(Tone.Go, UserButtonsLayout.AddFriendIcon, Terms.UserProfile.ADD_AS_FRIEND, view.AddOrRemoveFriend, 260)
-                .Set(button => (buttons.FriendButtonText, buttons.FriendButtonIcon) = (button.Label!, UserButtonsLayout.IconOf(button))),
+                .Set(button => (buttons.FriendButton, buttons.FriendButtonText, buttons.FriendButtonIcon) =
+                    (button, button.Label!, UserButtonsLayout.IconOf(button))),
             Action(Tone.Blue, "chat-circle-dots", Terms.UserProfile.CHAT, view.StartChat, 200),
             Action(Tone.Blue, "sword", Terms.UserProfile.CHALLENGE, view.Challenge, 220).As(out buttons.challengeButton),
             Buttons.Icon("dots-three-bold", buttons.ToogleExtraOptionsBubble, Tone.Light, ActionHeight).Named("More")

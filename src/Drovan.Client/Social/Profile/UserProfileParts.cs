@@ -185,6 +185,7 @@ internal sealed class UserProfileButtonsView : View
     public SceneObject blockedUserButtons = null!;
     public SceneObject MoreOptionsButton = null!;
     public SceneObject ExtraOptionsBubble = null!;
+    public Button FriendButton = null!;
     public Label FriendButtonText = null!;
     public Sprite FriendButtonIcon = null!;
     public Label BlockButtonText = null!;
@@ -216,6 +217,7 @@ internal sealed class UserProfileButtonsView : View
         MySelfButtons.Active = false;
         FriendButtonText.Text = me.IsFriend(shown) ? Trans.UserProfile.REMOVE_AS_FRIEND : Trans.UserProfile.ADD_AS_FRIEND;
         FriendButtonIcon.SpriteName = UserButtonsLayout.FriendIcon(me.IsFriend(shown));
+        FriendButton.Retone(me.IsFriend(shown) ? Tone.Danger : Tone.Go);
         var isBlocked = me.IsBlocked(shown);
         (blockedUserButtons.Active, playerButtons.Active) = (isBlocked, !isBlocked);
         RefreshBlockLabels();

@@ -31,6 +31,34 @@ public sealed class AvatarArtTests
         }
     }
 
+    /// <summary>Of the palette that dyes an item, its miniature shows most the colour in which the item is put on.</summary>
+    [Theory]
+    [InlineData(AvatarTypes.HEADPIECE, 1)]
+    [InlineData(AvatarTypes.HEADPIECE, 14)]
+    [InlineData(AvatarTypes.TOP_CLOTHES, 1)]
+    public void A_miniature_shows_its_item_in_the_colour_it_is_put_on_in(string category, int number)
+    {
+        using var world = new TestWorld();
+        var player = world.StartGuest();
+        var package = player.Get<IAssetsBundleManager>().LoadAssetBundle(AvatarGrid.MiniaturePackage, 0, null);
+        player.WaitFor(package.IsDone);
+        var name = $"mini-{category}-{number:000}";
+        var miniature = AvatarGrid.MiniatureAtlases.Select(atlas => package.GetAsset<Atlas>(atlas)!.Find(name)).OfType<Artwork>().Single();
+        var palette = AvatarPalettes.All[AvatarPalettes.ColorTypeOf[category]];
+
+        const int size = 64;
+        using var pixels = Texture.Of(miniature, size, size);
+        var shown = Enumerable.Range(0, size * size)
+            .Select(at => pixels.GetPixel(at % size, at / size))
+            .Select(pixel => palette.FirstOrDefault(color =>
+                Math.Max(Math.Abs(color.r - (pixel.R * 255)), Math.Max(Math.Abs(color.g - (pixel.G * 255)), Math.Abs(color.b - (pixel.B * 255)))) < 20))
+            .OfType<ColorDto>()
+            .CountBy(color => color)
+            .MaxBy(each => each.Value).Key;
+
+        Assert.Equal(palette[0], shown);
+    }
+
     [Fact]
     public void Layers_lie_in_the_eight_avatar_atlases_and_the_body_takes_no_colour_of_its_own()
     {

@@ -5,6 +5,7 @@ using Drovan.Client.Players;
 using Drovan.Client.Server;
 using Drovan.Client.Shell;
 using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
 using Drovan.GameServer.Accounts;
 using Drovan.Rules.Match;
 using Drovan.Rules.Server;
@@ -47,6 +48,23 @@ public sealed class LobbyTests : IDisposable
         var page = Assert.Single(guest.OpenedAddresses).AbsolutePath;
         Assert.Equal(language == "en" ? "/rules" : $"/{language}/rules", page);
         Assert.NotNull(world.Server.HttpGet(page));
+    }
+
+    /// <summary>A caption too long for one line wraps at the size of its neighbours rather than in smaller type.</summary>
+    [Fact]
+    public void The_small_tiles_caption_in_one_size()
+    {
+        var ann = world.SignIn("ann", options: new ClientOptions { Language = "es" }).WaitForLobby().Settle();
+        string[] tiles =
+        [
+            Terms.HomeButtons.SHOP, Terms.HomeButtons.AVATAROMETER, Terms.HomeButtons.RANKING, Terms.HomeButtons.HISTORY,
+            Terms.HomeButtons.FREE_COINS, Terms.HomeButtons.MINI_SLOTS,
+        ];
+
+        Label Caption(string tile) => ann.FindAll(tile).Select(found => found.Get<Label>()).OfType<Label>().Single();
+
+        Assert.Single(tiles.Select(tile => MathF.Round(Caption(tile).PrintedSize.Y / Caption(tile).LineCount)).Distinct());
+        Assert.Equal(2, Caption(Terms.HomeButtons.FREE_COINS).LineCount);
     }
 
     [Fact]

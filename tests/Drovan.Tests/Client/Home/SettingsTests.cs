@@ -70,6 +70,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_three_change_buttons_stand_a_clear_gap_apart()
+    {
+        var ann = OpenSettings(world.SignIn("ann"));
+        var buttons = new[] { "Change Country", "Change Password", "Change Language" }
+            .Select(name => ann.Find(name).Get<Drovan.Engine.Ui.Box>()!.WorldBounds).ToList();
+
+        Assert.All(buttons.Zip(buttons.Skip(1)), pair => Assert.InRange(pair.First.Bottom - pair.Second.Top, 8, 16));
+    }
+
+    [Fact]
     public void A_language_chosen_as_a_visitor_stays_when_the_visitor_plays_as_a_guest()
     {
         var visitor = OpenSettings(world.StartGuest());

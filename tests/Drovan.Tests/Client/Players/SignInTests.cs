@@ -3,6 +3,8 @@ using Drovan.Client.Kernel;
 using Drovan.Client.Players;
 using Drovan.Client.Shell;
 using Drovan.Engine.Input;
+using Drovan.Engine.Rendering;
+using Drovan.Engine.Ui;
 using Drovan.GameServer.Accounts;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Storage;
@@ -102,6 +104,34 @@ public sealed class SignInTests : IDisposable
         Register(ann.Press(Terms.Login.Woman), "ann", "ann@example.com").WaitForAccount("ann");
         Assert.True(ann.Player.Sex.IsWoman);
         Assert.Equal(5_000, ann.Player.Coin.Amount);
+    }
+
+    [Fact]
+    public void The_registration_form_stays_under_the_pointer_as_its_errors_show_and_go()
+    {
+        world.Server.Seed("bob");
+        var ann = world.StartGuest(options: ClientOptions.NarrowFrench).Press(Terms.HomeButtons.SIGN_IN).Press(Terms.Login.RegisterWithEmail);
+        var panel = ann.Settle().WaitFor<GuestLiveRegisterView>();
+        var form = panel.registerForm;
+        var useNick = ann.FindAll(Terms.Login.UseNick).Select(found => found.Get<Label>()).OfType<Label>().Single();
+        List<Rect> Places() =>
+        [
+            .. new Element[] { form.nickInput, form.emailInput, form.passwordInput, form.selectGender.manRadioButton, panel.nickIosInput, useNick }
+                .Select(widget => widget.WorldBounds),
+        ];
+        var clean = Places();
+
+        Register(ann, "a", "@example.com").Settle();
+        Assert.True(ann.Sees(Terms.Login.error_nick) && ann.Sees(Terms.Login.error_email));
+        Assert.Equal(clean, Places());
+
+        ann.Fill(panel.nickIosInput, "a").Press(Terms.Login.UseNick).Settle();
+        Assert.NotNull(panel.errorIosNick.Error);
+        Assert.Equal(clean, Places());
+
+        Register(ann, "bob", "ann@example.com").WaitFor(Terms.Login.error_register).Settle();
+        Assert.Null(form.errorNick.Error);
+        Assert.Equal(clean, Places());
     }
 
     [Fact]

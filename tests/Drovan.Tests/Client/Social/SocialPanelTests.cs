@@ -1,5 +1,6 @@
 using Drovan.Client.Kernel;
 using Drovan.Client.Social;
+using Drovan.Client.Theme;
 using Drovan.GameServer.Social;
 using Drovan.GameServer.Storage;
 using Drovan.Rules.Players;
@@ -150,10 +151,11 @@ public sealed class SocialPanelTests : IDisposable
         var ann = world.SignIn("ann", points: 12_000, options: ClientOptions.NarrowFrench);
         ann.Press("PlayersOnlineWidgetView").WaitFor("bob").Screenshot("social-online-fr").Press("bob").Press(Terms.UserProfile.SEE_PROFILE);
         ann.WaitFor(Terms.UserProfile.ADD_AS_FRIEND);
-        Assert.Equal("user-plus", IconOf(ann, Terms.UserProfile.ADD_AS_FRIEND));
+        Assert.Equal(("user-plus", Tone.Go.Top), (IconOf(ann, Terms.UserProfile.ADD_AS_FRIEND), ToneOf(ann, Terms.UserProfile.ADD_AS_FRIEND)));
         ann.Press(Terms.UserProfile.ADD_AS_FRIEND);
         ann.WaitFor(Terms.UserProfile.REMOVE_AS_FRIEND).Screenshot("social-profile-friend");
-        Assert.Equal("user-minus", IconOf(ann, Terms.UserProfile.REMOVE_AS_FRIEND));
+        Assert.Equal(
+            ("user-minus", Tone.Danger.Top), (IconOf(ann, Terms.UserProfile.REMOVE_AS_FRIEND), ToneOf(ann, Terms.UserProfile.REMOVE_AS_FRIEND)));
 
         ann.Press("More").Screenshot("social-profile-more").Press(Terms.UserProfile.BLOCK);
         ann.WaitFor(Terms.UserProfile.UNBLOCK).Press(Terms.UserProfile.REPORT);
@@ -267,9 +269,14 @@ public sealed class SocialPanelTests : IDisposable
     private static bool Shown(Drovan.Engine.Scenes.Component row) => row.SceneObject.ActiveInScene;
 
     /// <summary>The icon beside a button's caption.</summary>
-    private static string IconOf(TestClient client, string caption) => client.FindAll(caption)
-        .Select(found => found.GetInParents<Drovan.Engine.Ui.Button>()).OfType<Drovan.Engine.Ui.Button>().First()
+    private static string IconOf(TestClient client, string caption) => ButtonOf(client, caption)
         .Face!.GetInChildren<Drovan.Engine.Ui.Sprite>()!.SpriteName;
+
+    private static Drovan.Engine.Rendering.Color ToneOf(TestClient client, string caption) =>
+        ButtonOf(client, caption).SceneObject.Get<Drovan.Engine.Ui.Box>()!.Style!.Top;
+
+    private static Drovan.Engine.Ui.Button ButtonOf(TestClient client, string caption) => client.FindAll(caption)
+        .Select(found => found.GetInParents<Drovan.Engine.Ui.Button>()).OfType<Drovan.Engine.Ui.Button>().First();
 
     /// <summary>Names the rows of the profile's list of players.</summary>
     private sealed class PlayerInfoViewRow;

@@ -15,7 +15,6 @@ internal sealed class AvatarArt : IContentSource
     private static readonly Frame Lower = new(0, 316, 170);
     private static readonly Frame Chest = new(0, 458, 284);
 
-    private static readonly int[] SampleColors = [0x3385C6, 0xF34F4F, 0x29A5B1, 0xF78427, 0xAF81CF, 0x4A9006, 0xE85F82];
     private static readonly int[] SampleIrises = [0x5893FF, 0xB96521, 0x4A9006];
 
     /// <summary>Where each category's layers and miniatures go, what its miniatures show, and the item on its icon.</summary>
@@ -74,6 +73,15 @@ internal sealed class AvatarArt : IContentSource
         miniatures.Atlas(AvatarGrid.MiniatureAtlases[0]).Add($"mini-{SpriteId(BACKGROUND, 1)}", backdrop);
         catalogue.Ui.Add($"avatarometer-icon-{BACKGROUND}", backdrop);
     }
+
+    /// <summary>
+    /// A miniature shows its item in the colour that the item is worn in until the player picks another, so that what is picked is
+    /// what is worn.
+    /// </summary>
+    private static int WornColor(string type) => AvatarPalettes.ColorTypeOf.TryGetValue(type, out var palette)
+        && AvatarPalettes.All[palette][0] is var (r, g, b)
+            ? (r << 16) | (g << 8) | b
+            : 0xFFFFFF;
 
     private static string SpriteId(string type, int number) => $"{type}-{number:000}";
 
@@ -138,7 +146,7 @@ internal sealed class AvatarArt : IContentSource
             {
                 EYES => SampleIrises[item.Number % SampleIrises.Length],
                 MOUTH => 0xD03E6A,
-                _ => SampleColors[item.Number % SampleColors.Length],
+                _ => WornColor(type),
             });
         }
     }

@@ -35,9 +35,11 @@ internal sealed class ChatNewZoneView : MyView
         nextButton.Active = false;
     }
 
+    /// <summary>Opens on the friends, so the search field starts empty instead of holding a search that no longer applies.</summary>
     public void Show()
     {
         SceneObject.Active = true;
+        input.input.Value = "";
         HideAllPlayers();
         RequestSessionPlayerFriends();
     }

@@ -43,6 +43,19 @@ public sealed class ChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_new_conversation_starts_from_an_empty_search()
+    {
+        world.SignIn("bob");
+        var ann = OpenPanel(Activated(world.SignIn("ann")));
+        ann.Press(Terms.Chat.NEW_CHAT);
+        var search = ann.Find("Find Player").GetInChildren<TextInput>()!;
+        ann.Fill(search, "bo").Press(Terms.Chat.SEARCH).WaitFor("Player 0").Press("Player 0").WaitFor("Private Conversation 0");
+
+        ann.Press(Terms.Chat.NEW_CHAT).Press(search).Type("bob");
+        Assert.Equal("bob", search.Value);
+    }
+
+    [Fact]
     public void A_guest_account_answers_a_friend_who_wrote_to_it()
     {
         var guest = world.SignInAsGuestAccount();
