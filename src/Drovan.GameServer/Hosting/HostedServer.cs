@@ -58,13 +58,16 @@ internal sealed class HostedServer : IAsyncDisposable
         catch (Exception error)
         {
             await server.DisposeAsync();
-            throw error as ServerStartException ?? new ServerStartException($"The game server cannot start: {error.Message}", error);
+            throw error as ServerStartException
+                ?? DataFolder.Refusal(settings.DataFolder, error)
+                ?? new ServerStartException($"The game server cannot start: {error.Message}", error);
         }
     }
 
-    /// <exception cref="ServerStartException">A value in server.json is not one that its setting takes.</exception>
+    /// <exception cref="ServerStartException">The data folder cannot be one, or a value in server.json is not one that its setting takes.</exception>
     public static IConfigurationRoot ReadConfiguration(string dataFolder, IConfiguration? overrides)
     {
+        DataFolder.Check(dataFolder);
         var file = Path.GetFullPath(Path.Combine(dataFolder, "server.json"));
         var own = new ConfigurationBuilder().AddJsonFile(file, optional: true).Build();
         SettingValues.Check(own, file);
@@ -88,7 +91,7 @@ internal sealed class HostedServer : IAsyncDisposable
 
     private ServerCore OpenCore(HostSettings settings, IConfiguration configuration, ILoggerFactory logs)
     {
-        Directory.CreateDirectory(settings.DataFolder);
+        DataFolder.Make(settings.DataFolder);
         resources.Push(Lock(settings.DataFolder));
         if (string.Join(", ", SettingNames.OfServer.Unknown(ReadConfiguration(settings.DataFolder, null))) is { Length: > 0 } unknown)
         {
@@ -116,9 +119,11 @@ internal sealed class HostedServer : IAsyncDisposable
         {
             return new FileStream(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException($"Another game server is using the data folder {folder}.", error);
+            throw DataFolder.Refusal(folder, error) ?? new ServerStartException(
+                error is IOException ? $"Another game server is using the data folder {folder}." : $"The game server cannot use its data folder: {error.Message}",
+                error);
         }
     }
 
