@@ -52,7 +52,7 @@ internal sealed class ServerCore : IDisposable
 
     /// <summary>Takes on a client, whose frames go to the returned intake. Call it on the loop.</summary>
     public Intake Accept(IClientLink link) => new(
-        new Connection(link, Get<FrameDispatcher>(), Loop, Get<SlowWork>(), Get<ClientWarnings>(), Get<ILogger<Connection>>()),
+        new Connection(link, Get<FrameDispatcher>(), Loop, Get<SlowWork>(), Get<ClientWarnings>()),
         Get<IntakeSettings>(),
         Get<TimeProvider>(),
         Loop);

@@ -5,12 +5,10 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>The folder that holds a server's database, certificate and settings, and what is said when it cannot be used.</summary>
 public static class DataFolder
 {
-    /// <summary>SQLite's codes for a database that cannot be written, that cannot be opened, and that has no room left.</summary>
+    /// <summary>SQLite's codes for a database that cannot be written, and that cannot be opened.</summary>
     private const int ReadOnlyCode = 8;
 
     private const int CannotOpenCode = 14;
-
-    private const int FullCode = 13;
 
     /// <summary>The folder itself, or the folder above it nearest to it that exists, when that is a file.</summary>
     public static string? FileInTheWay(string folder)
@@ -22,9 +20,6 @@ public static class DataFolder
         }
         return null;
     }
-
-    /// <summary>Whether a database that has filled its disk, or the disk it is on, stopped the work.</summary>
-    internal static bool IsFull(Exception error) => error is SqliteException { SqliteErrorCode: FullCode };
 
     /// <exception cref="ServerStartException">The folder is no name at all, or a file stands where it or a folder above it would be.</exception>
     internal static void Check(string folder)
@@ -53,7 +48,7 @@ public static class DataFolder
     /// <summary>Says in the server's words why the folder stopped its start, when a file in it could not be written or made.</summary>
     internal static ServerStartException? Refusal(string folder, Exception error) => error.GetBaseException() switch
     {
-        var cause when IsFull(cause) => new ServerStartException(
+        var cause when Database.IsFull(cause) => new ServerStartException(
             $"The disk that holds the data folder {folder} is full: make room on it, and the game server can start.", error),
         UnauthorizedAccessException or IOException or SqliteException { SqliteErrorCode: ReadOnlyCode or CannotOpenCode }
             when !IsWritable(folder) => new ServerStartException(

@@ -32,6 +32,9 @@ internal sealed class HostedServer : IAsyncDisposable
 
     public int HttpPort { get; private set; }
 
+    /// <summary>The game's services.</summary>
+    internal ServerCore Core { get; private set; } = null!;
+
     /// <summary>The game's loop, which no page waits for.</summary>
     public GameLoop Loop { get; private set; } = null!;
 
@@ -107,7 +110,7 @@ internal sealed class HostedServer : IAsyncDisposable
             logs,
             new PasswordHasherOptions()));
         resources.Push(core);
-        Loop = core.Loop;
+        (Core, Loop) = (core, core.Loop);
         loop = Task.Run(() => core.Loop.RunAsync(stopLoop.Token));
         return core;
     }
@@ -147,6 +150,11 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = Gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
+        var warnings = core.Get<ClientWarnings>();
+        gate.GaveWay += () => warnings.Tell(
+            "giving way",
+            log => log.LogWarning("The server is full: a connection on which nobody had signed in was closed to make room for a newcomer"),
+            (log, more) => log.LogWarning("The server is full: {Count} more connections gave way to newcomers in the last minute", more));
         var heap = new NativeHeap();
         resources.Push(heap);
         var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
@@ -178,7 +186,7 @@ internal sealed class HostedServer : IAsyncDisposable
         resources.Push(output);
         GiveWayUntilSignedIn(core.Get<Hooks>());
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
-        web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website));
+        web.Run(http => ClosedIsNoErrorAsync(http, http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website)));
         await web.StartAsync();
         GamePort = game!.IPEndPoint!.Port;
         HttpPort = pages!.IPEndPoint!.Port;
@@ -221,6 +229,19 @@ internal sealed class HostedServer : IAsyncDisposable
         finally
         {
             places.TryRemove(link, out _);
+        }
+    }
+
+    /// <summary>A request whose connection was closed, by the client or by the server, ends there and is not logged as an error.</summary>
+    private static async Task ClosedIsNoErrorAsync(HttpContext http, Task serving)
+    {
+        try
+        {
+            await serving;
+        }
+        catch (Exception) when (http.RequestAborted.IsCancellationRequested || http.Features.Get<ConnectionGate.Place>() is { HasGivenWay: true })
+        {
+            // Nobody is there to answer.
         }
     }
 
