@@ -7,7 +7,13 @@ namespace Drovan.GameServer.Chat;
 /// that the login that hands them over always fits in a frame.
 /// </summary>
 internal sealed class ChatHandlers(
-    Zone zone, AccountStore accounts, Relationships relationships, MatchRooms rooms, Database database, TimeProvider time) : IHandlers
+    Zone zone,
+    AccountStore accounts,
+    Relationships relationships,
+    MatchRooms rooms,
+    Database database,
+    ClientWarnings warnings,
+    TimeProvider time) : IHandlers
 {
     /// <summary>The lines of one sender that wait for one player: as many as the window shows of a conversation.</summary>
     public const int WaitingFromEach = 100;
@@ -38,8 +44,9 @@ internal sealed class ChatHandlers(
         };
         hooks.SignedIn += user =>
         {
+            // Lines that cannot be dropped for want of room on the disk are handed over again at the next login.
             if (handing is { } sent && sent.User == user)
-                Forget(user.Account, sent.Oldest, sent.Newest);
+                warnings.TryKeep(() => Forget(user.Account, sent.Oldest, sent.Newest));
             handing = null;
         };
     }
@@ -58,8 +65,8 @@ internal sealed class ChatHandlers(
             online.Send(
                 Codes.CHAT_PRIVATE_RESPONSE,
                 new ChatPrivateResponse { username = receiver.Username, messageText = text, SenderName = sender.Username });
-        else
-            Keep(receiver, sender, text);
+        else if (!warnings.TryKeep(() => Keep(receiver, sender, text)))
+            user.Send(Codes.CHAT_LEFT_OUT_RESPONSE, new ChatLeftOutResponse { request = Codes.CHAT_PRIVATE_REQUEST, messageText = text, username = request.username });
     }
 
     /// <summary>Keeps the line for a player who is away, and drops the oldest beyond the bounds of the sender and of all.</summary>

@@ -27,11 +27,11 @@ public sealed class WaitingChatTests : IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(3));
         await using var server = await HostedServer.StartAsync(
             new HostSettings { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 }, NullLoggerFactory.Instance, Unpaced());
-        var (bob, bobId) = await GuestAsync(server.GamePort, patience.Token);
-        var bobToken = bob.Token;
+        var bob = await SocketClient.NewGuestAsync(server.GamePort, patience.Token);
+        var (bobId, bobToken) = (bob.Id, bob.Token);
         bob.Client.Dispose();
-        var (ann, _) = await GuestAsync(server.GamePort, patience.Token);
-        var (cat, _) = await GuestAsync(server.GamePort, patience.Token);
+        var ann = await SocketClient.NewGuestAsync(server.GamePort, patience.Token);
+        var cat = await SocketClient.NewGuestAsync(server.GamePort, patience.Token);
         using var annClient = ann.Client;
         using var catClient = cat.Client;
 
@@ -63,18 +63,6 @@ public sealed class WaitingChatTests : IDisposable
         }
     }
 
-    private static async Task<(Guest Guest, string Id)> GuestAsync(int port, CancellationToken stop)
-    {
-        var client = await SocketClient.OpenAsync(IPAddress.Loopback, port, stop);
-        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
-        var made = (ExtensionMessage)await client.AskAsync(
-            new ExtensionRequest("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" }), SocketClient.AnswerTo("Rguestx"), stop);
-        var (name, token) = (made.Parameters.GetText("C")!, made.Parameters.GetText("B")!);
-        var login = (LoginAccepted)await client.AskAsync(RawClient.LoginFrame(name, "", token), frame => frame is LoginAccepted, stop);
-        var player = JsonNode.Parse((string)Result(login)["playerData"]!)!;
-        return (new Guest(client, name, token), (string)player["userId"]!);
-    }
-
     /// <summary>The waiting lines that a login of the account is given, as sender and text.</summary>
     private static async Task<List<(string Sender, string Text)>> LogInAsync(int port, string name, string token, CancellationToken stop)
     {
@@ -82,13 +70,10 @@ public sealed class WaitingChatTests : IDisposable
         var login = await client.AskAsync(RawClient.LoginFrame(name, "", token), frame => frame is LoginAccepted or LoginRefused, stop);
         return
         [
-            .. from text in Result(Assert.IsType<LoginAccepted>(login))["chatMessages"]!.AsArray()
+            .. from text in SocketClient.LoginResult(Assert.IsType<LoginAccepted>(login))["chatMessages"]!.AsArray()
                let record = JsonNode.Parse((string)text!)!
                select ((string)record["senderName"]!, (string)record["message"]!),
         ];
     }
 
-    private static JsonNode Result(LoginAccepted login) => JsonNode.Parse(login.Data.GetText(LoginParameters.LOGIN_RESULT)!)!;
-
-    private sealed record Guest(SocketClient Client, string Name, string Token);
 }

@@ -26,7 +26,7 @@ public sealed class ServerLogTests : IDisposable
         const string Avatar = """{"colorSkin":{"r":1,"g":2,"b":3},"components":[{"type":"hair","id":"999"}]}""";
         await using var server = await StartAsync();
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        using var player = await GuestAsync(server.GamePort, patience.Token);
+        using var player = (await SocketClient.NewGuestAsync(server.GamePort, patience.Token)).Client;
 
         for (var time = 0; time < 60; time++)
         {
@@ -93,7 +93,10 @@ public sealed class ServerLogTests : IDisposable
         await using var server = await StartAsync();
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         var database = server.Core.Get<Database>();
-        using var player = await GuestAsync(server.GamePort, patience.Token);
+        var away = await SocketClient.NewGuestAsync(server.GamePort, patience.Token);
+        away.Client.Dispose();
+        using var player = (await SocketClient.NewGuestAsync(server.GamePort, patience.Token)).Client;
+        await player.SendAsync(new ExtensionRequest("Far", new WireObject { ["f"] = new[] { away.Id } }), patience.Token);
 
         // The database may grow no further than it is: to SQLite, as full as its disk would be.
         await server.Loop.Run(() => database.Execute("PRAGMA max_page_count = 1"));
@@ -106,7 +109,18 @@ public sealed class ServerLogTests : IDisposable
             codes.Add(answer.Parameters.GetText("C") is null ? answer.Parameters.GetText("A") : RegistrationCode.REGISTRATION_OK);
         }
 
+        // A line for a player who is away is given back to its sender, as one beyond the pace of chat is.
+        var line = new string('x', 190);
+        ExtensionMessage? leftOut = null;
+        for (var count = 0; leftOut is null && count < 200; count++)
+        {
+            await player.SendAsync(new ExtensionRequest("Cpr", new WireObject { ["A"] = away.Name, ["B"] = line }), patience.Token);
+            var next = await player.AskAsync(new PingRequest(count), frame => frame is Pong || frame is ExtensionMessage { Command: "Clox" }, patience.Token);
+            leftOut = next as ExtensionMessage;
+        }
+
         Assert.Contains(RegistrationCode.UNEXPECTED_ERROR, codes);
+        Assert.Equal(line, leftOut?.Parameters.GetText("B"));
         Assert.Equal(1, Lines("The disk that holds the database is full"));
         Assert.Equal(0, Lines("failed"));
         Assert.IsType<Pong>(await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token));
@@ -115,15 +129,6 @@ public sealed class ServerLogTests : IDisposable
     private static ExtensionRequest NewGuest => new("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" });
 
     private static bool IsClosed(TcpClient socket) => socket.Client.Poll(0, SelectMode.SelectRead) && socket.Client.Available == 0;
-
-    private static async Task<SocketClient> GuestAsync(int port, CancellationToken stop)
-    {
-        var client = await SocketClient.OpenAsync(IPAddress.Loopback, port, stop);
-        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
-        var made = (ExtensionMessage)await client.AskAsync(NewGuest, SocketClient.AnswerTo("Rguestx"), stop);
-        await client.AskAsync(RawClient.LoginFrame(made.Parameters.GetText("C")!, "", made.Parameters.GetText("B")!), frame => frame is LoginAccepted, stop);
-        return client;
-    }
 
     private Task<HostedServer> StartAsync(params (string Key, string Value)[] settings) => HostedServer.StartAsync(
         new HostSettings { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 },
