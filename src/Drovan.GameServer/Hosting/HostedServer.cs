@@ -210,7 +210,9 @@ internal sealed class HostedServer : IAsyncDisposable
 
     private async Task PlayAsync(HttpContext http, ServerCore core, OutputBudget output, CancellationToken stopping)
     {
-        if (http.Request.Path != FrameCodec.SocketPath || !http.WebSockets.WebSocketRequestedProtocols.Contains(FrameCodec.SubProtocol))
+        if (http.Request.Path != FrameCodec.SocketPath
+            || !http.WebSockets.IsWebSocketRequest
+            || !http.WebSockets.WebSocketRequestedProtocols.Contains(FrameCodec.SubProtocol))
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

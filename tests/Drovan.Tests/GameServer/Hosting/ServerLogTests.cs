@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Text;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
 using Drovan.GameServer.Storage;
@@ -63,6 +65,26 @@ public sealed class ServerLogTests : IDisposable
 
         Assert.Equal(1, Lines("to make room for a newcomer"));
         Assert.Equal(0, Lines("nhandled"));
+    }
+
+    [Fact]
+    public async Task A_request_for_the_games_path_that_is_no_game_link_is_refused_and_writes_no_line()
+    {
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        for (var time = 0; time < 20; time++)
+        {
+            using var tcp = new TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, server.GamePort, patience.Token);
+            await using var tls = new SslStream(tcp.GetStream(), leaveInnerStreamOpen: false, (_, _, _, _) => true);
+            await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "localhost" }, patience.Token);
+            var ask = $"GET {FrameCodec.SocketPath} HTTP/1.1\r\nHost: localhost\r\nSec-WebSocket-Protocol: {FrameCodec.SubProtocol}\r\n\r\n";
+            await tls.WriteAsync(Encoding.ASCII.GetBytes(ask), patience.Token);
+            using var answer = new StreamReader(tls);
+            Assert.Equal("HTTP/1.1 404 Not Found", await answer.ReadLineAsync(patience.Token));
+        }
+
+        Assert.Empty(Lines());
     }
 
     /// <summary>A close that the gate makes breaks whatever the connection was doing, and is not the connection's error.</summary>
@@ -135,9 +157,11 @@ public sealed class ServerLogTests : IDisposable
         logs,
         new ConfigurationBuilder().AddInMemoryCollection(settings.Select(setting => new KeyValuePair<string, string?>(setting.Key, setting.Value))).Build());
 
-    private int Lines(string part)
+    private int Lines(string part) => Lines().Count(warning => warning.Contains(part, StringComparison.Ordinal));
+
+    private List<string> Lines()
     {
         lock (logs.Warnings)
-            return logs.Warnings.Count(warning => warning.Contains(part, StringComparison.Ordinal));
+            return [.. logs.Warnings];
     }
 }
