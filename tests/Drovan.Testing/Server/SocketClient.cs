@@ -71,8 +71,11 @@ internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
     /// <summary>What the server answered a login with.</summary>
     public static JsonNode LoginResult(LoginAccepted login) => JsonNode.Parse(login.Data.GetText(LoginParameters.LOGIN_RESULT)!)!;
 
-    public Task SendAsync(ClientFrame frame, CancellationToken stop) =>
-        socket.SendAsync(FrameCodec.Encode(frame), WebSocketMessageType.Binary, endOfMessage: true, stop);
+    public Task SendAsync(ClientFrame frame, CancellationToken stop) => SendAsync(FrameCodec.Encode(frame), stop);
+
+    /// <summary>Sends the bytes as one message, whether or not they are a frame.</summary>
+    public Task SendAsync(byte[] message, CancellationToken stop) =>
+        socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, stop);
 
     /// <summary>Sends the frame and reads past what arrives until its answer.</summary>
     public async Task<ServerFrame> AskAsync(ClientFrame frame, Func<ServerFrame, bool> isAnswer, CancellationToken stop)

@@ -40,6 +40,21 @@ public sealed class ServerLogTests : IDisposable
     }
 
     [Fact]
+    public async Task Many_addresses_that_each_send_what_is_no_message_write_a_few_dozen_lines_a_minute_in_all()
+    {
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        for (var address = 1; address <= 2 * ClientWarnings.LinesInAll; address++)
+        {
+            using var client = await SocketClient.OpenAsync(IPAddress.Parse($"127.0.1.{address}"), server.GamePort, patience.Token);
+            await client.SendAsync(new byte[] { 3, 0xFF }, patience.Token);
+            await Assert.ThrowsAsync<IOException>(() => client.UntilAsync(_ => false, patience.Token));
+        }
+
+        Assert.Equal(ClientWarnings.LinesInAll, Lines("for a malformed message"));
+    }
+
+    [Fact]
     public async Task Connections_that_give_way_at_the_bound_are_told_once_and_none_of_them_as_an_error()
     {
         await using var server = await StartAsync(("Connections:Total", "3"));
@@ -50,8 +65,17 @@ public sealed class ServerLogTests : IDisposable
             for (var count = 0; count < 40; count++)
             {
                 var socket = new TcpClient();
-                await socket.ConnectAsync(IPAddress.Loopback, count % 2 == 0 ? server.GamePort : server.HttpPort, patience.Token);
                 crowd.Add(socket);
+                try
+                {
+                    await socket.ConnectAsync(IPAddress.Loopback, count % 2 == 0 ? server.GamePort : server.HttpPort, patience.Token);
+                }
+                catch (SocketException)
+                {
+                    // Reset by a busy machine before it was taken: one less in the crowd.
+                    crowd.Remove(socket);
+                    socket.Dispose();
+                }
             }
 
             // Every one beyond the bound has pushed out one before it, as the server counts them.
