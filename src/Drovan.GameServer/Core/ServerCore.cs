@@ -35,6 +35,7 @@ internal sealed class ServerCore : IDisposable
         try
         {
             Loop = Get<GameLoop>();
+            Loop.DiskIsFull = Get<ClientWarnings>().DiskIsFull;
             foreach (var handlers in services.GetServices<IHandlers>())
                 handlers.Register(Get<Routes>(), Get<Hooks>());
         }

@@ -165,6 +165,10 @@ public sealed class ServerLogTests : IDisposable
             leftOut = next as ExtensionMessage;
         }
 
+        // And the server's own work that would write, such as a match's end on its timer.
+        server.Loop.Post(() => database.Execute("CREATE TABLE Filler (Bytes BLOB); INSERT INTO Filler VALUES (randomblob(100000))"));
+        await server.Loop.Run(() => { });
+
         Assert.Contains(RegistrationCode.UNEXPECTED_ERROR, codes);
         Assert.Equal(line, leftOut?.Parameters.GetText("B"));
         Assert.Equal(1, Lines("The disk that holds the database is full"));
