@@ -4,7 +4,9 @@ using System.Net.Sockets;
 using System.Runtime.Versioning;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
+using Drovan.GameServer.Storage;
 using Drovan.Testing;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 
 namespace Drovan.Tests.GameServer;
@@ -131,6 +133,28 @@ public sealed class ServerCommandLineTests : IDisposable
         }
 
         temporary.Delete(recursive: true);
+    }
+
+    /// <summary>A restart on a disk with no room left stopped with SQLite's own words for it.</summary>
+    [Fact]
+    public void A_full_disk_that_stops_the_start_is_said_in_the_servers_own_words()
+    {
+        var folder = Directory.CreateTempSubdirectory("drovan-server");
+        using (var full = new SqliteConnection(Database.FileAt(Path.Combine(folder.FullName, "full.db"))))
+        {
+            full.Open();
+            using var write = full.CreateCommand();
+            write.CommandText = "CREATE TABLE Filler (Bytes BLOB); PRAGMA max_page_count = 1";
+            write.ExecuteNonQuery();
+            write.CommandText = "INSERT INTO Filler VALUES (randomblob(100000))";
+            var error = Assert.Throws<SqliteException>(() => write.ExecuteNonQuery());
+
+            var refusal = DataFolder.Refusal(folder.FullName, new InvalidOperationException("Opening the database failed.", error));
+
+            Assert.Equal($"The disk that holds the data folder {folder.FullName} is full: make room on it, and the game server can start.", refusal?.Message);
+        }
+
+        folder.Delete(recursive: true);
     }
 
     [Theory]
