@@ -1,3 +1,5 @@
+using Drovan.GameServer.Hosting;
+
 namespace Drovan.Desktop;
 
 /// <summary>Keeps a profile to one window at a time, since two would each write over the other's preferences.</summary>
@@ -32,18 +34,7 @@ internal static class ProfileLock
         }
     }
 
-    private static LaunchException Unusable(LaunchOptions options, Exception error) => new(FileInTheWay(options.DataFolder) is { } file
+    private static LaunchException Unusable(LaunchOptions options, Exception error) => new(DataFolder.FileInTheWay(options.DataFolder) is { } file
         ? $"{file} is a file, and the game keeps its data in a folder: give --data a folder."
         : $"The profile \"{options.Profile}\" cannot be kept in {options.ProfileFolder}: {error.Message}");
-
-    /// <summary>The data folder itself, or the folder above it nearest to it that exists, when that is a file.</summary>
-    private static string? FileInTheWay(string folder)
-    {
-        for (var path = folder; !string.IsNullOrEmpty(path) && !Directory.Exists(path); path = Path.GetDirectoryName(path))
-        {
-            if (File.Exists(path))
-                return path;
-        }
-        return null;
-    }
 }

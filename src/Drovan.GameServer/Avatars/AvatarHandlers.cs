@@ -4,7 +4,7 @@ using Drovan.Rules.Store;
 namespace Drovan.GameServer.Avatars;
 
 /// <summary>Stores the avatars that players save. There is no answer, and one that the editor could not have made is dropped.</summary>
-internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory, ILogger<AvatarHandlers> log) : IHandlers
+internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory, ClientWarnings warnings) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks) => routes.ForAccounts<AvatarSaveRequest>(Codes.AVATAR_SAVE_REQUEST, Save);
 
@@ -30,6 +30,6 @@ internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory,
         if (AvatarRules.IsAllowed(avatar, account.IsVip, account.IsPremium, Owns))
             accounts.SetAvatar(user.Id, avatar);
         else
-            log.LogWarning("Refused an avatar of {User}", account.Username);
+            warnings.Warn(user.Connection.Address, log => log.LogWarning("Refused an avatar of {User} at {Address}", account.Username, user.Connection.Address));
     }
 }

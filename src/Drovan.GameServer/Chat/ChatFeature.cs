@@ -13,7 +13,9 @@ internal static class ChatFeature
         CREATE INDEX WaitingChatsByReceiver ON WaitingChats (ReceiverId, Id);
         """;
 
+    private const string WaitingBySender = "CREATE INDEX WaitingChatsBySender ON WaitingChats (ReceiverId, SenderId, Id);";
+
     public static void AddChat(this IServiceCollection services) => services
-        .AddSchema("chat", Tables)
+        .AddSchema("chat", Tables, WaitingBySender)
         .AddHandlers<ChatHandlers>();
 }

@@ -2,12 +2,35 @@ namespace Drovan.GameServer.Chat;
 
 /// <summary>
 /// Relays chat from the connection's own account, never back to it. A private message goes only to an unblocked friend of the
-/// sender, and waits for a receiver who is away until their next login, unless they have turned private chat off.
+/// sender, and waits for a receiver who is away until their next login, unless they have turned private chat off. What waits is
+/// bounded: the newest lines of each sender, as many as a conversation shows, and the newest few conversations' worth in all, so
+/// that the login that hands them over always fits in a frame.
 /// </summary>
 internal sealed class ChatHandlers(
-    Zone zone, AccountStore accounts, Relationships relationships, MatchRooms rooms, Database database, TimeProvider time) : IHandlers
+    Zone zone,
+    AccountStore accounts,
+    Relationships relationships,
+    MatchRooms rooms,
+    Database database,
+    ClientWarnings warnings,
+    TimeProvider time) : IHandlers
 {
+    /// <summary>The lines of one sender that wait for one player: as many as the window shows of a conversation.</summary>
+    public const int WaitingFromEach = 100;
+
+    /// <summary>The lines that wait for one player from all senders.</summary>
+    public const int WaitingInAll = 500;
+
+    /// <summary>
+    /// The most that the waiting lines add to the login's answer, as written there: far within a frame beside the rest of it. The
+    /// bounds above keep them under it however the lines are written; any beyond it wait for the next login.
+    /// </summary>
+    private const int WaitingBytes = 1024 * 1024;
+
     private const string PrivateChatSetting = "privateChat";
+
+    /// <summary>The lines put in the login's answer now being made, removed once it has been sent.</summary>
+    private HandedOver? handing;
 
     public void Register(Routes routes, Hooks hooks)
     {
@@ -17,7 +40,14 @@ internal sealed class ChatHandlers(
         hooks.LoginResult += (user, result) =>
         {
             if (user is SignedInUser signedIn)
-                result["chatMessages"] = new JsonArray([.. TakeWaiting(signedIn.Account).Select(text => JsonValue.Create(text))]);
+                result["chatMessages"] = new JsonArray([.. HandOver(signedIn).Select(text => JsonValue.Create(text))]);
+        };
+        hooks.SignedIn += user =>
+        {
+            // Lines that cannot be dropped for want of room on the disk are handed over again at the next login.
+            if (handing is { } sent && sent.User == user)
+                warnings.TryKeep(() => Forget(user.Account, sent.Oldest, sent.Newest));
+            handing = null;
         };
     }
 
@@ -35,11 +65,20 @@ internal sealed class ChatHandlers(
             online.Send(
                 Codes.CHAT_PRIVATE_RESPONSE,
                 new ChatPrivateResponse { username = receiver.Username, messageText = text, SenderName = sender.Username });
-        else
-            database.Execute(
-                "INSERT INTO WaitingChats (ReceiverId, SenderId, Message, CreatedAt) VALUES (@receiver, @sender, @text, @now)",
-                new { receiver = receiver.Id, sender = sender.Id, text, now = time.NowMillis() });
+        else if (!warnings.TryKeep(() => Keep(receiver, sender, text)))
+            user.Send(Codes.CHAT_LEFT_OUT_RESPONSE, new ChatLeftOutResponse { request = Codes.CHAT_PRIVATE_REQUEST, messageText = text, username = request.username });
     }
+
+    /// <summary>Keeps the line for a player who is away, and drops the oldest beyond the bounds of the sender and of all.</summary>
+    private void Keep(Account receiver, Account sender, string text) => database.Transaction(() => database.Execute(
+        """
+        INSERT INTO WaitingChats (ReceiverId, SenderId, Message, CreatedAt) VALUES (@receiver, @sender, @text, @now);
+        DELETE FROM WaitingChats WHERE ReceiverId = @receiver AND SenderId = @sender AND Id <= (
+            SELECT Id FROM WaitingChats WHERE ReceiverId = @receiver AND SenderId = @sender ORDER BY Id DESC LIMIT 1 OFFSET @each);
+        DELETE FROM WaitingChats WHERE ReceiverId = @receiver AND Id <= (
+            SELECT Id FROM WaitingChats WHERE ReceiverId = @receiver ORDER BY Id DESC LIMIT 1 OFFSET @all);
+        """,
+        new { receiver = receiver.Id, sender = sender.Id, text, now = time.NowMillis(), each = WaitingFromEach, all = WaitingInAll }));
 
     /// <summary>To the other people at the sender's own table, whoever the request names.</summary>
     private void SendToMatch(SignedInUser user, ChatMatchRequest request)
@@ -63,32 +102,56 @@ internal sealed class ChatHandlers(
             other.Send(Codes.CHAT_PUBLIC_RESPONSE, message);
     }
 
-    /// <summary>Hands the waiting messages over once: they leave the table as they are read.</summary>
-    private List<string> TakeWaiting(Account receiver)
+    /// <summary>
+    /// The newest waiting lines that fit the answer, oldest first. They stay kept until the answer has been sent, and those that did
+    /// not fit wait on.
+    /// </summary>
+    private List<string> HandOver(SignedInUser user)
     {
-        var waiting = new List<Waiting>();
-        database.Transaction(() =>
-        {
-            waiting = database.Query<Waiting>(
-                "SELECT SenderId, Message FROM WaitingChats WHERE ReceiverId = @Id ORDER BY Id", new { receiver.Id });
-            database.Execute("DELETE FROM WaitingChats WHERE ReceiverId = @Id", new { receiver.Id });
-        });
+        var receiver = user.Account;
+        handing = null;
         if (RefusesPrivateChat(receiver))
+        {
+            database.Execute("DELETE FROM WaitingChats WHERE ReceiverId = @Id", new { receiver.Id });
             return [];
-        return
-        [
-            .. from message in waiting
-               let sender = accounts.Find(message.SenderId)
-               where sender is not null
-               select new JsonObject
-               {
-                   ["type"] = "private",
-                   ["message"] = ChatText.Clean(message.Message),
-                   ["senderName"] = sender.Username,
-                   ["receiverNames"] = new JsonArray(JsonValue.Create(receiver.Username)),
-               }.ToJsonString(),
-        ];
+        }
+
+        var waiting = database.Query<Waiting>(
+            "SELECT Id, SenderId, Message FROM WaitingChats WHERE ReceiverId = @Id ORDER BY Id DESC LIMIT @all",
+            new { receiver.Id, all = WaitingInAll });
+        var (records, bytes) = (new List<string>(), 0);
+        foreach (var message in waiting)
+        {
+            // A line whose sender's account is gone is dropped with those handed over.
+            if (accounts.Find(message.SenderId) is { } sender)
+            {
+                var record = new JsonObject
+                {
+                    ["type"] = "private",
+                    ["message"] = ChatText.Clean(message.Message),
+                    ["senderName"] = sender.Username,
+                    ["receiverNames"] = new JsonArray(JsonValue.Create(receiver.Username)),
+                }.ToJsonString();
+                if ((bytes += JsonValue.Create(record).ToJsonString().Length) > WaitingBytes)
+                    break;
+                records.Add(record);
+            }
+
+            handing = new HandedOver(user, message.Id, handing?.Newest ?? message.Id);
+        }
+
+        records.Reverse();
+        return records;
     }
+
+    /// <summary>Drops what has been handed over, and what is older than the newest lines that the bound in all keeps.</summary>
+    private void Forget(Account receiver, long oldest, long newest) => database.Execute(
+        """
+        DELETE FROM WaitingChats WHERE ReceiverId = @Id AND Id BETWEEN @oldest AND @newest;
+        DELETE FROM WaitingChats WHERE ReceiverId = @Id AND Id <= (
+            SELECT Id FROM WaitingChats WHERE ReceiverId = @Id ORDER BY Id DESC LIMIT 1 OFFSET @all);
+        """,
+        new { receiver.Id, oldest, newest, all = WaitingInAll });
 
     private static bool RefusesPrivateChat(Account account) => account.Setting(PrivateChatSetting) == SettingsType.PRIVATE_CHAT_DISABLE;
 
@@ -96,5 +159,7 @@ internal sealed class ChatHandlers(
     private static string? Text(string typed) =>
         typed.Length <= ChatRules.MaxMessageLength && ChatText.Clean(typed) is { Length: > 0 } text ? text : null;
 
-    private sealed record Waiting(string SenderId, string Message);
+    private sealed record Waiting(long Id, string SenderId, string Message);
+
+    private sealed record HandedOver(SignedInUser User, long Oldest, long Newest);
 }

@@ -17,7 +17,7 @@ internal interface IClientLink
 /// connection's.
 /// </summary>
 internal sealed class Connection(
-    IClientLink link, FrameDispatcher dispatcher, GameLoop loop, SlowWork slowWork, ClientWarnings warnings, ILogger<Connection> log)
+    IClientLink link, FrameDispatcher dispatcher, GameLoop loop, SlowWork slowWork, ClientWarnings warnings)
 {
     /// <summary>Far more than a real client ever leaves unanswered, even as it logs in.</summary>
     private const int MaxWaitingFrames = 64;
@@ -191,9 +191,14 @@ internal sealed class Connection(
         {
             Drop(error);
         }
+        catch (Exception error) when (Database.IsFull(error))
+        {
+            warnings.DiskIsFull();
+            Close();
+        }
         catch (Exception error)
         {
-            log.LogError(error, "A request of {User} failed", User?.Name);
+            warnings.Warn(Address, log => log.LogError(error, "A request of {User} at {Address} failed", User?.Name, Address));
             Close();
         }
     }

@@ -73,12 +73,19 @@ internal sealed class GameLoop(TimeProvider time, ILogger<GameLoop> log)
         while (await inbox.Reader.WaitToReadAsync(CancellationToken.None));
     }
 
+    /// <summary>Says, as seldom as it likes, that work failed for want of room on the disk.</summary>
+    public Action? DiskIsFull { get; set; }
+
     /// <summary>Runs work whose failure must not stop whatever follows it.</summary>
     public void Guard(Action work)
     {
         try
         {
             work();
+        }
+        catch (Exception error) when (DiskIsFull is { } tell && Database.IsFull(error))
+        {
+            tell();
         }
         catch (Exception error)
         {

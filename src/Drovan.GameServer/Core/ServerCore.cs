@@ -35,6 +35,7 @@ internal sealed class ServerCore : IDisposable
         try
         {
             Loop = Get<GameLoop>();
+            Loop.DiskIsFull = Get<ClientWarnings>().DiskIsFull;
             foreach (var handlers in services.GetServices<IHandlers>())
                 handlers.Register(Get<Routes>(), Get<Hooks>());
         }
@@ -52,7 +53,7 @@ internal sealed class ServerCore : IDisposable
 
     /// <summary>Takes on a client, whose frames go to the returned intake. Call it on the loop.</summary>
     public Intake Accept(IClientLink link) => new(
-        new Connection(link, Get<FrameDispatcher>(), Loop, Get<SlowWork>(), Get<ClientWarnings>(), Get<ILogger<Connection>>()),
+        new Connection(link, Get<FrameDispatcher>(), Loop, Get<SlowWork>(), Get<ClientWarnings>()),
         Get<IntakeSettings>(),
         Get<TimeProvider>(),
         Loop);

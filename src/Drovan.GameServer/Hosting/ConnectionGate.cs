@@ -46,11 +46,18 @@ internal sealed class ConnectionGate(int perAddress, int total)
         {
             await next(connection);
         }
+        catch (Exception) when (place.HasGivenWay)
+        {
+            // The server closed it, and what broke for that is no error.
+        }
         finally
         {
             Leave(place);
         }
     };
+
+    /// <summary>From any thread, outside the gate's lock: a connection has been closed to make room for a newcomer.</summary>
+    public event Action? GaveWay;
 
     /// <summary>Goes after the TLS handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Handshaken => next => connection =>
@@ -72,6 +79,7 @@ internal sealed class ConnectionGate(int perAddress, int total)
                     return false;
 
                 givesWay = oldest;
+                givesWay.HasGivenWay = true;
                 givesWay.Waiting = null;
                 CountOut(givesWay);
             }
@@ -83,7 +91,12 @@ internal sealed class ConnectionGate(int perAddress, int total)
             unshaken.Had(place.Address);
         }
 
-        givesWay?.Connection.Abort(new ConnectionAbortedException("The server is full and a newcomer has taken this place."));
+        if (givesWay is not null)
+        {
+            givesWay.Connection.Abort(new ConnectionAbortedException("The server is full and a newcomer has taken this place."));
+            GaveWay?.Invoke();
+        }
+
         return true;
     }
 
@@ -163,6 +176,9 @@ internal sealed class ConnectionGate(int perAddress, int total)
         public LinkedListNode<Place>? Waiting { get; set; }
 
         public bool IsHandshaken { get; set; }
+
+        /// <summary>Set before the gate closes it to make room.</summary>
+        public bool HasGivenWay { get; set; }
 
         /// <summary>Its TLS handshake has ended, or on the page port its first request has come.</summary>
         public void HasHandshaken() => gate.PassHandshake(this);

@@ -32,6 +32,9 @@ internal sealed class HostedServer : IAsyncDisposable
 
     public int HttpPort { get; private set; }
 
+    /// <summary>The game's services.</summary>
+    internal ServerCore Core { get; private set; } = null!;
+
     /// <summary>The game's loop, which no page waits for.</summary>
     public GameLoop Loop { get; private set; } = null!;
 
@@ -58,13 +61,16 @@ internal sealed class HostedServer : IAsyncDisposable
         catch (Exception error)
         {
             await server.DisposeAsync();
-            throw error as ServerStartException ?? new ServerStartException($"The game server cannot start: {error.Message}", error);
+            throw error as ServerStartException
+                ?? DataFolder.Refusal(settings.DataFolder, error)
+                ?? new ServerStartException($"The game server cannot start: {error.Message}", error);
         }
     }
 
-    /// <exception cref="ServerStartException">A value in server.json is not one that its setting takes.</exception>
+    /// <exception cref="ServerStartException">The data folder cannot be one, or a value in server.json is not one that its setting takes.</exception>
     public static IConfigurationRoot ReadConfiguration(string dataFolder, IConfiguration? overrides)
     {
+        DataFolder.Check(dataFolder);
         var file = Path.GetFullPath(Path.Combine(dataFolder, "server.json"));
         var own = new ConfigurationBuilder().AddJsonFile(file, optional: true).Build();
         SettingValues.Check(own, file);
@@ -88,7 +94,7 @@ internal sealed class HostedServer : IAsyncDisposable
 
     private ServerCore OpenCore(HostSettings settings, IConfiguration configuration, ILoggerFactory logs)
     {
-        Directory.CreateDirectory(settings.DataFolder);
+        DataFolder.Make(settings.DataFolder);
         resources.Push(Lock(settings.DataFolder));
         if (string.Join(", ", SettingNames.OfServer.Unknown(ReadConfiguration(settings.DataFolder, null))) is { Length: > 0 } unknown)
         {
@@ -104,7 +110,7 @@ internal sealed class HostedServer : IAsyncDisposable
             logs,
             new PasswordHasherOptions()));
         resources.Push(core);
-        Loop = core.Loop;
+        (Core, Loop) = (core, core.Loop);
         loop = Task.Run(() => core.Loop.RunAsync(stopLoop.Token));
         return core;
     }
@@ -116,9 +122,11 @@ internal sealed class HostedServer : IAsyncDisposable
         {
             return new FileStream(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException($"Another game server is using the data folder {folder}.", error);
+            throw DataFolder.Refusal(folder, error) ?? new ServerStartException(
+                error is IOException ? $"Another game server is using the data folder {folder}." : $"The game server cannot use its data folder: {error.Message}",
+                error);
         }
     }
 
@@ -142,6 +150,11 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = Gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
+        var warnings = core.Get<ClientWarnings>();
+        gate.GaveWay += () => warnings.Tell(
+            "giving way",
+            log => log.LogWarning("The server is full: a connection on which nobody had signed in was closed to make room for a newcomer"),
+            (log, more) => log.LogWarning("The server is full: {Count} more connections gave way to newcomers in the last minute", more));
         var heap = new NativeHeap();
         resources.Push(heap);
         var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
@@ -173,7 +186,7 @@ internal sealed class HostedServer : IAsyncDisposable
         resources.Push(output);
         GiveWayUntilSignedIn(core.Get<Hooks>());
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
-        web.Run(http => http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website));
+        web.Run(http => ClosedIsNoErrorAsync(http, http.Request.IsHttps ? PlayAsync(http, core, output, stopping) : ServeAsync(http, website)));
         await web.StartAsync();
         GamePort = game!.IPEndPoint!.Port;
         HttpPort = pages!.IPEndPoint!.Port;
@@ -197,7 +210,9 @@ internal sealed class HostedServer : IAsyncDisposable
 
     private async Task PlayAsync(HttpContext http, ServerCore core, OutputBudget output, CancellationToken stopping)
     {
-        if (http.Request.Path != FrameCodec.SocketPath || !http.WebSockets.WebSocketRequestedProtocols.Contains(FrameCodec.SubProtocol))
+        if (http.Request.Path != FrameCodec.SocketPath
+            || !http.WebSockets.IsWebSocketRequest
+            || !http.WebSockets.WebSocketRequestedProtocols.Contains(FrameCodec.SubProtocol))
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
@@ -216,6 +231,19 @@ internal sealed class HostedServer : IAsyncDisposable
         finally
         {
             places.TryRemove(link, out _);
+        }
+    }
+
+    /// <summary>A request whose connection was closed, by the client or by the server, ends there and is not logged as an error.</summary>
+    private static async Task ClosedIsNoErrorAsync(HttpContext http, Task serving)
+    {
+        try
+        {
+            await serving;
+        }
+        catch (Exception) when (http.RequestAborted.IsCancellationRequested || http.Features.Get<ConnectionGate.Place>() is { HasGivenWay: true })
+        {
+            // Nobody is there to answer.
         }
     }
 

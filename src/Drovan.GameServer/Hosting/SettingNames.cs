@@ -29,6 +29,9 @@ internal sealed class SettingNames
     public bool Knows(string key) =>
         key.Split(':') is [var section, var name, ..] && names.TryGetValue(section, out var known) && known.ContainsKey(name);
 
+    /// <summary>Whether a key such as "Matchmaking" names a section of settings.</summary>
+    public bool IsSection(string key) => names.ContainsKey(key);
+
     /// <summary>
     /// The kind of value that a key such as "Matchmaking:BotDelay" takes, and one such as "Store:Sales:candy" in a setting that holds
     /// named values; none for a key that names no single value.

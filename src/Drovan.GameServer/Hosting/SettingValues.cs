@@ -28,11 +28,19 @@ internal static class SettingValues
             "takes a number, 0 or more"),
         [typeof(bool)] = new(text => bool.TryParse(text, out _), "takes true or false"),
         [typeof(TimeSpan)] = Time("00:00:00"),
+        [typeof(string)] = new(_ => true, "takes a text"),
     };
+
+    /// <summary>What a setting that holds named values takes, such as the sales of the store.</summary>
+    private static readonly Rule Named = new(_ => false, "takes names, each with its value, such as { \"name\": 10 }");
+
+    /// <summary>What a section takes.</summary>
+    private static readonly Rule Section = new(_ => false, "takes settings by name, such as { \"Name\": 10 }");
 
     /// <summary>Settings that take less than their kind would.</summary>
     private static readonly Dictionary<string, Rule> Narrower = new(StringComparer.OrdinalIgnoreCase)
     {
+        [$"{SettingNames.HostSection}:{nameof(HostSettings.DataFolder)}"] = new(text => !string.IsNullOrWhiteSpace(text), "takes a folder"),
         [$"{SettingNames.HostSection}:{nameof(HostSettings.Address)}"] = new(
             text => IPAddress.TryParse(text, out _), "takes an address of this machine, such as 127.0.0.1, or 0.0.0.0 for all of them"),
         [$"{SettingNames.HostSection}:{nameof(HostSettings.GamePort)}"] = Port(),
@@ -68,13 +76,27 @@ internal static class SettingValues
     public static void Check(IConfiguration configuration, string file)
     {
         var refused = from setting in configuration.AsEnumerable()
-                      where setting.Value is not null
-                      let expected = Refusal(setting.Key, setting.Value)
+                      let expected = setting.Value is null ? Refusal(configuration.GetSection(setting.Key)) : Given(setting.Key, setting.Value)
                       where expected is not null
+                      orderby setting.Key
                       select $"\"{setting.Key}\" {expected}.";
         if (string.Join(" ", refused) is { Length: > 0 } line)
             throw new ServerStartException($"{file}: {line}");
     }
+
+    /// <summary>
+    /// What a setting takes, where the file gives it no single value: an object or an array in place of one, for a setting that
+    /// takes a single value; a single value in place of a section, or of a setting that holds named values.
+    /// </summary>
+    private static string? Given(string key, string value) => (SettingNames.OfServer.IsSection(key) ? Section
+        : SettingNames.OfServer.KindOf(key) is { IsGenericType: true } ? Named
+        : null)?.Expected ?? Refusal(key, value);
+
+    /// <summary>What a setting takes, where the file gives an object, an array, or null (each read as no value) for a single value.</summary>
+    private static string? Refusal(IConfigurationSection given) =>
+        SettingNames.OfServer.IsSection(given.Path) || SettingNames.OfServer.KindOf(given.Path) is not { } kind || kind.IsGenericType
+            ? null
+            : (Narrower.GetValueOrDefault(given.Path) ?? Kinds.GetValueOrDefault(kind))?.Expected;
 
     private static bool TryWhole(string text, out long number) => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 

@@ -12,6 +12,9 @@ internal sealed record Schema(string Feature, IReadOnlyList<string> Steps);
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    /// <summary>SQLite's code for a write that found no room.</summary>
+    private const int FullCode = 13;
+
     private readonly SqliteConnection connection;
     private readonly Checkpoints? checkpoints;
 
@@ -45,6 +48,9 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether the work stopped because the disk, or the room the database may take, is full.</summary>
+    public static bool IsFull(Exception error) => error is SqliteException { SqliteErrorCode: FullCode };
 
     public static string FileAt(string path) => new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
 
@@ -80,7 +86,8 @@ internal sealed class Database : IDisposable
         }
         finally
         {
-            if (!isKept)
+            // A write that found the disk full may have rolled the whole transaction back already, and there is nothing to undo.
+            if (!isKept && SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Execute("ROLLBACK TO work; RELEASE work");
         }
     }

@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text.Json.Nodes;
 using Drovan.Protocol;
+using Drovan.Rules.Server;
 
 namespace Drovan.Testing;
 
@@ -45,8 +47,35 @@ internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
         }
     }
 
-    public Task SendAsync(ClientFrame frame, CancellationToken stop) =>
-        socket.SendAsync(FrameCodec.Encode(frame), WebSocketMessageType.Binary, endOfMessage: true, stop);
+    /// <summary>Signs in as a new guest account, as a player who has not registered does.</summary>
+    public static async Task<SocketGuest> NewGuestAsync(int port, CancellationToken stop)
+    {
+        var client = await OpenAsync(IPAddress.Loopback, port, stop);
+        try
+        {
+            await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
+            var made = (ExtensionMessage)await client.AskAsync(
+                new ExtensionRequest("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" }), AnswerTo("Rguestx"), stop);
+            var (name, token) = (made.Parameters.GetText("C")!, made.Parameters.GetText("B")!);
+            var login = (LoginAccepted)await client.AskAsync(RawClient.LoginFrame(name, "", token), frame => frame is LoginAccepted, stop);
+            var player = JsonNode.Parse((string)LoginResult(login)["playerData"]!)!;
+            return new SocketGuest(client, name, token, (string)player["userId"]!);
+        }
+        catch
+        {
+            client.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What the server answered a login with.</summary>
+    public static JsonNode LoginResult(LoginAccepted login) => JsonNode.Parse(login.Data.GetText(LoginParameters.LOGIN_RESULT)!)!;
+
+    public Task SendAsync(ClientFrame frame, CancellationToken stop) => SendAsync(FrameCodec.Encode(frame), stop);
+
+    /// <summary>Sends the bytes as one message, whether or not they are a frame.</summary>
+    public Task SendAsync(byte[] message, CancellationToken stop) =>
+        socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, stop);
 
     /// <summary>Sends the frame and reads past what arrives until its answer.</summary>
     public async Task<ServerFrame> AskAsync(ClientFrame frame, Func<ServerFrame, bool> isAnswer, CancellationToken stop)
@@ -71,3 +100,6 @@ internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
 
     public void Dispose() => socket.Dispose();
 }
+
+/// <summary>A guest account signed in on a socket.</summary>
+internal sealed record SocketGuest(SocketClient Client, string Name, string Token, string Id);

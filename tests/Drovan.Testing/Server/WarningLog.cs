@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Drovan.Testing;
 
-/// <summary>Keeps what a server logs as a warning or worse.</summary>
+/// <summary>Keeps what a server logs as a warning or worse, from any of its threads.</summary>
 internal sealed class WarningLog : ILoggerFactory, ILogger
 {
     public List<string> Warnings { get; } = [];
@@ -19,7 +19,9 @@ internal sealed class WarningLog : ILoggerFactory, ILogger
     public void Log<TState>(
         LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
-        if (IsEnabled(logLevel))
+        if (!IsEnabled(logLevel))
+            return;
+        lock (Warnings)
             Warnings.Add(formatter(state, exception));
     }
 

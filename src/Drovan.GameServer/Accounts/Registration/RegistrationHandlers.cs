@@ -12,6 +12,7 @@ internal sealed class RegistrationHandlers(
     Relationships relationships,
     PlayerRecords records,
     Zone zone,
+    ClientWarnings warnings,
     TimeProvider time) : IHandlers
 {
     private readonly AddressAllowances guests = new(() => budget.GuestAccountsPerHour, time);
@@ -75,14 +76,19 @@ internal sealed class RegistrationHandlers(
 
             // One write to the disk for the account and its token.
             var (account, token) = (default(Account)!, "");
-            database.Transaction(() =>
+            if (!warnings.TryKeep(() => database.Transaction(() =>
             {
                 account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
                 {
                     Language = request.Language,
                 });
                 token = secrets.IssueToken(account.Id);
-            });
+            })))
+            {
+                user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = RegistrationCode.UNEXPECTED_ERROR });
+                return;
+            }
+
             user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegisterGuestResponse { SessionToken = token, Username = account.Username });
         });
     }

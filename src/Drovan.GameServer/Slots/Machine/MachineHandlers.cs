@@ -1,8 +1,8 @@
 namespace Drovan.GameServer.Slots;
 
 /// <summary>Answers for a venue's machine: its status, spins and bonuses. Anonymous guests may look but not play.</summary>
-internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, Jackpots jackpots, Chests chests, TimeProvider time)
-    : IHandlers
+internal sealed class MachineHandlers(
+    SlotMachines machines, MeterStore meters, Jackpots jackpots, Chests chests, ClientWarnings warnings, TimeProvider time) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
     {
@@ -39,9 +39,11 @@ internal sealed class MachineHandlers(SlotMachines machines, MeterStore meters, 
     private void Spin(ZoneUser user, SlotSpinRequest request)
     {
         var (betPerLine, lines) = (request.BetPerLine, request.Lines);
+        Spin? spin = null;
         if (user is not SignedInUser player
             || SlotVenues.Find(request.Venue) is not { } venue
-            || machines.TrySpin(player.Account, venue, betPerLine, lines) is not { } spin)
+            || !warnings.TryKeep(() => spin = machines.TrySpin(player.Account, venue, betPerLine, lines))
+            || spin is null)
         {
             user.Send(Codes.BET_ON_SUPERSLOTS_ERROR);
             return;

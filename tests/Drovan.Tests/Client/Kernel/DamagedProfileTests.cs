@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using Drovan.Client.Kernel;
 using Drovan.Client.Players;
@@ -62,7 +61,7 @@ public sealed class DamagedProfileTests : IDisposable
         ann.Quit();
         var before = Files(ann);
 
-        using (ReadOnly(ann.ProfileFolder))
+        using (new ReadOnlyFolder(ann.ProfileFolder))
         {
             ann.Log.Expect("could not be saved");
             ann.Restart().WaitForLobby();
@@ -90,7 +89,7 @@ public sealed class DamagedProfileTests : IDisposable
             world.Server.Seed("ann");
         var before = Files(visitor);
 
-        using (ReadOnly(visitor.ProfileFolder))
+        using (new ReadOnlyFolder(visitor.ProfileFolder))
         {
             visitor.Log.Expect("could not be saved");
             if (isGuestAccount)
@@ -129,41 +128,4 @@ public sealed class DamagedProfileTests : IDisposable
     private static string Files(TestClient client) => string.Join('\n', Directory
         .GetFiles(client.ProfileFolder, "*", SearchOption.AllDirectories).Order()
         .Select(file => $"{file} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))}"));
-
-    /// <summary>
-    /// Makes the folder and all in it unwritable until disposed: by its modes and, for a user whom modes do not stop, by marking
-    /// it immutable.
-    /// </summary>
-    [UnsupportedOSPlatform("windows")]
-    private static Lock ReadOnly(string folder)
-    {
-        var entries = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder).ToList();
-        var modes = entries.ToDictionary(entry => entry, File.GetUnixFileMode);
-        foreach (var entry in entries)
-            File.SetUnixFileMode(entry, modes[entry] & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
-        if (Environment.IsPrivilegedProcess)
-            Attributes(folder, "+i");
-
-        var probe = Path.Combine(folder, "probe");
-        Assert.ThrowsAny<Exception>(() => File.WriteAllText(probe, ""));
-        return new Lock(() =>
-        {
-            if (Environment.IsPrivilegedProcess)
-                Attributes(folder, "-i");
-            foreach (var entry in entries)
-                File.SetUnixFileMode(entry, modes[entry]);
-        });
-    }
-
-    private static void Attributes(string folder, string change)
-    {
-        using var process = Process.Start("chattr", ["-R", change, folder]);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-    }
-
-    private sealed class Lock(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
-    }
 }

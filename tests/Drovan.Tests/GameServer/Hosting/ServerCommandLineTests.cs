@@ -1,8 +1,12 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
+using Drovan.GameServer.Storage;
 using Drovan.Testing;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 
 namespace Drovan.Tests.GameServer;
@@ -56,6 +60,7 @@ public sealed class ServerCommandLineTests : IDisposable
     [InlineData("--Slots:TournamentSeconds 0", "--Slots:TournamentSeconds takes a whole number from 1 to 2073600")]
     [InlineData("--Slots:TournamentRestSeconds 0", "--Slots:TournamentRestSeconds takes a whole number from 1 to 2073600")]
     [InlineData("--Slots:TournamentWaitSeconds 2000000000", "--Slots:TournamentWaitSeconds takes a whole number from 0 to 2073600")]
+    [InlineData("--data ", "--data takes a folder")]
     public async Task An_unknown_option_or_setting_or_a_value_that_it_does_not_take_is_refused_by_name_and_no_server_starts(
         string arguments, string named)
     {
@@ -73,6 +78,12 @@ public sealed class ServerCommandLineTests : IDisposable
     [InlineData("""{ "Intake": { "MessagesPerSecond": 0 } }""", "\"Intake:MessagesPerSecond\" takes")]
     [InlineData("""{ "Connections": { "MaxUnsentBytes": 0 } }""", "\"Connections:MaxUnsentBytes\" takes")]
     [InlineData("", "\"Host:HttpPort\" (--http-port) takes a port other than the game's")]
+    [InlineData("""{ "Accounts": { "StartingCoins": {} } }""", "\"Accounts:StartingCoins\" takes a whole number")]
+    [InlineData("""{ "Accounts": { "StartingCoins": [1, 2] } }""", "\"Accounts:StartingCoins\" takes a whole number")]
+    [InlineData("""{ "Intake": { "SpinsPerSecond": null } }""", "\"Intake:SpinsPerSecond\" takes a number")]
+    [InlineData("""{ "Zone": { "Country": {} } }""", "\"Zone:Country\" takes a text")]
+    [InlineData("""{ "Intake": 5 }""", "\"Intake\" takes settings by name")]
+    [InlineData("""{ "Store": { "Sales": 5 } }""", "\"Store:Sales\" takes names, each with its value")]
     public async Task A_value_that_would_break_the_server_stops_its_start_with_one_line_that_names_the_setting_and_nothing_else(string json, string named)
     {
         var folder = Directory.CreateTempSubdirectory("drovan-server");
@@ -93,6 +104,57 @@ public sealed class ServerCommandLineTests : IDisposable
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Each of these was once told in the words of the runtime, or as another server's lock.</summary>
+    [Theory]
+    [InlineData("", "The game server needs a data folder: give --data a folder.")]
+    [InlineData("file", "{0} is a file, and the game server keeps its data in a folder: give --data a folder.")]
+    [InlineData("file/server", "{1} is a file, and the game server keeps its data in a folder: give --data a folder.")]
+    [InlineData("read-only", "The data folder {0} is read-only, and the game server keeps its database there")]
+    [InlineData("read-only with a database", "The data folder {0} is read-only, and the game server keeps its database there")]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_data_folder_that_cannot_be_used_stops_the_start_in_the_servers_own_words(string shape, string said)
+    {
+        var temporary = Directory.CreateTempSubdirectory("drovan-server");
+        var (folder, file) = (Path.Combine(temporary.FullName, shape), Path.Combine(temporary.FullName, "file"));
+        var settings = new HostSettings { DataFolder = shape.Length > 0 ? folder : "", GamePort = 0, HttpPort = 0 };
+        File.WriteAllText(file, "");
+        if (shape.StartsWith("read-only", StringComparison.Ordinal))
+            Directory.CreateDirectory(folder);
+        if (shape.EndsWith("database", StringComparison.Ordinal))
+            await (await HostedServer.StartAsync(settings, new WarningLog())).DisposeAsync();
+
+        using (shape.StartsWith("read-only", StringComparison.Ordinal) ? new ReadOnlyFolder(folder) : null)
+        {
+            var error = await Assert.ThrowsAsync<ServerStartException>(() => HostedServer.StartAsync(settings, new WarningLog()));
+
+            Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, said, folder, file), error.Message, StringComparison.Ordinal);
+        }
+
+        temporary.Delete(recursive: true);
+    }
+
+    /// <summary>A restart on a disk with no room left stopped with SQLite's own words for it.</summary>
+    [Fact]
+    public void A_full_disk_that_stops_the_start_is_said_in_the_servers_own_words()
+    {
+        var folder = Directory.CreateTempSubdirectory("drovan-server");
+        using (var full = new SqliteConnection(Database.FileAt(Path.Combine(folder.FullName, "full.db"))))
+        {
+            full.Open();
+            using var write = full.CreateCommand();
+            write.CommandText = "CREATE TABLE Filler (Bytes BLOB); PRAGMA max_page_count = 1";
+            write.ExecuteNonQuery();
+            write.CommandText = "INSERT INTO Filler VALUES (randomblob(100000))";
+            var error = Assert.Throws<SqliteException>(() => write.ExecuteNonQuery());
+
+            var refusal = DataFolder.Refusal(folder.FullName, new InvalidOperationException("Opening the database failed.", error));
+
+            Assert.Equal($"The disk that holds the data folder {folder.FullName} is full: make room on it, and the game server can start.", refusal?.Message);
+        }
+
+        folder.Delete(recursive: true);
     }
 
     [Theory]
