@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using Drovan.Protocol;
+using Drovan.Rules.Server;
 
 namespace Drovan.Testing;
 
@@ -43,6 +44,27 @@ internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A link from the address, in the zone as an anonymous guest, as the client is before it signs in.</summary>
+    public static async Task<SocketClient> SignedOutAsync(IPAddress from, int port, CancellationToken stop)
+    {
+        var client = await OpenAsync(from, port, stop);
+        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
+        return client;
+    }
+
+    public async Task<LoginAccepted> LogInAsync(string name, string password, CancellationToken stop, string token = "") =>
+        (LoginAccepted)await AskAsync(RawClient.LoginFrame(name, password, token), frame => frame is LoginAccepted, stop);
+
+    /// <returns>The new guest account's name and session token, both empty when it was refused.</returns>
+    public async Task<(string Name, string Token)> MakeGuestAsync(CancellationToken stop, string name = "")
+    {
+        var answer = (ExtensionMessage)await AskAsync(
+            new ExtensionRequest(ExtensionRequestTypes.REGISTER_GUEST, new WireObject { ["username"] = name, ["sex"] = "undefined" }),
+            AnswerTo(ExtensionRequestTypes.REGISTER_GUEST_RESPONSE),
+            stop);
+        return (answer.Parameters.GetText("C") ?? "", answer.Parameters.GetText("B") ?? "");
     }
 
     public Task SendAsync(ClientFrame frame, CancellationToken stop) =>
