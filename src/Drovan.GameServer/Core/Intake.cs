@@ -34,6 +34,7 @@ internal sealed class Intake
 
     private readonly Connection connection;
     private readonly IntakeSettings budget;
+    private readonly KeptRowsPace keptRows;
     private readonly TimeProvider time;
     private readonly GameLoop loop;
     private readonly Allowance bytes;
@@ -42,9 +43,9 @@ internal sealed class Intake
     private bool isRefused;
     private bool hasLeftOut;
 
-    public Intake(Connection connection, IntakeSettings budget, TimeProvider time, GameLoop loop)
+    public Intake(Connection connection, IntakeSettings budget, KeptRowsPace keptRows, TimeProvider time, GameLoop loop)
     {
-        (this.connection, this.budget, this.time, this.loop) = (connection, budget, time, loop);
+        (this.connection, this.budget, this.keptRows, this.time, this.loop) = (connection, budget, keptRows, time, loop);
 
         // Never less than one frame of the largest size, so that a single one never overdraws it.
         bytes = AllowanceOf(budget.BytesPerSecond, FrameCodec.MaxClientFrameBytes);
@@ -73,12 +74,17 @@ internal sealed class Intake
             return;
         }
 
-        if (decoded is ExtensionRequest { Command: var code } && Costs.TryGetValue(code, out var cost) && !Take(cost))
+        var cost = decoded is ExtensionRequest { Command: var code } ? Costs.GetValueOrDefault(code) : null;
+        if (cost is not null && !Take(cost))
         {
             if (cost.IsLeftOut)
                 LeaveOut(cost, (ExtensionRequest)decoded);
             else
                 Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
+        }
+        else if (cost == Cost.KeptRows && !keptRows.TryTake(connection.Address))
+        {
+            Refuse(() => connection.Cut($"{cost.What} from its address", cost.PerSecond(budget)));
         }
         else if (!connection.Enqueue(decoded))
             Refuse(connection.CutForWaiting);

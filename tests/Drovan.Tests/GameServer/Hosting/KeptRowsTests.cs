@@ -1,4 +1,5 @@
 using System.Net;
+using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
 using Drovan.Protocol;
 using Drovan.Rules.Players;
@@ -68,6 +69,47 @@ public sealed class KeptRowsTests : IDisposable
 
         var reasons = Query<string>("SELECT Reason FROM Reports WHERE ReportedId = $id ORDER BY Reason", ("$id", targetId));
         Assert.Equal(["flood", "reason 0.3", "reason 1.3", "reason 2.3", "rude in the chat"], reasons);
+    }
+
+    [Fact]
+    public async Task The_connections_of_one_address_that_together_ask_beyond_its_pace_are_cut_and_another_address_goes_on()
+    {
+        const int Connections = 20;
+        await using var server = await StartAsync();
+        var (target, targetId) = await GuestAsync(server, Neighbour);
+        using var _ = target;
+        var household = new List<SocketClient>();
+        try
+        {
+            for (var count = 0; count < Connections; count++)
+                household.Add((await GuestAsync(server, Household)).Client);
+
+            // Each within its own pace, all of them far beyond the address's.
+            var cut = 0;
+            foreach (var reporter in household)
+            {
+                try
+                {
+                    for (var again = 0; again < 4; again++)
+                        await ReportAsync(reporter, targetId, "rude");
+                }
+                catch (IOException)
+                {
+                    cut++;
+                }
+            }
+
+            Assert.InRange(cut, 1, Connections - (KeptRowsPace.AtOnce / 4));
+            var (neighbour, _) = await GuestAsync(server, Neighbour);
+            using (neighbour)
+                await ReportAsync(neighbour, targetId, "rude too");
+        }
+        finally
+        {
+            household.ForEach(reporter => reporter.Dispose());
+        }
+
+        Assert.Contains("rude too", Query<string>("SELECT Reason FROM Reports WHERE ReportedId = $id", ("$id", targetId)));
     }
 
     [Fact]
