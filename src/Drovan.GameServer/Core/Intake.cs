@@ -16,20 +16,20 @@ internal sealed class Intake
         [Codes.CHAT_MATCH_REQUEST] = Cost.ChatLines,
         [Codes.CHAT_PRIVATE_REQUEST] = Cost.ChatLines,
 
-        // Each may leave a row that the database keeps for good (a report, a friend, a purchase, a token, a match), and a client asks
+        // Each may leave a row that the database keeps for good (a report, a friend, a purchase, a token), and a client asks
         // for one now and then, when its player does something.
         [Codes.REPORT_PLAYER_REQUEST] = Cost.KeptRows,
         [Codes.ADD_FRIEND_REQUEST] = Cost.KeptRows,
         [Codes.BLOCK_PLAYERS_REQUEST] = Cost.KeptRows,
         [Codes.INVITE_FACEBOOK_REQUEST] = Cost.KeptRows,
-        [Codes.REQUEST_USER_GIFT] = Cost.KeptRows,
-        [Codes.REWARD_ADS_VIDEO_WATCHED] = Cost.KeptRows,
         [Codes.ANDROID_PURCHASE_REQUEST] = Cost.KeptRows,
         [Codes.LOGIN_FACEBOOK_REQUEST] = Cost.KeptRows,
         [Codes.BIND_FACEBOOK_ACCOUNT] = Cost.KeptRows,
-        [Codes.LIMBO] = Cost.KeptRows,
-        [Codes.CHALLENGE_CONFIRM_REQUEST] = Cost.KeptRows,
-        [Codes.CHALLENGE_REMATCH_REQUEST] = Cost.KeptRows,
+
+        // A match keeps its rows too, but a LAN's players all start theirs at once: only each connection is paced.
+        [Codes.LIMBO] = Cost.Matches,
+        [Codes.CHALLENGE_CONFIRM_REQUEST] = Cost.Matches,
+        [Codes.CHALLENGE_REMATCH_REQUEST] = Cost.Matches,
     };
 
     private readonly Connection connection;
@@ -141,7 +141,9 @@ internal sealed class Intake
         /// <summary>A person who types faster than the rate loses a line, not the connection, and nobody else sees the flood.</summary>
         public static readonly Cost ChatLines = new("lines of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
 
-        /// <summary>As often as spins, the most that a player does anything the database keeps.</summary>
+        /// <summary>As often as spins, the most that a player does anything the database keeps; the address is paced as well.</summary>
         public static readonly Cost KeptRows = new("requests that the database keeps", settings => settings.SpinsPerSecond);
+
+        public static readonly Cost Matches = new("matches started", settings => settings.SpinsPerSecond);
     }
 }

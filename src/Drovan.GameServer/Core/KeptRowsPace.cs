@@ -8,7 +8,7 @@ namespace Drovan.GameServer.Core;
 internal sealed class KeptRowsPace(IntakeSettings budget, TimeProvider time)
 {
     /// <summary>What a household that has been quiet may ask at once: the rest comes at the rate of one connection.</summary>
-    public const int AtOnce = 30;
+    public const int AtOnce = 20;
 
     private readonly AddressAllowances left = new(
         () => (budget.SpinsPerSecond, Math.Max(AtOnce, budget.SpinsPerSecond * budget.BurstSeconds)), time);

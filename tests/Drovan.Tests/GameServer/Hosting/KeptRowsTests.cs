@@ -127,7 +127,7 @@ public sealed class KeptRowsTests : IDisposable
 
         // Many more social logins, each within its connection's pace, each answered with a token of its own.
         var tokens = new List<string>();
-        for (var connection = 0; connection < 6; connection++)
+        for (var connection = 0; connection < 4; connection++)
         {
             using var asking = await SignedOutAsync(server, Household);
             for (var count = 0; count < 4; count++)
