@@ -2,10 +2,10 @@ namespace Drovan.GameServer.Core;
 
 /// <summary>
 /// What each address may still make of one thing, whichever of its connections asks: so many at once, and more at a rate, such
-/// as so many each hour. Addresses are kept in the order in which they last took one; those at the front whose allowance has filled up again are
-/// forgotten as others take, so that each request costs a few steps however many addresses are kept. An address that has not
-/// taken for as long as its allowance takes to fill is full again, so while others ask none is kept much longer than that. Used
-/// by one thread at a time.
+/// as so many each hour. Addresses are kept in the order in which they last took one; those at the front whose allowance has
+/// filled up again are forgotten as others take, so that each request costs a few steps however many addresses are kept. An
+/// address that has not taken for as long as its allowance takes to fill is full again, so while others ask none is kept much
+/// longer than that. Used by one thread at a time.
 /// </summary>
 internal sealed class AddressAllowances(Func<(double PerSecond, double Most)> rate, TimeProvider time)
 {

@@ -14,7 +14,7 @@ internal sealed class Secrets(Database database, Zone zone, IOptions<PasswordHas
     /// The tokens that an account keeps, one for each profile or device that stays signed in to it, those used least lately
     /// dropped; the token of the session signed in now is kept besides.
     /// </summary>
-    internal const int TokensKept = 8;
+    private const int TokensKept = 8;
 
     private static readonly TimeSpan UseNotedEvery = TimeSpan.FromHours(1);
 
