@@ -96,7 +96,7 @@ public sealed class SignUpBoundsTests : IDisposable
     [Fact]
     public async Task A_login_for_a_name_or_an_address_without_an_account_waits_for_a_hash_as_one_for_an_account_does()
     {
-        const int Guessers = 8;
+        const int Guessers = 16;
         await using var server = await StartAsync();
         using (var registering = await SignedOutAsync(server, Neighbour))
             Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(registering, "ann"));
@@ -108,12 +108,12 @@ public sealed class SignUpBoundsTests : IDisposable
                 guessers.Add(await SocketClient.OpenAsync(Household, server.GamePort, patience.Token));
             foreach (var unknown in new[] { "nobody", "nobody@example.com" })
             {
+                using var prober = await SocketClient.OpenAsync(Household, server.GamePort, patience.Token);
                 var guesses = guessers.Select(guesser => LogInAsync(guesser, "ann", "wrong-guess")).ToList();
                 await Task.WhenAny(guesses);
 
                 // Checked one at a time for the address: a name without an account waits behind the guesses that came before it, as it
                 // would if it had one, where it was refused at once.
-                using var prober = await SocketClient.OpenAsync(Household, server.GamePort, patience.Token);
                 var (came, checkedAt) = await LogInMarkedAsync(prober, unknown, "wrong-guess");
                 Assert.StartsWith("Guest ", checkedAt.User.Name, StringComparison.Ordinal);
                 var refused = await Task.WhenAll(guesses);
