@@ -119,16 +119,36 @@ internal sealed class Player(ILink link) : IDisposable
 
     public RoomJoined? Room { get; private set; }
 
+    /// <summary>The session token that signs the player in again.</summary>
+    public string Token { get; private set; } = "";
+
     public static async Task<Player> SignUpAsync(ServerEndpoint endpoint)
+    {
+        var player = await SignedOutAsync(endpoint);
+        player.Send(new ExtensionRequest("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" }));
+        var made = (await player.NextAsync<ExtensionMessage>(message => message.Command == "Rguestx")).Parameters;
+        (player.Name, player.Token) = (made.GetText("C")!, made.GetText("B")!);
+        player.Send(RawClient.LoginFrame(player.Name, "", player.Token));
+        await player.NextAsync<LoginAccepted>(_ => true);
+        return player;
+    }
+
+    /// <summary>On a new link, signed in again to the account that a player signed up for.</summary>
+    public static async Task<Player> BackAsync(ServerEndpoint endpoint, string name, string token)
+    {
+        var player = await SignedOutAsync(endpoint);
+        (player.Name, player.Token) = (name, token);
+        player.Send(RawClient.LoginFrame(name, "", token));
+        await player.NextAsync<LoginAccepted>(_ => true);
+        return player;
+    }
+
+    /// <summary>In the zone as an anonymous guest, as the client is before it signs in.</summary>
+    public static async Task<Player> SignedOutAsync(ServerEndpoint endpoint)
     {
         var player = new Player(new WebSocketTransport().Open(endpoint));
         await player.OpenedAsync();
         player.Send(RawClient.LoginFrame("", ""));
-        await player.NextAsync<LoginAccepted>(_ => true);
-        player.Send(new ExtensionRequest("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" }));
-        var made = (await player.NextAsync<ExtensionMessage>(message => message.Command == "Rguestx")).Parameters;
-        player.Name = made.GetText("C")!;
-        player.Send(RawClient.LoginFrame(player.Name, "", made.GetText("B")!));
         await player.NextAsync<LoginAccepted>(_ => true);
         return player;
     }

@@ -36,6 +36,12 @@ if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or A
     return;
 }
 
+if (args is [KeptRows.FloodSwitch, var floodKind, var floodPort])
+{
+    KeptRows.Flood(floodKind, int.Parse(floodPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch, var crowdPort])
 {
     CrowdRows.Attack(args[0], int.Parse(crowdPort, CultureInfo.InvariantCulture));
@@ -80,6 +86,8 @@ Run("password workers from one address and from many", AccountRows.PasswordWork)
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 Run("newcomers beside a crowd of 3,000 addresses", CrowdRows.Measure);
 Run("an arrival at the bound in all", () => [CrowdRows.GateArrivals()]);
+Run("the database beside a minute of requests that keep rows from one address", KeptRows.Floodings);
+Run("a guest request with 16,000 addresses kept", () => [KeptRows.GuestRequest()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
 var load = File.Exists("/proc/loadavg") ? $", load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}" : "";

@@ -46,8 +46,11 @@ internal static class AccountsFeature
         CREATE TABLE Invitations (AccountId TEXT NOT NULL REFERENCES Accounts, FriendId TEXT NOT NULL, PRIMARY KEY (AccountId, FriendId));
         """;
 
+    /// <summary>A token's time is that of its last use, so that the tokens an account keeps are the ones its devices still use.</summary>
+    private const string TokensByUse = "ALTER TABLE SessionTokens RENAME COLUMN CreatedAt TO UsedAt";
+
     public static void AddAccounts(this IServiceCollection services) => services
-        .AddSchema("accounts", Tables)
+        .AddSchema("accounts", Tables, TokensByUse)
         .AddSettings<AccountSettings>("Accounts")
         .AddSingleton<AccountStore>()
         .AddSingleton<Secrets>()

@@ -15,10 +15,26 @@ internal sealed class Intake
         [Codes.CHAT_PUBLIC_REQUEST] = Cost.ChatLines,
         [Codes.CHAT_MATCH_REQUEST] = Cost.ChatLines,
         [Codes.CHAT_PRIVATE_REQUEST] = Cost.ChatLines,
+
+        // Each may leave a row that the database keeps for good (a report, a friend, a purchase, a token), and a client asks
+        // for one now and then, when its player does something.
+        [Codes.REPORT_PLAYER_REQUEST] = Cost.KeptRows,
+        [Codes.ADD_FRIEND_REQUEST] = Cost.KeptRows,
+        [Codes.BLOCK_PLAYERS_REQUEST] = Cost.KeptRows,
+        [Codes.INVITE_FACEBOOK_REQUEST] = Cost.KeptRows,
+        [Codes.ANDROID_PURCHASE_REQUEST] = Cost.KeptRows,
+        [Codes.LOGIN_FACEBOOK_REQUEST] = Cost.KeptRows,
+        [Codes.BIND_FACEBOOK_ACCOUNT] = Cost.KeptRows,
+
+        // A match keeps its rows too, but a LAN's players all start theirs at once: only each connection is paced.
+        [Codes.LIMBO] = Cost.Matches,
+        [Codes.CHALLENGE_CONFIRM_REQUEST] = Cost.Matches,
+        [Codes.CHALLENGE_REMATCH_REQUEST] = Cost.Matches,
     };
 
     private readonly Connection connection;
     private readonly IntakeSettings budget;
+    private readonly KeptRowsPace keptRows;
     private readonly TimeProvider time;
     private readonly GameLoop loop;
     private readonly Allowance bytes;
@@ -27,9 +43,9 @@ internal sealed class Intake
     private bool isRefused;
     private bool hasLeftOut;
 
-    public Intake(Connection connection, IntakeSettings budget, TimeProvider time, GameLoop loop)
+    public Intake(Connection connection, IntakeSettings budget, KeptRowsPace keptRows, TimeProvider time, GameLoop loop)
     {
-        (this.connection, this.budget, this.time, this.loop) = (connection, budget, time, loop);
+        (this.connection, this.budget, this.keptRows, this.time, this.loop) = (connection, budget, keptRows, time, loop);
 
         // Never less than one frame of the largest size, so that a single one never overdraws it.
         bytes = AllowanceOf(budget.BytesPerSecond, FrameCodec.MaxClientFrameBytes);
@@ -58,12 +74,17 @@ internal sealed class Intake
             return;
         }
 
-        if (decoded is ExtensionRequest { Command: var code } && Costs.TryGetValue(code, out var cost) && !Take(cost))
+        var cost = decoded is ExtensionRequest { Command: var code } ? Costs.GetValueOrDefault(code) : null;
+        if (cost is not null && !Take(cost))
         {
             if (cost.IsLeftOut)
                 LeaveOut(cost, (ExtensionRequest)decoded);
             else
                 Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
+        }
+        else if (cost == Cost.KeptRows && !keptRows.TryTake(connection.Address))
+        {
+            Refuse(() => connection.Cut($"{cost.What} from its address", cost.PerSecond(budget)));
         }
         else if (!connection.Enqueue(decoded))
             Refuse(connection.CutForWaiting);
@@ -119,5 +140,10 @@ internal sealed class Intake
     {
         /// <summary>A person who types faster than the rate loses a line, not the connection, and nobody else sees the flood.</summary>
         public static readonly Cost ChatLines = new("lines of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
+
+        /// <summary>As often as spins, the most that a player does anything the database keeps; the address is paced as well.</summary>
+        public static readonly Cost KeptRows = new("requests that the database keeps", settings => settings.SpinsPerSecond);
+
+        public static readonly Cost Matches = new("matches started", settings => settings.SpinsPerSecond);
     }
 }

@@ -30,6 +30,7 @@ internal sealed class ServerCore : IDisposable
             .AddSingleton<FrameDispatcher>()
             .AddSingleton<ClientWarnings>()
             .AddSingleton<SlowWork>()
+            .AddSingleton<KeptRowsPace>()
             .AddParts();
         services = collection.BuildServiceProvider();
         try
@@ -55,6 +56,7 @@ internal sealed class ServerCore : IDisposable
     public Intake Accept(IClientLink link) => new(
         new Connection(link, Get<FrameDispatcher>(), Loop, Get<SlowWork>(), Get<ClientWarnings>()),
         Get<IntakeSettings>(),
+        Get<KeptRowsPace>(),
         Get<TimeProvider>(),
         Loop);
 

@@ -56,6 +56,9 @@ internal sealed class SignedInUser(Connection connection, int number, Account ac
 
     public override string Name => Account.Username;
 
+    /// <summary>The token that this session was signed in with, or was given.</summary>
+    public string SessionToken { get; init; } = "";
+
     /// <summary>The presence that the client last reported.</summary>
     public string Status { get; set; } = PlayerStatusType.IDLE;
 

@@ -36,13 +36,17 @@ internal sealed class RelationshipHandlers(
         user.Send(Codes.USER_FRIEND_RESPONSE, new PlayerFriendsResponse { userId = id, friendIds = [.. relationships.FriendsOf(id)] });
     }
 
+    /// <summary>A player who reports another again says it anew: his report takes the new reason, and is still one.</summary>
     private void Report(SignedInUser user, ReportPlayerRequest request)
     {
         var (reportedId, reason) = (request.ReportedId, request.Reason);
         if (reason == "" || reportedId == user.Id || accounts.Find(reportedId) is null)
             return;
         database.Execute(
-            "INSERT INTO Reports (ReporterId, ReportedId, Reason, CreatedAt) VALUES (@Id, @reportedId, substr(@reason, 1, @max), @now)",
+            """
+            INSERT INTO Reports (ReporterId, ReportedId, Reason, CreatedAt) VALUES (@Id, @reportedId, substr(@reason, 1, @max), @now)
+            ON CONFLICT DO UPDATE SET Reason = excluded.Reason, CreatedAt = excluded.CreatedAt
+            """,
             new { user.Id, reportedId, reason, max = settings.MaxReportLength, now = time.NowMillis() });
     }
 }

@@ -3,6 +3,9 @@ namespace Drovan.GameServer.Social;
 /// <summary>Who each account has added and who it has blocked. Adding needs no one's consent; nobody is in both of one owner's lists.</summary>
 internal sealed class Relationships(Database database, AccountStore accounts, TimeProvider time)
 {
+    /// <summary>A client adds or blocks one player at a time; a request that names more adds this many of them at most.</summary>
+    private const int MostAddedAtOnce = 25;
+
     public List<string> FriendsOf(string ownerId) => database.Query<string>(
         "SELECT FriendId FROM Friends WHERE OwnerId = @ownerId ORDER BY rowid", new { ownerId });
 
@@ -17,7 +20,7 @@ internal sealed class Relationships(Database database, AccountStore accounts, Ti
     public void AddFriends(Account owner, IEnumerable<string> ids) => database.Transaction(() =>
     {
         var room = MaxFriends(owner) - Count("Friends", owner.Id);
-        foreach (var id in Known(owner, ids).Where(id => !IsFriend(owner.Id, id)).Take(Math.Max(0, room)))
+        foreach (var id in Known(owner, ids).Where(id => !IsFriend(owner.Id, id)).Take(Math.Clamp(room, 0, MostAddedAtOnce)))
         {
             database.Execute("DELETE FROM Blocks WHERE OwnerId = @Id AND BlockedId = @id", new { owner.Id, id });
             database.Execute(
@@ -35,7 +38,7 @@ internal sealed class Relationships(Database database, AccountStore accounts, Ti
     public void Block(Account owner, IEnumerable<string> ids) => database.Transaction(() =>
     {
         var room = RelationshipLimits.Blocked - Count("Blocks", owner.Id);
-        foreach (var id in Known(owner, ids).Where(id => !IsBlocked(owner.Id, id)).Take(Math.Max(0, room)))
+        foreach (var id in Known(owner, ids).Where(id => !IsBlocked(owner.Id, id)).Take(Math.Clamp(room, 0, MostAddedAtOnce)))
         {
             database.Execute("DELETE FROM Friends WHERE OwnerId = @Id AND FriendId = @id", new { owner.Id, id });
             database.Execute("INSERT INTO Blocks VALUES (@Id, @id, @now)", new { owner.Id, id, now = time.NowMillis() });

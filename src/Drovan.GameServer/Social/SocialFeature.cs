@@ -32,8 +32,14 @@ internal static class SocialFeature
         CREATE INDEX MonthlyPointsByRank ON MonthlyPoints (Month, Points DESC, AccountId);
         """;
 
+    /// <summary>A player's report about another is one, kept as he last wrote it.</summary>
+    private const string OneReportEach = """
+        DELETE FROM Reports WHERE Id NOT IN (SELECT MAX(Id) FROM Reports GROUP BY ReporterId, ReportedId);
+        CREATE UNIQUE INDEX ReportsByReporter ON Reports (ReporterId, ReportedId);
+        """;
+
     public static void AddSocial(this IServiceCollection services) => services
-        .AddSchema("social", Tables)
+        .AddSchema("social", Tables, OneReportEach)
         .AddSettings<SocialSettings>("Social")
         .AddSingleton<Relationships>()
         .AddSingleton<Rankings>()

@@ -12,6 +12,9 @@ internal sealed class PaymentHandlers(
     Database database,
     TimeProvider time) : IHandlers
 {
+    /// <summary>A store's order ids are a few dozen characters; each is kept for good, so a longer one is no receipt of a store.</summary>
+    private const int MaxOrderIdLength = 200;
+
     private readonly ReceiptSeal seal = new(settings.ReceiptKey);
 
     public void Register(Routes routes, Hooks hooks)
@@ -25,6 +28,7 @@ internal sealed class PaymentHandlers(
     {
         var answer = new AndroidPaymentResponse { TransactionID = request.TransactionID ?? "" };
         if (seal.Verify(request.Receipt) is not { } purchase
+            || purchase.orderId is not { Length: > 0 and <= MaxOrderIdLength }
             || RealProductCatalogue.FindByStoreId(purchase.productId) is not { } product)
         {
             answer.Error = PurchaseErrors.InvalidReceipt;

@@ -47,17 +47,22 @@ internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
         }
     }
 
+    /// <summary>A link from the address, in the zone as an anonymous guest, as the client is before it signs in.</summary>
+    public static async Task<SocketClient> SignedOutAsync(IPAddress from, int port, CancellationToken stop)
+    {
+        var client = await OpenAsync(from, port, stop);
+        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
+        return client;
+    }
+
     /// <summary>Signs in as a new guest account, as a player who has not registered does.</summary>
     public static async Task<SocketGuest> NewGuestAsync(int port, CancellationToken stop)
     {
-        var client = await OpenAsync(IPAddress.Loopback, port, stop);
+        var client = await SignedOutAsync(IPAddress.Loopback, port, stop);
         try
         {
-            await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
-            var made = (ExtensionMessage)await client.AskAsync(
-                new ExtensionRequest("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" }), AnswerTo("Rguestx"), stop);
-            var (name, token) = (made.Parameters.GetText("C")!, made.Parameters.GetText("B")!);
-            var login = (LoginAccepted)await client.AskAsync(RawClient.LoginFrame(name, "", token), frame => frame is LoginAccepted, stop);
+            var (name, token) = await client.MakeGuestAsync(stop);
+            var login = await client.LogInAsync(name, "", stop, token);
             var player = JsonNode.Parse((string)LoginResult(login)["playerData"]!)!;
             return new SocketGuest(client, name, token, (string)player["userId"]!);
         }
@@ -70,6 +75,19 @@ internal sealed class SocketClient(ClientWebSocket socket) : IDisposable
 
     /// <summary>What the server answered a login with.</summary>
     public static JsonNode LoginResult(LoginAccepted login) => JsonNode.Parse(login.Data.GetText(LoginParameters.LOGIN_RESULT)!)!;
+
+    public async Task<LoginAccepted> LogInAsync(string name, string password, CancellationToken stop, string token = "") =>
+        (LoginAccepted)await AskAsync(RawClient.LoginFrame(name, password, token), frame => frame is LoginAccepted, stop);
+
+    /// <returns>The new guest account's name and session token, both empty when it was refused.</returns>
+    public async Task<(string Name, string Token)> MakeGuestAsync(CancellationToken stop, string name = "")
+    {
+        var answer = (ExtensionMessage)await AskAsync(
+            new ExtensionRequest(ExtensionRequestTypes.REGISTER_GUEST, new WireObject { ["username"] = name, ["sex"] = "undefined" }),
+            AnswerTo(ExtensionRequestTypes.REGISTER_GUEST_RESPONSE),
+            stop);
+        return (answer.Parameters.GetText("C") ?? "", answer.Parameters.GetText("B") ?? "");
+    }
 
     public Task SendAsync(ClientFrame frame, CancellationToken stop) => SendAsync(FrameCodec.Encode(frame), stop);
 

@@ -31,16 +31,18 @@ internal sealed class Logins(
             AdmitGuest(connection, LoginCode.LOGIN_ERROR_MIN_CLIENT_VERSION);
         else if (request.UserName == "")
             AdmitGuest(connection);
-        else if ((accounts.FindByName(request.UserName) ?? accounts.FindByEmail(request.UserName)) is not { } account)
-            AdmitGuest(connection, LoginCode.LOGIN_ERROR_BAD_CREDENTIAL);
         else if (token != "")
-            Decide(account.Id, secrets.IsTokenOf(account.Id, token));
+            Decide(AccountNamed(request.UserName)?.Id, isProved: id => secrets.IsTokenOf(id, token));
         else
-            secrets.CheckPassword(connection, account.Id, Unscramble(request, LoginParameters.PASSWORD), ok => Decide(account.Id, ok));
-
-        void Decide(string accountId, bool isProved)
         {
-            if (!isProved)
+            // A name that has no account costs the same hash as one that has, so that the answer's time tells nobody which it was.
+            var id = AccountNamed(request.UserName)?.Id;
+            secrets.CheckPassword(connection, id, Unscramble(request, LoginParameters.PASSWORD), ok => Decide(id, isProved: _ => ok));
+        }
+
+        void Decide(string? accountId, Func<string, bool> isProved)
+        {
+            if (accountId is null || !isProved(accountId))
                 AdmitGuest(connection, LoginCode.LOGIN_ERROR_BAD_CREDENTIAL);
             else if (accounts.Get(accountId).IsDisabled)
                 AdmitGuest(connection, LoginCode.LOGIN_ERROR_USER_DISABLED);
@@ -48,6 +50,8 @@ internal sealed class Logins(
                 Admit(connection, accountId, token != "" ? token : secrets.IssueToken(accountId), device);
         }
     }
+
+    private Account? AccountNamed(string nameOrEmail) => accounts.FindByName(nameOrEmail) ?? accounts.FindByEmail(nameOrEmail);
 
     private void AdmitGuest(Connection connection, string? error = null)
     {
@@ -68,7 +72,7 @@ internal sealed class Logins(
         if (Devices.Contains(device))
             database.Execute("UPDATE Accounts SET Device = @device WHERE Id = @id AND Device <> @device", new { id, device });
 
-        var user = new SignedInUser(connection, zone.NextUserNumber(), accounts.Get(id), accounts);
+        var user = new SignedInUser(connection, zone.NextUserNumber(), accounts.Get(id), accounts) { SessionToken = token };
         zone.Enter(user);
         hooks.OnSigningIn(user);
         var hasLoginBonus = bonuses.PayDailyIfDue(id) > 0;

@@ -81,6 +81,26 @@ internal sealed class Registrar(
             });
     }
 
+    /// <summary>
+    /// Gives a password to an account that had none, as a guest's, within the address's allowance of full accounts: it becomes one.
+    /// </summary>
+    public void GivePassword(SignedInUser user, string password, Func<string?> refusal, Action<string> refuse, Action<string> accept)
+    {
+        var address = user.Connection.Address;
+        bool IsNew() => !secrets.HasPassword(user.Id);
+        HashUnlessRefused(
+            user,
+            password,
+            refusal: () => !IsNew() || fullAccounts.HasLeft(address) ? refusal() : RegistrationCode.UNEXPECTED_ERROR,
+            refuse,
+            accept: hash =>
+            {
+                if (IsNew())
+                    _ = fullAccounts.TryTake(address);
+                accept(hash);
+            });
+    }
+
     /// <summary>Hashes the password off the loop. Someone else may register meanwhile, so the refusal is asked before and after.</summary>
     public void HashUnlessRefused(ZoneUser user, string password, Func<string?> refusal, Action<string> refuse, Action<string> accept)
     {

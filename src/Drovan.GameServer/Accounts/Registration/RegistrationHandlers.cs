@@ -118,7 +118,7 @@ internal sealed class RegistrationHandlers(
 
     /// <summary>Only for an account without an address: on any other it would change the password without knowing it.</summary>
     private void Bind(SignedInUser user, Binding binding, Func<string?>? alsoRefuse = null, Action? alsoDo = null, Action? then = null) =>
-        registrar.HashUnlessRefused(
+        registrar.GivePassword(
             user,
             binding.Password,
             refusal: () => user.Account.Email is null

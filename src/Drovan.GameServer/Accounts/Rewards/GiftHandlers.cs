@@ -7,6 +7,9 @@ internal sealed class GiftHandlers(
     private const int MaxInvitations = 1_000;
     private const int MaxFriendIdLength = 64;
 
+    /// <summary>Enough for the largest of the invitations' gifts at once; a request that names more keeps this many of them.</summary>
+    private const int MostInvitedAtOnce = 50;
+
     private static readonly (string Name, int Friends, int Coins)[] InvitationGifts =
     [
         (GiftType.FACEBOOK_INVITE_APP_10_FRIENDS, 10, 500),
@@ -67,7 +70,7 @@ internal sealed class GiftHandlers(
         var newcomers = request.ids
             .Where(friend => friend.Length is > 0 and <= MaxFriendIdLength)
             .Except(invited)
-            .Take(MaxInvitations - invited.Count)
+            .Take(Math.Min(MaxInvitations - invited.Count, MostInvitedAtOnce))
             .Select(friend => new { user.Id, friend })
             .ToList();
         database.Transaction(() => database.Execute("INSERT INTO Invitations VALUES (@Id, @friend)", newcomers));

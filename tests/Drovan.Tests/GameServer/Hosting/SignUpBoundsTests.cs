@@ -68,6 +68,65 @@ public sealed class SignUpBoundsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_guest_given_a_password_takes_from_the_allowance_of_full_accounts_as_a_registration_does()
+    {
+        await using var server = await StartAsync(("Intake:FullAccountsPerHour", "2"));
+        using var neighbour = await SignedOutAsync(server, Neighbour);
+        var guests = new List<SocketClient>();
+        try
+        {
+            for (var count = 0; count < 3; count++)
+                guests.Add(await GuestSignedInAsync(server, Household));
+
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await GivePasswordAsync(guests[0], "ann"));
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(guests[1], "dee"));
+            Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, await GivePasswordAsync(guests[2], "cid"));
+            Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, await RegisterAsync(guests[2], "eve"));
+
+            using var another = await GuestSignedInAsync(server, Neighbour);
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await GivePasswordAsync(another, "fay"));
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(neighbour, "gus"));
+        }
+        finally
+        {
+            guests.ForEach(guest => guest.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_login_for_a_name_or_an_address_without_an_account_waits_for_a_hash_as_one_for_an_account_does()
+    {
+        const int Guessers = 16;
+        await using var server = await StartAsync();
+        using (var registering = await SignedOutAsync(server, Neighbour))
+            Assert.Equal(RegistrationCode.REGISTRATION_OK, await RegisterAsync(registering, "ann"));
+
+        var guessers = new List<SocketClient>();
+        try
+        {
+            for (var count = 0; count < Guessers; count++)
+                guessers.Add(await SocketClient.OpenAsync(Household, server.GamePort, patience.Token));
+            foreach (var unknown in new[] { "nobody", "nobody@example.com" })
+            {
+                using var prober = await SocketClient.OpenAsync(Household, server.GamePort, patience.Token);
+                var guesses = guessers.Select(guesser => LogInAsync(guesser, "ann", "wrong-guess")).ToList();
+                await Task.WhenAny(guesses);
+
+                // Checked one at a time for the address: a name without an account waits behind the guesses that came before it, as it
+                // would if it had one, where it was refused at once.
+                var (came, checkedAt) = await LogInMarkedAsync(prober, unknown, "wrong-guess");
+                Assert.StartsWith("Guest ", checkedAt.User.Name, StringComparison.Ordinal);
+                var refused = await Task.WhenAll(guesses);
+                Assert.InRange(refused.Count(guess => guess.User.Id > came.User.Id && guess.User.Id < checkedAt.User.Id), 2, Guessers);
+            }
+        }
+        finally
+        {
+            guessers.ForEach(guesser => guesser.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task Wrong_passwords_from_one_address_wait_behind_each_other_and_a_login_from_another_is_checked_at_once()
     {
         const int Guessers = 32;
@@ -175,13 +234,8 @@ public sealed class SignUpBoundsTests : IDisposable
         return (long)count.ExecuteScalar()!;
     }
 
-    /// <summary>A connection from the address, in the zone as an anonymous guest, as the client is before it signs in.</summary>
-    private async Task<SocketClient> SignedOutAsync(HostedServer server, IPAddress from)
-    {
-        var client = await SocketClient.OpenAsync(from, server.GamePort, patience.Token);
-        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, patience.Token);
-        return client;
-    }
+    private Task<SocketClient> SignedOutAsync(HostedServer server, IPAddress from) =>
+        SocketClient.SignedOutAsync(from, server.GamePort, patience.Token);
 
     private async Task<string?> RegisterAsync(SocketClient client, string name)
     {
@@ -202,15 +256,28 @@ public sealed class SignUpBoundsTests : IDisposable
         return answer.Command == Codes.REGISTER_RESPONSE ? answer.Parameters.GetText("A") : answer.Command;
     }
 
-    /// <returns>The new guest's name.</returns>
-    private async Task<string> MakeGuestAsync(SocketClient client)
+    /// <summary>A guest account made from the address and signed in on a connection of its own.</summary>
+    private async Task<SocketClient> GuestSignedInAsync(HostedServer server, IPAddress from)
     {
-        var answer = await client.AskAsync(
-            new ExtensionRequest(Codes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" }),
-            SocketClient.AnswerTo(Codes.REGISTER_GUEST_RESPONSE),
-            patience.Token);
-        return ((ExtensionMessage)answer).Parameters.GetText("C") ?? "";
+        var client = await SignedOutAsync(server, from);
+        var (name, token) = await client.MakeGuestAsync(patience.Token);
+        Assert.Equal(name, (await LogInAsync(client, name, "", token)).User.Name);
+        return client;
     }
+
+    /// <summary>Gives the signed-in guest an address and a password.</summary>
+    private async Task<string?> GivePasswordAsync(SocketClient guest, string name)
+    {
+        var binding = new WireObject { ["B"] = name, ["C"] = $"{name}@example.com", ["D"] = Password, ["E"] = "male" };
+        var answer = await guest.AskAsync(
+            new ExtensionRequest(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, binding),
+            SocketClient.AnswerTo(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST),
+            patience.Token);
+        return ((ExtensionMessage)answer).Parameters.GetText("A");
+    }
+
+    /// <returns>The new guest's name.</returns>
+    private async Task<string> MakeGuestAsync(SocketClient client) => (await client.MakeGuestAsync(patience.Token)).Name;
 
     /// <summary>
     /// Comes in as an anonymous guest and asks at once to log in. The server numbers users as it lets them in, so the two numbers
@@ -223,6 +290,6 @@ public sealed class SignUpBoundsTests : IDisposable
         return (came, (LoginAccepted)await client.UntilAsync(frame => frame is LoginAccepted, patience.Token));
     }
 
-    private async Task<LoginAccepted> LogInAsync(SocketClient client, string name, string password) =>
-        (LoginAccepted)await client.AskAsync(RawClient.LoginFrame(name, password), frame => frame is LoginAccepted, patience.Token);
+    private Task<LoginAccepted> LogInAsync(SocketClient client, string name, string password, string token = "") =>
+        client.LogInAsync(name, password, patience.Token, token);
 }
