@@ -4,8 +4,8 @@ namespace Drovan.GameServer.Core;
 /// Things that hold a place, each for a party (an address) of a group (the block of addresses around it), of which one gives way
 /// when its place is needed: of the groups that hold the most, then of that group's parties that hold the most, the thing that has
 /// stood the longest. Of groups, and of parties, that hold as much, the one whose longest standing thing has stood longer gives way,
-/// so that a group or a party that holds little stays as long as it does what it came for. A thing stands from the instant it joins,
-/// which the caller gives. Each call costs a few steps of ordered sets, never a walk through every party. Used by one thread at a time.
+/// so that a group or a party that holds little stays as long as it does what it came for. A thing stands from when it joins. Each
+/// call costs a few steps of ordered sets, never a walk through every party. Used by one thread at a time.
 /// </summary>
 /// <param name="groupOf">The group of a party.</param>
 internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
@@ -21,8 +21,8 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     /// <summary>The things that stand, of all parties.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The party's thing stands from this instant on; the entry returned lets it leave.</summary>
-    public Entry Join(TKey key, TItem item, long since)
+    /// <summary>The party's thing stands from now on, behind all that stand; the entry returned lets it leave.</summary>
+    public Entry Join(TKey key, TItem item)
     {
         if (!parties.TryGetValue(key, out var party))
         {
@@ -32,7 +32,7 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
             parties[key] = party = new Share(key, group);
         }
 
-        var entry = new Entry(key, item, since, ++numbers);
+        var entry = new Entry(key, item, ++numbers);
         Detach(party);
         party.Entries.Add(entry);
         party.Group!.Entries.Add(entry);
@@ -92,14 +92,13 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     }
 
     /// <summary>A thing's place in the line.</summary>
-    public sealed class Entry(TKey key, TItem item, long since, long number)
+    public sealed class Entry(TKey key, TItem item, long number)
     {
         public TKey Key => key;
 
         public TItem Item => item;
 
-        public long Since => since;
-
+        /// <summary>How many had joined before it, and so the order in which they stand.</summary>
         public long Number => number;
     }
 
@@ -117,16 +116,12 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
         public SortedSet<Share> Parties { get; } = new(ByShare.Instance);
     }
 
-    /// <summary>The one that has stood the longest first, then the earliest to join.</summary>
+    /// <summary>The one that has stood the longest first.</summary>
     private sealed class ByStanding : IComparer<Entry>
     {
         public static readonly ByStanding Instance = new();
 
-        public int Compare(Entry? x, Entry? y)
-        {
-            var order = x!.Since.CompareTo(y!.Since);
-            return order != 0 ? order : x.Number.CompareTo(y.Number);
-        }
+        public int Compare(Entry? x, Entry? y) => x!.Number.CompareTo(y!.Number);
     }
 
     /// <summary>The fewest held first, then the one whose longest standing thing has stood the least.</summary>

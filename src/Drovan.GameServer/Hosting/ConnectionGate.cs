@@ -9,18 +9,19 @@ namespace Drovan.GameServer.Hosting;
 /// Counts the open connections of both ports, in all and from each address, and turns one away beyond the bound of its address
 /// before it costs a handshake or a buffer. At the bound in all, a connection on which nobody has signed in gives way to the
 /// newcomer, so that connections that only wait cannot keep players out; players signed in are never cut for one. The first to give
-/// way are those whose client keeps the server waiting: from the moment the server has read all it has and waits for more, until
-/// more comes, whether in the TLS handshake or past it before the client's request; among them, the longest waiting of the address
-/// that holds the most, its block of addresses counted first. A client that answers at once is then never the one while another says
-/// nothing, whatever its block. Then those that the server itself is working on, or that wait for its turn, still in their handshake;
-/// last, links open at the login screen, which owe the server nothing.
+/// way are those whose client keeps the server waiting: from the moment the server has read all it had and waits for more, until
+/// more comes, whether in the TLS handshake (a socket that has said nothing yet among them) or past it before the client's request.
+/// Of them, the block of addresses and then the address that hold the most give way, so that a crowd of a few blocks pushes out
+/// itself; of those that hold as much, the one that has kept the server waiting the longest. A client that answers when asked is
+/// then never the one while another that says nothing holds as much, whatever its block. If none keeps the server waiting, those
+/// that the server is working on in their handshake, or that wait for its turn, give way by the same rule, and last the links open
+/// at the login screen, whose clients owe the server nothing.
 /// </summary>
-internal sealed class ConnectionGate(int perAddress, int total, TimeProvider? clock = null)
+internal sealed class ConnectionGate(int perAddress, int total)
 {
-    private readonly TimeProvider time = clock ?? TimeProvider.System;
     private readonly Dictionary<IPAddress, int> byAddress = [];
 
-    /// <summary>The connections that may give way, by address, in the order in which they do: each stands from when it came there.</summary>
+    /// <summary>The connections that may give way, by address, each line before the next; each stands from when it came into its line.</summary>
     private readonly GiveWayLine<IPAddress, Place> awaited = new(AddressGroups.Block);
     private readonly GiveWayLine<IPAddress, Place> unshaken = new(AddressGroups.Block);
     private readonly GiveWayLine<IPAddress, Place> shaken = new(AddressGroups.Block);
@@ -112,7 +113,7 @@ internal sealed class ConnectionGate(int perAddress, int total, TimeProvider? cl
             byAddress.Remove(place.Address);
     }
 
-    /// <summary>Under the lock: the connection takes its place, from now, in the line that its state puts it in, unless it stands there.</summary>
+    /// <summary>Under the lock: the connection goes to the line that its state puts it in, behind all that stand there, unless it stands there.</summary>
     private void Stand(Place place)
     {
         var line = place.IsSignedIn ? null : place.IsAwaited ? awaited : place.IsHandshaken ? shaken : unshaken;
@@ -121,7 +122,7 @@ internal sealed class ConnectionGate(int perAddress, int total, TimeProvider? cl
 
         StopStanding(place);
         if (line is not null)
-            (place.StandsIn, place.Standing) = (line, line.Join(place.Address, place, time.GetTimestamp()));
+            (place.StandsIn, place.Standing) = (line, line.Join(place.Address, place));
     }
 
     private static void StopStanding(Place place)

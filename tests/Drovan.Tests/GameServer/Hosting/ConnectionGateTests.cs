@@ -2,28 +2,26 @@ using System.IO.Pipelines;
 using System.Net;
 using Drovan.GameServer.Hosting;
 using Microsoft.AspNetCore.Connections;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Drovan.Tests.GameServer;
 
-/// <summary>Who gives way at the bound in all, the server's reads played by the test on a clock of its own, a second a step.</summary>
+/// <summary>Who gives way at the bound in all, the server's reads played by the test.</summary>
 public sealed class ConnectionGateTests
 {
-    private readonly FakeTimeProvider clock = new();
     private readonly TaskCompletionSource held = new();
     private readonly ConnectionDelegate middleware;
 
-    public ConnectionGateTests() => middleware = new ConnectionGate(perAddress: 10, total: 7, clock).Middleware(connection =>
+    public ConnectionGateTests() => middleware = new ConnectionGate(perAddress: 10, total: 7).Middleware(connection =>
     {
         ((Client)connection).Server = connection.Transport.Input;
         return held.Task;
     });
 
     [Fact]
-    public async Task The_one_that_gives_way_is_of_the_block_and_address_that_hold_the_most_the_one_that_has_kept_the_server_waiting_longest()
+    public async Task The_block_that_holds_the_most_gives_way_then_of_equals_the_one_that_has_kept_the_server_waiting_longest_then_one_it_works_on_then_a_link()
     {
         // Sockets that say nothing; one whose hello the server is working on; a link at the login screen; a player; and a client
-        // that has answered and is waited on again.
+        // from the block of two of the silent ones that has answered and is waited on again.
         var b = Open("10.0.2.1");
         var a1 = Open("10.0.1.1");
         var a3 = Open("10.0.1.3");
@@ -36,12 +34,13 @@ public sealed class ConnectionGateTests
         var player = Open("10.0.5.1");
         player.Place.LinkOpened();
         player.Place.SignedIn(true);
-        var prompt = Open("10.0.6.1");
+        var prompt = Open("10.0.1.2");
         await prompt.AnswerAsync();
         prompt.Listen();
 
-        // The block that holds two gives way before the socket that has said nothing the longest; then the longest waiting go,
-        // newcomers that say nothing among them, but not the client that answers each time it is asked.
+        // The block that holds three gives way its longest waiting before the socket that has waited longer still, and again while
+        // it holds the most; then, of blocks that hold one each, the longest waiting, newcomers that say nothing among them; never
+        // the client that answers each time it is asked, though it shares the block.
         var silent = new List<Client>();
         var gaveWay = new List<Client>();
         for (var count = 0; count < 4; count++)
@@ -52,7 +51,7 @@ public sealed class ConnectionGateTests
             prompt.Listen();
         }
 
-        Assert.Equal([a1, b, a3, silent[0]], gaveWay);
+        Assert.Equal([a1, a3, b, silent[0]], gaveWay);
 
         // Newcomers that answer at once and open their links: those that keep the server waiting go, the client waited on last
         // of them as nobody else does now; then the one the server works on; then the links, the oldest first; the player never.
@@ -70,7 +69,7 @@ public sealed class ConnectionGateTests
         Assert.Equal([silent[1], silent[2], silent[3], prompt, working, link, links[0]], gaveWay);
         foreach (var open in Opened.Where(open => !open.IsAborted && open != player))
             open.Place.SignedIn(true);
-        var refused = new Client("10.9.9.9", clock);
+        var refused = new Client("10.9.9.9");
         _ = middleware(refused);
         Assert.True(refused.IsAborted);
         Assert.DoesNotContain(Opened, open => open.IsAborted && open.Place.IsSignedIn);
@@ -79,11 +78,10 @@ public sealed class ConnectionGateTests
 
     private List<Client> Opened { get; } = [];
 
-    /// <summary>A connection from the address, a step after the last; the server has not read from it yet.</summary>
+    /// <summary>A connection from the address; the server has not read from it yet.</summary>
     private Client Open(string address)
     {
-        clock.Advance(TimeSpan.FromSeconds(1));
-        var client = new Client(address, clock);
+        var client = new Client(address);
         Opened.Add(client);
         _ = middleware(client);
         Assert.False(client.IsAborted);
@@ -102,19 +100,17 @@ public sealed class ConnectionGateTests
 
     private sealed class Client : DefaultConnectionContext
     {
-        private readonly FakeTimeProvider clock;
         private ValueTask<ReadResult>? reading;
 
-        public Client(string address, FakeTimeProvider clock)
-            : this(address, clock, new Pipe())
+        public Client(string address)
+            : this(address, new Pipe())
         {
         }
 
-        private Client(string address, FakeTimeProvider clock, Pipe fromClient)
+        private Client(string address, Pipe fromClient)
             : base(address, new Pipes(fromClient.Reader, new Pipe().Writer), new Pipes(new Pipe().Reader, fromClient.Writer))
         {
             RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000);
-            this.clock = clock;
         }
 
         public PipeReader? Server { get; set; }
@@ -134,11 +130,10 @@ public sealed class ConnectionGateTests
         /// <summary>The server reads and finds nothing.</summary>
         public void Listen() => reading = Server!.ReadAsync();
 
-        /// <summary>A step later the client's bytes come, and the server has read them.</summary>
+        /// <summary>The client's bytes come, and the server has read them.</summary>
         public async Task AnswerAsync()
         {
             reading ??= Server!.ReadAsync();
-            clock.Advance(TimeSpan.FromSeconds(1));
             await Application!.Output.WriteAsync(new byte[] { 1 });
             var read = await reading.Value;
             Server!.AdvanceTo(read.Buffer.End);
