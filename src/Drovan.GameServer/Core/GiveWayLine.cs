@@ -34,8 +34,8 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
 
         var entry = new Entry(key, item, ++numbers);
         Detach(party);
-        party.Entries.Add(entry);
-        party.Group!.Entries.Add(entry);
+        entry.InParty = party.Entries.AddLast(entry);
+        entry.InGroup = party.Group!.Entries.AddLast(entry);
         Count++;
         Attach(party);
         return entry;
@@ -46,8 +46,8 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     {
         var party = parties[entry.Key];
         Detach(party);
-        party.Entries.Remove(entry);
-        party.Group!.Entries.Remove(entry);
+        party.Entries.Remove(entry.InParty!);
+        party.Group!.Entries.Remove(entry.InGroup!);
         Count--;
         Attach(party);
     }
@@ -55,7 +55,7 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     /// <summary>The thing that gives way, taken out of the line; false if nothing stands.</summary>
     public bool TryGiveWay(out TItem item)
     {
-        if (held.Max?.Parties.Max?.Entries.Min is not { } entry)
+        if (held.Max?.Parties.Max?.Entries.First?.Value is not { } entry)
         {
             item = default!;
             return false;
@@ -80,6 +80,8 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     private void Attach(Share party)
     {
         var group = party.Group!;
+        party.Stood();
+        group.Stood();
         if (party.Entries.Count > 0)
             group.Parties.Add(party);
         else
@@ -100,6 +102,10 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
 
         /// <summary>How many had joined before it, and so the order in which they stand.</summary>
         public long Number => number;
+
+        public LinkedListNode<Entry>? InParty { get; set; }
+
+        public LinkedListNode<Entry>? InGroup { get; set; }
     }
 
     /// <summary>A party, of its group, or a group.</summary>
@@ -109,19 +115,18 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
 
         public Share? Group => group;
 
-        /// <summary>What it holds, the longest standing first.</summary>
-        public SortedSet<Entry> Entries { get; } = new(ByStanding.Instance);
+        /// <summary>What it holds, in the order it joined, and so the longest standing first.</summary>
+        public LinkedList<Entry> Entries { get; } = [];
 
         /// <summary>Of a group: its parties that hold anything, the next to give way last.</summary>
         public SortedSet<Share> Parties { get; } = new(ByShare.Instance);
-    }
 
-    /// <summary>The one that has stood the longest first.</summary>
-    private sealed class ByStanding : IComparer<Entry>
-    {
-        public static readonly ByStanding Instance = new();
+        /// <summary>What orders it, kept while it stands in an ordered set.</summary>
+        public int Held { get; private set; }
 
-        public int Compare(Entry? x, Entry? y) => x!.Number.CompareTo(y!.Number);
+        public long Oldest { get; private set; }
+
+        public void Stood() => (Held, Oldest) = (Entries.Count, Entries.First?.Value.Number ?? 0);
     }
 
     /// <summary>The fewest held first, then the one whose longest standing thing has stood the least.</summary>
@@ -134,8 +139,8 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
             if (ReferenceEquals(x, y))
                 return 0;
 
-            var order = x!.Entries.Count.CompareTo(y!.Entries.Count);
-            return order != 0 ? order : ByStanding.Instance.Compare(y.Entries.Min, x.Entries.Min);
+            var order = x!.Held.CompareTo(y!.Held);
+            return order != 0 ? order : y.Oldest.CompareTo(x.Oldest);
         }
     }
 }
