@@ -81,16 +81,20 @@ internal static class CrowdRows
         {
             await Attackers.NextLineAsync(attack, Ready);
             await Task.Delay(Rising);
-            var (signedUp, failed) = await NewcomerRows.SignUpAsync(endpoint);
+
+            // Inside a crowd's block, past the addresses it uses.
+            var (own, ownFailed, inside, insideFailed) = await ByTurnsAsync(
+                endpoint, number => new IPAddress([127, 16, (byte)(number % (Addresses / AddressesEachBlock)), 251]));
             var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
             return new Row($"new players beside {Addresses:N0} addresses at a bound of {Bound:N0}",
-                "every newcomer signed in within 2 s while the bound is held",
+                "every newcomer signed in within 2 s while the bound is held, from a block of his own and from the crowd's",
                 $"the bound in all set to {Bound:N0}; another process keeps one plain TCP connection open from each of {Addresses:N0} "
                 + $"loopback addresses ({Addresses / AddressesEachBlock} blocks of {AddressesEachBlock}) that never sends a byte, "
-                + $"reopened as soon as it is closed: {opened:N0} opened, at most {held:N0} open at once; 20 newcomers from another "
-                + $"address, one each {Between.TotalMilliseconds:0} ms, connect, sign in, make a guest account and sign in with it: "
-                + $"{signedUp.Describe()}, {failed} failed",
-                failed == 0 && signedUp.Max < Budget);
+                + $"reopened as soon as it is closed: {opened:N0} opened, at most {held:N0} open at once; newcomers one each "
+                + $"{Between.TotalMilliseconds:0} ms connect, make a guest account and sign in with it, by turns {Newcomers} from "
+                + $"blocks of their own: {own.Describe()}, {ownFailed} failed; and {Newcomers} from addresses of their own inside the "
+                + $"crowd's blocks: {inside.Describe()}, {insideFailed} failed",
+                ownFailed == 0 && insideFailed == 0 && own.Max < Budget && inside.Max < Budget);
         }
         finally
         {
@@ -111,24 +115,7 @@ internal static class CrowdRows
             await Attackers.NextLineAsync(attack, Ready);
             await Task.Delay(Rising);
             var clock = Stopwatch.StartNew();
-            var (own, inside, newcomer) = (new Timings(), new Timings(), 0);
-            var (ownFailed, insideFailed) = (0, 0);
-            while (own.Count + ownFailed < Newcomers || inside.Count + insideFailed < Newcomers)
-            {
-                var isInside = ++newcomer % 2 == 0;
-                var from = isInside ? new IPAddress([127, 32, (byte)newcomer, 200]) : new IPAddress([127, 0, 3, (byte)newcomer]);
-                try
-                {
-                    (isInside ? inside : own).Add(await AccountRows.NewcomerAsync(endpoint, from, new Timings()));
-                }
-                catch (Exception error) when (error is WebSocketException or IOException or HttpRequestException or OperationCanceledException)
-                {
-                    _ = isInside ? insideFailed++ : ownFailed++;
-                }
-
-                await Task.Delay(Between);
-            }
-
+            var (own, ownFailed, inside, insideFailed) = await ByTurnsAsync(endpoint, number => new IPAddress([127, 32, (byte)number, 200]));
             var seconds = clock.Elapsed.TotalSeconds + Rising.TotalSeconds;
             var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
             return new Row($"newcomers at a bound of {Bound:N0} beside {SpreadAddresses:N0} addresses of a block each",
@@ -138,7 +125,7 @@ internal static class CrowdRows
                 + $"{SpreadPause.TotalSeconds:0.0} s after it is closed, so that each one pushes out another: {opened:N0} opened (about {opened / seconds:N0} a second), at most "
                 + $"{held:N0} open at once; newcomers one each {Between.TotalMilliseconds:0} ms connect, make a guest account and sign "
                 + $"in with it, by turns {Newcomers} from blocks of their own: {own.Describe()}, {ownFailed} failed; and {Newcomers} "
-                + $"from addresses of their own inside the crowd's /24s: {inside.Describe()}, {insideFailed} failed",
+                + $"from addresses of their own inside the crowd's blocks: {inside.Describe()}, {insideFailed} failed",
                 ownFailed == 0 && insideFailed == 0 && own.Max < Budget && inside.Max < Budget);
         }
         finally
@@ -147,6 +134,34 @@ internal static class CrowdRows
                 attack.Kill();
         }
     });
+
+    /// <summary>
+    /// Newcomers one each <see cref="Between"/>, by turns from a block of their own and from an address of their own inside one of the
+    /// crowd's blocks; each connects, makes a guest account and signs in with it.
+    /// </summary>
+    private static async Task<(Timings Own, int OwnFailed, Timings Inside, int InsideFailed)> ByTurnsAsync(
+        ServerEndpoint endpoint, Func<int, IPAddress> insideCrowd)
+    {
+        var (own, inside, newcomer) = (new Timings(), new Timings(), 0);
+        var (ownFailed, insideFailed) = (0, 0);
+        while (own.Count + ownFailed < Newcomers || inside.Count + insideFailed < Newcomers)
+        {
+            var isInside = ++newcomer % 2 == 0;
+            var from = isInside ? insideCrowd(newcomer) : new IPAddress([127, 0, 3, (byte)newcomer]);
+            try
+            {
+                (isInside ? inside : own).Add(await AccountRows.NewcomerAsync(endpoint, from, new Timings()));
+            }
+            catch (Exception error) when (error is WebSocketException or IOException or HttpRequestException or OperationCanceledException)
+            {
+                _ = isInside ? insideFailed++ : ownFailed++;
+            }
+
+            await Task.Delay(Between);
+        }
+
+        return (own, ownFailed, inside, insideFailed);
+    }
 
     private static Row BesideGuests() => LoadTest.OnServer(async endpoint =>
     {

@@ -20,7 +20,7 @@ public sealed class CrowdTests : IDisposable
     private const string Password = "secret123";
     private const int Crowd = 40;
 
-    private static readonly TimeSpan CrowdPause = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan CrowdPause = TimeSpan.FromSeconds(2);
 
     private static readonly IPAddress Newcomer = IPAddress.Parse("127.0.0.3");
 
@@ -126,7 +126,7 @@ public sealed class CrowdTests : IDisposable
         var opened = 0;
         var crowd = Enumerable.Range(0, Crowd).Select(slot => Task.Run(async () =>
         {
-            // A crowd that opens a few dozen a second, one after another, so that the one it has kept open the longest has waited a
+            // A crowd that opens ten or so a second, one after another, so that the one it has kept open the longest has waited a
             // while: a crowd that opened as many as the bound at once would push out everyone older, prompt or not.
             var address = IPAddress.Parse($"127.0.{10 + slot}.1");
             await Task.Delay(slot * CrowdPause / Crowd, stop.Token);
