@@ -20,6 +20,7 @@ internal static class CrowdRows
     public const string GuestSwitch = "--crowd-guests";
     public const string PasswordSwitch = "--crowd-passwords";
     public const string SpreadSwitch = "--crowd-spread";
+    public const string StalledSpreadSwitch = "--crowd-spread-stalled";
 
     /// <summary>A crowd of addresses each in a block of its own, so that every block holds as much as a newcomer's.</summary>
     private const int SpreadAddresses = 2_500;
@@ -107,9 +108,10 @@ internal static class CrowdRows
     /// Newcomers beside a crowd of an address a block at the bound, each keeping one silent socket reopened as soon as it is closed,
     /// so that each arrival pushes one out: from a block of their own, and from inside the crowd's blocks.
     /// </summary>
-    public static Row BesideSpread() => LoadTest.OnServer(new() { ["Connections:Total"] = $"{Bound}" }, async endpoint =>
+    /// <param name="saysHello">Whether each of the crowd's connections sends its TLS hello and then nothing, rather than nothing at all.</param>
+    public static Row BesideSpread(bool saysHello) => LoadTest.OnServer(new() { ["Connections:Total"] = $"{Bound}" }, async endpoint =>
     {
-        using var attack = Attackers.Start(endpoint.Port, SpreadSwitch);
+        using var attack = Attackers.Start(endpoint.Port, saysHello ? StalledSpreadSwitch : SpreadSwitch);
         try
         {
             await Attackers.NextLineAsync(attack, Ready);
@@ -118,10 +120,11 @@ internal static class CrowdRows
             var (own, ownFailed, inside, insideFailed) = await ByTurnsAsync(endpoint, number => new IPAddress([127, 32, (byte)number, 200]));
             var seconds = clock.Elapsed.TotalSeconds + Rising.TotalSeconds;
             var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
-            return new Row($"newcomers at a bound of {Bound:N0} beside {SpreadAddresses:N0} addresses of a block each",
+            return new Row(
+                $"newcomers at a bound of {Bound:N0} beside {SpreadAddresses:N0} addresses of a block each{(saysHello ? " keeping stalled hellos" : "")}",
                 "every newcomer signed in within 2 s while the bound is held, from a block of his own and from the crowd's",
-                $"the bound in all set to {Bound:N0}; another process keeps one plain TCP connection open from each of "
-                + $"{SpreadAddresses:N0} loopback addresses, each in a /24 of its own, that never sends a byte, reopened "
+                $"the bound in all set to {Bound:N0}; another process keeps one connection open from each of {SpreadAddresses:N0} "
+                + $"loopback addresses, each in a /24 of its own, that {(saysHello ? "sends a valid TLS hello and then nothing" : "never sends a byte")}, reopened "
                 + $"{SpreadPause.TotalSeconds:0.0} s after it is closed, so that each one pushes out another: {opened:N0} opened (about {opened / seconds:N0} a second), at most "
                 + $"{held:N0} open at once; newcomers one each {Between.TotalMilliseconds:0} ms connect, make a guest account and sign "
                 + $"in with it, by turns {Newcomers} from blocks of their own: {own.Describe()}, {ownFailed} failed; and {Newcomers} "
@@ -223,7 +226,7 @@ internal static class CrowdRows
     public static void Attack(string kind, int port)
     {
         using var stop = new CancellationTokenSource(AttackLasts);
-        if (kind is SocketSwitch or SpreadSwitch)
+        if (kind is SocketSwitch or SpreadSwitch or StalledSpreadSwitch)
         {
             _ = Task.Run(() =>
             {
@@ -233,7 +236,8 @@ internal static class CrowdRows
             Console.WriteLine(Ready);
             Console.WriteLine(Done + (kind == SocketSwitch
                 ? NewcomerRows.Hold(port, Addresses, AddressOf, tlsEvery: 0, hello: null, stop.Token)
-                : NewcomerRows.Hold(port, SpreadAddresses, SpreadAddressOf, tlsEvery: 0, hello: null, stop.Token, SpreadPause)));
+                : NewcomerRows.Hold(port, SpreadAddresses, SpreadAddressOf, tlsEvery: 0, kind == SpreadSwitch ? null
+                    : StalledHello.RecordAsync().GetAwaiter().GetResult(), stop.Token, SpreadPause)));
             return;
         }
 

@@ -36,7 +36,8 @@ if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or A
     return;
 }
 
-if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch or CrowdRows.SpreadSwitch, var crowdPort])
+if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch or CrowdRows.SpreadSwitch
+    or CrowdRows.StalledSpreadSwitch, var crowdPort])
 {
     CrowdRows.Attack(args[0], int.Parse(crowdPort, CultureInfo.InvariantCulture));
     return;
@@ -79,7 +80,7 @@ Run("new players beside TLS connections churning at the bound", () => [NewcomerR
 Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 Run("newcomers beside a crowd of 3,000 addresses", CrowdRows.Measure);
-Run("newcomers beside a crowd of an address a block at the bound", () => [CrowdRows.BesideSpread()]);
+Run("newcomers beside a crowd of an address a block at the bound", () => [CrowdRows.BesideSpread(saysHello: false), CrowdRows.BesideSpread(saysHello: true)]);
 Run("an arrival at the bound in all", () => [CrowdRows.GateArrivals()]);
 
 // Other work on the machine shows in the slowest figures, so the table says how busy it was.
