@@ -188,10 +188,14 @@ internal static class AccountRows
     }
 
     /// <summary>Connects from an address of its own, makes a guest account and signs in to it, as the game does.</summary>
-    internal static async Task<double> NewcomerAsync(ServerEndpoint endpoint, int number, Timings makings)
+    internal static Task<double> NewcomerAsync(ServerEndpoint endpoint, int number, Timings makings) =>
+        NewcomerAsync(endpoint, new IPAddress([127, 0, 3, (byte)number]), makings);
+
+    /// <summary>A newcomer from this address connects, makes a guest account and signs in to it; the whole of it timed.</summary>
+    internal static async Task<double> NewcomerAsync(ServerEndpoint endpoint, IPAddress from, Timings makings)
     {
         var clock = Stopwatch.StartNew();
-        using var link = await SocketClient.OpenAsync(new IPAddress([127, 0, 3, (byte)number]), endpoint.Port, CancellationToken.None);
+        using var link = await SocketClient.OpenAsync(from, endpoint.Port, CancellationToken.None);
         await link.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, CancellationToken.None);
         var making = Stopwatch.StartNew();
         var guest = new ExtensionRequest(ExtensionRequestTypes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" });

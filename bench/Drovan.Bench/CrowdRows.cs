@@ -19,11 +19,17 @@ internal static class CrowdRows
     public const string SocketSwitch = "--crowd-sockets";
     public const string GuestSwitch = "--crowd-guests";
     public const string PasswordSwitch = "--crowd-passwords";
+    public const string SpreadSwitch = "--crowd-spread";
+    public const string StalledSpreadSwitch = "--crowd-spread-stalled";
+
+    /// <summary>A crowd of addresses each in a block of its own, so that every block holds as much as a newcomer's.</summary>
+    private const int SpreadAddresses = 2_500;
 
     private const int Addresses = 3_000;
     private const int AddressesEachBlock = 250;
     private const int Bound = 1_000;
     private const int OpeningAtOnce = 64;
+    private const int Newcomers = 20;
     private const double Budget = 2_000;
     private const string Ready = ConnectionRows.Ready;
     private const string Go = "go";
@@ -34,6 +40,9 @@ internal static class CrowdRows
     private static readonly TimeSpan Watching = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan Between = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan AttackLasts = TimeSpan.FromSeconds(120);
+
+    /// <summary>With the bound held, the crowd's other 1,500 addresses open about 1,000 a second, each pushing one out.</summary>
+    private static readonly TimeSpan SpreadPause = TimeSpan.FromSeconds(1.5);
 
     public static IEnumerable<Row> Measure() => [BesideSockets(), BesideGuests(), BesidePasswords()];
 
@@ -73,16 +82,20 @@ internal static class CrowdRows
         {
             await Attackers.NextLineAsync(attack, Ready);
             await Task.Delay(Rising);
-            var (signedUp, failed) = await NewcomerRows.SignUpAsync(endpoint);
+
+            // Inside a crowd's block, past the addresses it uses.
+            var (own, ownFailed, inside, insideFailed) = await ByTurnsAsync(
+                endpoint, number => new IPAddress([127, 16, (byte)(number % (Addresses / AddressesEachBlock)), 251]));
             var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
             return new Row($"new players beside {Addresses:N0} addresses at a bound of {Bound:N0}",
-                "every newcomer signed in within 2 s while the bound is held",
+                "every newcomer signed in within 2 s while the bound is held, from a block of his own and from the crowd's",
                 $"the bound in all set to {Bound:N0}; another process keeps one plain TCP connection open from each of {Addresses:N0} "
                 + $"loopback addresses ({Addresses / AddressesEachBlock} blocks of {AddressesEachBlock}) that never sends a byte, "
-                + $"reopened as soon as it is closed: {opened:N0} opened, at most {held:N0} open at once; 20 newcomers from another "
-                + $"address, one each {Between.TotalMilliseconds:0} ms, connect, sign in, make a guest account and sign in with it: "
-                + $"{signedUp.Describe()}, {failed} failed",
-                failed == 0 && signedUp.Max < Budget);
+                + $"reopened as soon as it is closed: {opened:N0} opened, at most {held:N0} open at once; newcomers one each "
+                + $"{Between.TotalMilliseconds:0} ms connect, make a guest account and sign in with it, by turns {Newcomers} from "
+                + $"blocks of their own: {own.Describe()}, {ownFailed} failed; and {Newcomers} from addresses of their own inside the "
+                + $"crowd's blocks: {inside.Describe()}, {insideFailed} failed",
+                ownFailed == 0 && insideFailed == 0 && own.Max < Budget && inside.Max < Budget);
         }
         finally
         {
@@ -90,6 +103,68 @@ internal static class CrowdRows
                 attack.Kill();
         }
     });
+
+    /// <summary>
+    /// Newcomers beside a crowd of an address a block at the bound, each keeping one silent socket reopened as soon as it is closed,
+    /// so that each arrival pushes one out: from a block of their own, and from inside the crowd's blocks.
+    /// </summary>
+    /// <param name="saysHello">Whether each of the crowd's connections sends its TLS hello and then nothing, rather than nothing at all.</param>
+    public static Row BesideSpread(bool saysHello) => LoadTest.OnServer(new() { ["Connections:Total"] = $"{Bound}" }, async endpoint =>
+    {
+        using var attack = Attackers.Start(endpoint.Port, saysHello ? StalledSpreadSwitch : SpreadSwitch);
+        try
+        {
+            await Attackers.NextLineAsync(attack, Ready);
+            await Task.Delay(Rising);
+            var clock = Stopwatch.StartNew();
+            var (own, ownFailed, inside, insideFailed) = await ByTurnsAsync(endpoint, number => new IPAddress([127, 32, (byte)number, 200]));
+            var seconds = clock.Elapsed.TotalSeconds + Rising.TotalSeconds;
+            var (held, opened) = await ConnectionRows.StopAsync(attack) is [var h, var o, _] ? (h, o) : (0, 0);
+            return new Row(
+                $"newcomers at a bound of {Bound:N0} beside {SpreadAddresses:N0} addresses of a block each{(saysHello ? " keeping stalled hellos" : "")}",
+                "every newcomer signed in within 2 s while the bound is held, from a block of his own and from the crowd's",
+                $"the bound in all set to {Bound:N0}; another process keeps one connection open from each of {SpreadAddresses:N0} "
+                + $"loopback addresses, each in a /24 of its own, that {(saysHello ? "sends a valid TLS hello and then nothing" : "never sends a byte")}, reopened "
+                + $"{SpreadPause.TotalSeconds:0.0} s after it is closed, so that each one pushes out another: {opened:N0} opened (about {opened / seconds:N0} a second), at most "
+                + $"{held:N0} open at once; newcomers one each {Between.TotalMilliseconds:0} ms connect, make a guest account and sign "
+                + $"in with it, by turns {Newcomers} from blocks of their own: {own.Describe()}, {ownFailed} failed; and {Newcomers} "
+                + $"from addresses of their own inside the crowd's blocks: {inside.Describe()}, {insideFailed} failed",
+                ownFailed == 0 && insideFailed == 0 && own.Max < Budget && inside.Max < Budget);
+        }
+        finally
+        {
+            if (!attack.HasExited)
+                attack.Kill();
+        }
+    });
+
+    /// <summary>
+    /// Newcomers one each <see cref="Between"/>, by turns from a block of their own and from an address of their own inside one of the
+    /// crowd's blocks; each connects, makes a guest account and signs in with it.
+    /// </summary>
+    private static async Task<(Timings Own, int OwnFailed, Timings Inside, int InsideFailed)> ByTurnsAsync(
+        ServerEndpoint endpoint, Func<int, IPAddress> insideCrowd)
+    {
+        var (own, inside, newcomer) = (new Timings(), new Timings(), 0);
+        var (ownFailed, insideFailed) = (0, 0);
+        while (own.Count + ownFailed < Newcomers || inside.Count + insideFailed < Newcomers)
+        {
+            var isInside = ++newcomer % 2 == 0;
+            var from = isInside ? insideCrowd(newcomer) : new IPAddress([127, 0, 3, (byte)newcomer]);
+            try
+            {
+                (isInside ? inside : own).Add(await AccountRows.NewcomerAsync(endpoint, from, new Timings()));
+            }
+            catch (Exception error) when (error is WebSocketException or IOException or HttpRequestException or OperationCanceledException)
+            {
+                _ = isInside ? insideFailed++ : ownFailed++;
+            }
+
+            await Task.Delay(Between);
+        }
+
+        return (own, ownFailed, inside, insideFailed);
+    }
 
     private static Row BesideGuests() => LoadTest.OnServer(async endpoint =>
     {
@@ -151,7 +226,7 @@ internal static class CrowdRows
     public static void Attack(string kind, int port)
     {
         using var stop = new CancellationTokenSource(AttackLasts);
-        if (kind == SocketSwitch)
+        if (kind is SocketSwitch or SpreadSwitch or StalledSpreadSwitch)
         {
             _ = Task.Run(() =>
             {
@@ -159,7 +234,10 @@ internal static class CrowdRows
                 stop.Cancel();
             });
             Console.WriteLine(Ready);
-            Console.WriteLine(Done + NewcomerRows.Hold(port, Addresses, AddressOf, tlsEvery: 0, hello: null, stop.Token));
+            Console.WriteLine(Done + (kind == SocketSwitch
+                ? NewcomerRows.Hold(port, Addresses, AddressOf, tlsEvery: 0, hello: null, stop.Token)
+                : NewcomerRows.Hold(port, SpreadAddresses, SpreadAddressOf, tlsEvery: 0, kind == SpreadSwitch ? null
+                    : StalledHello.RecordAsync().GetAwaiter().GetResult(), stop.Token, SpreadPause)));
             return;
         }
 
@@ -185,6 +263,8 @@ internal static class CrowdRows
 
     private static IPAddress AddressOf(int slot) =>
         new([127, 16, (byte)(slot / AddressesEachBlock), (byte)(1 + (slot % AddressesEachBlock))]);
+
+    private static IPAddress SpreadAddressOf(int slot) => new([127, (byte)(32 + (slot / 256)), (byte)(slot % 256), 1]);
 
     /// <summary>One connection from each address, signed out in the zone as the client is before it signs in.</summary>
     private static async Task<List<SocketClient>> OpenAsync(int port, CancellationToken stop)

@@ -294,8 +294,12 @@ internal static class NewcomerRows
     private static IPAddress AddressOf(int block, int index) =>
         new([127, 0, (byte)(block + (index / AddressesABlock)), (byte)(1 + (index % AddressesABlock))]);
 
-    /// <summary>The same, each slot from the address given for it.</summary>
-    internal static string Hold(int port, int connections, Func<int, IPAddress> address, int tlsEvery, byte[]? hello, CancellationToken stop)
+    /// <summary>
+    /// The same, each slot from the address given for it; with a pause, each slot opens again only that long after its connection
+    /// is closed, the first opens spread over one pause, so that the crowd opens about as many a second as the pause lets.
+    /// </summary>
+    internal static string Hold(
+        int port, int connections, Func<int, IPAddress> address, int tlsEvery, byte[]? hello, CancellationToken stop, TimeSpan? pause = null)
     {
         var (held, most, opened, handshakes) = (0, 0, 0, 0);
         using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
@@ -304,8 +308,13 @@ internal static class NewcomerRows
             var from = address(slot);
             var tls = tlsEvery > 0 && slot % tlsEvery == tlsEvery - 1;
             var buffer = new byte[4096];
+            var wait = pause is { } between ? between * slot / connections : TimeSpan.Zero;
             while (!stop.IsCancellationRequested)
             {
+                if (wait > TimeSpan.Zero && !await PausedAsync(wait, stop))
+                    break;
+
+                wait = pause ?? TimeSpan.Zero;
                 using var tcp = new TcpClient(new IPEndPoint(from, 0));
                 Stream? stream = null;
                 try
@@ -347,6 +356,19 @@ internal static class NewcomerRows
         while (!Task.WaitAll(slots, TimeSpan.FromMilliseconds(500)))
             Console.WriteLine(Holding + Volatile.Read(ref held).ToString(CultureInfo.InvariantCulture));
         return $"{most} {opened} {handshakes}";
+    }
+
+    private static async Task<bool> PausedAsync(TimeSpan wait, CancellationToken stop)
+    {
+        try
+        {
+            await Task.Delay(wait, stop);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The crowd comes from processes of a part of it each, as one process may not open so many files.</summary>

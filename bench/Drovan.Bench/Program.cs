@@ -42,7 +42,8 @@ if (args is [KeptRows.FloodSwitch, var floodKind, var floodPort])
     return;
 }
 
-if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch, var crowdPort])
+if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch or CrowdRows.SpreadSwitch
+    or CrowdRows.StalledSpreadSwitch, var crowdPort])
 {
     CrowdRows.Attack(args[0], int.Parse(crowdPort, CultureInfo.InvariantCulture));
     return;
@@ -85,6 +86,7 @@ Run("new players beside TLS connections churning at the bound", () => [NewcomerR
 Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 Run("newcomers beside a crowd of 3,000 addresses", CrowdRows.Measure);
+Run("newcomers beside a crowd of an address a block at the bound", () => [CrowdRows.BesideSpread(saysHello: false), CrowdRows.BesideSpread(saysHello: true)]);
 Run("an arrival at the bound in all", () => [CrowdRows.GateArrivals()]);
 Run("the database beside a minute of requests that keep rows from one address", KeptRows.Floodings);
 Run("a guest request with 16,000 addresses kept", () => [KeptRows.GuestRequest()]);

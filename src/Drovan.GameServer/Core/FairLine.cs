@@ -3,20 +3,15 @@ namespace Drovan.GameServer.Core;
 /// <summary>
 /// Things that wait for something scarce, each for a party (an address) of a group (the block of addresses around it), shared
 /// first between groups and then between the parties of a group, so that one who holds thousands of addresses in one block weighs
-/// as one group beside a newcomer from elsewhere. The next to go is the party that holds the fewest, and among equals the one
-/// that has had the least lately; the one that gives way is the party that holds the most, and among equals the one that has had
-/// the most lately; each takes or gives its oldest thing. What a party has had wears away by half every <see cref="HalfLife"/>
+/// as one group beside a newcomer from elsewhere. The next to go is the oldest thing of the party that holds the fewest, and among
+/// equals of the one that has had the least lately. What a party has had wears away by half every <see cref="HalfLife"/>
 /// things had in the whole line, and a party that holds nothing is forgotten once it has worn away to almost nothing, so that
 /// forgetting it changes no order: it reads as one served long ago. Each call costs a few steps of ordered sets, never a walk
 /// through every party. Used by one thread at a time.
 /// </summary>
 /// <param name="groupOf">The group of a party.</param>
 /// <param name="mostUnderWay">How many things of one party may be under way at once; beyond them its others wait.</param>
-/// <param name="waitingHolds">
-/// Whether what waits counts as held, for a line of things that hold their place while they wait and give way from it; otherwise a
-/// party holds only what it has under way.
-/// </param>
-internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUnderWay = int.MaxValue, bool waitingHolds = false)
+internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUnderWay = int.MaxValue)
     where TKey : notnull
 {
     /// <summary>Things had in the whole line over which what a party has had wears away by half.</summary>
@@ -64,24 +59,9 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
     }
 
     /// <summary>The first thing of the party that goes next, now under way until <see cref="Done"/>; false if none may go.</summary>
-    public bool TryStart(out TKey key, out TItem item) => TryTake(ready.Min?.Ready.Min, startsIt: true, out key, out item);
-
-    /// <summary>A thing of the party's that was under way has ended.</summary>
-    public void Done(TKey key)
+    public bool TryStart(out TKey key, out TItem item)
     {
-        var party = parties[key];
-        Detach(party);
-        party.UnderWay--;
-        Attach(party);
-    }
-
-    /// <summary>The oldest thing of the party that holds the most, taken out of the line; false if nothing waits.</summary>
-    public bool TryGiveWay(out TKey key, out TItem item) => TryTake(ready.Max?.Ready.Max, startsIt: false, out key, out item);
-
-    /// <summary>Takes the party's first thing out of its line, and counts it under way and had if it starts.</summary>
-    private bool TryTake(Party? party, bool startsIt, out TKey key, out TItem item)
-    {
-        if (party is null)
+        if (ready.Min?.Ready.Min is not { } party)
         {
             (key, item) = (default!, default!);
             return false;
@@ -91,15 +71,20 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
         item = party.Line.First!.Value;
         party.Line.RemoveFirst();
         Waiting--;
-        if (startsIt)
-        {
-            party.UnderWay++;
-            CountHad(party);
-        }
-
+        party.UnderWay++;
+        CountHad(party);
         Attach(party);
         key = party.Key;
         return true;
+    }
+
+    /// <summary>A thing of the party's that was under way has ended.</summary>
+    public void Done(TKey key)
+    {
+        var party = parties[key];
+        Detach(party);
+        party.UnderWay--;
+        Attach(party);
     }
 
     /// <summary>Counts one more thing that the party has had, outside the line's own turns.</summary>
@@ -141,7 +126,7 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
     private void Attach(Party party)
     {
         var group = party.Group;
-        party.Held = Holds(party);
+        party.Held = party.UnderWay;
         group.Held += party.Held;
         if (IsIdle(party))
             idle.Add(party);
@@ -151,8 +136,6 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
             ready.Add(group);
         Forget();
     }
-
-    private int Holds(Party party) => party.UnderWay + (waitingHolds ? party.Line.Count : 0);
 
     private static bool IsIdle(Party party) => party.UnderWay == 0 && party.Line.Count == 0;
 

@@ -1,4 +1,6 @@
+using System.IO.Pipelines;
 using System.Net;
+using Drovan.GameServer.Core;
 using Microsoft.AspNetCore.Connections;
 
 namespace Drovan.GameServer.Hosting;
@@ -6,19 +8,23 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Counts the open connections of both ports, in all and from each address, and turns one away beyond the bound of its address
 /// before it costs a handshake or a buffer. At the bound in all, a connection on which nobody has signed in gives way to the
-/// newcomer, so that connections that only wait cannot keep players out; players signed in are never cut for one. One still in its
-/// TLS handshake (or, on the page port, before its first request) goes before one past it, so that sockets that say nothing push
-/// out each other and not a window at the login screen; among those, the oldest of the address that holds the most, its block of
-/// addresses counted first, and of equals the one that has come the most lately: a crowd of many addresses that reopens what is
-/// closed gives way among itself and not a newcomer from elsewhere who is still signing in.
+/// newcomer, so that connections that only wait cannot keep players out; players signed in are never cut for one. The first to give
+/// way are those whose client keeps the server waiting: from the moment the server has read all it had and waits for more, until
+/// more comes, whether in the TLS handshake (a socket that has said nothing yet among them) or past it before the client's request.
+/// Of them, the block of addresses and then the address that hold the most give way, so that a crowd of a few blocks pushes out
+/// itself; of those that hold as much, the one that has kept the server waiting the longest. A client that answers when asked is
+/// then never the one while another that says nothing holds as much, whatever its block. If none keeps the server waiting, those
+/// that the server is working on in their handshake, or that wait for its turn, give way by the same rule, and last the links open
+/// at the login screen, whose clients owe the server nothing.
 /// </summary>
 internal sealed class ConnectionGate(int perAddress, int total)
 {
     private readonly Dictionary<IPAddress, int> byAddress = [];
 
-    /// <summary>The connections that may give way, before and after their handshake, by address; what each address had is its arrivals.</summary>
-    private readonly FairLine<IPAddress, Place> unshaken = new(AddressGroups.Block, waitingHolds: true);
-    private readonly FairLine<IPAddress, Place> shaken = new(AddressGroups.Block, waitingHolds: true);
+    /// <summary>The connections that may give way, by address, each line before the next; each stands from when it came into its line.</summary>
+    private readonly GiveWayLine<IPAddress, Place> awaited = new(AddressGroups.Block);
+    private readonly GiveWayLine<IPAddress, Place> unshaken = new(AddressGroups.Block);
+    private readonly GiveWayLine<IPAddress, Place> shaken = new(AddressGroups.Block);
     private readonly Lock counting = new();
     private int open;
 
@@ -41,9 +47,11 @@ internal sealed class ConnectionGate(int perAddress, int total)
             return;
         }
 
+        var transport = connection.Transport;
         connection.Features.Set(place);
         try
         {
+            connection.Transport = new Heeded(transport, place);
             await next(connection);
         }
         catch (Exception) when (place.HasGivenWay)
@@ -52,6 +60,7 @@ internal sealed class ConnectionGate(int perAddress, int total)
         }
         finally
         {
+            connection.Transport = transport;
             Leave(place);
         }
     };
@@ -75,20 +84,19 @@ internal sealed class ConnectionGate(int perAddress, int total)
                 return false;
             if (open >= total)
             {
-                if (!unshaken.TryGiveWay(out _, out var oldest) && !shaken.TryGiveWay(out _, out oldest))
+                if (!awaited.TryGiveWay(out givesWay) && !unshaken.TryGiveWay(out givesWay) && !shaken.TryGiveWay(out givesWay))
                     return false;
 
-                givesWay = oldest;
                 givesWay.HasGivenWay = true;
-                givesWay.Waiting = null;
+                (givesWay.StandsIn, givesWay.Standing) = (null, null);
                 CountOut(givesWay);
             }
 
             open++;
             byAddress[place.Address] = byAddress.GetValueOrDefault(place.Address) + 1;
             place.IsCounted = true;
-            Wait(place);
-            unshaken.Had(place.Address);
+            place.IsAwaited = true;
+            Stand(place);
         }
 
         if (givesWay is not null)
@@ -109,63 +117,51 @@ internal sealed class ConnectionGate(int perAddress, int total)
         }
     }
 
-    private void Wait(Place place) => place.Waiting = Line(place).Join(place.Address, place);
-
-    private void StopWaiting(Place place)
-    {
-        if (place.Waiting is not { } node)
-            return;
-
-        Line(place).Leave(place.Address, node);
-        place.Waiting = null;
-    }
-
     private void CountOut(Place place)
     {
         place.IsCounted = false;
-        StopWaiting(place);
+        StopStanding(place);
         open--;
         if (--byAddress[place.Address] == 0)
             byAddress.Remove(place.Address);
     }
 
-    private void SignIn(Place place, bool isSignedIn)
+    /// <summary>Under the lock: the connection goes to the line that its state puts it in, behind all that stand there, unless it stands there.</summary>
+    private void Stand(Place place)
     {
-        lock (counting)
-        {
-            if (!place.IsCounted || isSignedIn == place.Waiting is null)
-                return;
+        var line = place.IsSignedIn ? null : place.IsAwaited ? awaited : place.IsHandshaken ? shaken : unshaken;
+        if (line == place.StandsIn)
+            return;
 
-            if (isSignedIn)
-                StopWaiting(place);
-            else
-                Wait(place);
-        }
+        StopStanding(place);
+        if (line is not null)
+            (place.StandsIn, place.Standing) = (line, line.Join(place.Address, place));
     }
 
-    private FairLine<IPAddress, Place> Line(Place place) => place.IsHandshaken ? shaken : unshaken;
+    private static void StopStanding(Place place)
+    {
+        if (place.Standing is not { } standing)
+            return;
 
-    private void PassHandshake(Place place)
+        place.StandsIn!.Leave(standing);
+        (place.StandsIn, place.Standing) = (null, null);
+    }
+
+    private void Moves(Place place, Action<Place> change)
     {
         lock (counting)
         {
-            if (place.IsHandshaken)
-                return;
-
-            var isWaiting = place.Waiting is not null;
-            StopWaiting(place);
-            place.IsHandshaken = true;
-            if (!isWaiting)
-                return;
-
-            Wait(place);
-            shaken.Had(place.Address);
+            change(place);
+            if (place.IsCounted)
+                Stand(place);
         }
     }
 
     /// <summary>A connection as the gate counts it, found among the connection's features.</summary>
     internal sealed class Place(ConnectionGate gate, ConnectionContext connection, IPAddress address)
     {
+        private volatile bool isLink;
+
         public IPAddress Address => address;
 
         public ConnectionContext Connection => connection;
@@ -173,17 +169,88 @@ internal sealed class ConnectionGate(int perAddress, int total)
         /// <summary>Under the gate's lock: whether the connection is among the open ones, and its place in line when it may give way.</summary>
         public bool IsCounted { get; set; }
 
-        public LinkedListNode<Place>? Waiting { get; set; }
+        public GiveWayLine<IPAddress, Place>? StandsIn { get; set; }
+
+        public GiveWayLine<IPAddress, Place>.Entry? Standing { get; set; }
 
         public bool IsHandshaken { get; set; }
 
         /// <summary>Set before the gate closes it to make room.</summary>
         public bool HasGivenWay { get; set; }
 
+        /// <summary>The server has read all that the client sent and waits for more.</summary>
+        public bool IsAwaited { get; set; }
+
+        public bool IsSignedIn { get; set; }
+
+        /// <summary>A link is open on the connection, whose client owes the server nothing until its player asks.</summary>
+        public bool IsLink => isLink;
+
         /// <summary>Its TLS handshake has ended, or on the page port its first request has come.</summary>
-        public void HasHandshaken() => gate.PassHandshake(this);
+        public void HasHandshaken() => gate.Moves(this, place => place.IsHandshaken = true);
+
+        /// <summary>The game's link is open on the connection.</summary>
+        public void LinkOpened()
+        {
+            isLink = true;
+            gate.Moves(this, place => place.IsAwaited = false);
+        }
 
         /// <summary>From the game: a player has signed in on the connection, or has signed out and left it waiting.</summary>
-        public void SignedIn(bool isSignedIn) => gate.SignIn(this, isSignedIn);
+        public void SignedIn(bool isSignedIn) => gate.Moves(this, place => place.IsSignedIn = isSignedIn);
+
+        /// <summary>The server reads and nothing is there: it waits for the client from now on.</summary>
+        public void Awaits() => gate.Moves(this, place => place.IsAwaited = !place.IsLink);
+
+        /// <summary>What the server waited for has come, or the read has ended.</summary>
+        public void Heard() => gate.Moves(this, place => place.IsAwaited = false);
+    }
+
+    /// <summary>The connection's own pipes, whose reads tell the gate when the server waits for the client.</summary>
+    private sealed class Heeded(IDuplexPipe transport, Place place) : IDuplexPipe
+    {
+        private PipeReader? input;
+
+        public PipeReader Input => input ??= new HeededReader(transport.Input, place);
+
+        public PipeWriter Output => transport.Output;
+    }
+
+    /// <summary>
+    /// A read that finds nothing new to hand makes the server wait for its client until it ends; one that finds something does not,
+    /// nor does any once a link is open.
+    /// </summary>
+    private sealed class HeededReader(PipeReader inner, Place place) : PipeReader
+    {
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+        {
+            var reading = inner.ReadAsync(cancellationToken);
+            return reading.IsCompleted || place.IsLink ? reading : AwaitedAsync(reading);
+        }
+
+        public override bool TryRead(out ReadResult result) => inner.TryRead(out result);
+
+        public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => inner.AdvanceTo(consumed, examined);
+
+        public override void CancelPendingRead() => inner.CancelPendingRead();
+
+        public override void Complete(Exception? exception = null) => inner.Complete(exception);
+
+        public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
+
+        private async ValueTask<ReadResult> AwaitedAsync(ValueTask<ReadResult> reading)
+        {
+            place.Awaits();
+            try
+            {
+                return await reading;
+            }
+            finally
+            {
+                place.Heard();
+            }
+        }
     }
 }

@@ -222,6 +222,7 @@ internal sealed class HostedServer : IAsyncDisposable
         var address = AddressGroups.Name(http.Connection.RemoteIpAddress);
         using var link = new SocketLink(socket, address, output, core.Get<ILogger<SocketLink>>());
         var place = http.Features.Get<ConnectionGate.Place>();
+        place?.LinkOpened();
         if (place is not null)
             places[link] = place;
         try

@@ -2,7 +2,7 @@ using Drovan.GameServer.Core;
 
 namespace Drovan.Tests.GameServer;
 
-/// <summary>The line shared by handshakes, password checks, new accounts and the connections that give way; a party's block is its first letter.</summary>
+/// <summary>The line shared by handshakes, password checks and new accounts; a party's block is its first letter.</summary>
 public sealed class FairLineTests
 {
     [Fact]
@@ -31,25 +31,6 @@ public sealed class FairLineTests
         Assert.False(bounded.TryStart(out _, out _));
         bounded.Done("c1");
         Assert.Equal(["c1#3"], Started(bounded, 1));
-    }
-
-    [Fact]
-    public void The_one_that_gives_way_is_the_oldest_of_the_party_that_holds_the_most_and_among_equals_that_came_the_most_lately()
-    {
-        var line = new FairLine<string, string>(Block, waitingHolds: true);
-        foreach (var (party, item) in new[] { ("a1", "a1#1"), ("a1", "a1#2"), ("a2", "a2#1"), ("b1", "b1#1"), ("c1", "c1#1"), ("d1", "d1#1") })
-        {
-            line.Join(party, item);
-            line.Had(party);
-        }
-
-        var place = line.Join("e1", "e1#1");
-        line.Leave("e1", place);
-
-        // Block a holds the most, a1 the most of it; then a1 and a2 hold as much, and a1 has come the most; of the lone ones, the
-        // latest to come goes first; what left is not there.
-        Assert.Equal(["a1#1", "a1#2", "a2#1", "d1#1", "c1#1", "b1#1"], GivenWay(line));
-        Assert.Equal(0, line.Waiting);
     }
 
     [Fact]
@@ -92,14 +73,6 @@ public sealed class FairLineTests
 
     private static List<string> Started(FairLine<string, string> line, int count) =>
         [.. Enumerable.Range(0, count).Select(turn => line.TryStart(out _, out string item) ? item : "")];
-
-    private static List<string> GivenWay(FairLine<string, string> line)
-    {
-        var given = new List<string>();
-        while (line.TryGiveWay(out _, out var item))
-            given.Add(item);
-        return given;
-    }
 
     private static string Start<T>(FairLine<string, T> line)
     {

@@ -20,6 +20,8 @@ public sealed class CrowdTests : IDisposable
     private const string Password = "secret123";
     private const int Crowd = 40;
 
+    private static readonly TimeSpan CrowdPause = TimeSpan.FromSeconds(2);
+
     private static readonly IPAddress Newcomer = IPAddress.Parse("127.0.0.3");
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("drovan-server");
@@ -97,6 +99,64 @@ public sealed class CrowdTests : IDisposable
                 var guest = await MakeGuestAsync(newcomer);
                 Assert.NotEqual("", guest.Name);
                 Assert.Equal(guest.Name, (await LogInAsync(newcomer, guest.Name, "", guest.Token)).User.Name);
+            }
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(crowd);
+        }
+    }
+
+    /// <summary>
+    /// Each of the crowd's addresses lies in a block of its own, so that every block holds as much as the newcomer's; a newcomer
+    /// from inside one of them holds as much again. Only what he answers, and the crowd does not, tells him apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "127.0.0.3")]
+    [InlineData(false, "127.0.10.200")]
+    [InlineData(true, "127.0.0.3")]
+    [InlineData(true, "127.0.10.200")]
+    public async Task At_the_bound_a_crowd_of_an_address_a_block_that_keeps_the_server_waiting_gives_way_to_every_newcomer(bool saysHello, string from)
+    {
+        const int Total = 20;
+        await using var server = await StartAsync(("Connections:Total", $"{Total}"), ("Connections:SilenceTimeout", "00:01:00"));
+        var hello = saysHello ? await StalledHello.RecordAsync() : null;
+        using var stop = new CancellationTokenSource();
+        var opened = 0;
+        var crowd = Enumerable.Range(0, Crowd).Select(slot => Task.Run(async () =>
+        {
+            // A crowd that opens ten or so a second, one after another, so that the one it has kept open the longest has waited a
+            // while: a crowd that opened as many as the bound at once would push out everyone older, prompt or not.
+            var address = IPAddress.Parse($"127.0.{10 + slot}.1");
+            await Task.Delay(slot * CrowdPause / Crowd, stop.Token);
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    using var socket = await SilentAsync(server, address);
+                    if (hello is not null)
+                        await socket.GetStream().WriteAsync(hello, stop.Token);
+                    Interlocked.Increment(ref opened);
+                    await ClosedAsync(socket, stop.Token);
+                    await Task.Delay(CrowdPause, stop.Token);
+                }
+                catch (Exception error) when (error is SocketException or IOException or OperationCanceledException)
+                {
+                    // Turned away, or the test is over.
+                }
+            }
+        })).ToList();
+        try
+        {
+            while (Volatile.Read(ref opened) < 2 * Total)
+                await Task.Delay(10, patience.Token);
+
+            // Newcomers one after another while the crowd pushes out as many as the bound, each of them pushing out one too.
+            var before = Volatile.Read(ref opened);
+            for (var count = 0; count < 5 || Volatile.Read(ref opened) < before + Total; count++)
+            {
+                using var newcomer = await SignedOutAsync(server, IPAddress.Parse(from));
             }
         }
         finally

@@ -1,0 +1,146 @@
+namespace Drovan.GameServer.Core;
+
+/// <summary>
+/// Things that hold a place, each for a party (an address) of a group (the block of addresses around it), of which one gives way
+/// when its place is needed: of the groups that hold the most, then of that group's parties that hold the most, the thing that has
+/// stood the longest. Of groups, and of parties, that hold as much, the one whose longest standing thing has stood longer gives way,
+/// so that a group or a party that holds little stays as long as it does what it came for. A thing stands from when it joins. Each
+/// call costs a few steps of ordered sets, never a walk through every party. Used by one thread at a time.
+/// </summary>
+/// <param name="groupOf">The group of a party.</param>
+internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
+    where TKey : notnull
+{
+    private readonly Dictionary<TKey, Share> parties = [];
+    private readonly Dictionary<TKey, Share> groups = [];
+
+    /// <summary>The groups that hold anything, the next to give way last.</summary>
+    private readonly SortedSet<Share> held = new(ByShare.Instance);
+    private long numbers;
+
+    /// <summary>The things that stand, of all parties.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The party's thing stands from now on, behind all that stand; the entry returned lets it leave.</summary>
+    public Entry Join(TKey key, TItem item)
+    {
+        if (!parties.TryGetValue(key, out var party))
+        {
+            var groupKey = groupOf(key);
+            if (!groups.TryGetValue(groupKey, out var group))
+                groups[groupKey] = group = new Share(groupKey, null);
+            parties[key] = party = new Share(key, group);
+        }
+
+        var entry = new Entry(key, item, ++numbers);
+        Detach(party);
+        entry.InParty = party.Entries.AddLast(entry);
+        entry.InGroup = party.Group!.Entries.AddLast(entry);
+        Count++;
+        Attach(party);
+        return entry;
+    }
+
+    /// <summary>The thing leaves its place without giving way.</summary>
+    public void Leave(Entry entry)
+    {
+        var party = parties[entry.Key];
+        Detach(party);
+        party.Entries.Remove(entry.InParty!);
+        party.Group!.Entries.Remove(entry.InGroup!);
+        Count--;
+        Attach(party);
+    }
+
+    /// <summary>The thing that gives way, taken out of the line; false if nothing stands.</summary>
+    public bool TryGiveWay(out TItem item)
+    {
+        if (held.Max?.Parties.Max?.Entries.First?.Value is not { } entry)
+        {
+            item = default!;
+            return false;
+        }
+
+        Leave(entry);
+        item = entry.Item;
+        return true;
+    }
+
+    /// <summary>Takes the party and its group out of the ordered sets, before what orders them changes.</summary>
+    private void Detach(Share party)
+    {
+        var group = party.Group!;
+        if (group.Entries.Count > 0)
+            held.Remove(group);
+        if (party.Entries.Count > 0)
+            group.Parties.Remove(party);
+    }
+
+    /// <summary>Puts them back where they now stand, and forgets them once they hold nothing.</summary>
+    private void Attach(Share party)
+    {
+        var group = party.Group!;
+        party.Stood();
+        group.Stood();
+        if (party.Entries.Count > 0)
+            group.Parties.Add(party);
+        else
+            parties.Remove(party.Key);
+
+        if (group.Entries.Count > 0)
+            held.Add(group);
+        else
+            groups.Remove(group.Key);
+    }
+
+    /// <summary>A thing's place in the line.</summary>
+    public sealed class Entry(TKey key, TItem item, long number)
+    {
+        public TKey Key => key;
+
+        public TItem Item => item;
+
+        /// <summary>How many had joined before it, and so the order in which they stand.</summary>
+        public long Number => number;
+
+        public LinkedListNode<Entry>? InParty { get; set; }
+
+        public LinkedListNode<Entry>? InGroup { get; set; }
+    }
+
+    /// <summary>A party, of its group, or a group.</summary>
+    private sealed class Share(TKey key, Share? group)
+    {
+        public TKey Key => key;
+
+        public Share? Group => group;
+
+        /// <summary>What it holds, in the order it joined, and so the longest standing first.</summary>
+        public LinkedList<Entry> Entries { get; } = [];
+
+        /// <summary>Of a group: its parties that hold anything, the next to give way last.</summary>
+        public SortedSet<Share> Parties { get; } = new(ByShare.Instance);
+
+        /// <summary>What orders it, kept while it stands in an ordered set.</summary>
+        public int Held { get; private set; }
+
+        public long Oldest { get; private set; }
+
+        public void Stood() => (Held, Oldest) = (Entries.Count, Entries.First?.Value.Number ?? 0);
+    }
+
+    /// <summary>The fewest held first, then the one whose longest standing thing has stood the least.</summary>
+    private sealed class ByShare : IComparer<Share>
+    {
+        public static readonly ByShare Instance = new();
+
+        public int Compare(Share? x, Share? y)
+        {
+            if (ReferenceEquals(x, y))
+                return 0;
+
+            var order = x!.Held.CompareTo(y!.Held);
+            return order != 0 ? order : y.Oldest.CompareTo(x.Oldest);
+        }
+    }
+}
