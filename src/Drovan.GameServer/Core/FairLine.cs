@@ -75,6 +75,15 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
         Attach(party);
     }
 
+    /// <summary>A thing of the party's has started outside this line: it counts as under way until <see cref="Done"/>, but not as had.</summary>
+    public void Started(TKey key)
+    {
+        var party = Find(key);
+        Detach(party);
+        party.UnderWay++;
+        Attach(party);
+    }
+
     /// <summary>The oldest thing of the party that holds the most, taken out of the line; false if nothing waits.</summary>
     public bool TryGiveWay(out TKey key, out TItem item) => TryTake(ready.Max?.Ready.Max, startsIt: false, out key, out item);
 
