@@ -36,8 +36,9 @@ public sealed partial class HostedServerTests
         var attackers = new List<Task>();
         try
         {
-            for (var count = 0; count < addresses; count++)
-                attackers.Add(await UnansweredAsync(shape, new IPAddress([127, 1, (byte)count, 1]), server.GamePort, hello, stop.Token));
+            // All at once, so that their records wait in line together rather than each behind the last.
+            attackers.AddRange(await Task.WhenAll(Enumerable.Range(0, addresses).Select(count =>
+                UnansweredAsync(shape, new IPAddress([127, 1, (byte)count, 1]), server.GamePort, hello, stop.Token))));
 
             // Lets the server read every record before the newcomer's.
             await Task.Delay(TimeSpan.FromSeconds(1));
