@@ -237,7 +237,7 @@ internal static class CrowdRows
             Console.WriteLine(Done + (kind == SocketSwitch
                 ? NewcomerRows.Hold(port, Addresses, AddressOf, tlsEvery: 0, hello: null, stop.Token)
                 : NewcomerRows.Hold(port, SpreadAddresses, SpreadAddressOf, tlsEvery: 0, kind == SpreadSwitch ? null
-                    : StalledHello.RecordAsync().GetAwaiter().GetResult(), stop.Token, SpreadPause)));
+                    : StalledHello.RecordAsync().GetAwaiter().GetResult(), stop.Token, pause: SpreadPause)));
             return;
         }
 

@@ -68,7 +68,7 @@ internal static class NewcomerRows
         + "nothing, reopened as soon as it is closed");
 
     /// <summary>Newcomers from another address beside a process that holds connections of this kind.</summary>
-    private static Row BesideHolders(string kind, int connections, string what, string holders) => LoadTest.OnServer(async endpoint =>
+    internal static Row BesideHolders(string kind, int connections, string what, string holders) => LoadTest.OnServer(async endpoint =>
     {
         using var attack = Attackers.Start(endpoint.Port, kind, connections.ToString(CultureInfo.InvariantCulture), "0");
         try
@@ -295,11 +295,13 @@ internal static class NewcomerRows
         new([127, 0, (byte)(block + (index / AddressesABlock)), (byte)(1 + (index % AddressesABlock))]);
 
     /// <summary>
-    /// The same, each slot from the address given for it; with a pause, each slot opens again only that long after its connection
-    /// is closed, the first opens spread over one pause, so that the crowd opens about as many a second as the pause lets.
+    /// The same, each slot from the address given for it; with an answer, each sends it once the server has first answered; with a
+    /// pause, each slot opens again only that long after its connection is closed, the first opens spread over one pause, so that the
+    /// crowd opens about as many a second as the pause lets.
     /// </summary>
     internal static string Hold(
-        int port, int connections, Func<int, IPAddress> address, int tlsEvery, byte[]? hello, CancellationToken stop, TimeSpan? pause = null)
+        int port, int connections, Func<int, IPAddress> address, int tlsEvery, byte[]? hello, CancellationToken stop, byte[]? answer = null,
+        TimeSpan? pause = null)
     {
         var (held, most, opened, handshakes) = (0, 0, 0, 0);
         using var handshaking = new SemaphoreSlim(HandshakesAtOnce);
@@ -331,9 +333,11 @@ internal static class NewcomerRows
                     ConnectionRows.InterlockedMax(ref most, Interlocked.Increment(ref held));
                     try
                     {
-                        // Whatever the server says goes unanswered until it closes the connection.
-                        while (await stream.ReadAsync(buffer, stop) > 0)
+                        // Whatever the server says goes unanswered until it closes the connection, but for the answer given.
+                        for (var hasAnswered = answer is null; await stream.ReadAsync(buffer, stop) > 0; hasAnswered = true)
                         {
+                            if (!hasAnswered)
+                                await stream.WriteAsync(answer, stop);
                         }
                     }
                     finally

@@ -30,6 +30,12 @@ if (args is [NewcomerRows.SilentSwitch or NewcomerRows.CrowdSwitch or NewcomerRo
     return;
 }
 
+if (args is [TurnRows.PartHelloSwitch or TurnRows.LoneCipherSwitch or TurnRows.HerdSwitch, var count, _, var turnsPort])
+{
+    TurnRows.Attack(args[0], int.Parse(count, CultureInfo.InvariantCulture), int.Parse(turnsPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or AccountRows.GuestSwitch, var accountsPort])
 {
     AccountRows.Attack(args[0], int.Parse(accountsPort, CultureInfo.InvariantCulture));
@@ -80,6 +86,8 @@ Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);
 Run("new players beside stalled hellos from many addresses", NewcomerRows.Stalled);
 Run("a household far away opening its links at once", () => [NewcomerRows.FarHousehold()]);
+Run("new players beside addresses whose records draw no answer", TurnRows.Unanswered);
+Run("a herd of handshakes at once", TurnRows.HerdsAtOnce);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
 Run("new players beside TLS connections churning at the bound", () => [NewcomerRows.BesideTlsChurn()]);

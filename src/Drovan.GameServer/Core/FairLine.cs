@@ -87,6 +87,15 @@ internal sealed class FairLine<TKey, TItem>(Func<TKey, TKey> groupOf, int mostUn
         Attach(party);
     }
 
+    /// <summary>A thing of the party's has started outside this line: it counts as under way until <see cref="Done"/>, but not as had.</summary>
+    public void Started(TKey key)
+    {
+        var party = Find(key);
+        Detach(party);
+        party.UnderWay++;
+        Attach(party);
+    }
+
     /// <summary>Counts one more thing that the party has had, outside the line's own turns.</summary>
     public void Had(TKey key)
     {

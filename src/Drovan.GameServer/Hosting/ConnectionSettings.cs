@@ -12,7 +12,10 @@ internal sealed class ConnectionSettings
     /// <summary>Connections on both ports; 0 takes half of the files that the process may open, at most <see cref="MostConnections"/>.</summary>
     public int Total { get; set; }
 
-    /// <summary>How long a connection may take to finish TLS and ask for its WebSocket or a page, and a page's connection may wait for its next request.</summary>
+    /// <summary>
+    /// How long a connection may keep the server waiting for it in all through its TLS handshake, then take to ask for its WebSocket or a
+    /// page, and a page's connection may wait for its next request.
+    /// </summary>
     public TimeSpan SilenceTimeout { get; set; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Output that may wait for one client: some 25 times the largest answer of the game, the price list of about 40 kB.</summary>

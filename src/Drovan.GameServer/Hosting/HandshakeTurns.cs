@@ -7,34 +7,35 @@ namespace Drovan.GameServer.Hosting;
 
 /// <summary>
 /// Lets a few TLS handshakes run at a time, so that thousands attempted at once take a few cores and leave the others to the game.
-/// A connection asks for its turn only once its client's first TLS record is in, for which it has as long as it may stay silent: a
-/// socket that says nothing holds nothing that others need. A free turn goes, in a fair line, to the block of addresses and then the
-/// address with the fewest handshakes under way, of equals the one that has had the fewest lately, so that an address that opens many
-/// waits behind itself and behind everyone else, and one address holds at most half of the turns. A connection waits no longer than
-/// it may stay silent, and keeps its turn only for the server's own work: the turn ends as the server writes its answer to the hello,
-/// so that a client that then says nothing, or whose answer is a long way off, holds nothing; the handshake's own time limit ends
-/// such a connection. Each later flight of the client (a second hello after a retry request, a key exchange, its Finished) waits in
-/// the line for a turn again, which ends at the server's next write or the handshake's end.
+/// The TLS layer holds a turn only while it has a whole record of the client's in hand to work on, or writes its answer: whenever it
+/// reads and nothing whole is waiting, the turn is given up, and when the next whole record has come, the connection asks for one
+/// again. So a socket that says nothing, sends its hello in pieces, or sends records that draw no answer holds nothing that others
+/// need, however it pauses. A free turn goes first to a client's later flights (anything after the server's first answer: a second
+/// hello after a retry request, a key exchange, its Finished), so that a handshake under way ends before new ones start, and then to
+/// first hellos; in each line, to the block of addresses and then the address with the fewest turns under way, of equals the one
+/// that has had the fewest lately, and one address holds at most half of the turns. Waiting for a turn is the server being slow and
+/// never ends a connection; the bounds on connections bound how many wait. What a handshake may take of the client's own time, from
+/// its connecting to its end, is as long as it may stay silent: the time the server waits for the client's next record.
 /// </summary>
 internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 {
-    /// <summary>
-    /// The server's part of a handshake takes a few milliseconds, and ends with its first write; a hello that comes in pieces has the
-    /// server wait for the rest without writing, and beyond this it waits without a turn.
-    /// </summary>
-    private static readonly TimeSpan TurnLasts = TimeSpan.FromSeconds(1);
-
     private const int RecordHeaderBytes = 5;
     private const byte HandshakeRecord = 22;
 
     /// <summary>The largest record that TLS allows, with room for its protection.</summary>
     private const int MostRecordBytes = (16 * 1024) + 2048;
 
-    private static readonly int Turns = Math.Max(2, Environment.ProcessorCount / 4);
+    /// <summary>A limit on a handshake's whole time that is never reached: the longest that a timer takes.</summary>
+    internal static readonly TimeSpan NoLimit = TimeSpan.FromDays(24);
+
+    /// <summary>How many handshakes the server works on at once.</summary>
+    internal static readonly int Turns = Math.Max(2, Environment.ProcessorCount / 4);
+
     private static readonly int TurnsEachAddress = Math.Max(1, Turns / 2);
 
-    /// <summary>The connections that wait for a turn, and the turns held, by address.</summary>
-    private readonly FairLine<IPAddress, Waiter> waiting = new(AddressGroups.Block, TurnsEachAddress);
+    /// <summary>The connections that wait for a turn, and the turns held, by address: later flights, which go first, and first hellos.</summary>
+    private readonly FairLine<IPAddress, Waiter> laterFlights = new(AddressGroups.Block, TurnsEachAddress);
+    private readonly FairLine<IPAddress, Waiter> firstHellos = new(AddressGroups.Block, TurnsEachAddress);
     private readonly Lock sharing = new();
     private int free = Turns;
     private long granted;
@@ -42,31 +43,31 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     /// <summary>Goes before the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Waiting => next => async connection =>
     {
-        if (!await FirstRecordAsync(connection, patience) || await TakeTurnAsync(connection) is not { } turn)
-        {
-            connection.Abort();
-            return;
-        }
-
         var transport = connection.Transport;
-        var turning = new WritingEndsTurn(transport, this, connection, turn);
-        connection.Transport = turning;
-        connection.Features.Set(turning);
+        using var handshake = new Handshake(this, connection, patience);
+        connection.Transport = handshake;
+        connection.Features.Set(handshake);
         try
         {
+            if (!await handshake.FirstRecordAsync())
+            {
+                connection.Abort();
+                return;
+            }
+
             await next(connection);
         }
         finally
         {
             connection.Transport = transport;
-            turning.HandshakeEnded();
+            handshake.Ended();
         }
     };
 
     /// <summary>Goes after the handshake.</summary>
     public Func<ConnectionDelegate, ConnectionDelegate> Done => next => connection =>
     {
-        connection.Features.Get<WritingEndsTurn>()?.HandshakeEnded();
+        connection.Features.Get<Handshake>()?.Ended();
         heap.Handshaken();
         return next(connection);
     };
@@ -74,69 +75,57 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     /// <summary>How many turns have been given, counting each of a handshake's.</summary>
     internal long Granted => Interlocked.Read(ref granted);
 
-    /// <summary>Waits for the first record whole, and leaves it unread for the handshake; false if it is late or is not TLS.</summary>
-    private static async Task<bool> FirstRecordAsync(ConnectionContext connection, TimeSpan within)
+    /// <summary>The turns held now.</summary>
+    internal int Held
     {
-        var input = connection.Transport.Input;
-        using var deadline = new FirstRecordDeadline(input, within);
-        try
+        get
         {
-            while (true)
-            {
-                var read = await input.ReadAsync(connection.ConnectionClosed);
-                var buffer = read.Buffer;
-                var length = RecordLength(buffer);
-                if (length is null || buffer.Length >= RecordHeaderBytes + length || read.IsCompleted || read.IsCanceled)
-                {
-                    input.AdvanceTo(buffer.Start);
-                    return length is not null && buffer.Length >= RecordHeaderBytes + length;
-                }
-
-                input.AdvanceTo(buffer.Start, buffer.End);
-            }
-        }
-        catch (Exception error) when (error is OperationCanceledException or IOException or ConnectionResetException)
-        {
-            return false;
+            lock (sharing)
+                return Turns - free;
         }
     }
 
-    /// <summary>How many bytes follow the record's header, more than any record has until the header is in, and null if it is not a handshake's.</summary>
-    private static int? RecordLength(ReadOnlySequence<byte> buffer)
+    /// <summary>The connections that wait for a turn now.</summary>
+    internal int InLine
     {
-        if (buffer.Length < RecordHeaderBytes)
-            return int.MaxValue - RecordHeaderBytes;
-
-        Span<byte> header = stackalloc byte[RecordHeaderBytes];
-        buffer.Slice(0, RecordHeaderBytes).CopyTo(header);
-        var length = (header[3] << 8) | header[4];
-        return header[0] == HandshakeRecord && length is > 0 and <= MostRecordBytes ? length : null;
+        get
+        {
+            lock (sharing)
+                return laterFlights.Waiting + firstHellos.Waiting;
+        }
     }
 
-    /// <summary>Null if the client went, the handshake was given up, or the wait was as long as a connection may stay silent.</summary>
-    private async Task<Turn?> TakeTurnAsync(ConnectionContext connection, CancellationToken handshake = default)
+    /// <summary>Null if the client went or the handshake was given up while it waited.</summary>
+    private async Task<Turn?> TakeTurnAsync(IPAddress address, bool isLater, CancellationToken cancellation)
     {
-        var address = AddressGroups.Of(connection.RemoteEndPoint);
-        var waiter = new Waiter(address);
+        var waiter = new Waiter(address, isLater ? laterFlights : firstHellos);
         lock (sharing)
         {
-            waiter.Place = waiting.Join(address, waiter);
+            waiter.Place = waiter.Line.Join(address, waiter);
             GrantFree();
             if (waiter.Place is null)
                 return waiter.Turn.Task.Result;
         }
 
-        using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed, handshake);
-        waited.CancelAfter(patience);
-        using (waited.Token.Register(() => GiveUp(waiter)))
+        using (cancellation.Register(() => GiveUp(waiter)))
             return await waiter.Turn.Task;
     }
 
-    /// <summary>Under the lock: free turns go to the connections whose turn it is.</summary>
+    /// <summary>Under the lock: free turns go to the connections whose turn it is, later flights first.</summary>
     private void GrantFree()
     {
-        while (free > 0 && waiting.TryStart(out var address, out var waiter))
+        while (free > 0)
         {
+            var line = laterFlights;
+            if (!line.TryStart(out var address, out var waiter))
+            {
+                line = firstHellos;
+                if (!line.TryStart(out address, out waiter))
+                    return;
+            }
+
+            // A turn counts against its address in both lines, so that one address holds at most its share in all.
+            (line == laterFlights ? firstHellos : laterFlights).Started(address);
             free--;
             granted++;
             waiter.Place = null;
@@ -149,12 +138,13 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         lock (sharing)
         {
             free++;
-            waiting.Done(address);
+            laterFlights.Done(address);
+            firstHellos.Done(address);
             GrantFree();
         }
     }
 
-    /// <summary>The client went, or waited as long as it may.</summary>
+    /// <summary>The client went, or the handshake was given up.</summary>
     private void GiveUp(Waiter waiter)
     {
         lock (sharing)
@@ -162,65 +152,38 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
             if (waiter.Place is null)
                 return;
 
-            waiting.Leave(waiter.Address, waiter.Place);
+            waiter.Line.Leave(waiter.Address, waiter.Place);
             waiter.Place = null;
         }
 
         waiter.Turn.SetResult(null);
     }
 
-    /// <summary>
-    /// Ends the wait for the first record once it is due, but only behind whatever the process's threads already have to do: a record
-    /// that came in time is then read first, and counts, however long busy threads kept the server from reading it. A window's own
-    /// server shares its threads with the window's link, so busy threads must not cut that link.
-    /// </summary>
-    private sealed class FirstRecordDeadline : IDisposable
+    /// <summary>The bytes of the whole records at the start of what has come; -1 if a record is not one that TLS sends at this point.</summary>
+    private static long WholeRecords(ReadOnlySequence<byte> buffer, bool isFirst)
     {
-        private readonly PipeReader input;
-        private readonly ITimer timer;
-        private readonly Lock sharing = new();
-        private bool hasEnded;
-        private bool hasStopped;
-
-        public FirstRecordDeadline(PipeReader input, TimeSpan within)
+        Span<byte> header = stackalloc byte[RecordHeaderBytes];
+        long whole = 0;
+        while (buffer.Length - whole >= RecordHeaderBytes)
         {
-            this.input = input;
-            timer = TimeProvider.System.CreateTimer(
-                static deadline => ThreadPool.UnsafeQueueUserWorkItem(static deadline => deadline.Stop(), (FirstRecordDeadline)deadline!, preferLocal: false),
-                this,
-                within,
-                Timeout.InfiniteTimeSpan);
+            buffer.Slice(whole, RecordHeaderBytes).CopyTo(header);
+            var length = (header[3] << 8) | header[4];
+            if (length > MostRecordBytes || (isFirst && whole == 0 && (header[0] != HandshakeRecord || length == 0)))
+                return -1;
+            if (buffer.Length - whole - RecordHeaderBytes < length)
+                break;
+
+            whole += RecordHeaderBytes + length;
         }
 
-        /// <summary>A stop that came as the record did is taken back, so that the handshake reads on.</summary>
-        public void Dispose()
-        {
-            timer.Dispose();
-            lock (sharing)
-            {
-                hasEnded = true;
-                if (hasStopped && input.TryRead(out var left))
-                    input.AdvanceTo(left.Buffer.Start);
-            }
-        }
-
-        /// <summary>The wait ends with what has come so far.</summary>
-        private void Stop()
-        {
-            lock (sharing)
-            {
-                if (hasEnded)
-                    return;
-
-                hasStopped = true;
-                input.CancelPendingRead();
-            }
-        }
+        return whole;
     }
 
-    private sealed class Waiter(IPAddress address)
+    private sealed class Waiter(IPAddress address, FairLine<IPAddress, Waiter> line)
     {
         public IPAddress Address => address;
+
+        public FairLine<IPAddress, Waiter> Line => line;
 
         /// <summary>Its place in its address's line while it waits.</summary>
         public LinkedListNode<Waiter>? Place { get; set; }
@@ -228,18 +191,9 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
         public TaskCompletionSource<Turn?> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
-    /// <summary>Ends at the server's next write, at the handshake's end before that, or once a flight in pieces has kept it.</summary>
-    private sealed class Turn
+    private sealed class Turn(HandshakeTurns turns, IPAddress address)
     {
-        private readonly HandshakeTurns turns;
-        private readonly IPAddress address;
         private int hasEnded;
-
-        public Turn(HandshakeTurns turns, IPAddress address)
-        {
-            (this.turns, this.address) = (turns, address);
-            _ = Task.Delay(TurnLasts).ContinueWith(_ => End(), TaskScheduler.Default);
-        }
 
         public void End()
         {
@@ -249,45 +203,81 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     }
 
     /// <summary>
-    /// The connection's own pipes, but a turn for each of the client's flights until the handshake ends: a write ends the turn, for
-    /// the server has done its part, and the client's next record takes one again before the handshake reads it, so that a hello
-    /// that draws a retry, or a later flight that costs the server work, waits in the line as the first hello did.
+    /// The connection's own pipes until its handshake ends, read by the TLS layer a whole record at a time: what it is handed has come
+    /// whole, and it is handed only under a turn; the turn is given up as it reads with nothing whole waiting, and meanwhile the
+    /// client's time runs.
     /// </summary>
-    private sealed class WritingEndsTurn : PipeWriter, IDuplexPipe
+    internal sealed class Handshake : PipeWriter, IDuplexPipe, IDisposable
     {
-        private readonly PipeWriter output;
-        private readonly TakingTurn input;
         private readonly HandshakeTurns turns;
         private readonly ConnectionContext connection;
+        private readonly PipeWriter output;
+        private readonly WholeRecords input;
+        private readonly ClientTime clientTime;
         private Turn? holding;
         private volatile bool handshaken;
+        private volatile bool answered;
 
-        public WritingEndsTurn(IDuplexPipe transport, HandshakeTurns turns, ConnectionContext connection, Turn turn)
+        public Handshake(HandshakeTurns turns, ConnectionContext connection, TimeSpan patience)
         {
-            (output, input) = (transport.Output, new TakingTurn(transport.Input, this));
-            (this.turns, this.connection, holding) = (turns, connection, turn);
+            (this.turns, this.connection) = (turns, connection);
+            output = connection.Transport.Output;
+            input = new WholeRecords(connection.Transport.Input, this);
+            clientTime = new ClientTime(input.Inner, patience);
         }
 
         public PipeReader Input => input;
 
         public PipeWriter Output => this;
 
+        /// <summary>
+        /// While the server waits for the client, since when: the client's last byte, or the server's last word if later, as a timestamp
+        /// of the system's clock; null while it does not wait for the client.
+        /// </summary>
+        public long? WaitingSince => clientTime.WaitingSince;
+
         public override bool CanGetUnflushedBytes => output.CanGetUnflushedBytes;
 
         public override long UnflushedBytes => output.UnflushedBytes;
 
-        /// <summary>Ends the turn held, and takes no more.</summary>
-        public void HandshakeEnded()
+        /// <summary>Waits for the client's first record whole, then for a turn, and leaves the record unread for the TLS layer; false if it is late or is not TLS.</summary>
+        public async Task<bool> FirstRecordAsync()
+        {
+            try
+            {
+                if (await input.NextAsync(connection.ConnectionClosed) is not { } read)
+                    return false;
+
+                input.AdvanceTo(read.Buffer.Start);
+                return true;
+            }
+            catch (Exception error) when (error is OperationCanceledException or IOException or ConnectionResetException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Gives up the turn held, and takes no more.</summary>
+        public void Ended()
         {
             handshaken = true;
+            clientTime.Stop();
             Interlocked.Exchange(ref holding, null)?.End();
         }
 
-        public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default) =>
-            Wrote(output.WriteAsync(source, cancellationToken));
+        public void Dispose() => clientTime.Dispose();
 
-        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default) =>
-            Wrote(output.FlushAsync(cancellationToken));
+        public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancellationToken = default)
+        {
+            answered = true;
+            return output.WriteAsync(source, cancellationToken);
+        }
+
+        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default)
+        {
+            answered = true;
+            return output.FlushAsync(cancellationToken);
+        }
 
         public override void Advance(int bytes) => output.Advance(bytes);
 
@@ -301,88 +291,247 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
 
         public override ValueTask CompleteAsync(Exception? exception = null) => output.CompleteAsync(exception);
 
-        private ValueTask<FlushResult> Wrote(ValueTask<FlushResult> flushing)
+        /// <summary>The client has said all it has to say for now: the turn is given up, and the client's time runs.</summary>
+        private void WaitForClient()
         {
-            if (!handshaken)
-                Interlocked.Exchange(ref holding, null)?.End();
-
-            return flushing;
+            Interlocked.Exchange(ref holding, null)?.End();
+            clientTime.Run();
         }
 
-        /// <summary>Before the handshake reads a record that came while no turn was held, waits for it whole and for a turn.</summary>
-        private async ValueTask<ReadResult> TurnForAsync(ValueTask<ReadResult> reading, CancellationToken cancellationToken)
+        /// <summary>A whole record is in: the client's time stops, and the TLS layer waits for a turn to work on it unless it holds one.</summary>
+        private async Task<bool> TurnAsync(CancellationToken cancellationToken)
         {
-            var read = await reading;
-            if (NeedsNoTurn(read))
-                return read;
+            clientTime.Pause();
+            if (Volatile.Read(ref holding) is not null)
+                return true;
 
-            while (!read.IsCompleted && !WholeRecord(read.Buffer))
-            {
-                input.Inner.AdvanceTo(read.Buffer.Start, read.Buffer.End);
-                read = await input.Inner.ReadAsync(cancellationToken);
-                if (read.IsCanceled)
-                    return read;
-            }
-
-            if (await turns.TakeTurnAsync(connection, cancellationToken) is not { } next)
-            {
-                connection.Abort();
-                throw new ConnectionAbortedException("No handshake turn came in time.");
-            }
-
-            // The handshake may have ended, or failed, while the connection waited.
-            Interlocked.Exchange(ref holding, next);
-            if (handshaken)
-                HandshakeEnded();
-
-            return read;
-        }
-
-        private bool NeedsNoTurn(ReadResult read) =>
-            handshaken || Volatile.Read(ref holding) is not null || read.Buffer.IsEmpty || read.IsCanceled;
-
-        private static bool WholeRecord(ReadOnlySequence<byte> buffer)
-        {
-            if (buffer.Length < RecordHeaderBytes)
+            using var waited = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed, cancellationToken);
+            if (await turns.TakeTurnAsync(AddressGroups.Of(connection.RemoteEndPoint), answered, waited.Token) is not { } turn)
                 return false;
 
-            Span<byte> header = stackalloc byte[RecordHeaderBytes];
-            buffer.Slice(0, RecordHeaderBytes).CopyTo(header);
-            return buffer.Length >= RecordHeaderBytes + ((header[3] << 8) | header[4]);
+            // The handshake may have ended, or failed, while the connection waited.
+            Interlocked.Exchange(ref holding, turn);
+            if (handshaken)
+                Interlocked.Exchange(ref holding, null)?.End();
+            return true;
         }
 
-        /// <summary>The connection's input, read through the turns.</summary>
-        private sealed class TakingTurn(PipeReader inner, WritingEndsTurn owner) : PipeReader
+        /// <summary>The connection's input, handed to the TLS layer whole records at a time.</summary>
+        private sealed class WholeRecords(PipeReader inner, Handshake owner) : PipeReader
         {
+            /// <summary>What is left of the records handed under the turn held, and what was handed last.</summary>
+            private long owed;
+            private ReadOnlySequence<byte>? handed;
+            private bool hasHadRecord;
+
             public PipeReader Inner => inner;
 
-            public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => owner.handshaken
-                ? inner.ReadAsync(cancellationToken)
-                : owner.TurnForAsync(inner.ReadAsync(cancellationToken), cancellationToken);
+            public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+            {
+                if (owner.handshaken)
+                    return await inner.ReadAsync(cancellationToken);
 
-            /// <summary>What needs a turn is left to be read through one.</summary>
+                if (await NextAsync(cancellationToken) is { } read)
+                    return read;
+
+                owner.connection.Abort();
+                throw new ConnectionAbortedException("The client's handshake took longer than it may, or is not TLS.");
+            }
+
+            /// <summary>The next whole records under a turn, or the rest of those handed; null if the connection is to end.</summary>
+            public async ValueTask<ReadResult?> NextAsync(CancellationToken cancellationToken)
+            {
+                // The TLS layer reads when it has done what it could with what it was handed; what has come since counts at once,
+                // and beyond that what comes after what was looked at.
+                for (var isFirstLook = true; ; isFirstLook = false)
+                {
+                    if (!isFirstLook || !inner.TryRead(out var read))
+                    {
+                        if (owed == 0)
+                            owner.WaitForClient();
+                        read = await inner.ReadAsync(cancellationToken);
+                    }
+
+                    if (owner.handshaken)
+                        return read;
+                    if (owed > 0)
+                        return Hand(read);
+                    if (read.IsCanceled && !owner.clientTime.IsOut)
+                        return Hand(read, isCanceled: true);
+
+                    var whole = WholeRecords(read.Buffer, isFirst: !hasHadRecord);
+                    if (whole < 0)
+                        return null;
+                    if (whole > 0)
+                    {
+                        if (!await owner.TurnAsync(cancellationToken))
+                            return null;
+
+                        (owed, hasHadRecord) = (whole, true);
+                        return Hand(read);
+                    }
+
+                    // Nothing whole has come: one that is late ends the connection.
+                    if (read.IsCompleted || read.IsCanceled)
+                        return null;
+
+                    owner.WaitForClient();
+                    if (!read.Buffer.IsEmpty)
+                        owner.clientTime.Heard();
+                    inner.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                }
+            }
+
+            /// <summary>What the TLS layer reads without waiting: only the rest of the records handed under its turn.</summary>
             public override bool TryRead(out ReadResult result)
             {
-                if (!inner.TryRead(out result))
-                    return false;
+                if (owner.handshaken)
+                    return inner.TryRead(out result);
 
-                if (owner.NeedsNoTurn(result))
+                if (owed > 0 && inner.TryRead(out var read))
+                {
+                    result = Hand(read);
                     return true;
+                }
 
-                inner.AdvanceTo(result.Buffer.Start);
                 result = default;
                 return false;
             }
 
-            public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+            public override void AdvanceTo(SequencePosition consumed) => AdvanceTo(consumed, consumed);
 
-            public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => inner.AdvanceTo(consumed, examined);
+            public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+            {
+                if (handed is { } records)
+                    owed -= records.Slice(records.Start, consumed).Length;
+                handed = null;
+                inner.AdvanceTo(consumed, examined);
+            }
 
             public override void CancelPendingRead() => inner.CancelPendingRead();
 
             public override void Complete(Exception? exception = null) => inner.Complete(exception);
 
             public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
+
+            /// <summary>What is owed of what has come; a read that the TLS layer itself cancelled, with none of what is not owed.</summary>
+            private ReadResult Hand(ReadResult read, bool isCanceled = false)
+            {
+                var records = read.Buffer.Slice(0, Math.Min(owed, read.Buffer.Length));
+                handed = records;
+                return new ReadResult(records, isCanceled, read.IsCompleted && records.Length == read.Buffer.Length);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The time the server has waited for the client, which a handshake may spend only once in all. Its end stops the wait for the
+    /// client's next record only behind whatever the process's threads already have to do: a record that came in time is then read
+    /// first, and counts, however long busy threads kept the server from reading it. A window's own server shares its threads with
+    /// the window's link, so busy threads must not cut that link.
+    /// </summary>
+    private sealed class ClientTime : IDisposable
+    {
+        private readonly PipeReader input;
+        private readonly ITimer timer;
+        private readonly Lock sharing = new();
+        private TimeSpan left;
+        private long runningSince;
+        private long heardAt;
+        private bool isRunning;
+        private bool hasStopped;
+        private volatile bool isOut;
+
+        public ClientTime(PipeReader input, TimeSpan patience)
+        {
+            (this.input, left) = (input, patience);
+            timer = TimeProvider.System.CreateTimer(
+                static time => ThreadPool.UnsafeQueueUserWorkItem(static time => time.Due(), (ClientTime)time!, preferLocal: false),
+                this,
+                Timeout.InfiniteTimeSpan,
+                Timeout.InfiniteTimeSpan);
+            Run();
+        }
+
+        /// <summary>Whether the client has had all of its time while the server waited.</summary>
+        public bool IsOut => isOut;
+
+        public long? WaitingSince
+        {
+            get
+            {
+                lock (sharing)
+                    return isRunning ? Math.Max(runningSince, heardAt) : null;
+            }
+        }
+
+        /// <summary>Some of the client's next record has come.</summary>
+        public void Heard()
+        {
+            lock (sharing)
+                heardAt = TimeProvider.System.GetTimestamp();
+        }
+
+        /// <summary>The server waits for the client.</summary>
+        public void Run()
+        {
+            lock (sharing)
+            {
+                if (isRunning || hasStopped)
+                    return;
+
+                (isRunning, runningSince) = (true, TimeProvider.System.GetTimestamp());
+                timer.Change(left > TimeSpan.Zero ? left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+            }
+        }
+
+        /// <summary>The client's record is in, and the server's part begins.</summary>
+        public void Pause()
+        {
+            lock (sharing)
+                Pausing();
+        }
+
+        /// <summary>The handshake has ended.</summary>
+        public void Stop()
+        {
+            lock (sharing)
+            {
+                Pausing();
+                hasStopped = true;
+            }
+        }
+
+        public void Dispose() => timer.Dispose();
+
+        private void Pausing()
+        {
+            if (!isRunning)
+                return;
+
+            isRunning = false;
+            left -= TimeProvider.System.GetElapsedTime(runningSince);
+            timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }
+
+        /// <summary>The wait ends with what has come so far, once the client has had all of its time.</summary>
+        private void Due()
+        {
+            lock (sharing)
+            {
+                if (!isRunning)
+                    return;
+
+                var rest = left - TimeProvider.System.GetElapsedTime(runningSince);
+                if (rest > TimeSpan.Zero)
+                {
+                    timer.Change(rest, Timeout.InfiniteTimeSpan);
+                    return;
+                }
+
+                isOut = true;
+                input.CancelPendingRead();
+            }
         }
     }
 }

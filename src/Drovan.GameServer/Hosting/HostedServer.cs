@@ -158,7 +158,9 @@ internal sealed class HostedServer : IAsyncDisposable
         var heap = new NativeHeap();
         resources.Push(heap);
         var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
-        var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
+        // The handshake's turns count the client's own time against its patience, so that waiting for a turn never ends it; the
+        // TLS layer's own limit would count the server's time too, and is left as far off as it goes.
+        var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = HandshakeTurns.NoLimit };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

@@ -10,6 +10,9 @@ internal static class StalledHello
 {
     private const int RecordHeaderBytes = 5;
 
+    /// <summary>A record that only switches ciphers, which a client may send before its Finished and the server does not answer.</summary>
+    public static readonly byte[] ChangeCipherSpec = [20, 3, 3, 0, 1, 1];
+
     /// <summary>The first record of a client's handshake, taken from one that goes no further; any connection may send it.</summary>
     public static async Task<byte[]> RecordAsync()
     {
@@ -46,6 +49,13 @@ internal static class StalledHello
             listener.Stop();
         }
     }
+
+    /// <summary>A record of its own holding so many bytes of the hello's message from this one on, as a client may send its hello in pieces.</summary>
+    public static byte[] Piece(byte[] hello, int start, int count) =>
+        [hello[0], hello[1], hello[2], (byte)(count >> 8), (byte)count, .. hello.AsSpan(RecordHeaderBytes + start, count)];
+
+    /// <summary>How many bytes the hello's message has.</summary>
+    public static int MessageBytes(byte[] hello) => hello.Length - RecordHeaderBytes;
 
     /// <summary>Connects from this address and sends the hello, and then nothing.</summary>
     public static async Task<Socket> SendAsync(IPAddress from, int port, byte[] hello, CancellationToken stop)

@@ -1,0 +1,190 @@
+using System.IO.Pipelines;
+using System.Net;
+using System.Threading.Channels;
+using Drovan.GameServer.Hosting;
+using Microsoft.AspNetCore.Connections;
+
+namespace Drovan.Tests.GameServer;
+
+/// <summary>The turns of handshakes in their own order, with a stand-in for the TLS layer that works on what it is handed until told to read on.</summary>
+public sealed class HandshakeTurnsTests : IDisposable
+{
+    /// <summary>A whole record of a handshake, as the first of a client's flight.</summary>
+    private static readonly byte[] Record = [22, 3, 1, 0, 4, 1, 0, 0, 0];
+
+    private readonly NativeHeap heap = new();
+    private readonly Channel<Layer> workedOn = Channel.CreateUnbounded<Layer>();
+    private readonly CancellationTokenSource patience = new(TimeSpan.FromSeconds(30));
+
+    public void Dispose()
+    {
+        patience.Dispose();
+        heap.Dispose();
+    }
+
+    [Fact]
+    public async Task A_turn_is_held_only_while_a_whole_record_is_in_hand_and_a_later_flight_goes_before_any_first_hello()
+    {
+        var turns = new HandshakeTurns(TimeSpan.FromMinutes(1), heap);
+        await using var early = new Layer(turns, "192.0.2.1", workedOn);
+        await early.SendAsync(Record);
+        Assert.Same(early, await workedOn.Reader.ReadAsync(patience.Token));
+        early.Answer();
+        await UntilAsync(() => turns.Held == 0);
+
+        // Every turn is held by a layer at work on a whole record; part of one holds nothing and waits for nothing.
+        var busy = Enumerable.Range(0, HandshakeTurns.Turns).Select(count => new Layer(turns, $"198.51.{count}.1", workedOn)).ToList();
+        await using var part = new Layer(turns, "203.0.113.9", workedOn);
+        try
+        {
+            foreach (var layer in busy)
+            {
+                await layer.SendAsync(Record);
+                Assert.Same(layer, await workedOn.Reader.ReadAsync(patience.Token));
+            }
+
+            await part.SendAsync(Record[..6]);
+            Assert.Equal(HandshakeTurns.Turns, turns.Held);
+
+            // A newcomer's first hello, from a block never served, and then the early client's next flight.
+            await using var newcomer = new Layer(turns, "203.0.113.1", workedOn);
+            await newcomer.SendAsync(Record);
+            await UntilAsync(() => turns.InLine == 1);
+            await early.SendAsync(Record);
+            await UntilAsync(() => turns.InLine == 2);
+
+            // A layer that reads on with nothing whole waiting, as after part of a hello or a record that draws no answer, gives
+            // up its turn there and then, and the flight under way goes first.
+            busy[0].ReadOn();
+            Assert.Same(early, await workedOn.Reader.ReadAsync(patience.Token));
+            early.ReadOn();
+            Assert.Same(newcomer, await workedOn.Reader.ReadAsync(patience.Token));
+            Assert.Equal(HandshakeTurns.Turns, turns.Held);
+        }
+        finally
+        {
+            foreach (var layer in busy)
+                await layer.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task Waiting_for_a_turn_far_longer_than_a_client_may_be_silent_neither_counts_against_it_nor_ends_it()
+    {
+        var turns = new HandshakeTurns(TimeSpan.FromMilliseconds(300), heap);
+        var busy = Enumerable.Range(0, HandshakeTurns.Turns).Select(count => new Layer(turns, $"198.51.{count}.1", workedOn)).ToList();
+        try
+        {
+            foreach (var layer in busy)
+            {
+                await layer.SendAsync(Record);
+                Assert.Same(layer, await workedOn.Reader.ReadAsync(patience.Token));
+            }
+
+            await using var waiting = new Layer(turns, "203.0.113.1", workedOn);
+            await waiting.SendAsync(Record);
+            await UntilAsync(() => turns.InLine == 1);
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            Assert.False(waiting.HasEnded);
+
+            busy.ForEach(layer => layer.ReadOn());
+            Assert.Same(waiting, await workedOn.Reader.ReadAsync(patience.Token));
+
+            // Its own silence after the answer still ends it.
+            waiting.Answer();
+            await waiting.EndedAsync(patience.Token);
+        }
+        finally
+        {
+            foreach (var layer in busy)
+                await layer.DisposeAsync();
+        }
+    }
+
+    private async Task UntilAsync(Func<bool> holds)
+    {
+        while (!holds())
+            await Task.Delay(5, patience.Token);
+    }
+
+    /// <summary>A connection through the turns to a stand-in for the TLS layer, which says when it has been handed something.</summary>
+    private sealed class Layer : IAsyncDisposable
+    {
+        private readonly Pipe fromClient = new();
+        private readonly Pipe toClient = new();
+        private readonly SemaphoreSlim goOn = new(0);
+        private readonly Task running;
+        private volatile bool answers;
+
+        public Layer(HandshakeTurns turns, string address, Channel<Layer> workedOn)
+        {
+            var connection = new DefaultConnectionContext(
+                address, new Duplex(fromClient.Reader, toClient.Writer), new Duplex(toClient.Reader, fromClient.Writer))
+            {
+                RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000),
+            };
+            running = turns.Waiting(layer => WorkAsync(layer, workedOn))(connection);
+        }
+
+        public bool HasEnded => running.IsCompleted;
+
+        public async Task SendAsync(byte[] bytes) => await fromClient.Writer.WriteAsync(bytes);
+
+        /// <summary>Writes an answer to what it was handed, and reads on.</summary>
+        public void Answer()
+        {
+            answers = true;
+            goOn.Release();
+        }
+
+        /// <summary>Reads on without a word, as after what draws no answer.</summary>
+        public void ReadOn()
+        {
+            answers = false;
+            goOn.Release();
+        }
+
+        public async Task EndedAsync(CancellationToken patience)
+        {
+            try
+            {
+                await running.WaitAsync(patience);
+            }
+            catch (ConnectionAbortedException)
+            {
+                // Cut, as it was to be.
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await fromClient.Writer.CompleteAsync();
+            goOn.Release(100);
+            try
+            {
+                await running;
+            }
+            catch (ConnectionAbortedException)
+            {
+                // What a stand-in's end looks like through the turns.
+            }
+
+            goOn.Dispose();
+        }
+
+        private async Task WorkAsync(ConnectionContext connection, Channel<Layer> workedOn)
+        {
+            var input = connection.Transport.Input;
+            while (await input.ReadAsync() is { Buffer.IsEmpty: false } read)
+            {
+                input.AdvanceTo(read.Buffer.End);
+                workedOn.Writer.TryWrite(this);
+                await goOn.WaitAsync();
+                if (answers)
+                    await connection.Transport.Output.WriteAsync(new byte[] { 22, 3, 3, 0, 0 });
+            }
+        }
+    }
+
+    private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
+}
