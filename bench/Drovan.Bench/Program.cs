@@ -36,6 +36,12 @@ if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or A
     return;
 }
 
+if (args is [WritingRows.FloodSwitch, var flood, var floodedPort])
+{
+    WritingRows.Attack(flood, int.Parse(floodedPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.PasswordSwitch, var crowdPort])
 {
     CrowdRows.Attack(args[0], int.Parse(crowdPort, CultureInfo.InvariantCulture));
@@ -68,6 +74,7 @@ Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
 Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 Run("a move relayed beside spinners", SpinTest.Measure);
+Run("the database's log beside floods of writing requests from one address", WritingRows.Measure);
 Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);

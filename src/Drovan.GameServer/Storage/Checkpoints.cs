@@ -18,7 +18,8 @@ namespace Drovan.GameServer.Storage;
 /// <para>
 /// Whatever the loop writes, the log is bounded all the same: once it is longer than <see cref="LogBound"/> (or, while the
 /// disk is slow, <see cref="SlowLogBound"/>), the loop's next write waits in <see cref="MakeRoom"/> for a checkpoint that
-/// copies all of it, so that the write starts the log again. The loop waits for the disk only while the log is past the bound.
+/// copies all of it, so that the write starts the log again; past half of its bound the log is chased on any disk, so that
+/// little is left to copy then. The loop waits for the disk only while the log is past the bound.
 /// </para>
 /// </summary>
 internal sealed class Checkpoints : IDisposable
@@ -27,7 +28,7 @@ internal sealed class Checkpoints : IDisposable
     public const long LogLimit = 4 * 1024 * 1024;
 
     /// <summary>The length of log past which the loop's next write waits until all of it has been copied, while the disk is quick.</summary>
-    public const long LogBound = 2 * LogLimit;
+    public const long LogBound = 3 * LogLimit;
 
     /// <summary>
     /// The bound while the disk is slow: each wait then lasts a few of its syncs, and a bound four times as long has the loop
@@ -121,7 +122,7 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>Whether the loop's next write must wait for room first.</summary>
-    public bool IsPastBound => LogLength > (Volatile.Read(ref averageMilliseconds) > Slow.TotalMilliseconds ? SlowLogBound : LogBound);
+    public bool IsPastBound => LogLength > Bound();
 
     /// <summary>Counts pages the loop has written to the log since it last said so.</summary>
     public void Wrote(long pages) => Interlocked.Add(ref pagesWritten, pages);
@@ -198,18 +199,21 @@ internal sealed class Checkpoints : IDisposable
             // While chasing, this thread is at the disk at most half of the time.
             var took = time.GetElapsedTime(started);
             quickInARow = took < Quick ? quickInARow + 1 : 0;
+            // Nearing its bound, the log is chased on any disk, so that the loop's wait at the bound has little left to copy.
             var isChasing = made.Length > ChaseAbove && quickInARow >= QuickInARow && Length() <= ChaseBelow;
+            isChasing |= made.Length > Bound() / 2;
             last = made;
             CancellationTokenSource napping;
             lock (turns)
             {
-                lastSeen = (made.Length, pagesBefore);
+                // A log copied whole starts again at the loop's next write, and holds no more than that write then.
+                lastSeen = (isCopied ? 0 : made.Length, pagesBefore);
                 lastEnded = (checkpointsBegun, isCopied, hasFailed);
 
                 // A checkpoint that copies a long log now and then is slow on a quick disk too; beside other writing most are.
                 averageMilliseconds = (0.75 * averageMilliseconds) + (0.25 * took.TotalMilliseconds);
                 Monitor.PulseAll(turns);
-                if (isRoomWanted)
+                if (isRoomWanted && !isCopied)
                     continue;
                 nap = napping = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
             }
@@ -233,6 +237,8 @@ internal sealed class Checkpoints : IDisposable
         lock (turns)
             Monitor.PulseAll(turns);
     }
+
+    private long Bound() => Volatile.Read(ref averageMilliseconds) > Slow.TotalMilliseconds ? SlowLogBound : LogBound;
 
     private long Length()
     {
