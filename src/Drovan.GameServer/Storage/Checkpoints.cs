@@ -31,10 +31,10 @@ internal sealed class Checkpoints : IDisposable
     public const long LogBound = 3 * LogLimit;
 
     /// <summary>
-    /// The bound while the disk is slow: each wait then lasts a few of its syncs, and a bound four times as long has the loop
-    /// wait a fifth as often beside play that writes steadily.
+    /// The bound while the disk is slow: each wait then lasts a few of its syncs, tens to hundreds of milliseconds, and a bound
+    /// four times as long has the loop wait a quarter as often beside play that writes steadily.
     /// </summary>
-    public const long SlowLogBound = 10 * LogLimit;
+    public const long SlowLogBound = 12 * LogLimit;
 
     private const long ChaseAbove = LogLimit / 2;
 
@@ -80,7 +80,8 @@ internal sealed class Checkpoints : IDisposable
     private long checkpointsBegun;
     private (long Number, bool IsCopied, bool HasFailed) lastEnded;
     private double averageMilliseconds;
-    private bool isRoomWanted;
+    /// <summary>While the loop waits for room, the checkpoints begun before it came: only a later one that copies all will do.</summary>
+    private long? roomAfter;
     private CancellationTokenSource? nap;
 
     public Checkpoints(string connectionString)
@@ -138,7 +139,7 @@ internal sealed class Checkpoints : IDisposable
         lock (turns)
         {
             var after = checkpointsBegun;
-            isRoomWanted = true;
+            roomAfter = after;
             nap?.Cancel();
             var patience = Stopwatch.StartNew();
             while (lastEnded.Number <= after && !stopping.IsCancellationRequested && patience.Elapsed < RoomPatience)
@@ -147,10 +148,10 @@ internal sealed class Checkpoints : IDisposable
 
                 // Copied only in part: another checkpoint follows at once, with nothing more to copy.
                 if (lastEnded is { Number: var ended, IsCopied: false, HasFailed: false } && ended > after)
-                    after = ended;
+                    roomAfter = after = ended;
             }
 
-            isRoomWanted = false;
+            roomAfter = null;
             if (lastEnded.Number > after)
                 lastSeen = (0, Volatile.Read(ref pagesWritten));
         }
@@ -206,14 +207,16 @@ internal sealed class Checkpoints : IDisposable
             CancellationTokenSource napping;
             lock (turns)
             {
-                // A log copied whole starts again at the loop's next write, and holds no more than that write then.
-                lastSeen = (isCopied ? 0 : made.Length, pagesBefore);
+                // Copied whole or not, the log is as long until the loop's next write starts it again: the loop may have written
+                // while the checkpoint copied what was there as it began.
+                if (!hasFailed)
+                    lastSeen = (made.Length, pagesBefore);
                 lastEnded = (checkpointsBegun, isCopied, hasFailed);
 
                 // A checkpoint that copies a long log now and then is slow on a quick disk too; beside other writing most are.
                 averageMilliseconds = (0.75 * averageMilliseconds) + (0.25 * took.TotalMilliseconds);
                 Monitor.PulseAll(turns);
-                if (isRoomWanted && !isCopied)
+                if (roomAfter is { } before && !(isCopied && checkpointsBegun > before))
                     continue;
                 nap = napping = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
             }
