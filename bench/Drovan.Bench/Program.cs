@@ -75,6 +75,7 @@ Run("500 matches at once", () => [LoadTest.Measure()]);
 Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 Run("a move relayed beside spinners", SpinTest.Measure);
 Run("the database's log beside floods of writing requests from one address", WritingRows.Measure);
+Run("a write of the loop behind a cut of the database's log", () => [WritingRows.BehindTheCut()]);
 Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);

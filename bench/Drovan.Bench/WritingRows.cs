@@ -3,10 +3,13 @@ using System.Globalization;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
+using Dapper;
+using Drovan.GameServer.Storage;
 using Drovan.Protocol;
 using Drovan.Rules.Players;
 using Drovan.Rules.Server;
 using Drovan.Testing;
+using Microsoft.Data.Sqlite;
 
 namespace Drovan.Bench;
 
@@ -49,6 +52,45 @@ internal static class WritingRows
     };
 
     public static IEnumerable<Row> Measure() => [Beside(Opinions), Beside(SocialLogins), Beside(Reports)];
+
+    /// <summary>
+    /// The loop's writes, each as another connection holds the database's write lock for a while, as cutting the log back does:
+    /// a write goes on soon after the lock is let go.
+    /// </summary>
+    public static Row BehindTheCut()
+    {
+        const int Writes = 20;
+        const double Budget = 50;
+        var held = TimeSpan.FromMilliseconds(20);
+        var folder = Directory.CreateTempSubdirectory("drovan-bench-cut-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "cut.db");
+            using var database = new Database(Database.FileAt(file), [new("cut", ["CREATE TABLE Rows (Value)"])]);
+            using var cut = new SqliteConnection(Database.FileAt(file));
+            cut.Open();
+            var waits = new Timings();
+            for (var write = 0; write < Writes; write++)
+            {
+                cut.Execute("BEGIN IMMEDIATE; INSERT INTO Rows VALUES (0)");
+                var clock = Stopwatch.StartNew();
+                var writing = Task.Run(() => database.Execute("INSERT INTO Rows VALUES (1)"));
+                Thread.Sleep(held);
+                cut.Execute("COMMIT");
+                writing.Wait();
+                waits.Add(clock.Elapsed.TotalMilliseconds);
+            }
+
+            return new Row("a write of the loop behind a cut of the database's log",
+                $"each under {Budget:0} ms",
+                $"another connection holds the write lock for {held.TotalMilliseconds:0} ms as each write comes: {waits.Describe()}",
+                waits.Max < Budget);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
     private static Row Beside(string kind) => LoadTest.OnServer([], async (server, endpoint, data) =>
     {
