@@ -42,6 +42,12 @@ if (args is [AccountRows.PasswordSwitch or AccountRows.SpreadPasswordSwitch or A
     return;
 }
 
+if (args is [WritingRows.FloodSwitch, var flood, var floodedPort])
+{
+    WritingRows.Attack(flood, int.Parse(floodedPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 if (args is [KeptRows.FloodSwitch, var floodKind, var floodPort])
 {
     KeptRows.Flood(floodKind, int.Parse(floodPort, CultureInfo.InvariantCulture));
@@ -81,6 +87,8 @@ Run("memory", () => [Memory.Measure()]);
 Run("500 matches at once", () => [LoadTest.Measure()]);
 Run("a move relayed beside flooders", () => [FloodTest.Measure()]);
 Run("a move relayed beside spinners", SpinTest.Measure);
+Run("the database's log beside floods of writing requests from one address", WritingRows.Measure);
+Run("a write of the loop behind a cut of the database's log", () => [WritingRows.BehindTheCut()]);
 Run("idle connections to the server's bound", () => [ConnectionRows.Idle()]);
 Run("clients that do not read", () => [ConnectionRows.NonReading()]);
 Run("new players beside silent sockets from one address", NewcomerRows.Silent);

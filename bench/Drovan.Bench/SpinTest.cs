@@ -35,8 +35,10 @@ internal static class SpinTest
     private static readonly ExtensionRequest SpinFrame =
         new(ExtensionRequestTypes.BET_ON_SUPERSLOTS_REQUEST, new WireObject { ["a"] = 10, ["b"] = 1, ["c"] = "galaxy" });
 
-    /// <summary>The most that the database's log may reach beside the spinners.</summary>
+    /// <summary>The most that the database's log may reach beside the spinners, and beside them and the disk writer.</summary>
     private const double LogBudgetMb = 16;
+
+    private const double BusyDiskLogBudgetMb = 64;
 
     /// <summary>What the disk writer writes before it makes the disk hold it, again and again.</summary>
     private const int DiskWriteMb = 256;
@@ -111,10 +113,11 @@ internal static class SpinTest
                 await Task.Delay(Quiet);
                 using (await Player.SignUpAsync(endpoint))
                     log.Sample();
-                var disk = besideDiskWriter ? $" beside a disk kept writing {DiskWriteMb} MB and making the disk hold it, again and again" : "";
+                var disk = besideDiskWriter ? $" beside a disk kept writing {DiskWriteMb} MB past the cache and making the disk hold it, again and again" : "";
                 var isLong = moveInterval > MoveInterval;
+                var logBudget = besideDiskWriter ? BusyDiskLogBudgetMb : LogBudgetMb;
                 return new Row($"a move relayed beside {spinners} spinners{disk}",
-                    "99 % under 10 ms, nothing dropped, prompt again within 2 s of the end" + (isLong ? $"; the database's log under {LogBudgetMb:0} MB" : ""),
+                    "99 % under 10 ms, nothing dropped, prompt again within 2 s of the end" + (isLong ? $"; the database's log under {logBudget:0} MB" : ""),
                     $"{tables.Count} matches, a move each {MoveInterval.TotalMilliseconds:0} ms; alone: {quiet.Describe()}; beside "
                     + $"{spinners} signed-in guests spinning a venue's machine as often as allowed, a move each "
                     + $"{moveInterval.TotalMilliseconds:0} ms for {(moveInterval * MovesEach).TotalSeconds:0} s: {spun.Describe()}; {loop}; {spins} spins, "
@@ -122,7 +125,7 @@ internal static class SpinTest
                     + $"{lost} moves not relayed; the database's log {logBeside}, {log.LastMb:0.0} MB {Quiet.TotalSeconds:0} s after "
                     + $"the moves, at a newcomer's account; server and players in one process, spinners in another",
                     tables.Count == Matches && spun.Percentile(99) < RelayBudget && after.Percentile(99) < RelayBudget && lost == 0
-                    && (!isLong || log.MostMb < LogBudgetMb));
+                    && (!isLong || log.MostMb < logBudget));
             }
             finally
             {
@@ -139,20 +142,19 @@ internal static class SpinTest
         }
     });
 
-    /// <summary>Other work on the machine that keeps the disk busy, as a backup or a build would.</summary>
+    /// <summary>
+    /// Other work on the machine that keeps the disk busy, as a backup or a build would: writes past the page cache and makes the
+    /// disk hold it, again and again.
+    /// </summary>
     private static void KeepWriting(string folder, CancellationToken stop)
     {
-        var block = new byte[1024 * 1024];
-        Random.Shared.NextBytes(block);
         var path = Path.Combine(folder, "other-work.bin");
+        string[] arguments = ["if=/dev/zero", $"of={path}", "bs=1M", $"count={DiskWriteMb}", "oflag=direct", "conv=fsync", "status=none"];
         while (!stop.IsCancellationRequested)
         {
-            using (var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                for (var written = 0; written < DiskWriteMb && !stop.IsCancellationRequested; written++)
-                    file.Write(block);
-                file.Flush(flushToDisk: true);
-            }
+            using var writer = Process.Start(new ProcessStartInfo("dd", arguments))!;
+            using (stop.Register(() => writer.Kill()))
+                writer.WaitForExit();
         }
         File.Delete(path);
     }

@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Drovan.GameServer.Storage;
 
@@ -18,6 +19,9 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Checkpoints? checkpoints;
 
+    /// <summary>Transactions and statements under way on the loop, the outermost first.</summary>
+    private int depth;
+
     public Database(string connectionString, IEnumerable<Schema> schemas)
     {
         connection = new SqliteConnection(connectionString);
@@ -35,6 +39,10 @@ internal sealed class Database : IDisposable
                 Execute("PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
                 checkpoints = new Checkpoints(connectionString);
             }
+
+            // A write that meets the log being cut back waits for the cut, and no longer: without a busy timeout of its own the
+            // data library tries again only after 150 ms.
+            Execute("PRAGMA busy_timeout = 30000");
 
             Execute("PRAGMA foreign_keys = ON");
             Execute("CREATE TABLE IF NOT EXISTS SchemaVersions (Feature TEXT PRIMARY KEY, Version INTEGER NOT NULL)");
@@ -55,7 +63,7 @@ internal sealed class Database : IDisposable
     public static string FileAt(string path) => new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(string sql, object? values = null) => connection.Execute(sql, values);
+    public int Execute(string sql, object? values = null) => Writing(() => connection.Execute(sql, values));
 
     public List<T> Query<T>(string sql, object? values = null) => connection.Query<T>(sql, values).AsList();
 
@@ -70,7 +78,7 @@ internal sealed class Database : IDisposable
     });
 
     /// <summary>Keeps the work only when it returns true.</summary>
-    public bool TryTransaction(Func<bool> work)
+    public bool TryTransaction(Func<bool> work) => Writing(() =>
     {
         Execute("SAVEPOINT work");
         var isKept = false;
@@ -90,13 +98,40 @@ internal sealed class Database : IDisposable
             if (!isKept && SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Execute("ROLLBACK TO work; RELEASE work");
         }
-    }
+    });
 
     /// <summary>The last checkpoint is made as the connection closes.</summary>
     public void Dispose()
     {
         checkpoints?.Dispose();
         connection.Dispose();
+    }
+
+    /// <summary>
+    /// Makes room in the log first while it is past its bound, and counts what the outermost write added to it. The loop waits
+    /// for the disk here only while the log is past the bound.
+    /// </summary>
+    private T Writing<T>(Func<T> write)
+    {
+        if (depth == 0 && checkpoints is { IsPastBound: true })
+            checkpoints.MakeRoom();
+        depth++;
+        try
+        {
+            return write();
+        }
+        finally
+        {
+            if (--depth == 0)
+                checkpoints?.Wrote(PagesWritten());
+        }
+    }
+
+    /// <summary>The pages this connection has written to the log since it was last asked.</summary>
+    private long PagesWritten()
+    {
+        raw.sqlite3_db_status(connection.Handle, raw.SQLITE_DBSTATUS_CACHE_WRITE, out var written, out _, 1);
+        return written;
     }
 
     private void Migrate(Schema schema)

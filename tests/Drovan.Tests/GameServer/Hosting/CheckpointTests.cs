@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Net;
+using Dapper;
 using Drovan.GameServer.Hosting;
 using Drovan.GameServer.Storage;
 using Drovan.Protocol;
 using Drovan.Testing;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
 using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
@@ -42,6 +44,53 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
+    public async Task A_flood_of_writing_requests_from_one_address_keeps_the_log_within_its_bound_and_keeps_what_was_written()
+    {
+        const int Guests = 12;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(90));
+
+        // As much as a connection may send, for the guests' opinions of a full length.
+        var settings = new HostSettings { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 };
+        var intake = new ConfigurationBuilder().AddInMemoryCollection([new("Intake:BytesPerSecond", "262144")]).Build();
+        await using var server = await HostedServer.StartAsync(settings, NullLoggerFactory.Instance, intake);
+        var guests = new List<SocketClient>();
+        try
+        {
+            for (var made = 0; made < Guests; made++)
+                guests.Add(await GuestAsync(server.GamePort, patience.Token));
+
+            var log = new FileInfo(Path.Combine(folder.FullName, "drovan.db-wal"));
+            var longest = 0L;
+            var flood = Task.WhenAll(guests.Select(async guest =>
+            {
+                for (var sent = 0; sent < 600; sent++)
+                {
+                    var opinion = new WireObject { ["A"] = $"{sent:D4}" + new string('x', 996) };
+                    await guest.SendAsync(new ExtensionRequest(Codes.BAR_RATE_OPINION, opinion), patience.Token);
+                    await Task.Delay(11, patience.Token);
+                }
+            }));
+            while (!flood.IsCompleted)
+            {
+                longest = Math.Max(longest, Length(log));
+                await Task.Delay(20, patience.Token);
+            }
+
+            await flood;
+
+            // Each guest's last opinion is kept once the loop has come to it.
+            while (OpinionsInDatabase("0599%") < Guests)
+                await Task.Delay(100, patience.Token);
+            Assert.InRange(longest, Checkpoints.LogLimit, Checkpoints.SlowLogBound + (1024 * 1024));
+            Assert.Equal(Guests, OpinionsInDatabase("0599%"));
+        }
+        finally
+        {
+            guests.ForEach(guest => guest.Dispose());
+        }
+    }
+
+    [Fact]
     public void After_a_run_of_commits_with_no_pause_the_log_file_is_cut_back_once_nothing_more_is_written()
     {
         var log = new FileInfo(Path.Combine(folder.FullName, "burst.db-wal"));
@@ -58,9 +107,31 @@ public sealed class CheckpointTests : IDisposable
         while (Length(log) > Checkpoints.LogLimit && patience.Elapsed < TimeSpan.FromSeconds(60))
             Thread.Sleep(100);
 
-        Assert.True(longest > 4 * Checkpoints.LogLimit, $"the log reached {longest} bytes");
+        Assert.True(longest > Checkpoints.LogLimit, $"the log reached {longest} bytes");
         Assert.InRange(Length(log), 0, Checkpoints.LogLimit);
         Assert.Equal(24 * 256, database.First<long>("SELECT COUNT(*) FROM Rows"));
+    }
+
+    [Fact]
+    public void Commits_with_no_pause_keep_the_log_within_its_bound_as_the_loop_waits_for_room_while_it_is_past_it()
+    {
+        const int Commits = 256;
+        var log = new FileInfo(Path.Combine(folder.FullName, "flood.db-wal"));
+        using var database = new Database(Database.FileAt(Path.Combine(folder.FullName, "flood.db")), [new("test", ["CREATE TABLE Rows (Body BLOB)"])]);
+        var longest = 0L;
+        for (var commit = 0; commit < Commits; commit++)
+        {
+            // A quarter of a megabyte a commit: the log would grow to 64 MB.
+            database.Transaction(() =>
+            {
+                for (var row = 0; row < 64; row++)
+                    database.Execute("INSERT INTO Rows VALUES (randomblob(4000))");
+            });
+            longest = Math.Max(longest, Length(log));
+        }
+
+        Assert.InRange(longest, 0, Checkpoints.SlowLogBound + (1024 * 1024));
+        Assert.Equal(Commits * 64, database.First<long>("SELECT COUNT(*) FROM Rows"));
     }
 
     [Fact]
@@ -132,6 +203,22 @@ public sealed class CheckpointTests : IDisposable
             if (Interlocked.CompareExchange(ref most, value, seen) == seen)
                 return;
         }
+    }
+
+    private static async Task<SocketClient> GuestAsync(int port, CancellationToken stop)
+    {
+        var client = await SocketClient.OpenAsync(IPAddress.Loopback, port, stop);
+        await client.AskAsync(RawClient.LoginFrame("", ""), frame => frame is LoginAccepted, stop);
+        var guest = new ExtensionRequest(Codes.REGISTER_GUEST, new WireObject { ["username"] = "", ["sex"] = "undefined" });
+        var made = ((ExtensionMessage)await client.AskAsync(guest, SocketClient.AnswerTo(Codes.REGISTER_GUEST_RESPONSE), stop)).Parameters;
+        await client.AskAsync(RawClient.LoginFrame(made.GetText("C")!, "", made.GetText("B")!), frame => frame is LoginAccepted, stop);
+        return client;
+    }
+
+    private long OpinionsInDatabase(string like)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "drovan.db")};Pooling=False");
+        return connection.ExecuteScalar<long>("SELECT COUNT(*) FROM Opinions WHERE Text LIKE @like", new { like });
     }
 
     private long AccountsInFile()
