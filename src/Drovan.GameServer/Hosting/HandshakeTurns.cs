@@ -16,7 +16,7 @@ namespace Drovan.GameServer.Hosting;
 /// such a connection. Each later flight of the client (a second hello after a retry request, a key exchange, its Finished) waits in
 /// the line for a turn again, which ends at the server's next write or the handshake's end.
 /// </summary>
-internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
+internal sealed class HandshakeTurns(TimeSpan patience)
 {
     /// <summary>
     /// The server's part of a handshake takes a few milliseconds, and ends with its first write; a hello that comes in pieces has the
@@ -67,7 +67,6 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     public Func<ConnectionDelegate, ConnectionDelegate> Done => next => connection =>
     {
         connection.Features.Get<WritingEndsTurn>()?.HandshakeEnded();
-        heap.Handshaken();
         return next(connection);
     };
 

@@ -41,6 +41,12 @@ internal sealed class HostedServer : IAsyncDisposable
     /// <summary>The turns that handshakes take.</summary>
     public HandshakeTurns Handshakes { get; private set; } = null!;
 
+    /// <summary>The handshakes that the server has answered and not finished.</summary>
+    public AnsweredHandshakes Answered { get; private set; } = null!;
+
+    /// <summary>Gives back what TLS has freed.</summary>
+    public NativeHeap Heap { get; private set; } = null!;
+
     /// <summary>Counts the connections of both ports against the bounds.</summary>
     public ConnectionGate Gate { get; private set; } = null!;
 
@@ -142,9 +148,10 @@ internal sealed class HostedServer : IAsyncDisposable
         builder.Services.AddSingleton(logs);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         var gate = Gate = new ConnectionGate(connections.PerAddress, connections.TotalOrDefault());
-        var heap = new NativeHeap();
+        var heap = Heap = new NativeHeap();
         resources.Push(heap);
-        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
+        var answered = Answered = new AnsweredHandshakes(heap);
+        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout);
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = connections.SilenceTimeout };
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
@@ -156,9 +163,9 @@ internal sealed class HostedServer : IAsyncDisposable
                 // The game's client speaks HTTP/1.1, one link to a connection, so the bounds on connections hold for links:
                 // HTTP/2 would carry any number of them over one.
                 options.Protocols = HttpProtocols.Http1;
-                options.Use(gate.Middleware).Use(handshakes.Waiting);
+                options.Use(gate.Middleware).Use(answered.Watching).Use(handshakes.Waiting);
                 game = options.UseHttps(tls);
-                options.Use(handshakes.Done).Use(gate.Handshaken);
+                options.Use(handshakes.Done).Use(answered.Done).Use(gate.Handshaken);
             });
             kestrel.Listen(address, settings.HttpPort, options =>
             {
