@@ -20,25 +20,22 @@ public sealed partial class HostedServerTests
         await using var server = await StartAsync(Settings, Overrides(("SilenceTimeout", "00:01:00")));
         var hello = await StalledHello.RecordAsync();
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-        using var opening = new SemaphoreSlim(64);
-        var stalled = await Task.WhenAll(Enumerable.Range(0, AnsweredHandshakes.Most + Beyond).Select(async count =>
-        {
-            await opening.WaitAsync(patience.Token);
-            try
-            {
-                var from = new IPAddress([127, 3, (byte)(count / 250), (byte)(1 + (count % 250))]);
-                var socket = await StalledHello.SendAsync(from, server.GamePort, hello, patience.Token);
-                await AnsweredOrClosedAsync(socket, thenPartOfARecord, patience.Token);
-                return socket;
-            }
-            finally
-            {
-                opening.Release();
-            }
-        }));
+        var stalled = new List<Socket>();
         try
         {
-            await WaitUntilAsync(() => stalled.Count(IsClosed) >= Beyond, patience.Token);
+            // The first have kept the server waiting longest when the bound is reached; part of a record that comes later does
+            // not put them behind the others, for the server still has nothing whole of theirs to work on.
+            var first = await StallAsync(server.GamePort, hello, 0, Beyond, stalled, patience.Token);
+            await StallAsync(server.GamePort, hello, Beyond, AnsweredHandshakes.Most - Beyond, stalled, patience.Token);
+            if (thenPartOfARecord)
+            {
+                foreach (var socket in first)
+                    await socket.SendAsync(PartOfARecord, patience.Token);
+            }
+
+            Assert.Equal(0, server.Answered.Closed);
+            await StallAsync(server.GamePort, hello, AnsweredHandshakes.Most, Beyond, stalled, patience.Token);
+            await WaitUntilAsync(() => first.All(IsClosed), patience.Token);
             Assert.Equal(Beyond, server.Answered.Closed);
             Assert.Equal(Beyond, stalled.Count(IsClosed));
 
@@ -50,8 +47,7 @@ public sealed partial class HostedServerTests
         }
         finally
         {
-            foreach (var socket in stalled)
-                socket.Dispose();
+            stalled.ForEach(socket => socket.Dispose());
         }
     }
 
@@ -71,7 +67,7 @@ public sealed partial class HostedServerTests
             {
                 var from = new IPAddress([127, 4, (byte)(count / 250), (byte)(1 + (count % 250))]);
                 using var socket = await StalledHello.SendAsync(from, server.GamePort, hello, patience.Token);
-                await AnsweredOrClosedAsync(socket, thenPartOfARecord: false, patience.Token);
+                await AnsweredOrClosedAsync(socket, patience.Token);
                 if (closedByTheServer)
                     await WaitUntilAsync(() => IsClosed(socket), patience.Token);
             }
@@ -85,13 +81,36 @@ public sealed partial class HostedServerTests
         await WaitUntilAsync(() => server.Heap.Trims > 0, patience.Token);
     }
 
-    /// <summary>Reads the server's answer to the hello, or its close, and then sends part of a record, if asked to.</summary>
-    private static async Task AnsweredOrClosedAsync(Socket socket, bool thenPartOfARecord, CancellationToken patience)
+    /// <summary>Sends stalled hellos from so many addresses, from this one on, and waits until each is answered; then lets the server read on.</summary>
+    private static async Task<Socket[]> StallAsync(int port, byte[] hello, int from, int count, List<Socket> all, CancellationToken patience)
+    {
+        using var opening = new SemaphoreSlim(64);
+        var sockets = await Task.WhenAll(Enumerable.Range(from, count).Select(async number =>
+        {
+            await opening.WaitAsync(patience);
+            try
+            {
+                var address = new IPAddress([127, 3, (byte)(number / 250), (byte)(1 + (number % 250))]);
+                var socket = await StalledHello.SendAsync(address, port, hello, patience);
+                await AnsweredOrClosedAsync(socket, patience);
+                return socket;
+            }
+            finally
+            {
+                opening.Release();
+            }
+        }));
+        all.AddRange(sockets);
+        await Task.Delay(TimeSpan.FromSeconds(1), patience);
+        return sockets;
+    }
+
+    /// <summary>Reads the server's answer to the hello, or its close.</summary>
+    private static async Task AnsweredOrClosedAsync(Socket socket, CancellationToken patience)
     {
         try
         {
-            if (await socket.ReceiveAsync(new byte[4096], patience) > 0 && thenPartOfARecord)
-                await socket.SendAsync(PartOfARecord, patience);
+            await socket.ReceiveAsync(new byte[4096], patience);
         }
         catch (SocketException)
         {
