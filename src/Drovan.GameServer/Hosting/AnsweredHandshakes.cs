@@ -200,7 +200,8 @@ internal sealed class AnsweredHandshakes(NativeHeap heap)
 
         private void Wrote()
         {
-            if (Interlocked.CompareExchange(ref state, (int)States.Kept, (int)States.Unanswered) == (int)States.Unanswered)
+            if (Volatile.Read(ref state) == (int)States.Unanswered
+                && Interlocked.CompareExchange(ref state, (int)States.Kept, (int)States.Unanswered) == (int)States.Unanswered)
                 handshakes.Answered();
         }
 
@@ -216,16 +217,8 @@ internal sealed class AnsweredHandshakes(NativeHeap heap)
             private ReadOnlySequence<byte> last;
             private readonly byte[] header = new byte[RecordHeaderBytes];
 
-            public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
-            {
-                if (owner.HasEnded)
-                    return await inner.ReadAsync(cancellationToken);
-
-                owner.handshakes.Awaits(owner.place);
-                var read = await inner.ReadAsync(cancellationToken);
-                Came(read.Buffer);
-                return read;
-            }
+            public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) =>
+                owner.HasEnded ? inner.ReadAsync(cancellationToken) : AwaitedAsync(cancellationToken);
 
             public override bool TryRead(out ReadResult result)
             {
@@ -252,6 +245,14 @@ internal sealed class AnsweredHandshakes(NativeHeap heap)
             public override void Complete(Exception? exception = null) => inner.Complete(exception);
 
             public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
+
+            private async ValueTask<ReadResult> AwaitedAsync(CancellationToken cancellationToken)
+            {
+                owner.handshakes.Awaits(owner.place);
+                var read = await inner.ReadAsync(cancellationToken);
+                Came(read.Buffer);
+                return read;
+            }
 
             /// <summary>Counts the bytes not counted before; once a record of the client's is whole, the server no longer waits for it.</summary>
             private void Came(ReadOnlySequence<byte> buffer)
