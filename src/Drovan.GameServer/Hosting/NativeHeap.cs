@@ -5,11 +5,11 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Gives back to the system what TLS's native library has freed. Thousands of handshakes, finished or not, leave hundreds of
 /// megabytes in the C library's heaps, which it keeps for reuse long after the runtime's own heap is back to its size: so once many
-/// handshakes have ended, however they ended, the heaps are trimmed every ten seconds while handshakes go on ending, and a few seconds
-/// after the last of them, when the runtime's heap, which holds what the connections left, is compacted first. The C library would
-/// also give each of the many threads that run handshakes a heap of its own, where what one handshake frees waits for that thread
-/// while the next handshake takes new memory on another: a few heaps for all keep what handshakes free for the next. Only on Linux,
-/// where the C library can.
+/// handshakes have ended, however they ended, the heaps are trimmed every ten seconds while handshakes go on ending, and a few
+/// seconds after the last of them, when the runtime's heap, which holds what the connections left, is compacted too, once a minute
+/// at the most. The C library would also give each of the many threads that run handshakes a heap of its own, where what one
+/// handshake frees waits for that thread while the next handshake takes new memory on another: a few heaps for all keep what
+/// handshakes free for the next. Only on Linux, where the C library can.
 /// </summary>
 internal sealed class NativeHeap : IDisposable
 {
@@ -64,12 +64,16 @@ internal sealed class NativeHeap : IDisposable
 
     public void Dispose() => trimming.Dispose();
 
-    /// <summary>While handshakes go on ending, trims every so often; once they have stopped, trims a last time and waits for the next many.</summary>
+    /// <summary>
+    /// While handshakes go on ending, trims every so often; once they have stopped, compacts and trims a last time, or trims and
+    /// compacts once a minute has passed since the last compaction, and waits for the next many.
+    /// </summary>
     private void TrimOrWait()
     {
         var now = Environment.TickCount64;
         var goesOn = now - Volatile.Read(ref lastEndedAt) < Gathering.TotalMilliseconds;
-        if (!goesOn && now - compactedAt >= CompactionSpacing.TotalMilliseconds)
+        var compactionIn = CompactionSpacing.TotalMilliseconds - (now - compactedAt);
+        if (!goesOn && compactionIn <= 0)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             compactedAt = Environment.TickCount64;
@@ -78,9 +82,10 @@ internal sealed class NativeHeap : IDisposable
         if (!goesOn || now - trimmedAt >= Spacing.TotalMilliseconds)
             Trim();
 
-        if (goesOn)
+        // A compaction that came too soon after the last waits for its time.
+        if (goesOn || compactionIn > 0)
         {
-            trimming.Change(Gathering, Timeout.InfiniteTimeSpan);
+            trimming.Change(goesOn ? Gathering : TimeSpan.FromMilliseconds(compactionIn), Timeout.InfiniteTimeSpan);
             return;
         }
 
