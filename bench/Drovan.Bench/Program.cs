@@ -1,5 +1,9 @@
 using Drovan.Bench;
 using System.Globalization;
+using Drovan.GameServer.Hosting;
+
+// The bench hosts the server as the server's own program does.
+NativeHeap.ShareHeaps();
 
 if (args is [FloodTest.FloodSwitch, var port])
 {
@@ -61,6 +65,12 @@ if (args is [CrowdRows.SocketSwitch or CrowdRows.GuestSwitch or CrowdRows.Passwo
     return;
 }
 
+if (args is [StalledCrowd.Switch, var stalledPort])
+{
+    StalledCrowd.Attack(int.Parse(stalledPort, CultureInfo.InvariantCulture));
+    return;
+}
+
 // Names given on the command line pick the measurements to run, by a part of their names; none runs them all.
 var rows = new List<Row>();
 void Run(string what, Func<IEnumerable<Row>> measure)
@@ -99,6 +109,7 @@ Run("a herd of handshakes at once", TurnRows.HerdsAtOnce);
 Run("new players beside a crowd at the server's bound", () => [NewcomerRows.BesideCrowd()]);
 Run("new players beside a crowd churning at a bound", () => [NewcomerRows.BesideChurn()]);
 Run("new players beside TLS connections churning at the bound", () => [NewcomerRows.BesideTlsChurn()]);
+Run("memory through stalled hellos from many addresses", () => [StalledCrowd.Measure()]);
 Run("password workers from one address and from many", AccountRows.PasswordWork);
 Run("addresses making guest accounts", () => [AccountRows.GuestMakers()]);
 Run("newcomers beside a crowd of 3,000 addresses", CrowdRows.Measure);

@@ -7,20 +7,24 @@ namespace Drovan.GameServer;
 /// <summary>Runs the server on its own, for a household or a LAN.</summary>
 internal static class Program
 {
-    private static Task<int> Main(string[] args) => ServerCommandLine.RunAsync(args, Console.Out, Console.Error, async arguments =>
+    private static Task<int> Main(string[] args)
     {
-        try
+        NativeHeap.ShareHeaps();
+        return ServerCommandLine.RunAsync(args, Console.Out, Console.Error, async arguments =>
         {
-            await RunAsync(arguments);
-            return 0;
-        }
-        catch (Exception error)
-            when (error is ServerStartException or FormatException or InvalidOperationException or InvalidDataException)
-        {
-            await Console.Error.WriteLineAsync(error.Message);
-            return 1;
-        }
-    });
+            try
+            {
+                await RunAsync(arguments);
+                return 0;
+            }
+            catch (Exception error)
+                when (error is ServerStartException or FormatException or InvalidOperationException or InvalidDataException)
+            {
+                await Console.Error.WriteLineAsync(error.Message);
+                return 1;
+            }
+        });
+    }
 
     private static async Task RunAsync(IConfiguration arguments)
     {

@@ -17,7 +17,7 @@ namespace Drovan.GameServer.Hosting;
 /// never ends a connection; the bounds on connections bound how many wait. What a handshake may take of the client's own time, from
 /// its connecting to its end, is as long as it may stay silent: the time the server waits for the client's next record.
 /// </summary>
-internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
+internal sealed class HandshakeTurns(TimeSpan patience)
 {
     private const int RecordHeaderBytes = 5;
     private const byte HandshakeRecord = 22;
@@ -68,7 +68,6 @@ internal sealed class HandshakeTurns(TimeSpan patience, NativeHeap heap)
     public Func<ConnectionDelegate, ConnectionDelegate> Done => next => connection =>
     {
         connection.Features.Get<Handshake>()?.Ended();
-        heap.Handshaken();
         return next(connection);
     };
 

@@ -44,6 +44,12 @@ internal sealed class HostedServer : IAsyncDisposable
     /// <summary>The turns that handshakes take.</summary>
     public HandshakeTurns Handshakes { get; private set; } = null!;
 
+    /// <summary>The handshakes that the server has answered and not finished.</summary>
+    public AnsweredHandshakes Answered { get; private set; } = null!;
+
+    /// <summary>Gives back what TLS has freed.</summary>
+    public NativeHeap Heap { get; private set; } = null!;
+
     /// <summary>Counts the connections of both ports against the bounds.</summary>
     public ConnectionGate Gate { get; private set; } = null!;
 
@@ -155,9 +161,10 @@ internal sealed class HostedServer : IAsyncDisposable
             "giving way",
             log => log.LogWarning("The server is full: a connection on which nobody had signed in was closed to make room for a newcomer"),
             (log, more) => log.LogWarning("The server is full: {Count} more connections gave way to newcomers in the last minute", more));
-        var heap = new NativeHeap();
+        var heap = Heap = new NativeHeap();
         resources.Push(heap);
-        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, heap);
+        var answered = Answered = new AnsweredHandshakes(heap);
+        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout);
         // The handshake's turns count the client's own time against its patience, so that waiting for a turn never ends it; the
         // TLS layer's own limit would count the server's time too, and is left as far off as it goes.
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = HandshakeTurns.NoLimit };
@@ -171,9 +178,9 @@ internal sealed class HostedServer : IAsyncDisposable
                 // The game's client speaks HTTP/1.1, one link to a connection, so the bounds on connections hold for links:
                 // HTTP/2 would carry any number of them over one.
                 options.Protocols = HttpProtocols.Http1;
-                options.Use(gate.Middleware).Use(handshakes.Waiting);
+                options.Use(gate.Middleware).Use(answered.Watching).Use(handshakes.Waiting);
                 game = options.UseHttps(tls);
-                options.Use(handshakes.Done).Use(gate.Handshaken);
+                options.Use(handshakes.Done).Use(answered.Done).Use(gate.Handshaken);
             });
             kestrel.Listen(address, settings.HttpPort, options =>
             {

@@ -12,20 +12,15 @@ public sealed class HandshakeTurnsTests : IDisposable
     /// <summary>A whole record of a handshake, as the first of a client's flight.</summary>
     private static readonly byte[] Record = [22, 3, 1, 0, 4, 1, 0, 0, 0];
 
-    private readonly NativeHeap heap = new();
     private readonly Channel<Layer> workedOn = Channel.CreateUnbounded<Layer>();
     private readonly CancellationTokenSource patience = new(TimeSpan.FromSeconds(30));
 
-    public void Dispose()
-    {
-        patience.Dispose();
-        heap.Dispose();
-    }
+    public void Dispose() => patience.Dispose();
 
     [Fact]
     public async Task A_turn_is_held_only_while_a_whole_record_is_in_hand_and_a_later_flight_goes_before_any_first_hello()
     {
-        var turns = new HandshakeTurns(TimeSpan.FromMinutes(1), heap);
+        var turns = new HandshakeTurns(TimeSpan.FromMinutes(1));
         await using var early = new Layer(turns, "192.0.2.1", workedOn);
         await early.SendAsync(Record);
         Assert.Same(early, await workedOn.Reader.ReadAsync(patience.Token));
@@ -71,7 +66,7 @@ public sealed class HandshakeTurnsTests : IDisposable
     [Fact]
     public async Task Waiting_for_a_turn_far_longer_than_a_client_may_be_silent_neither_counts_against_it_nor_ends_it()
     {
-        var turns = new HandshakeTurns(TimeSpan.FromMilliseconds(300), heap);
+        var turns = new HandshakeTurns(TimeSpan.FromMilliseconds(300));
         var busy = Enumerable.Range(0, HandshakeTurns.Turns).Select(count => new Layer(turns, $"198.51.{count}.1", workedOn)).ToList();
         try
         {
