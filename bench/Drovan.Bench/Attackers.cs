@@ -19,10 +19,10 @@ internal static class Attackers
         return Process.Start(info)!;
     }
 
-    /// <summary>The next line of the attackers' output that starts so.</summary>
-    public static async Task<string> NextLineAsync(Process attack, string start)
+    /// <summary>The next line of the attackers' output that starts so, waited for a minute or as long as given.</summary>
+    public static async Task<string> NextLineAsync(Process attack, string start, TimeSpan? longest = null)
     {
-        using var patience = new CancellationTokenSource(LoopbackMatches.Patience);
+        using var patience = new CancellationTokenSource(longest ?? LoopbackMatches.Patience);
         while (await attack.StandardOutput.ReadLineAsync(patience.Token) is { } line)
         {
             if (line.StartsWith(start, StringComparison.Ordinal))

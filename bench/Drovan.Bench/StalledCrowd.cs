@@ -40,7 +40,8 @@ internal static class StalledCrowd
         var clock = Stopwatch.StartNew();
         var sampling = new Timer(_ => peak.Sample(), null, TimeSpan.Zero, Sampling);
         played = LoopbackMatches.Play(tables, MovesBeside, MoveInterval);
-        counts = (await Attackers.NextLineAsync(attack, ConnectionRows.Done))[ConnectionRows.Done.Length..].Split(' ');
+        // The crowd ends when every address has had its go, or after its time, however long after the moves that is.
+        counts = (await Attackers.NextLineAsync(attack, ConnectionRows.Done, AttackLasts + LoopbackMatches.Patience))[ConnectionRows.Done.Length..].Split(' ');
         var lasted = clock.Elapsed.TotalSeconds;
         await sampling.DisposeAsync();
 
