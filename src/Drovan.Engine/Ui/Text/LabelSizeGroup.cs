@@ -8,7 +8,16 @@ public sealed class LabelSizeGroup
     private readonly List<Label> members = [];
 
     /// <summary>The size at which every member fits, as large as the one with the least room allows.</summary>
-    internal float Size => members.Count == 0 ? float.PositiveInfinity : members.Min(member => member.OwnSize);
+    internal float Size
+    {
+        get
+        {
+            var smallest = float.PositiveInfinity;
+            foreach (var member in members)
+                smallest = Math.Min(smallest, member.OwnSize);
+            return smallest;
+        }
+    }
 
     internal void Add(Label label) => members.Add(label);
 
