@@ -50,15 +50,20 @@ internal static class HomeLayout
         ];
     }
 
-    private static IEnumerable<ISceneNode> SmallTiles(HomeView view, SceneObject miniSlots) =>
-    [
-        SmallTile("shopping-bags", Terms.HomeButtons.SHOP, view.GoToShop),
-        SmallTile("t-shirt", Terms.HomeButtons.AVATAROMETER, view.GoToAvatarometer),
-        SmallTile("trophy", Terms.HomeButtons.RANKING, view.GoToHighscores),
-        SmallTile("scroll", Terms.HomeButtons.HISTORY, view.ShowHistoryMatches),
-        SmallTile("wrapped-gift", Terms.HomeButtons.FREE_COINS, view.ShowFreeCoins),
-        MiniSlotsButtonLayout.Build(onClick => SmallTile("cherries", Terms.HomeButtons.MINI_SLOTS, onClick), miniSlots),
-    ];
+    /// <summary>The row's captions stand in one size: where a long word must shrink to fit its tile, its neighbours shrink with it.</summary>
+    private static IEnumerable<ISceneNode> SmallTiles(HomeView view, SceneObject miniSlots)
+    {
+        var captions = new LabelSizeGroup();
+        return
+        [
+            SmallTile("shopping-bags", Terms.HomeButtons.SHOP, view.GoToShop, captions),
+            SmallTile("t-shirt", Terms.HomeButtons.AVATAROMETER, view.GoToAvatarometer, captions),
+            SmallTile("trophy", Terms.HomeButtons.RANKING, view.GoToHighscores, captions),
+            SmallTile("scroll", Terms.HomeButtons.HISTORY, view.ShowHistoryMatches, captions),
+            SmallTile("wrapped-gift", Terms.HomeButtons.FREE_COINS, view.ShowFreeCoins, captions),
+            MiniSlotsButtonLayout.Build(onClick => SmallTile("cherries", Terms.HomeButtons.MINI_SLOTS, onClick, captions), miniSlots),
+        ];
+    }
 
     private static IEnumerable<ISceneNode> Links(HomeView view) =>
     [
@@ -102,8 +107,9 @@ internal static class HomeLayout
             Art.Illustration(illustration, 132).At(0, 28),
             Texts.Term(term, TextStyles.Heading with { Size = 32 }, LargeWidth - 36).At(0, -82)).Named(term).Having(new ButtonHomeView());
 
-    private static Button SmallTile(string illustration, string term, Action? onClick) =>
+    private static Button SmallTile(string illustration, string term, Action? onClick, LabelSizeGroup captions) =>
         Buttons.Tile(Tone.Card, SmallWidth, SmallHeight, onClick,
             Art.Illustration(illustration, 80).At(0, 22),
-            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, SmallCaptionHeight).At(0, -48)).Named(term).Having(new ButtonHomeView());
+            Texts.Term(term, TextStyles.Caption, SmallWidth - 20, SmallCaptionHeight).Set(caption => caption.SizeGroup = captions).At(0, -48))
+            .Named(term).Having(new ButtonHomeView());
 }

@@ -32,6 +32,8 @@ public sealed class Label : Widget
     private Inputs laidOutFor;
     private TextLayout? layout;
     private bool fits;
+    private Inputs ownSizeFor;
+    private float ownSize;
 
     public Label(TextStyle style)
     {
@@ -85,6 +87,21 @@ public sealed class Label : Widget
 
     public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
 
+    /// <summary>Labels that this one shares its size with, when it shrinks to fit.</summary>
+    public LabelSizeGroup? SizeGroup
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field?.Remove(this);
+            value?.Add(this);
+            field = value;
+            Redraw();
+        }
+    }
+
     /// <summary>The text as it reads on screen.</summary>
     public string PlainText => Markup ? TextMarkup.Strip(Text) : Text;
 
@@ -121,10 +138,22 @@ public sealed class Label : Widget
     {
         get
         {
-            var inputs = new Inputs(Text, Style, base.Size, Markup, Align, Overflow, MaxLines, MaxWidth);
+            var inputs = new Inputs(Text, Style, base.Size, Markup, Align, Overflow, MaxLines, MaxWidth, Shared: SizeGroup?.Size ?? Style.Size);
             if (layout is null || inputs != laidOutFor)
-                (layout, laidOutFor) = (LayOut(base.Size), inputs);
+                (layout, laidOutFor) = (LayOut(base.Size, Math.Min(Style.Size, inputs.Shared)), inputs);
             return layout;
+        }
+    }
+
+    /// <summary>The size at which this label's text fits its room, whatever its group needs.</summary>
+    internal float OwnSize
+    {
+        get
+        {
+            var inputs = new Inputs(Text, Style, base.Size, Markup, Align, Overflow, MaxLines, MaxWidth, Shared: Style.Size);
+            if (inputs != ownSizeFor)
+                (ownSize, ownSizeFor) = (Overflow is Overflow.Shrink or Overflow.Clamp ? LayOut(base.Size, Style.Size, out _).FontSize : Style.Size, inputs);
+            return ownSize;
         }
     }
 
@@ -154,13 +183,21 @@ public sealed class Label : Widget
         }
     }
 
-    private TextLayout LayOut(Vector2 room)
+    private TextLayout LayOut(Vector2 room, float largest)
     {
-        fits = true;
+        var layout = LayOut(room, largest, out var fitting);
+        fits = fitting;
+        return layout;
+    }
+
+    /// <summary>Lays the text out at the largest size, up to <paramref name="largest"/>, at which it fits the room.</summary>
+    private TextLayout LayOut(Vector2 room, float largest, out bool fitting)
+    {
+        fitting = true;
         if (Overflow is Overflow.ResizeFreely or Overflow.ResizeHeight)
             return new TextLayout(Text, Markup, Style, Style.Size, Overflow == Overflow.ResizeHeight ? room.X : MaxWidth, Align);
 
-        for (var size = Style.Size; ; size = Math.Max(SmallestSize, size * ShrinkStep))
+        for (var size = largest; ; size = Math.Max(SmallestSize, size * ShrinkStep))
         {
             // A single line may be a little taller than the label, since a line's height includes the air around it.
             var lines = Math.Clamp((int)((room.Y + 1) / (size * Style.LineHeight)), 1, MaxLines > 0 ? MaxLines : int.MaxValue);
@@ -169,12 +206,12 @@ public sealed class Label : Widget
                 return attempt;
             if (size > SmallestSize)
                 continue;
-            fits = Overflow == Overflow.Clamp;
+            fitting = Overflow == Overflow.Clamp;
             attempt.Clamp(room.X, Math.Min(lines, attempt.LineCount));
             return attempt;
         }
     }
 
     private readonly record struct Inputs(
-        string Text, TextStyle Style, Vector2 Room, bool Markup, TextAlign Align, Overflow Overflow, int MaxLines, float MaxWidth);
+        string Text, TextStyle Style, Vector2 Room, bool Markup, TextAlign Align, Overflow Overflow, int MaxLines, float MaxWidth, float Shared);
 }

@@ -29,6 +29,9 @@ internal sealed class TextLayout
 
     public float LineHeight => size * style.LineHeight;
 
+    /// <summary>The size of the letters.</summary>
+    public float FontSize => size;
+
     public Vector2 Size => new(Width, LineCount * LineHeight);
 
     /// <summary>True when a word was too long for a line and had to be cut.</summary>

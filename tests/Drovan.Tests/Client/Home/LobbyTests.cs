@@ -50,21 +50,32 @@ public sealed class LobbyTests : IDisposable
         Assert.NotNull(world.Server.HttpGet(page));
     }
 
-    /// <summary>A caption too long for one line wraps at the size of its neighbours rather than in smaller type.</summary>
-    [Fact]
-    public void The_small_tiles_caption_in_one_size()
+    /// <summary>
+    /// A caption too long for one line wraps at the size of its neighbours rather than in smaller type; where a long word must
+    /// shrink to fit a narrow tile, the whole row takes its size, never under the smallest type.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, "es", 2)]
+    [InlineData(1024, "fr", 2)]
+    [InlineData(1024, "pt", 2)]
+    [InlineData(1024, "en", 1)]
+    [InlineData(1365, "es", 2)]
+    [InlineData(1792, "fr", 2)]
+    public void The_small_tiles_caption_in_one_size(int width, string language, int freeCoinsLines)
     {
-        var ann = world.SignIn("ann", options: new ClientOptions { Language = "es" }).WaitForLobby().Settle();
+        var ann = world.SignIn("ann", options: new ClientOptions { Size = (width, 768), Language = language }).WaitForLobby().Settle();
         string[] tiles =
         [
             Terms.HomeButtons.SHOP, Terms.HomeButtons.AVATAROMETER, Terms.HomeButtons.RANKING, Terms.HomeButtons.HISTORY,
             Terms.HomeButtons.FREE_COINS, Terms.HomeButtons.MINI_SLOTS,
         ];
 
-        Label Caption(string tile) => ann.FindAll(tile).Select(found => found.Get<Label>()).OfType<Label>().Single();
+        var captions = tiles.Select(tile => ann.FindAll(tile).Select(found => found.Get<Label>()).OfType<Label>().Single()).ToList();
+        var lineHeights = captions.Select(caption => MathF.Round(caption.PrintedSize.Y / caption.LineCount, 1)).Distinct().ToList();
 
-        Assert.Single(tiles.Select(tile => MathF.Round(Caption(tile).PrintedSize.Y / Caption(tile).LineCount)).Distinct());
-        Assert.Equal(2, Caption(Terms.HomeButtons.FREE_COINS).LineCount);
+        Assert.True(lineHeights.Count == 1, $"The captions stand in {lineHeights.Count} sizes: {string.Join(", ", lineHeights)}");
+        Assert.InRange(lineHeights[0], Label.SmallestSize * captions[0].Style.LineHeight, float.PositiveInfinity);
+        Assert.Equal(freeCoinsLines, captions[4].LineCount);
     }
 
     [Fact]
