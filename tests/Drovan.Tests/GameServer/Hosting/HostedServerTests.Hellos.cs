@@ -79,9 +79,14 @@ public sealed partial class HostedServerTests
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
 
         using var tls = await HandshakeAsync(server.GamePort, Elsewhere, patience.Token, protocol);
-
         Assert.Equal(protocol, tls!.SslProtocol);
-        Assert.Equal(2, server.Handshakes.Granted);
+
+        // The client is done once it has sent its answer, the server only once it has worked on it: an answer to a request on the
+        // link shows that it has. The answer's records (a key exchange in TLS 1.2, a change of cipher and the Finished) may reach
+        // the server together or one by one, each whole one taking a turn.
+        await tls.WriteAsync("GET / HTTP/1.1\r\nHost: localhost\r\n\r\n"u8.ToArray(), patience.Token);
+        Assert.True(await tls.ReadAsync(new byte[1], patience.Token) > 0);
+        Assert.InRange(server.Handshakes.Granted, 2, protocol == SslProtocols.Tls12 ? 4 : 3);
     }
 
     [Theory]
