@@ -8,7 +8,7 @@ namespace Drovan.Tests.GameServer;
 /// <summary>What handshakes that never finish leave the server keeping.</summary>
 public sealed partial class HostedServerTests
 {
-    /// <summary>A change-cipher-spec record but its last byte: the server waits for the rest.</summary>
+    /// <summary>A record that switches ciphers, all but its last byte: the server waits for the rest.</summary>
     private static readonly byte[] PartOfARecord = [0x14, 0x03, 0x03, 0x00, 0x01];
 
     [Theory]
