@@ -5,9 +5,12 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
+using Drovan.GameServer.Matches;
 using Drovan.GameServer.Storage;
 using Drovan.Protocol;
+using Drovan.Rules.Match;
 using Drovan.Rules.Players;
+using Drovan.Rules.Server;
 using Drovan.Rules.Store;
 using Drovan.Testing;
 using Microsoft.AspNetCore.Connections;
@@ -277,6 +280,84 @@ public sealed class ServerLogTests : IDisposable
 
         static string Receipt() => new ReceiptSeal(ReceiptSeal.DefaultKey).Issue(
             new GooglePlayPayload($"PRETEND.{Guid.NewGuid():N}", ReceiptSeal.PackageName, "coin_10k", 0, GooglePlayPayload.Purchased, "token", false));
+    }
+
+    /// <summary>
+    /// The end of a match that the disk has no room for is not played: a draw is dropped as one turned down, the board stays as
+    /// the disk has it, the other player never sees the move, and the mover's client is told its board has parted, which it mends
+    /// by reconnecting. A match that cannot start sends its player back from the waiting room.
+    /// </summary>
+    [Fact]
+    public async Task On_a_full_disk_a_move_that_would_end_its_match_is_not_played_and_no_match_starts()
+    {
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var stop = patience.Token;
+        var ann = await SocketClient.NewGuestAsync(server.GamePort, stop);
+        using var _ = ann.Client;
+        using var bob = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
+        var (first, second) = (ann.Client, bob);
+        using var waiting = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
+        using var late = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
+        var queue = new ExtensionRequest(Codes.LIMBO, new WireObject { ["venue"] = "Passport" });
+        await first.SendAsync(queue, stop);
+        await first.AskAsync(new PingRequest(0), frame => frame is Pong, stop);
+        await second.SendAsync(queue, stop);
+        var room = ((RoomJoined)await second.UntilAsync(frame => frame is RoomJoined, stop)).RoomId;
+        await first.UntilAsync(frame => frame is RoomJoined, stop);
+
+        // Ann waited first, so she has the first seat.
+        var raffles = new List<float>();
+        foreach (var player in new[] { first, second })
+        {
+            var raffle = await player.AskAsync(new ExtensionRequest(Codes.GAME_INITIAL_ACTION_REQUEST, new WireObject(), room), IsAction(0), stop);
+            raffles.Add(((ExtensionMessage)raffle).Parameters.GetFloat("r"));
+        }
+
+        if (BoardRules.FirstSeat(raffles[0]) == 1)
+            (first, second) = (second, first);
+
+        // Ann's column and Bob's beside it, three each: the next piece in Ann's column is her fourth.
+        for (var id = 1; id <= 6; id++)
+        {
+            var (mover, other) = id % 2 == 1 ? (first, second) : (second, first);
+            await mover.SendAsync(Move(id, id % 2 == 1 ? 0 : 1), stop);
+            await other.UntilAsync(IsAction(id), stop);
+        }
+
+        await first.SendAsync(new ExtensionRequest(Codes.DRAW_PROPOSE_REQUEST, new WireObject(), room), stop);
+        await second.UntilAsync(SocketClient.AnswerTo(Codes.DRAW_PROPOSE_RESPONSE), stop);
+        await waiting.SendAsync(queue, stop);
+        await waiting.AskAsync(new PingRequest(0), frame => frame is Pong, stop);
+        await MakeFullAsync(server);
+
+        // The draw that cannot be kept is dropped for both, as one turned down.
+        await second.AskAsync(
+            new ExtensionRequest(Codes.DRAW_ACCEPT_REQUEST, new WireObject(), room), SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE), stop);
+        await first.UntilAsync(SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE), stop);
+
+        var told = (ExtensionMessage)await first.AskAsync(Move(7, 0), SocketClient.AnswerTo(Codes.SERVER_DISCONNECT_USER_RESPONSE), stop);
+        var sent = await late.AskAsync(
+            queue,
+            frame => frame is RoomJoined || SocketClient.AnswerTo(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE)(frame),
+            stop);
+
+        Assert.Equal(DisconnectionTypes.ACTION_ERROR, told.Parameters.GetText("a"));
+        Assert.IsType<Pong>(await second.AskAsync(new PingRequest(1), frame => frame is Pong || IsAction(7)(frame), stop));
+        var (moves, isDecided) = await server.Loop.Ask(() => server.Core.Get<MatchRooms>().SeatOf(ann.Id)!.Room is var match
+            ? (match.MoveCount, match.Outcome is not null)
+            : default);
+        Assert.Equal((6, false), (moves, isDecided));
+        Assert.Equal(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE, Assert.IsType<ExtensionMessage>(sent).Command);
+        Assert.IsType<Pong>(await late.AskAsync(new PingRequest(2), frame => frame is Pong, stop));
+        Assert.Equal(1, Lines("The disk that holds the database is full"));
+        Assert.Equal(0, Lines("failed"));
+
+        ExtensionRequest Move(int id, int column) => new(
+            Codes.GAME_ACTION, new WireObject { ["AC"] = new WireObject { ["T"] = "m", ["I"] = id, ["c"] = column, ["P"] = true } }, room);
+
+        static Func<ServerFrame, bool> IsAction(int id) =>
+            frame => frame is ExtensionMessage { Command: Codes.GAME_ACTION } action && action.Parameters.GetInt("I") == id;
     }
 
     /// <summary>To SQLite, a disk with no room at all: every change to any table needs pages that the database may not have.</summary>
