@@ -233,13 +233,36 @@ public sealed class ServerLogTests : IDisposable
         {
             "a login with a password" => (newcomer, RawClient.LoginFrame("ann", Password), IsLogin),
             "a login with a session token" => (newcomer, RawClient.LoginFrame(guest.Name, "", guest.Token), IsLogin),
-            "a registration" => (newcomer, Ask(Codes.REGISTER, new WireObject { ["username"] = "cat", ["email"] = "cat@example.com", ["password"] = Password }), SocketClient.AnswerTo(Codes.REGISTER_RESPONSE)),
-            "a guest's name, address and password" => (player, Ask(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, new WireObject { ["B"] = "dan", ["C"] = "dan@example.com", ["D"] = Password, ["E"] = "male" }), SocketClient.AnswerTo(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST)),
-            "an address and password" => (player, Ask(Codes.BIND_EMAIL_AND_PASSWORD, new WireObject { ["E"] = "eve@example.com", ["P"] = Password }), SocketClient.AnswerTo(Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE)),
-            "a registration through the social network" => (newcomer, Ask(Codes.REGISTER_FACEBOOK_REQUEST, new WireObject { ["A"] = "fay", ["D"] = SocialIdentity.NewToken() }), SocketClient.AnswerTo(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE)),
-            "a login through the social network" => (newcomer, Ask(Codes.LOGIN_FACEBOOK_REQUEST, new WireObject { ["D"] = access }), SocketClient.AnswerTo(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE)),
-            "a purchase with coins" => (player, Ask(Codes.CHECKOUT_REQUEST, new WireObject { ["a"] = new[] { "game_family|phrase|set_1" } }), SocketClient.AnswerTo(Codes.CHECKOUT_RESPONSE)),
-            "a receipt of the app store" => (player, Ask(Codes.ANDROID_PURCHASE_REQUEST, new WireObject { ["b"] = Receipt(), ["d"] = "transaction" }), SocketClient.AnswerTo(Codes.ANDROID_PURCHASE_RESPONSE)),
+            "a registration" => (
+                newcomer,
+                Ask(Codes.REGISTER, new WireObject { ["username"] = "cat", ["email"] = "cat@example.com", ["password"] = Password }),
+                SocketClient.AnswerTo(Codes.REGISTER_RESPONSE)),
+            "a guest's name, address and password" => (
+                player,
+                Ask(
+                    Codes.BIND_EMAIL_ACCOUNT_TO_GUEST,
+                    new WireObject { ["B"] = "dan", ["C"] = "dan@example.com", ["D"] = Password, ["E"] = "male" }),
+                SocketClient.AnswerTo(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST)),
+            "an address and password" => (
+                player,
+                Ask(Codes.BIND_EMAIL_AND_PASSWORD, new WireObject { ["E"] = "eve@example.com", ["P"] = Password }),
+                SocketClient.AnswerTo(Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE)),
+            "a registration through the social network" => (
+                newcomer,
+                Ask(Codes.REGISTER_FACEBOOK_REQUEST, new WireObject { ["A"] = "fay", ["D"] = SocialIdentity.NewToken() }),
+                SocketClient.AnswerTo(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE)),
+            "a login through the social network" => (
+                newcomer,
+                Ask(Codes.LOGIN_FACEBOOK_REQUEST, new WireObject { ["D"] = access }),
+                SocketClient.AnswerTo(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE)),
+            "a purchase with coins" => (
+                player,
+                Ask(Codes.CHECKOUT_REQUEST, new WireObject { ["a"] = new[] { "game_family|phrase|set_1" } }),
+                SocketClient.AnswerTo(Codes.CHECKOUT_RESPONSE)),
+            "a receipt of the app store" => (
+                player,
+                Ask(Codes.ANDROID_PURCHASE_REQUEST, new WireObject { ["b"] = Receipt(), ["d"] = "transaction" }),
+                SocketClient.AnswerTo(Codes.ANDROID_PURCHASE_RESPONSE)),
             "a friend" => (player, Ask(Codes.ADD_FRIEND_REQUEST, new WireObject { ["f"] = new[] { annsId } }), frame => frame is Pong),
             "an opinion" => (player, Ask(Codes.BAR_RATE_OPINION, new WireObject { ["A"] = "slow" }), frame => frame is Pong),
             _ => throw new ArgumentOutOfRangeException(nameof(request)),
@@ -247,8 +270,9 @@ public sealed class ServerLogTests : IDisposable
         var (client, frame, isAnswer) = asked;
         await client.SendAsync(frame, stop);
         await client.SendAsync(new PingRequest(0), stop);
-        var answer = await client.UntilAsync(isAnswer, stop);
+        var answer = await client.UntilAsync(frame => isAnswer(frame) || frame is Pong, stop);
 
+        Assert.True(isAnswer(answer), $"{request} had no answer");
         switch (answer)
         {
             case LoginAccepted login when request == "a login with a password":
@@ -256,8 +280,9 @@ public sealed class ServerLogTests : IDisposable
                 Assert.True((bool)SocketClient.LoginResult(login)["isGuest"]!);
                 break;
             case LoginAccepted login:
-                var record = JsonNode.Parse((string)SocketClient.LoginResult(login)["playerData"]!)!;
-                Assert.Equal((guest.Name, false, coins), (login.User.Name, (bool)SocketClient.LoginResult(login)["hasLoginBonus"]!, (long)record["coin"]!["amount"]!));
+                var result = SocketClient.LoginResult(login);
+                var record = JsonNode.Parse((string)result["playerData"]!)!;
+                Assert.Equal((guest.Name, false, coins), (login.User.Name, (bool)result["hasLoginBonus"]!, (long)record["coin"]!["amount"]!));
                 break;
             case ExtensionMessage { Command: Codes.CHECKOUT_RESPONSE } checkout:
                 Assert.False(checkout.Parameters.GetBool("A"));
@@ -265,7 +290,10 @@ public sealed class ServerLogTests : IDisposable
             case ExtensionMessage { Command: Codes.ANDROID_PURCHASE_RESPONSE } receipt:
                 Assert.NotEqual(PurchaseErrors.AlreadyPurchased, Assert.IsType<string>(receipt.Parameters.GetText("error")));
                 break;
-            case ExtensionMessage { Command: Codes.REGISTER_RESPONSE or Codes.BIND_EMAIL_ACCOUNT_TO_GUEST or Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE } refusal:
+            case ExtensionMessage
+            {
+                Command: Codes.REGISTER_RESPONSE or Codes.BIND_EMAIL_ACCOUNT_TO_GUEST or Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE,
+            } refusal:
                 Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, refusal.Parameters.GetText("A"));
                 break;
         }
@@ -279,7 +307,8 @@ public sealed class ServerLogTests : IDisposable
         static bool IsLogin(ServerFrame frame) => frame is LoginAccepted;
 
         static string Receipt() => new ReceiptSeal(ReceiptSeal.DefaultKey).Issue(
-            new GooglePlayPayload($"PRETEND.{Guid.NewGuid():N}", ReceiptSeal.PackageName, "coin_10k", 0, GooglePlayPayload.Purchased, "token", false));
+            new GooglePlayPayload(
+                $"PRETEND.{Guid.NewGuid():N}", ReceiptSeal.PackageName, "coin_10k", 0, GooglePlayPayload.Purchased, "token", false));
     }
 
     /// <summary>
@@ -310,7 +339,8 @@ public sealed class ServerLogTests : IDisposable
         var raffles = new List<float>();
         foreach (var player in new[] { first, second })
         {
-            var raffle = await player.AskAsync(new ExtensionRequest(Codes.GAME_INITIAL_ACTION_REQUEST, new WireObject(), room), IsAction(0), stop);
+            var raffle = await player.AskAsync(
+                new ExtensionRequest(Codes.GAME_INITIAL_ACTION_REQUEST, new WireObject(), room), IsAction(0), stop);
             raffles.Add(((ExtensionMessage)raffle).Parameters.GetFloat("r"));
         }
 
@@ -333,7 +363,9 @@ public sealed class ServerLogTests : IDisposable
 
         // The draw that cannot be kept is dropped for both, as one turned down.
         await second.AskAsync(
-            new ExtensionRequest(Codes.DRAW_ACCEPT_REQUEST, new WireObject(), room), SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE), stop);
+            new ExtensionRequest(Codes.DRAW_ACCEPT_REQUEST, new WireObject(), room),
+            SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE),
+            stop);
         await first.UntilAsync(SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE), stop);
 
         var told = (ExtensionMessage)await first.AskAsync(Move(7, 0), SocketClient.AnswerTo(Codes.SERVER_DISCONNECT_USER_RESPONSE), stop);
@@ -366,10 +398,13 @@ public sealed class ServerLogTests : IDisposable
         var database = server.Core.Get<Database>();
         var tables = database.Query<string>("SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite%'");
         database.Execute("CREATE TABLE Filler (Bytes BLOB)");
-        foreach (var (table, change) in tables.SelectMany(table => new[] { "INSERT", "UPDATE", "DELETE" }.Select(change => (table, change))))
+        foreach (var table in tables)
         {
-            database.Execute(
-                $"CREATE TRIGGER \"Fill{table}{change}\" AFTER {change} ON \"{table}\" BEGIN INSERT INTO Filler VALUES (randomblob(100000)); END");
+            foreach (var change in new[] { "INSERT", "UPDATE", "DELETE" })
+            {
+                database.Execute(
+                    $"CREATE TRIGGER \"Fill{table}{change}\" AFTER {change} ON \"{table}\" BEGIN INSERT INTO Filler VALUES (randomblob(100000)); END");
+            }
         }
 
         database.Execute("PRAGMA max_page_count = 1");
