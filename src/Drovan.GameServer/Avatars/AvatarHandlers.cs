@@ -6,7 +6,7 @@ namespace Drovan.GameServer.Avatars;
 /// <summary>Stores the avatars that players save. There is no answer, and one that the editor could not have made is dropped.</summary>
 internal sealed class AvatarHandlers(AccountStore accounts, Inventory inventory, ClientWarnings warnings) : IHandlers
 {
-    public void Register(Routes routes, Hooks hooks) => routes.ForAccounts<AvatarSaveRequest>(Codes.AVATAR_SAVE_REQUEST, Save);
+    public void Register(Routes routes, Hooks hooks) => routes.ForAccounts<AvatarSaveRequest>(Codes.AVATAR_SAVE_REQUEST, Save, Routes.Unanswered);
 
     private static AvatarDto Read(string? json)
     {

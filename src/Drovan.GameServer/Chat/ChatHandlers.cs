@@ -34,7 +34,10 @@ internal sealed class ChatHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts<ChatPrivateRequest>(Codes.CHAT_PRIVATE_REQUEST, SendPrivate);
+        // A line that the disk has no room to keep for a player who is away comes back to its sender as one left out.
+        routes.ForAccounts<ChatPrivateRequest>(Codes.CHAT_PRIVATE_REQUEST, SendPrivate, whenFull: (user, request) => user.Send(
+            Codes.CHAT_LEFT_OUT_RESPONSE,
+            new ChatLeftOutResponse { request = Codes.CHAT_PRIVATE_REQUEST, messageText = Text(request.messageText) ?? "", username = request.username }));
         routes.ForAccounts<ChatMatchRequest>(Codes.CHAT_MATCH_REQUEST, SendToMatch);
         routes.ForAccounts<ChatPublicRequest>(Codes.CHAT_PUBLIC_REQUEST, SendToEveryone);
         hooks.LoginResult += (user, result) =>
@@ -65,8 +68,8 @@ internal sealed class ChatHandlers(
             online.Send(
                 Codes.CHAT_PRIVATE_RESPONSE,
                 new ChatPrivateResponse { username = receiver.Username, messageText = text, SenderName = sender.Username });
-        else if (!warnings.TryKeep(() => Keep(receiver, sender, text)))
-            user.Send(Codes.CHAT_LEFT_OUT_RESPONSE, new ChatLeftOutResponse { request = Codes.CHAT_PRIVATE_REQUEST, messageText = text, username = request.username });
+        else
+            Keep(receiver, sender, text);
     }
 
     /// <summary>Keeps the line for a player who is away, and drops the oldest beyond the bounds of the sender and of all.</summary>

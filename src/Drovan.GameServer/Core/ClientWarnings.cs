@@ -64,7 +64,10 @@ internal sealed class ClientWarnings(GameLoop loop, ILogger<ClientWarnings> log)
         write(log);
     }
 
-    /// <summary>Does a request's writing; false, with nothing of it kept and the full disk told, when the disk had no room for it.</summary>
+    /// <summary>
+    /// Does writing that can wait for a later request, such as a login's bonus; false, with nothing of it kept and the full disk
+    /// told, when the disk had no room for it.
+    /// </summary>
     public bool TryKeep(Action write)
     {
         try

@@ -30,6 +30,9 @@ internal sealed class Connection(
     private bool isBusy;
     private bool isClosed;
 
+    /// <summary>On the loop: how the request under way, and the slow work that it waits for, is refused on a full disk.</summary>
+    private Action? refusalWhenFull;
+
     public ZoneUser? User { get; set; }
 
     public string Address => link.Address;
@@ -104,6 +107,12 @@ internal sealed class Connection(
         });
     }
 
+    /// <summary>
+    /// Says how the request being handled is answered if the disk has no room to keep it, in the place of closing its link. The
+    /// refusal holds until the connection's next frame, so also for the work the request waits for.
+    /// </summary>
+    public void RefuseWhenFull(Action refuse) => refusalWhenFull = refuse;
+
     /// <summary>Drops a client that sent what is not a message of the protocol.</summary>
     public void Drop(WireFormatException error) => Refuse(log =>
         log.LogWarning("Dropped {User} at {Address} for a malformed message: {Problem}", User?.Name, Address, error.Message));
@@ -163,6 +172,7 @@ internal sealed class Connection(
             }
         }
 
+        refusalWhenFull = null;
         Attempt(() => dispatcher.Dispatch(this, frame));
         if (!isBusy)
             PassTurn();
@@ -181,6 +191,7 @@ internal sealed class Connection(
     }
 
     // A client whose request failed would wait for its answer for ever; cut off, it reconnects and starts from the server's truth.
+    // Only a request that could not be kept for want of room is answered as its client knows, when the request says how.
     private void Attempt(Action work)
     {
         try
@@ -194,7 +205,15 @@ internal sealed class Connection(
         catch (Exception error) when (Database.IsFull(error))
         {
             warnings.DiskIsFull();
-            Close();
+            if (refusalWhenFull is { } refuse)
+            {
+                refusalWhenFull = null;
+                Attempt(refuse);
+            }
+            else
+            {
+                Close();
+            }
         }
         catch (Exception error)
         {

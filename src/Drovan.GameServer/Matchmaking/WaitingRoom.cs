@@ -1,9 +1,18 @@
 namespace Drovan.GameServer.Matchmaking;
 
-/// <summary>Pairs the players who wait at a venue. Its only answer is a room; what it cannot honour ends the connection.</summary>
+/// <summary>
+/// Pairs the players who wait at a venue. Its only answer is a room; what it cannot honour ends the connection, but for a match
+/// that the disk has no room to start, which sends the player back as maintenance does.
+/// </summary>
 internal sealed class WaitingRoom(
-    MatchRooms rooms, Admission admission, Bots bots, Challenges challenges, MatchmakingSettings settings, ZoneSettings zone, GameLoop loop)
-    : IHandlers
+    MatchRooms rooms,
+    Admission admission,
+    Bots bots,
+    Challenges challenges,
+    MatchmakingSettings settings,
+    ZoneSettings zone,
+    ClientWarnings warnings,
+    GameLoop loop) : IHandlers
 {
     private readonly List<Waiter> waiting = [];
 
@@ -12,7 +21,7 @@ internal sealed class WaitingRoom(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.LIMBO, Enter);
+        routes.ForAnyone(Codes.LIMBO, Enter, whenFull: (user, _) => SendBack(user));
         routes.ForAccounts(Codes.LIMBO_EXIT, (user, _) => Remove(user));
         hooks.SignedOut += Remove;
         rooms.Seating += Remove;
@@ -46,8 +55,8 @@ internal sealed class WaitingRoom(
 
         waiting.Add(new Waiter(user, venue, loop.After(settings.BotDelay, () =>
         {
-            if (AdmitOrDismiss(user, venue))
-                SeatNow(user, venue);
+            if (AdmitOrDismiss(user, venue) && !warnings.TryKeep(() => SeatNow(user, venue)))
+                SendBack(user);
         })));
     }
 
@@ -71,6 +80,13 @@ internal sealed class WaitingRoom(
             user.Disconnect(DisconnectionTypes.ERROR_JOIN_ROOM);
 
         return false;
+    }
+
+    private void SendBack(ZoneUser user)
+    {
+        if (user is SignedInUser player)
+            Remove(player);
+        user.Send(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE);
     }
 
     private void Remove(SignedInUser user)

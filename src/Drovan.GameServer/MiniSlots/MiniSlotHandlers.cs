@@ -9,9 +9,11 @@ internal sealed class MiniSlotHandlers(MiniSlotMachine machine, MiniSlotStore st
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone(Codes.QUERY_MINISLOTS_USER_SHARE_STATUS, SendStatus);
-        routes.ForAnyone<MiniSlotSpinRequest>(Codes.BET_ON_MINISLOTS_REQUEST, Spin);
-        routes.ForAnyone(Codes.EXCHANGE_MINISLOTS_BONUS_REQUEST, TurnWheel);
-        routes.ForAnyone(Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, DrawCard);
+        routes.ForAnyone<MiniSlotSpinRequest>(Codes.BET_ON_MINISLOTS_REQUEST, Spin, whenFull: (user, _) => user.Send(Codes.BET_ON_MINISLOTS_ERROR));
+        routes.ForAnyone(
+            Codes.EXCHANGE_MINISLOTS_BONUS_REQUEST, TurnWheel, whenFull: (user, _) => user.Send(Codes.EXCHANGE_MINISLOTS_BONUS_ERROR));
+        routes.ForAnyone(
+            Codes.EXCHANGE_MINISLOTS_RED_BONUS_REQUEST, DrawCard, whenFull: (user, _) => user.Send(Codes.EXCHANGE_MINISLOTS_RED_BONUS_ERROR));
         hooks.GiftOpened += (accountId, gift) =>
         {
             if (gift == GiftType.MINISLOTS_FREE_SPIN)

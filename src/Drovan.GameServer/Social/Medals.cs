@@ -1,13 +1,15 @@
 namespace Drovan.GameServer.Social;
 
 /// <summary>When a month is over, its best players win a medal, once. A player's record lists their medals.</summary>
-internal sealed class Medals(Database database, Rankings rankings, SocialSettings settings, ZoneSettings zone, TimeProvider time) : IHandlers
+internal sealed class Medals(
+    Database database, Rankings rankings, SocialSettings settings, ZoneSettings zone, ClientWarnings warnings, TimeProvider time) : IHandlers
 {
     private int awardedBefore;
 
     public void Register(Routes routes, Hooks hooks)
     {
-        hooks.SigningIn += _ => AwardEndedMonths();
+        // The server's own work: on a full disk it waits for a later sign-in, and the player signs in all the same.
+        hooks.SigningIn += _ => warnings.TryKeep(AwardEndedMonths);
         hooks.PlayerRecord += (account, record) => record["rankingMedals"] = MedalsOf(account.Id);
     }
 

@@ -11,15 +11,11 @@ internal sealed class RelationshipHandlers(
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone<PlayerFriendsRequest>(Codes.USER_FRIEND_REQUEST, SendFriendsOf);
-        routes.ForAccounts(Codes.ADD_FRIEND_REQUEST, (SignedInUser user, ModifyFriendsRequest request) =>
-            relationships.AddFriends(user.Account, request.friendIds));
-        routes.ForAccounts(Codes.REMOVE_FRIEND_REQUEST, (SignedInUser user, ModifyFriendsRequest request) =>
-            relationships.RemoveFriends(user.Account, request.friendIds));
-        routes.ForAccounts(Codes.BLOCK_PLAYERS_REQUEST, (SignedInUser user, ModifyBlockedPlayersRequest request) =>
-            relationships.Block(user.Account, request.blockedIds));
-        routes.ForAccounts(Codes.UNBLOCK_PLAYERS_REQUEST, (SignedInUser user, ModifyBlockedPlayersRequest request) =>
-            relationships.Unblock(user.Account, request.blockedIds));
-        routes.ForAccounts<ReportPlayerRequest>(Codes.REPORT_PLAYER_REQUEST, Report);
+        Change<ModifyFriendsRequest>(routes, Codes.ADD_FRIEND_REQUEST, request => request.friendIds, relationships.AddFriends);
+        Change<ModifyFriendsRequest>(routes, Codes.REMOVE_FRIEND_REQUEST, request => request.friendIds, relationships.RemoveFriends);
+        Change<ModifyBlockedPlayersRequest>(routes, Codes.BLOCK_PLAYERS_REQUEST, request => request.blockedIds, relationships.Block);
+        Change<ModifyBlockedPlayersRequest>(routes, Codes.UNBLOCK_PLAYERS_REQUEST, request => request.blockedIds, relationships.Unblock);
+        routes.ForAccounts<ReportPlayerRequest>(Codes.REPORT_PLAYER_REQUEST, Report, Routes.Unanswered);
         hooks.LoginResult += (user, result) =>
         {
             if (user is not SignedInUser signedIn)
@@ -28,6 +24,11 @@ internal sealed class RelationshipHandlers(
             result["blockedIds"] = new JsonArray([.. relationships.BlockedBy(signedIn.Id).Select(id => JsonValue.Create(id))]);
         };
     }
+
+    /// <summary>A change of a list has no answer.</summary>
+    private void Change<TRequest>(Routes routes, string code, Func<TRequest, IEnumerable<string>> ids, Action<Account, IEnumerable<string>> change)
+        where TRequest : class, new() =>
+        routes.ForAccounts<TRequest>(code, (user, request) => change(user.Account, ids(request)), Routes.Unanswered);
 
     /// <summary>Always answered, so that nobody waits: a bot's or an unknown id's list is empty.</summary>
     private void SendFriendsOf(ZoneUser user, PlayerFriendsRequest request)

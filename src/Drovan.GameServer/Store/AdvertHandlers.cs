@@ -15,8 +15,10 @@ internal sealed class AdvertHandlers(
             user.Send(Codes.USER_ADS_DATA, WireObject.FromJson(JsonSerializer.Serialize(info)));
         });
         // Read into a record without an id, since a fresh record makes one of its own for the client.
-        routes.ForAccounts(Codes.REWARD_ADS_VIDEO_WATCHED, (user, request) =>
-            Reward(user, WireRecords.Fill(new VideoRewardedRequest { RewardId = "" }, request)));
+        routes.ForAccounts(
+            Codes.REWARD_ADS_VIDEO_WATCHED,
+            (user, request) => Reward(user, WireRecords.Fill(new VideoRewardedRequest { RewardId = "" }, request)),
+            Routes.Unanswered);
     }
 
     private UserAdsInfo InfoOf(Account account) => new()

@@ -19,7 +19,13 @@ internal sealed class PaymentHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts<AndroidPaymentRequest>(Codes.ANDROID_PURCHASE_REQUEST, Redeem);
+        // The client keeps a receipt that was not credited, and sends it again at its next login.
+        routes.ForAccounts<AndroidPaymentRequest>(
+            Codes.ANDROID_PURCHASE_REQUEST,
+            Redeem,
+            whenFull: (user, request) => user.Send(
+                Codes.ANDROID_PURCHASE_RESPONSE,
+                new AndroidPaymentResponse { TransactionID = request.TransactionID ?? "", Error = PurchaseErrors.BetterSubscriptionRuns }));
         hooks.LoginResult += (_, result) => result["realProducts"] = JsonSerializer.SerializeToNode(
             RealProductCatalogue.All.Select(product => new RealProduct(product.Name, (float)product.Price, Discount: 0)));
     }

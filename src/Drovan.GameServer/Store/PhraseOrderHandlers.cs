@@ -7,7 +7,7 @@ internal sealed class PhraseOrderHandlers(Database database) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts<UpdateSortPhrasesRequest>(Codes.UPDATE_SORT_PHRASES_REQUEST, Save);
+        routes.ForAccounts<UpdateSortPhrasesRequest>(Codes.UPDATE_SORT_PHRASES_REQUEST, Save, Routes.Unanswered);
         hooks.LoginResult += (user, result) =>
         {
             if (user is SignedInUser signedIn)

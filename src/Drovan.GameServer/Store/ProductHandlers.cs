@@ -9,9 +9,12 @@ internal sealed class ProductHandlers(PriceList priceList, Inventory inventory, 
     {
         routes.ForAnyone(Codes.VIRTUAL_STORE,
             (user, _) => user.Send(Codes.VIRTUAL_STORE, new VirtualStoreResponse { Offers = priceList.OffersJson }));
-        routes.ForAccounts<CheckoutRequest>(Codes.CHECKOUT_REQUEST, Checkout);
-        routes.ForAccounts(Codes.UPDATE_ACTIVE_PRODUCT_REQUEST,
-            (SignedInUser user, UpdateActiveProductRequest request) => inventory.SetActive(user.Account, request.serializeProducts));
+        routes.ForAccounts<CheckoutRequest>(
+            Codes.CHECKOUT_REQUEST, Checkout, whenFull: (user, _) => user.Send(Codes.CHECKOUT_RESPONSE, new CheckoutResponse { Result = false }));
+        routes.ForAccounts(
+            Codes.UPDATE_ACTIVE_PRODUCT_REQUEST,
+            (SignedInUser user, UpdateActiveProductRequest request) => inventory.SetActive(user.Account, request.serializeProducts),
+            Routes.Unanswered);
         hooks.LoginResult += AddProducts;
         hooks.PlayerSync += (user, answer) => answer.productsData = inventory.OwnedJson(user.Id);
     }

@@ -1,6 +1,9 @@
 namespace Drovan.GameServer.Accounts;
 
-/// <summary>Answers logins. One that is refused still enters the zone, as a guest whose result names the error.</summary>
+/// <summary>
+/// Answers logins. One that is refused still enters the zone, as a guest whose result names the error; one that the disk has no
+/// room to keep (a password's new session token) enters as a guest with no error, and the client stays where it can try again.
+/// </summary>
 internal sealed class Logins(
     Zone zone,
     ZoneSettings settings,
@@ -10,6 +13,7 @@ internal sealed class Logins(
     PlayerRecords records,
     Database database,
     IEncripter encripter,
+    ClientWarnings warnings,
     Hooks hooks)
 {
     private static readonly string[] Devices = ["androidPhone", "androidTablet", "iphone", "ipad", "web_gl"];
@@ -25,6 +29,11 @@ internal sealed class Logins(
         }
 
         zone.Leave(connection);
+        connection.RefuseWhenFull(() =>
+        {
+            zone.Leave(connection);
+            AdmitGuest(connection);
+        });
         var token = Unscramble(request, LoginParameters.SESSION_TOKEN);
         var device = request.Parameters.GetText(LoginParameters.DEVICE);
         if (!Version.TryParse(Unscramble(request, LoginParameters.CLIENT_VERSION), out var version) || version < minimumVersion)
@@ -67,16 +76,19 @@ internal sealed class Logins(
         Answer(guest, result);
     }
 
+    /// <summary>What the disk has no room for, the device and a bonus, is left for a later login; the player signs in all the same.</summary>
     private void Admit(Connection connection, string id, string token, string? device)
     {
         if (Devices.Contains(device))
-            database.Execute("UPDATE Accounts SET Device = @device WHERE Id = @id AND Device <> @device", new { id, device });
+            warnings.TryKeep(() => database.Execute("UPDATE Accounts SET Device = @device WHERE Id = @id AND Device <> @device", new { id, device }));
 
         var user = new SignedInUser(connection, zone.NextUserNumber(), accounts.Get(id), accounts) { SessionToken = token };
         zone.Enter(user);
         hooks.OnSigningIn(user);
-        var hasLoginBonus = bonuses.PayDailyIfDue(id) > 0;
-        var hasVipBonus = bonuses.PayMonthlyIfDue(id) > 0;
+        var (daily, monthly) = (0, 0);
+        warnings.TryKeep(() => daily = bonuses.PayDailyIfDue(id));
+        warnings.TryKeep(() => monthly = bonuses.PayMonthlyIfDue(id));
+        var (hasLoginBonus, hasVipBonus) = (daily > 0, monthly > 0);
 
         var account = user.Account;
         var clientSettings = JsonNode.Parse(account.Settings)!;

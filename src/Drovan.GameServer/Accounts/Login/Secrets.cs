@@ -6,7 +6,8 @@ using Microsoft.Extensions.Options;
 namespace Drovan.GameServer.Accounts;
 
 /// <summary>Passwords and session tokens. Only their hashes are kept.</summary>
-internal sealed class Secrets(Database database, Zone zone, IOptions<PasswordHasherOptions> hashing, TimeProvider time)
+internal sealed class Secrets(
+    Database database, Zone zone, IOptions<PasswordHasherOptions> hashing, ClientWarnings warnings, TimeProvider time)
 {
     private const int TokenLength = 64;
 
@@ -72,7 +73,10 @@ internal sealed class Secrets(Database database, Zone zone, IOptions<PasswordHas
         return token;
     }
 
-    /// <summary>Notes the use, once in a while, so that a device that keeps signing in keeps its token.</summary>
+    /// <summary>
+    /// Notes the use, once in a while, so that a device that keeps signing in keeps its token; when the disk has no room for the
+    /// note, at a later use.
+    /// </summary>
     public bool IsTokenOf(string accountId, string token)
     {
         var hash = Digest(token);
@@ -80,9 +84,9 @@ internal sealed class Secrets(Database database, Zone zone, IOptions<PasswordHas
         var isOwn = database.First<string>("SELECT AccountId FROM SessionTokens WHERE Hash = @hash", new { hash }) == accountId;
         if (isOwn)
         {
-            database.Execute(
+            warnings.TryKeep(() => database.Execute(
                 "UPDATE SessionTokens SET UsedAt = @now WHERE Hash = @hash AND UsedAt < @stale",
-                new { hash, now, stale = now - (long)UseNotedEvery.TotalMilliseconds });
+                new { hash, now, stale = now - (long)UseNotedEvery.TotalMilliseconds }));
         }
 
         return isOwn;

@@ -15,17 +15,24 @@ internal sealed class ProfileHandlers(
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAccounts<ChangePasswordRequest>(Codes.CHANGE_PASSWORD_REQUEST, ChangePassword);
-        routes.ForAccounts<SettingsSaveRequest>(Codes.SAVE_SETTINGS_REQUEST, SaveSettings);
-        routes.ForAccounts<ChangeLocationRequest>(Codes.CHANGE_PLAYER_COUNTRY_REQUEST, ChangeCountry);
+        routes.ForAccounts<ChangePasswordRequest>(
+            Codes.CHANGE_PASSWORD_REQUEST,
+            ChangePassword,
+            whenFull: (user, _) => user.Send(Codes.CHANGE_PASSWORD_RESPONSE, new ChangePasswordResponse { StatusResponse = false }));
+        routes.ForAccounts<SettingsSaveRequest>(Codes.SAVE_SETTINGS_REQUEST, SaveSettings, Routes.Unanswered);
+        routes.ForAccounts<ChangeLocationRequest>(Codes.CHANGE_PLAYER_COUNTRY_REQUEST, ChangeCountry, Routes.Unanswered);
         routes.ForAccounts<UpdatePlayerStatusRequest>(Codes.UPDATE_PLAYER_STATUS_REQUEST, UpdateStatus);
-        routes.ForAccounts<SelectSexRequest>(Codes.DEFINE_USER_GENDER, DefineSex);
-        routes.ForAccounts<SelectSexRequest>(Codes.SELECT_SEX_REQUEST, SelectSex);
-        routes.ForAccounts<BadRateOpinionRequest>(Codes.BAR_RATE_OPINION, KeepOpinion);
-        routes.ForAccounts(Codes.RATE_ON_ANDROID, (user, _) =>
-            database.Execute("UPDATE Accounts SET RatedOnAndroid = 1 WHERE Id = @Id", new { user.Id }));
-        routes.ForAccounts(Codes.RATE_ON_IOS, (user, _) =>
-            database.Execute("UPDATE Accounts SET RatedOnIos = 1 WHERE Id = @Id", new { user.Id }));
+        routes.ForAccounts<SelectSexRequest>(Codes.DEFINE_USER_GENDER, DefineSex, whenFull: (user, _) => user.Send(Codes.DEFINE_USER_GENDER_ERROR));
+        routes.ForAccounts<SelectSexRequest>(Codes.SELECT_SEX_REQUEST, SelectSex, Routes.Unanswered);
+        routes.ForAccounts<BadRateOpinionRequest>(Codes.BAR_RATE_OPINION, KeepOpinion, Routes.Unanswered);
+        routes.ForAccounts(
+            Codes.RATE_ON_ANDROID,
+            (user, _) => database.Execute("UPDATE Accounts SET RatedOnAndroid = 1 WHERE Id = @Id", new { user.Id }),
+            Routes.Unanswered);
+        routes.ForAccounts(
+            Codes.RATE_ON_IOS,
+            (user, _) => database.Execute("UPDATE Accounts SET RatedOnIos = 1 WHERE Id = @Id", new { user.Id }),
+            Routes.Unanswered);
         routes.ForAccounts(Codes.SYNC_SESSION_PLAYER_REQUEST, (user, _) => records.Refresh(user));
     }
 

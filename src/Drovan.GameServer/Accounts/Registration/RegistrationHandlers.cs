@@ -12,19 +12,25 @@ internal sealed class RegistrationHandlers(
     Relationships relationships,
     PlayerRecords records,
     Zone zone,
-    ClientWarnings warnings,
     TimeProvider time) : IHandlers
 {
     private readonly AddressAllowances guests = new(() => budget.GuestAccountsPerHour, time);
 
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.REGISTER, RegisterAccount);
-        routes.ForAnyone<RegisterGuestInfo>(Codes.REGISTER_GUEST, RegisterGuest);
-        routes.ForAccounts<BindEmailAccountToGuest>(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, CompleteGuestAccount);
-        routes.ForAccounts<ConfirmAccountEmailInfo>(Codes.BIND_EMAIL_AND_PASSWORD, ConfirmByEmail);
-        routes.ForAccounts<ChangeUsernameRequest>(Codes.DEFINE_USER_NAME, Rename);
+        routes.ForAnyone(Codes.REGISTER, RegisterAccount, whenFull: (user, _) => Unexpected(user, Codes.REGISTER_RESPONSE));
+        routes.ForAnyone<RegisterGuestInfo>(
+            Codes.REGISTER_GUEST, RegisterGuest, whenFull: (user, _) => Unexpected(user, Codes.REGISTER_GUEST_RESPONSE));
+        routes.ForAccounts<BindEmailAccountToGuest>(
+            Codes.BIND_EMAIL_ACCOUNT_TO_GUEST, CompleteGuestAccount, whenFull: (user, _) => Unexpected(user, Codes.BIND_EMAIL_ACCOUNT_TO_GUEST));
+        routes.ForAccounts<ConfirmAccountEmailInfo>(
+            Codes.BIND_EMAIL_AND_PASSWORD, ConfirmByEmail, whenFull: (user, _) => Unexpected(user, Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE));
+        routes.ForAccounts<ChangeUsernameRequest>(Codes.DEFINE_USER_NAME, Rename, whenFull: (user, _) => user.Send(Codes.DEFINE_USER_NAME_ERROR));
     }
+
+    /// <summary>The refusal that the client shows as a failure to try again later.</summary>
+    private static void Unexpected(ZoneUser user, string answerCode) =>
+        user.Send(answerCode, new RegistrationResult { Code = RegistrationCode.UNEXPECTED_ERROR });
 
     /// <summary>The client's registration writes itself, so it is read by the keys that both sides take from the rules.</summary>
     private void RegisterAccount(ZoneUser user, WireObject request)
@@ -76,18 +82,14 @@ internal sealed class RegistrationHandlers(
 
             // One write to the disk for the account and its token.
             var (account, token) = (default(Account)!, "");
-            if (!warnings.TryKeep(() => database.Transaction(() =>
+            database.Transaction(() =>
             {
                 account = accounts.Create(new NewAccount(string.IsNullOrEmpty(name) ? registrar.NewGuestName() : name)
                 {
                     Language = request.Language,
                 });
                 token = secrets.IssueToken(account.Id);
-            })))
-            {
-                user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegistrationResult { Code = RegistrationCode.UNEXPECTED_ERROR });
-                return;
-            }
+            });
 
             user.Send(Codes.REGISTER_GUEST_RESPONSE, new RegisterGuestResponse { SessionToken = token, Username = account.Username });
         });

@@ -9,10 +9,17 @@ internal sealed class SocialHandlers(
     public void Register(Routes routes, Hooks hooks)
     {
         // What a request leaves out stays unknown, and is answered and stored as such.
-        routes.ForAnyone(Codes.LOGIN_FACEBOOK_REQUEST, (user, request) => LogIn(user, WireRecords.Fill(UnknownLogin(), request)));
-        routes.ForAnyone(Codes.REGISTER_FACEBOOK_REQUEST, (user, request) => RegisterAccount(user, WireRecords.Fill(UnknownProfile(), request)));
+        routes.ForAnyone(
+            Codes.LOGIN_FACEBOOK_REQUEST,
+            (user, request) => LogIn(user, WireRecords.Fill(UnknownLogin(), request)),
+            whenFull: (user, _) => user.Send(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE));
+        routes.ForAnyone(
+            Codes.REGISTER_FACEBOOK_REQUEST,
+            (user, request) => RegisterAccount(user, WireRecords.Fill(UnknownProfile(), request)),
+            whenFull: (user, _) => user.Send(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE));
         routes.ForAnyone<UserIdByFacebookAccessToken>(Codes.USER_BY_FACEBOOK_ACCOUNT, TellOwner);
-        routes.ForAccounts<BindFacebookAccountInfo>(Codes.BIND_FACEBOOK_ACCOUNT, Bind);
+        routes.ForAccounts<BindFacebookAccountInfo>(
+            Codes.BIND_FACEBOOK_ACCOUNT, Bind, whenFull: (user, _) => user.Send(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE));
     }
 
     private void LogIn(ZoneUser user, FacebookBrowserLogin request)

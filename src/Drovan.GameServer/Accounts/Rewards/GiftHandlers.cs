@@ -18,9 +18,10 @@ internal sealed class GiftHandlers(
 
     public void Register(Routes routes, Hooks _)
     {
-        routes.ForAccounts<RequestUserGiftRequest>(Codes.REQUEST_USER_GIFT, Request);
-        routes.ForAccounts<OpenUserGiftRequest>(Codes.OPEN_USER_GIFT, Open);
-        routes.ForAccounts<FacebookInviteRequest>(Codes.INVITE_FACEBOOK_REQUEST, Invite);
+        // A gift that is not given or opened is not answered either, as when it is not due.
+        routes.ForAccounts<RequestUserGiftRequest>(Codes.REQUEST_USER_GIFT, Request, Routes.Unanswered);
+        routes.ForAccounts<OpenUserGiftRequest>(Codes.OPEN_USER_GIFT, Open, Routes.Unanswered);
+        routes.ForAccounts<FacebookInviteRequest>(Codes.INVITE_FACEBOOK_REQUEST, Invite, Routes.Unanswered);
         routes.ForAnyone(Codes.INVITED_FACEBOOK_BY_GAME_REQUEST, (user, _) => user.Send(
             Codes.INVITED_FACEBOOK_BY_GAME_REQUEST, new FacebookInvitedUsers { ids = InvitedBy((user as SignedInUser)?.Id) }));
         hooks.LoginResult += (user, result) =>

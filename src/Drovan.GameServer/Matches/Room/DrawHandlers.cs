@@ -5,8 +5,9 @@ internal sealed class DrawHandlers(MatchRooms rooms, Referee referee, MatchSetti
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        rooms.Route(routes, Codes.DRAW_PROPOSE_REQUEST, (seat, _) => Offer(seat));
-        rooms.Route(routes, Codes.DRAW_ACCEPT_REQUEST, (seat, _) => Accept(seat));
+        // A draw that the disk has no room for is dropped, as an offer that is turned down.
+        rooms.Route(routes, Codes.DRAW_PROPOSE_REQUEST, (seat, _) => Offer(seat), whenFull: Dropped);
+        rooms.Route(routes, Codes.DRAW_ACCEPT_REQUEST, (seat, _) => Accept(seat), whenFull: Dropped);
         rooms.Route(routes, Codes.DRAW_REJECT_REQUEST, (seat, _) => seat.Room.DropDrawOffer());
 
         // A client that could make its bot offer a draw would never have to lose.
@@ -58,4 +59,6 @@ internal sealed class DrawHandlers(MatchRooms rooms, Referee referee, MatchSetti
     }
 
     private static void Refuse(Seat seat) => seat.User!.Send(Codes.DRAW_REJECT_RESPONSE);
+
+    private static void Dropped(Seat seat) => seat.Room.Broadcast(Codes.DRAW_REJECT_RESPONSE);
 }

@@ -38,15 +38,21 @@ internal sealed class MatchRoom(string id, int number, VenueRules venue, float r
 
     public bool IsOpen(int column) => BoardRules.IsOpen(board, column);
 
-    /// <returns>The outcome, when this move decides the match.</returns>
-    public Outcome? Play(int column, bool isSimulated)
+    /// <summary>The outcome, when a move into the column would decide the match; the board stays as it is.</summary>
+    public Outcome? Decided(int column)
+    {
+        var after = board.ToArray();
+        BoardRules.Drop(after, column, SeatOnTurn.Index);
+        if (BoardRules.FindLine(after) is { } line)
+            return new Outcome(line.Seat);
+
+        return BoardRules.IsFull(after) ? new Outcome(null) : null;
+    }
+
+    public void Play(int column, bool isSimulated)
     {
         BoardRules.Drop(board, column, SeatOnTurn.Index);
         moves.Add((column, isSimulated));
-        if (BoardRules.FindLine(board) is { } line)
-            return new Outcome(line.Seat);
-
-        return BoardRules.IsFull(board) ? new Outcome(null) : null;
     }
 
     public WireObject Action(int actionId)

@@ -28,9 +28,15 @@ internal sealed class MatchRooms(
         hooks.VariablesChanged += (user, changes) => SeatOf(user.Id)?.Other.User?.Send(new UserVariablesChanged(user.Number, changes));
     }
 
-    /// <summary>Routes a room request to its sender's seat.</summary>
-    public void Route(Routes routes, string code, Action<Seat, WireObject> handler) =>
-        routes.ForRoom(code, (user, request) => handler(seats[user.Id], request));
+    /// <summary>Routes a room request to its sender's seat, and its refusal on a full disk to the seat if it is still there.</summary>
+    public void Route(Routes routes, string code, Action<Seat, WireObject> handler, Action<Seat>? whenFull = null) => routes.ForRoom(
+        code,
+        (user, request) => handler(seats[user.Id], request),
+        whenFull is null ? null : (user, _) =>
+        {
+            if (user is SignedInUser signedIn && SeatOf(signedIn.Id) is { } seat)
+                whenFull(seat);
+        });
 
     /// <summary>Routes a room request to its sender's seat, read into the record that client and server share.</summary>
     public void Route<TRequest>(Routes routes, string code, Action<Seat, TRequest> handler)

@@ -11,8 +11,17 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
     public void Register(Routes routes, Hooks hooks)
     {
         rooms.Route(routes, Codes.GAME_INITIAL_ACTION_REQUEST, (seat, _) => CatchUp(seat, afterActionId: -1));
-        rooms.Route(routes, Codes.GAME_ACTION, (seat, request) => Move(seat, request, isSimulated: false));
-        rooms.Route(routes, Codes.GAME_SIMULATE_ACTION, (seat, request) => Move(seat, request, isSimulated: true));
+        // A move whose end the disk has no room for is not played: reconnecting gives the client the board as it was.
+        rooms.Route(
+            routes,
+            Codes.GAME_ACTION,
+            (seat, request) => Move(seat, request, isSimulated: false),
+            whenFull: seat => seat.User?.Disconnect(DisconnectionTypes.ACTION_ERROR));
+        rooms.Route(
+            routes,
+            Codes.GAME_SIMULATE_ACTION,
+            (seat, request) => Move(seat, request, isSimulated: true),
+            whenFull: seat => seat.User?.Disconnect(DisconnectionTypes.SIMULATE_ACTION_ERROR));
         rooms.Route(routes, Codes.GAME_SERVER_ACTION, (seat, _) => seat.User!.Disconnect(DisconnectionTypes.SERVER_ACTION_ERROR));
         rooms.Route<MatchResultRequest>(routes, Codes.MATCH_RESULT_REQUEST, Report);
         rooms.Route(routes, Codes.MATCH_CHEAT_REQUEST, (seat, _) => Expel(seat));
@@ -48,8 +57,11 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
         // The sender's column for the other seat is only a proposal; everyone, the sender too, is told the server's own.
         if (isSimulated)
             column = computer.CPUMove(room.Board, room.SeatOnTurn.Index);
-        if (room.Play(column, isSimulated) is { } outcome)
+
+        // The end is kept before the move is played, so that nothing in memory says what the disk does not hold.
+        if (room.Decided(column) is { } outcome)
             referee.Decide(room, outcome);
+        room.Play(column, isSimulated);
 
         foreach (var seat in room.People)
         {

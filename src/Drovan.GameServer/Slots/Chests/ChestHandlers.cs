@@ -5,7 +5,7 @@ internal sealed class ChestHandlers(Chests chests) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
     {
-        routes.ForAnyone(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, (user, _) => Open(user));
+        routes.ForAnyone(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, (user, _) => Open(user), whenFull: (user, _) => Tell(user));
         hooks.LoginResult += (user, result) =>
         {
             if (user is not SignedInUser player)
@@ -23,6 +23,10 @@ internal sealed class ChestHandlers(Chests chests) : IHandlers
         if (player is not null)
             chests.OpenIfDue(player.Account);
 
-        user.Send(Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, new SlotsFreeCoinsResponse { FreeCoins = chests.Of(player?.Id).FreeCoins });
+        Tell(user);
     }
+
+    /// <summary>The coins the chest has given, as they are kept: also its answer when the disk had no room to open it.</summary>
+    private void Tell(ZoneUser user) => user.Send(
+        Codes.GET_FREE_COINS_SUPERSLOTS_REQUEST, new SlotsFreeCoinsResponse { FreeCoins = chests.Of((user as SignedInUser)?.Id).FreeCoins });
 }

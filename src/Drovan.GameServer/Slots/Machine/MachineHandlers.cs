@@ -2,18 +2,22 @@ namespace Drovan.GameServer.Slots;
 
 /// <summary>Answers for a venue's machine: its status, spins and bonuses. Anonymous guests may look but not play.</summary>
 internal sealed class MachineHandlers(
-    SlotMachines machines, MeterStore meters, Jackpots jackpots, Chests chests, ClientWarnings warnings, TimeProvider time) : IHandlers
+    SlotMachines machines, MeterStore meters, Jackpots jackpots, Chests chests, TimeProvider time) : IHandlers
 {
     public void Register(Routes routes, Hooks hooks)
     {
         routes.ForAnyone<SlotsVenueStatusRequest>(Codes.SUPERSLOTS_STATUS, SendStatus);
-        routes.ForAnyone<SlotSpinRequest>(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin);
-        routes.ForAnyone<SlotBonusRequest>(Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards);
-        routes.ForAccounts<SlotVenueRequest>(Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST, (user, request) =>
-        {
-            if (SlotVenues.Find(request.Venue) is { } venue)
-                machines.PayVenueBonuses(user.Id, venue);
-        });
+        routes.ForAnyone<SlotSpinRequest>(Codes.BET_ON_SUPERSLOTS_REQUEST, Spin, whenFull: (user, _) => user.Send(Codes.BET_ON_SUPERSLOTS_ERROR));
+        routes.ForAnyone<SlotBonusRequest>(
+            Codes.EXCHANGE_SUPERSLOTS_BONUS_REQUEST, DealCards, whenFull: (user, _) => user.Send(Codes.EXCHANGE_SUPERSLOTS_BONUS_ERROR));
+        routes.ForAccounts<SlotVenueRequest>(
+            Codes.EXCHANGE_SUPERSLOTS_VENUE_BONUS_REQUEST,
+            (user, request) =>
+            {
+                if (SlotVenues.Find(request.Venue) is { } venue)
+                    machines.PayVenueBonuses(user.Id, venue);
+            },
+            Routes.Unanswered);
     }
 
     private void SendStatus(ZoneUser user, SlotsVenueStatusRequest request)
@@ -39,11 +43,9 @@ internal sealed class MachineHandlers(
     private void Spin(ZoneUser user, SlotSpinRequest request)
     {
         var (betPerLine, lines) = (request.BetPerLine, request.Lines);
-        Spin? spin = null;
         if (user is not SignedInUser player
             || SlotVenues.Find(request.Venue) is not { } venue
-            || !warnings.TryKeep(() => spin = machines.TrySpin(player.Account, venue, betPerLine, lines))
-            || spin is null)
+            || machines.TrySpin(player.Account, venue, betPerLine, lines) is not { } spin)
         {
             user.Send(Codes.BET_ON_SUPERSLOTS_ERROR);
             return;

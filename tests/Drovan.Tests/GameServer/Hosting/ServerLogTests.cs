@@ -2,14 +2,20 @@ using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
+using Drovan.GameServer.Matches;
 using Drovan.GameServer.Storage;
 using Drovan.Protocol;
+using Drovan.Rules.Match;
 using Drovan.Rules.Players;
+using Drovan.Rules.Server;
+using Drovan.Rules.Store;
 using Drovan.Testing;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.Configuration;
+using Codes = Drovan.Rules.Server.ExtensionRequestTypes;
 
 namespace Drovan.Tests.GameServer;
 
@@ -175,6 +181,234 @@ public sealed class ServerLogTests : IDisposable
         Assert.Equal(0, Lines("failed"));
         Assert.IsType<Pong>(await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token));
     }
+
+    /// <summary>
+    /// Each request that must write, on a disk with no room for it: refused with the answer that its client knows for a failure,
+    /// or left unanswered where it has none, its link kept and the disk told once. What can wait (a login's bonus, its device)
+    /// waits, and the player signs in with what is kept.
+    /// </summary>
+    [Theory]
+    [InlineData("a login with a password")]
+    [InlineData("a login with a session token")]
+    [InlineData("a registration")]
+    [InlineData("a guest's name, address and password")]
+    [InlineData("an address and password")]
+    [InlineData("a registration through the social network")]
+    [InlineData("a login through the social network")]
+    [InlineData("a purchase with coins")]
+    [InlineData("a receipt of the app store")]
+    [InlineData("a friend")]
+    [InlineData("an opinion")]
+    public async Task On_a_full_disk_a_request_that_writes_is_refused_as_its_client_knows_and_keeps_its_link(string request)
+    {
+        const string Password = "secret123";
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var stop = patience.Token;
+        var database = server.Core.Get<Database>();
+        var access = SocialIdentity.NewToken();
+        using (var registering = await SocketClient.SignedOutAsync(IPAddress.Loopback, server.GamePort, stop))
+        {
+            var account = new WireObject { ["username"] = "ann", ["email"] = "ann@example.com", ["password"] = Password };
+            await registering.AskAsync(new ExtensionRequest(Codes.REGISTER, account), SocketClient.AnswerTo(Codes.REGISTER_RESPONSE), stop);
+            var social = new WireObject { ["A"] = "bob", ["D"] = access };
+            await registering.AskAsync(
+                new ExtensionRequest(Codes.REGISTER_FACEBOOK_REQUEST, social), SocketClient.AnswerTo(Codes.REGISTER_RESPONSE), stop);
+        }
+
+        var guest = await SocketClient.NewGuestAsync(server.GamePort, stop);
+        using var player = guest.Client;
+        using var newcomer = await SocketClient.SignedOutAsync(IPAddress.Loopback, server.GamePort, stop);
+        var (annsId, coins) = await server.Loop.Ask(() =>
+        {
+            // Today's bonus is due to the guest, so that its next login has something to pay.
+            database.Execute("UPDATE Accounts SET LastBonusDay = LastBonusDay - 1 WHERE Id = @Id", new { guest.Id });
+            return (
+                database.First<string>("SELECT Id FROM Accounts WHERE Username = 'ann'")!,
+                database.First<long>("SELECT Coins FROM Accounts WHERE Id = @Id", new { guest.Id }));
+        });
+        await MakeFullAsync(server);
+
+        (SocketClient Client, ClientFrame Frame, Func<ServerFrame, bool> IsAnswer) asked = request switch
+        {
+            "a login with a password" => (newcomer, RawClient.LoginFrame("ann", Password), IsLogin),
+            "a login with a session token" => (newcomer, RawClient.LoginFrame(guest.Name, "", guest.Token), IsLogin),
+            "a registration" => (
+                newcomer,
+                Ask(Codes.REGISTER, new WireObject { ["username"] = "cat", ["email"] = "cat@example.com", ["password"] = Password }),
+                SocketClient.AnswerTo(Codes.REGISTER_RESPONSE)),
+            "a guest's name, address and password" => (
+                player,
+                Ask(
+                    Codes.BIND_EMAIL_ACCOUNT_TO_GUEST,
+                    new WireObject { ["B"] = "dan", ["C"] = "dan@example.com", ["D"] = Password, ["E"] = "male" }),
+                SocketClient.AnswerTo(Codes.BIND_EMAIL_ACCOUNT_TO_GUEST)),
+            "an address and password" => (
+                player,
+                Ask(Codes.BIND_EMAIL_AND_PASSWORD, new WireObject { ["E"] = "eve@example.com", ["P"] = Password }),
+                SocketClient.AnswerTo(Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE)),
+            "a registration through the social network" => (
+                newcomer,
+                Ask(Codes.REGISTER_FACEBOOK_REQUEST, new WireObject { ["A"] = "fay", ["D"] = SocialIdentity.NewToken() }),
+                SocketClient.AnswerTo(Codes.REGISTER_FACEBOOK_DENIED_RESPONSE)),
+            "a login through the social network" => (
+                newcomer,
+                Ask(Codes.LOGIN_FACEBOOK_REQUEST, new WireObject { ["D"] = access }),
+                SocketClient.AnswerTo(Codes.LOGIN_FACEBOOK_DENIED_RESPONSE)),
+            "a purchase with coins" => (
+                player,
+                Ask(Codes.CHECKOUT_REQUEST, new WireObject { ["a"] = new[] { "game_family|phrase|set_1" } }),
+                SocketClient.AnswerTo(Codes.CHECKOUT_RESPONSE)),
+            "a receipt of the app store" => (
+                player,
+                Ask(Codes.ANDROID_PURCHASE_REQUEST, new WireObject { ["b"] = Receipt(), ["d"] = "transaction" }),
+                SocketClient.AnswerTo(Codes.ANDROID_PURCHASE_RESPONSE)),
+            "a friend" => (player, Ask(Codes.ADD_FRIEND_REQUEST, new WireObject { ["f"] = new[] { annsId } }), frame => frame is Pong),
+            "an opinion" => (player, Ask(Codes.BAR_RATE_OPINION, new WireObject { ["A"] = "slow" }), frame => frame is Pong),
+            _ => throw new ArgumentOutOfRangeException(nameof(request)),
+        };
+        var (client, frame, isAnswer) = asked;
+        await client.SendAsync(frame, stop);
+        await client.SendAsync(new PingRequest(0), stop);
+        var answer = await client.UntilAsync(frame => isAnswer(frame) || frame is Pong, stop);
+
+        Assert.True(isAnswer(answer), $"{request} had no answer");
+        switch (answer)
+        {
+            case LoginAccepted login when request == "a login with a password":
+                Assert.Equal("[]", SocketClient.LoginResult(login)["errors"]!.ToJsonString());
+                Assert.True((bool)SocketClient.LoginResult(login)["isGuest"]!);
+                break;
+            case LoginAccepted login:
+                var result = SocketClient.LoginResult(login);
+                var record = JsonNode.Parse((string)result["playerData"]!)!;
+                Assert.Equal((guest.Name, false, coins), (login.User.Name, (bool)result["hasLoginBonus"]!, (long)record["coin"]!["amount"]!));
+                break;
+            case ExtensionMessage { Command: Codes.CHECKOUT_RESPONSE } checkout:
+                Assert.False(checkout.Parameters.GetBool("A"));
+                break;
+            case ExtensionMessage { Command: Codes.ANDROID_PURCHASE_RESPONSE } receipt:
+                Assert.NotEqual(PurchaseErrors.AlreadyPurchased, Assert.IsType<string>(receipt.Parameters.GetText("error")));
+                break;
+            case ExtensionMessage
+            {
+                Command: Codes.REGISTER_RESPONSE or Codes.BIND_EMAIL_ACCOUNT_TO_GUEST or Codes.BIND_EMAIL_AND_PASSWORD_RESPONSE,
+            } refusal:
+                Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, refusal.Parameters.GetText("A"));
+                break;
+        }
+
+        Assert.IsType<Pong>(await client.AskAsync(new PingRequest(1), frame => frame is Pong, stop));
+        Assert.Equal(1, Lines("The disk that holds the database is full"));
+        Assert.Equal(0, Lines("failed"));
+
+        static ExtensionRequest Ask(string code, WireObject parameters) => new(code, parameters);
+
+        static bool IsLogin(ServerFrame frame) => frame is LoginAccepted;
+
+        static string Receipt() => new ReceiptSeal(ReceiptSeal.DefaultKey).Issue(
+            new GooglePlayPayload(
+                $"PRETEND.{Guid.NewGuid():N}", ReceiptSeal.PackageName, "coin_10k", 0, GooglePlayPayload.Purchased, "token", false));
+    }
+
+    /// <summary>
+    /// The end of a match that the disk has no room for is not played: a draw is dropped as one turned down, the board stays as
+    /// the disk has it, the other player never sees the move, and the mover's client is told its board has parted, which it mends
+    /// by reconnecting. A match that cannot start sends its player back from the waiting room.
+    /// </summary>
+    [Fact]
+    public async Task On_a_full_disk_a_move_that_would_end_its_match_is_not_played_and_no_match_starts()
+    {
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var stop = patience.Token;
+        var ann = await SocketClient.NewGuestAsync(server.GamePort, stop);
+        using var _ = ann.Client;
+        using var bob = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
+        var (first, second) = (ann.Client, bob);
+        using var waiting = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
+        using var late = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
+        var queue = new ExtensionRequest(Codes.LIMBO, new WireObject { ["venue"] = "Passport" });
+        await first.SendAsync(queue, stop);
+        await first.AskAsync(new PingRequest(0), frame => frame is Pong, stop);
+        await second.SendAsync(queue, stop);
+        var room = ((RoomJoined)await second.UntilAsync(frame => frame is RoomJoined, stop)).RoomId;
+        await first.UntilAsync(frame => frame is RoomJoined, stop);
+
+        // Ann waited first, so she has the first seat.
+        var raffles = new List<float>();
+        foreach (var player in new[] { first, second })
+        {
+            var raffle = await player.AskAsync(
+                new ExtensionRequest(Codes.GAME_INITIAL_ACTION_REQUEST, new WireObject(), room), IsAction(0), stop);
+            raffles.Add(((ExtensionMessage)raffle).Parameters.GetFloat("r"));
+        }
+
+        if (BoardRules.FirstSeat(raffles[0]) == 1)
+            (first, second) = (second, first);
+
+        // Ann's column and Bob's beside it, three each: the next piece in Ann's column is her fourth.
+        for (var id = 1; id <= 6; id++)
+        {
+            var (mover, other) = id % 2 == 1 ? (first, second) : (second, first);
+            await mover.SendAsync(Move(id, id % 2 == 1 ? 0 : 1), stop);
+            await other.UntilAsync(IsAction(id), stop);
+        }
+
+        await first.SendAsync(new ExtensionRequest(Codes.DRAW_PROPOSE_REQUEST, new WireObject(), room), stop);
+        await second.UntilAsync(SocketClient.AnswerTo(Codes.DRAW_PROPOSE_RESPONSE), stop);
+        await waiting.SendAsync(queue, stop);
+        await waiting.AskAsync(new PingRequest(0), frame => frame is Pong, stop);
+        await MakeFullAsync(server);
+
+        // The draw that cannot be kept is dropped for both, as one turned down.
+        await second.AskAsync(
+            new ExtensionRequest(Codes.DRAW_ACCEPT_REQUEST, new WireObject(), room),
+            SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE),
+            stop);
+        await first.UntilAsync(SocketClient.AnswerTo(Codes.DRAW_REJECT_RESPONSE), stop);
+
+        var told = (ExtensionMessage)await first.AskAsync(Move(7, 0), SocketClient.AnswerTo(Codes.SERVER_DISCONNECT_USER_RESPONSE), stop);
+        var sent = await late.AskAsync(
+            queue,
+            frame => frame is RoomJoined || SocketClient.AnswerTo(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE)(frame),
+            stop);
+
+        Assert.Equal(DisconnectionTypes.ACTION_ERROR, told.Parameters.GetText("a"));
+        Assert.IsType<Pong>(await second.AskAsync(new PingRequest(1), frame => frame is Pong || IsAction(7)(frame), stop));
+        var (moves, isDecided) = await server.Loop.Ask(() => server.Core.Get<MatchRooms>().SeatOf(ann.Id)!.Room is var match
+            ? (match.MoveCount, match.Outcome is not null)
+            : default);
+        Assert.Equal((6, false), (moves, isDecided));
+        Assert.Equal(Codes.IS_SERVER_UNDER_MAINTENANCE_RESPONSE, Assert.IsType<ExtensionMessage>(sent).Command);
+        Assert.IsType<Pong>(await late.AskAsync(new PingRequest(2), frame => frame is Pong, stop));
+        Assert.Equal(1, Lines("The disk that holds the database is full"));
+        Assert.Equal(0, Lines("failed"));
+
+        ExtensionRequest Move(int id, int column) => new(
+            Codes.GAME_ACTION, new WireObject { ["AC"] = new WireObject { ["T"] = "m", ["I"] = id, ["c"] = column, ["P"] = true } }, room);
+
+        static Func<ServerFrame, bool> IsAction(int id) =>
+            frame => frame is ExtensionMessage { Command: Codes.GAME_ACTION } action && action.Parameters.GetInt("I") == id;
+    }
+
+    /// <summary>To SQLite, a disk with no room at all: every change to any table needs pages that the database may not have.</summary>
+    private static Task MakeFullAsync(HostedServer server) => server.Loop.Run(() =>
+    {
+        var database = server.Core.Get<Database>();
+        var tables = database.Query<string>("SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite%'");
+        database.Execute("CREATE TABLE Filler (Bytes BLOB)");
+        foreach (var table in tables)
+        {
+            foreach (var change in new[] { "INSERT", "UPDATE", "DELETE" })
+            {
+                database.Execute(
+                    $"CREATE TRIGGER \"Fill{table}{change}\" AFTER {change} ON \"{table}\" BEGIN INSERT INTO Filler VALUES (randomblob(100000)); END");
+            }
+        }
+
+        database.Execute("PRAGMA max_page_count = 1");
+    });
 
     private static ExtensionRequest NewGuest => new("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" });
 
