@@ -3,8 +3,10 @@ using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
@@ -229,7 +231,8 @@ internal sealed class HostedServer : IAsyncDisposable
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
         var address = AddressGroups.Name(http.Connection.RemoteIpAddress);
-        using var link = new SocketLink(socket, address, output, core.Get<ILogger<SocketLink>>());
+        var connection = http.Features.GetRequiredFeature<IConnectionLifetimeFeature>();
+        using var link = new SocketLink(socket, address, output, connection, core.Get<ILogger<SocketLink>>());
         var place = http.Features.Get<ConnectionGate.Place>();
         place?.LinkOpened();
         if (place is not null)
