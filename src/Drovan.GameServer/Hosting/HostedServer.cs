@@ -163,7 +163,7 @@ internal sealed class HostedServer : IAsyncDisposable
             "giving way",
             log => log.LogWarning("The server is full: a connection on which nobody had signed in was closed to make room for a newcomer"),
             (log, more) => log.LogWarning(
-                "The server is full: {Count} gave way to newcomers in the last minute", Counted.Of(more, "more connection", "more connections")));
+                "The server is full: {Connections} gave way to newcomers in the last minute", Counted.Of(more, "more connection", "more connections")));
         var heap = Heap = new NativeHeap();
         resources.Push(heap);
         var answered = Answered = new AnsweredHandshakes(heap);
