@@ -86,7 +86,8 @@ internal sealed class ClientWarnings(GameLoop loop, ILogger<ClientWarnings> log)
     public void DiskIsFull() => Tell(
         "full disk",
         log => log.LogError("The disk that holds the database is full: requests that would write to it are refused until there is room"),
-        (log, more) => log.LogError("The disk that holds the database is still full: {Count} more requests were refused in the last minute", more));
+        (log, more) => log.LogError(
+            "The disk that holds the database is still full: {Requests} refused in the last minute", Counted.Of(more, "more request was", "more requests were")));
 
     private void CloseMinute()
     {
@@ -101,7 +102,7 @@ internal sealed class ClientWarnings(GameLoop loop, ILogger<ClientWarnings> log)
         }
 
         if (addresses is [var address])
-            log.LogWarning("Left out {Count} more warnings about {Address} in the last minute", count, address);
+            log.LogWarning("Left out {Warnings} about {Address} in the last minute", Counted.Of(count, "more warning", "more warnings"), address);
         else if (addresses.Length > 1)
             log.LogWarning("Left out {Count} more warnings about {Addresses} addresses in the last minute", count, addresses.Length);
     }

@@ -119,12 +119,15 @@ internal sealed class Connection(
 
     /// <summary>Cuts a client that went on sending more than any real one does.</summary>
     public void Cut(IntakeSettings budget) => Refuse(log => log.LogWarning(
-        "Cut {User} at {Address} for sending more than {Bytes} bytes or {Messages} messages a second",
-        User?.Name, Address, budget.BytesPerSecond, budget.MessagesPerSecond));
+        "Cut {User} at {Address} for sending more than {Bytes} or {Messages} a second",
+        User?.Name,
+        Address,
+        Counted.Of(budget.BytesPerSecond, "byte", "bytes"),
+        Counted.Of(budget.MessagesPerSecond, "message", "messages")));
 
-    /// <summary>Cuts a client that went on asking for something costly more often than any real one does.</summary>
-    public void Cut(string what, double perSecond) => Refuse(log => log.LogWarning(
-        "Cut {User} at {Address} for asking more than {Rate} {What} a second", User?.Name, Address, perSecond, what));
+    /// <summary>Cuts a client that went on asking for something costly more often than any real one does: so many of it a second.</summary>
+    public void Cut(string rate) => Refuse(log => log.LogWarning(
+        "Cut {User} at {Address} for asking more than {Rate} a second", User?.Name, Address, rate));
 
     /// <summary>Tells that a client asks for something costly more often than any real one does, and that the rest is ignored.</summary>
     public void Ignore(string what, double perSecond) => warnings.Warn(Address, log => log.LogWarning(

@@ -10,8 +10,8 @@ internal sealed class Intake
     /// <summary>The requests that cost the server more than others, and what each is counted as.</summary>
     private static readonly Dictionary<string, Cost> Costs = new()
     {
-        [Codes.BET_ON_SUPERSLOTS_REQUEST] = new("spins of a venue's machine", settings => settings.SpinsPerSecond),
-        [Codes.BET_ON_MINISLOTS_REQUEST] = new("spins of the mini slot", settings => settings.SpinsPerSecond),
+        [Codes.BET_ON_SUPERSLOTS_REQUEST] = new("spins of a venue's machine", "spin of a venue's machine", settings => settings.SpinsPerSecond),
+        [Codes.BET_ON_MINISLOTS_REQUEST] = new("spins of the mini slot", "spin of the mini slot", settings => settings.SpinsPerSecond),
         [Codes.CHAT_PUBLIC_REQUEST] = Cost.ChatLines,
         [Codes.CHAT_MATCH_REQUEST] = Cost.ChatLines,
         [Codes.CHAT_PRIVATE_REQUEST] = Cost.ChatLines,
@@ -80,11 +80,11 @@ internal sealed class Intake
             if (cost.IsLeftOut)
                 LeaveOut(cost, (ExtensionRequest)decoded);
             else
-                Refuse(() => connection.Cut(cost.What, cost.PerSecond(budget)));
+                Refuse(() => connection.Cut(Counted.Of(cost.PerSecond(budget), cost.One, cost.What)));
         }
         else if (cost == Cost.KeptRows && !keptRows.TryTake(connection.Address))
         {
-            Refuse(() => connection.Cut($"{cost.What} from its address", cost.PerSecond(budget)));
+            Refuse(() => connection.Cut(Counted.Of(cost.PerSecond(budget), $"{cost.One} from its address", $"{cost.What} from its address")));
         }
         else if (!connection.Enqueue(decoded))
             Refuse(connection.CutForWaiting);
@@ -135,15 +135,17 @@ internal sealed class Intake
         loop.Post(refusal);
     }
 
-    /// <summary>What a request is counted as. One left out past its rate is dropped alone; any other cuts the connection.</summary>
-    private sealed record Cost(string What, Func<IntakeSettings, double> PerSecond, bool IsLeftOut = false)
+    /// <summary>
+    /// What a request is counted as, and one of them. One left out past its rate is dropped alone; any other cuts the connection.
+    /// </summary>
+    private sealed record Cost(string What, string One, Func<IntakeSettings, double> PerSecond, bool IsLeftOut = false)
     {
         /// <summary>A person who types faster than the rate loses a line, not the connection, and nobody else sees the flood.</summary>
-        public static readonly Cost ChatLines = new("lines of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
+        public static readonly Cost ChatLines = new("lines of chat", "line of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
 
         /// <summary>As often as spins, the most that a player does anything the database keeps; the address is paced as well.</summary>
-        public static readonly Cost KeptRows = new("requests that the database keeps", settings => settings.SpinsPerSecond);
+        public static readonly Cost KeptRows = new("requests that the database keeps", "request that the database keeps", settings => settings.SpinsPerSecond);
 
-        public static readonly Cost Matches = new("matches started", settings => settings.SpinsPerSecond);
+        public static readonly Cost Matches = new("matches started", "match started", settings => settings.SpinsPerSecond);
     }
 }

@@ -3,8 +3,10 @@ using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
@@ -160,7 +162,8 @@ internal sealed class HostedServer : IAsyncDisposable
         gate.GaveWay += () => warnings.Tell(
             "giving way",
             log => log.LogWarning("The server is full: a connection on which nobody had signed in was closed to make room for a newcomer"),
-            (log, more) => log.LogWarning("The server is full: {Count} more connections gave way to newcomers in the last minute", more));
+            (log, more) => log.LogWarning(
+                "The server is full: {Connections} gave way to newcomers in the last minute", Counted.Of(more, "more connection", "more connections")));
         var heap = Heap = new NativeHeap();
         resources.Push(heap);
         var answered = Answered = new AnsweredHandshakes(heap);
@@ -229,7 +232,8 @@ internal sealed class HostedServer : IAsyncDisposable
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync(FrameCodec.SubProtocol);
         var address = AddressGroups.Name(http.Connection.RemoteIpAddress);
-        using var link = new SocketLink(socket, address, output, core.Get<ILogger<SocketLink>>());
+        var connection = http.Features.GetRequiredFeature<IConnectionLifetimeFeature>();
+        using var link = new SocketLink(socket, address, output, connection, core.Get<ILogger<SocketLink>>());
         var place = http.Features.Get<ConnectionGate.Place>();
         place?.LinkOpened();
         if (place is not null)

@@ -1,13 +1,17 @@
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Drovan.GameServer.Hosting;
 
 /// <summary>Carries frames between a socket and the loop. A client that does not take its frames is dropped, not waited for.</summary>
-internal sealed class SocketLink(WebSocket socket, string address, OutputBudget budget, ILogger log) : IClientLink, IDisposable
+internal sealed class SocketLink(WebSocket socket, string address, OutputBudget budget, IConnectionLifetimeFeature connection, ILogger log)
+    : IClientLink, IDisposable
 {
     private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
+    /// <summary>Taken while the connection is the request's, for the close that may come after the request has ended.</summary>
+    private readonly CancellationToken connectionEnded = connection.ConnectionClosed;
     private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource abort = new();
     private long unsentBytes;
@@ -31,8 +35,11 @@ internal sealed class SocketLink(WebSocket socket, string address, OutputBudget 
     public void Close()
     {
         isClosing = true;
-        if (outgoing.Writer.TryComplete())
-            abort.CancelAfter(CloseTimeout);
+        if (!outgoing.Writer.TryComplete())
+            return;
+
+        abort.CancelAfter(CloseTimeout);
+        _ = EndConnectionAsync();
     }
 
     public async Task RunAsync(ServerCore core, CancellationToken stopping)
@@ -86,6 +93,17 @@ internal sealed class SocketLink(WebSocket socket, string address, OutputBudget 
                 Sent(frame);
             budget.Dropped(dropped);
         }
+    }
+
+    /// <summary>
+    /// What the link has handed to the web host is the host's to send, also once the link has ended, and it would wait for good for a
+    /// client that does not read: the connection is dropped with it if it has not ended by the time the link had to close.
+    /// </summary>
+    private async Task EndConnectionAsync()
+    {
+        await Task.Delay(CloseTimeout, connectionEnded).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (!connectionEnded.IsCancellationRequested)
+            connection.Abort();
     }
 
     private void Sent(byte[] frame)

@@ -65,6 +65,47 @@ public sealed class IntakeTests : ServerTest
         Assert.NotNull(bob.Ask(Codes.SERVER_DATETIME_REQUEST, null, Codes.SERVER_DATETIME_RESPONSE).GetText("A"));
     }
 
+    /// <summary>What is sent, at which rate of the budget, and what the line of the cut then says of it.</summary>
+    public static TheoryData<string, double, string> CutLines => new()
+    {
+        { "spin", 1, "for asking more than 1 spin of a venue's machine a second" },
+        { "spin", 2, "for asking more than 2 spins of a venue's machine a second" },
+        { "reports from one address", 1, "for asking more than 1 request that the database keeps from its address a second" },
+        { "reports from one address", 0.5, "for asking more than 0.5 requests that the database keeps from its address a second" },
+        { "ping", 1, "for sending more than 65536 bytes or 1 message a second" },
+        { "ping", 2, "for sending more than 65536 bytes or 2 messages a second" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutLines))]
+    public void The_line_of_a_cut_says_the_rate_in_words_that_go_with_its_number(string kind, double perSecond, string reason)
+    {
+        var budget = Server.Get<IntakeSettings>();
+        if (kind == "ping")
+            budget.MessagesPerSecond = (int)perSecond;
+        else
+            budget.SpinsPerSecond = perSecond;
+        NewPlayer("bob");
+        var report = FrameCodec.Encode(new ExtensionRequest(
+            Codes.REPORT_PLAYER_REQUEST, new WireObject { ["I"] = Server.AccountOf("bob").Id, ["R"] = "rude" }));
+
+        // A household's connections, each within its own pace and together beyond the address's.
+        var senders = kind switch
+        {
+            "ping" => [Server.Connect()],
+            "spin" => [NewPlayer("sam", coins: 10_000_000, subscription: Subscription.Vip).Link],
+            _ => Enumerable.Range(0, 15).Select(count => NewPlayer($"sam{count}").Link).ToList(),
+        };
+        while (Server.Warnings.Count == 0)
+        {
+            foreach (var sender in senders)
+                sender.Send(kind == "reports from one address" ? report : FrameOf(kind));
+            Server.Pump();
+        }
+
+        Assert.All(Server.Warnings, line => Assert.EndsWith(reason, line, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Connections_take_turns_so_that_a_line_waits_behind_one_frame_of_each_other_sender()
     {
@@ -113,18 +154,19 @@ public sealed class IntakeTests : ServerTest
         Assert.Equal(RegistrationCode.UNEXPECTED_ERROR, Register("10.0.0.5"));
     }
 
-    [Fact]
-    public void Bad_clients_that_come_back_from_one_address_write_a_few_lines_a_minute_and_then_their_count()
+    [Theory]
+    [InlineData(20, "Left out 15 more warnings about 10.0.0.9 in the last minute")]
+    [InlineData(6, "Left out 1 more warning about 10.0.0.9 in the last minute")]
+    public void Bad_clients_that_come_back_from_one_address_write_a_few_lines_a_minute_and_then_their_count(int returns, string count)
     {
-        const int Returns = 20;
-        for (var visit = 0; visit < Returns; visit++)
+        for (var visit = 0; visit < returns; visit++)
             SendGarbage("10.0.0.9");
         SendGarbage("10.0.0.7");
 
         Assert.Equal(ClientWarnings.LinesPerMinute + 1, Server.Warnings.Count);
         Assert.Single(Server.Warnings, line => line.Contains("10.0.0.7", StringComparison.Ordinal));
         Wait(60);
-        Assert.Equal($"Left out {Returns - ClientWarnings.LinesPerMinute} more warnings about 10.0.0.9 in the last minute", Server.Warnings[^1]);
+        Assert.Equal(count, Server.Warnings[^1]);
 
         SendGarbage("10.0.0.9");
         Assert.Contains("10.0.0.9", Server.Warnings[^1], StringComparison.Ordinal);
