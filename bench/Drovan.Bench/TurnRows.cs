@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
+using Drovan.GameServer.Hosting;
 using Drovan.Testing;
 
 namespace Drovan.Bench;
@@ -37,7 +38,7 @@ internal static class TurnRows
     /// <summary>Honest clients of 30 addresses all finish TLS at once, each timed from its connecting to the answer to its first request.</summary>
     public static IEnumerable<Row> HerdsAtOnce() => [HerdAtOnce(3_000), HerdAtOnce(4_500)];
 
-    private static Row HerdAtOnce(int clients) => LoadTest.OnServer(async endpoint =>
+    private static Row HerdAtOnce(int clients) => LoadTest.OnServer([], async (server, endpoint) =>
     {
         using var herd = Attackers.Start(endpoint.Port, HerdSwitch, $"{clients}", "0");
         try
@@ -48,12 +49,13 @@ internal static class TurnRows
                 .Split(' ').Select(count => double.Parse(count, CultureInfo.InvariantCulture)).ToArray();
             var (done, cut, median, most) = (counts[0], counts[1], counts[2], counts[3]);
             return new Row($"a herd of {clients:N0} handshakes at once from {Addresses} addresses",
-                "none cut",
+                "none cut, none closed by the bound on answered handshakes",
                 $"another process opens {clients:N0} TLS connections at once from {Addresses} loopback addresses, each in a /24 of its "
                 + $"own, as players coming back to a restarted server, each timed from its connecting to the server's answer to its "
                 + "first request: "
-                + $"{done:N0} finished, median {median / 1000:0.00} s, at most {most / 1000:0.00} s, {cut:N0} cut",
-                cut == 0);
+                + $"{done:N0} finished, median {median / 1000:0.00} s, at most {most / 1000:0.00} s, {cut:N0} cut; at most "
+                + $"{server.Answered.MostKept:N0} answered and unfinished at once, of the {AnsweredHandshakes.Most:N0} the server keeps",
+                cut == 0 && server.Answered.Closed == 0);
         }
         finally
         {

@@ -25,6 +25,7 @@ internal sealed class AnsweredHandshakes(NativeHeap heap)
     /// <summary>The answered handshakes whose client the server waits for, the longest waited for first.</summary>
     private readonly LinkedList<Watched> awaited = new();
     private int kept;
+    private int mostKept;
     private long closed;
 
     /// <summary>Goes before the handshake, under whatever else reads the client's records.</summary>
@@ -55,11 +56,21 @@ internal sealed class AnsweredHandshakes(NativeHeap heap)
     /// <summary>How many handshakes the server has closed because too many were kept.</summary>
     internal long Closed => Interlocked.Read(ref closed);
 
+    /// <summary>The most answered, unfinished handshakes there have been at once.</summary>
+    internal int MostKept
+    {
+        get
+        {
+            lock (sharing)
+                return mostKept;
+        }
+    }
+
     /// <summary>The server's first answer: the handshake is kept from now on.</summary>
     private void Answered()
     {
         lock (sharing)
-            kept++;
+            mostKept = Math.Max(mostKept, ++kept);
         GiveWayBeyond();
     }
 

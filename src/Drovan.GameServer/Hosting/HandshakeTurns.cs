@@ -321,6 +321,9 @@ internal sealed class HandshakeTurns(TimeSpan patience)
             /// <summary>What is left of the records handed under the turn held, and what was handed last.</summary>
             private long owed;
             private ReadOnlySequence<byte>? handed;
+
+            /// <summary>The rest of the records that came while the connection waited for a turn, copied out of the transport's buffer.</summary>
+            private ReadOnlySequence<byte>? copied;
             private bool hasHadRecord;
 
             public PipeReader Inner => inner;
@@ -340,6 +343,9 @@ internal sealed class HandshakeTurns(TimeSpan patience)
             /// <summary>The next whole records under a turn, or the rest of those handed; null if the connection is to end.</summary>
             public async ValueTask<ReadResult?> NextAsync(CancellationToken cancellationToken)
             {
+                if (copied is not null)
+                    return HandCopied();
+
                 // The TLS layer reads when it has done what it could with what it was handed; what has come since counts at once,
                 // and beyond that what comes after what was looked at.
                 for (var isFirstLook = true; ; isFirstLook = false)
@@ -363,11 +369,19 @@ internal sealed class HandshakeTurns(TimeSpan patience)
                         return null;
                     if (whole > 0)
                     {
+                        // A connection that waits for a turn keeps only its records, not the transport's buffer they came in.
+                        var waits = Volatile.Read(ref owner.holding) is null;
+                        if (waits)
+                        {
+                            copied = new ReadOnlySequence<byte>(read.Buffer.Slice(0, whole).ToArray());
+                            inner.AdvanceTo(read.Buffer.GetPosition(whole), read.Buffer.End);
+                        }
+
                         if (!await owner.TurnAsync(cancellationToken))
                             return null;
 
                         (owed, hasHadRecord) = (whole, true);
-                        return Hand(read);
+                        return waits ? HandCopied() : Hand(read);
                     }
 
                     // Nothing whole has come: one that is late ends the connection.
@@ -387,6 +401,12 @@ internal sealed class HandshakeTurns(TimeSpan patience)
                 if (owner.handshaken)
                     return inner.TryRead(out result);
 
+                if (copied is not null)
+                {
+                    result = HandCopied();
+                    return true;
+                }
+
                 if (owed > 0 && inner.TryRead(out var read))
                 {
                     result = Hand(read);
@@ -404,6 +424,12 @@ internal sealed class HandshakeTurns(TimeSpan patience)
                 if (handed is { } records)
                     owed -= records.Slice(records.Start, consumed).Length;
                 handed = null;
+                if (copied is { } waited)
+                {
+                    copied = waited.Slice(consumed) is { IsEmpty: false } rest ? rest : null;
+                    return;
+                }
+
                 inner.AdvanceTo(consumed, examined);
             }
 
@@ -412,6 +438,13 @@ internal sealed class HandshakeTurns(TimeSpan patience)
             public override void Complete(Exception? exception = null) => inner.Complete(exception);
 
             public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
+
+            /// <summary>The records copied while the connection waited for its turn, what the TLS layer has not yet taken of them.</summary>
+            private ReadResult HandCopied()
+            {
+                handed = copied;
+                return new ReadResult(copied!.Value, isCanceled: false, isCompleted: false);
+            }
 
             /// <summary>What is owed of what has come; a read that the TLS layer itself cancelled, with none of what is not owed.</summary>
             private ReadResult Hand(ReadResult read, bool isCanceled = false)

@@ -5,7 +5,7 @@ namespace Drovan.GameServer.Hosting;
 /// <summary>
 /// Gives back to the system what TLS's native library has freed. Thousands of handshakes, finished or not, leave hundreds of
 /// megabytes in the C library's heaps, which it keeps for reuse long after the runtime's own heap is back to its size: so once many
-/// handshakes have ended, however they ended, the heaps are trimmed every ten seconds while handshakes go on ending, and a few
+/// handshakes have ended, however they ended, the heaps are trimmed every three seconds while handshakes go on ending, and a few
 /// seconds after the last of them, when the runtime's heap, which holds what the connections left, is compacted too, once a minute
 /// at the most. The C library would also give each of the many threads that run handshakes a heap of its own, where what one
 /// handshake frees waits for that thread while the next handshake takes new memory on another: a few heaps for all keep what
@@ -22,8 +22,11 @@ internal sealed class NativeHeap : IDisposable
     /// <summary>How long handshakes must have stopped ending for.</summary>
     private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(3);
 
-    /// <summary>A trim takes the C library's locks for some milliseconds, which the database's work may wait for.</summary>
-    private static readonly TimeSpan Spacing = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// A trim takes the C library's locks for some milliseconds, which the database's work may wait for; but a crowd that ends some
+    /// 800 handshakes a second leaves tens of megabytes more in the heaps for each second between two trims.
+    /// </summary>
+    private static readonly TimeSpan Spacing = TimeSpan.FromSeconds(3);
 
     /// <summary>A compaction holds up every thread, the loop's too, for some tens of milliseconds: a crowd that comes back gets one a minute at most.</summary>
     private static readonly TimeSpan CompactionSpacing = TimeSpan.FromMinutes(1);

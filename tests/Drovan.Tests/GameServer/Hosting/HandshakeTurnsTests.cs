@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Pipelines;
 using System.Net;
 using System.Threading.Channels;
@@ -96,6 +97,50 @@ public sealed class HandshakeTurnsTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_connection_that_waits_for_a_turn_keeps_its_records_and_none_of_the_transports_buffers()
+    {
+        var turns = new HandshakeTurns(TimeSpan.FromMinutes(1));
+        var busy = Enumerable.Range(0, HandshakeTurns.Turns).Select(count => new Layer(turns, $"198.51.{count}.1", workedOn)).ToList();
+        var pool = new CountedPool();
+        var waiting = Enumerable.Range(0, 20).Select(count => new Layer(turns, $"203.0.{count}.1", workedOn, pool)).ToList();
+        try
+        {
+            foreach (var layer in busy)
+            {
+                await layer.SendAsync(Record);
+                Assert.Same(layer, await workedOn.Reader.ReadAsync(patience.Token));
+            }
+
+            // Whole hellos in line, and one with the start of its next record behind it, which stays where it came.
+            foreach (var layer in waiting)
+                await layer.SendAsync(layer == waiting[0] ? [.. Record, .. Record[..3]] : Record);
+            await UntilAsync(() => turns.InLine == waiting.Count);
+            Assert.Equal(1, pool.Rented);
+
+            // Each is then handed its records whole, in turn, and the rest once it has come.
+            busy.ForEach(layer => layer.ReadOn());
+            var handed = new HashSet<Layer>();
+            while (handed.Count < waiting.Count)
+            {
+                var layer = await workedOn.Reader.ReadAsync(patience.Token);
+                Assert.Equal(Record, layer.Handed);
+                Assert.True(handed.Add(layer));
+                layer.ReadOn();
+            }
+
+            Assert.Subset(handed, waiting.ToHashSet());
+            await waiting[0].SendAsync(Record[3..]);
+            Assert.Same(waiting[0], await workedOn.Reader.ReadAsync(patience.Token));
+            Assert.Equal(Record, waiting[0].Handed);
+        }
+        finally
+        {
+            foreach (var layer in busy.Concat(waiting))
+                await layer.DisposeAsync();
+        }
+    }
+
     private async Task UntilAsync(Func<bool> holds)
     {
         while (!holds())
@@ -105,14 +150,16 @@ public sealed class HandshakeTurnsTests : IDisposable
     /// <summary>A connection through the turns to a stand-in for the TLS layer, which says when it has been handed something.</summary>
     private sealed class Layer : IAsyncDisposable
     {
-        private readonly Pipe fromClient = new();
+        private readonly Pipe fromClient;
         private readonly Pipe toClient = new();
         private readonly SemaphoreSlim goOn = new(0);
         private readonly Task running;
         private volatile bool answers;
 
-        public Layer(HandshakeTurns turns, string address, Channel<Layer> workedOn)
+        /// <param name="pool">Where the client's bytes are kept as they come, as a transport's buffers.</param>
+        public Layer(HandshakeTurns turns, string address, Channel<Layer> workedOn, MemoryPool<byte>? pool = null)
         {
+            fromClient = new Pipe(new PipeOptions(pool: pool));
             var connection = new DefaultConnectionContext(
                 address, new Duplex(fromClient.Reader, toClient.Writer), new Duplex(toClient.Reader, fromClient.Writer))
             {
@@ -122,6 +169,9 @@ public sealed class HandshakeTurnsTests : IDisposable
         }
 
         public bool HasEnded => running.IsCompleted;
+
+        /// <summary>What it was handed last.</summary>
+        public byte[] Handed { get; private set; } = [];
 
         public async Task SendAsync(byte[] bytes) => await fromClient.Writer.WriteAsync(bytes);
 
@@ -172,6 +222,7 @@ public sealed class HandshakeTurnsTests : IDisposable
             var input = connection.Transport.Input;
             while (await input.ReadAsync() is { Buffer.IsEmpty: false } read)
             {
+                Handed = read.Buffer.ToArray();
                 input.AdvanceTo(read.Buffer.End);
                 workedOn.Writer.TryWrite(this);
                 await goOn.WaitAsync();
@@ -182,4 +233,37 @@ public sealed class HandshakeTurnsTests : IDisposable
     }
 
     private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
+
+    /// <summary>Buffers as a transport's, counted while they are out.</summary>
+    private sealed class CountedPool : MemoryPool<byte>
+    {
+        private int rented;
+
+        public int Rented => Volatile.Read(ref rented);
+
+        public override int MaxBufferSize => 4096;
+
+        public override IMemoryOwner<byte> Rent(int minBufferSize = -1)
+        {
+            Interlocked.Increment(ref rented);
+            return new Block(this);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+        }
+
+        private sealed class Block(CountedPool pool) : IMemoryOwner<byte>
+        {
+            private int isBack;
+
+            public Memory<byte> Memory { get; } = new byte[pool.MaxBufferSize];
+
+            public void Dispose()
+            {
+                if (Interlocked.Exchange(ref isBack, 1) == 0)
+                    Interlocked.Decrement(ref pool.rented);
+            }
+        }
+    }
 }
