@@ -163,9 +163,9 @@ internal sealed class Intake
 
         /// <summary>
         /// As often as spins, after as many at once as a player clicks through the settings or the store in a row: each click on
-        /// a setting sends the whole record twice, and each design tried on sends the ones in use.
+        /// a setting sends the whole record twice, and a phrase set put away may send the ones in use twice.
         /// </summary>
-        public static readonly Cost WritesInPlace = new("requests that the database writes", settings => settings.SpinsPerSecond, AtOnce: 30);
+        public static readonly Cost WritesInPlace = new("requests that the database writes", settings => settings.SpinsPerSecond, AtOnce: 60);
 
         /// <summary>A login may note the player's device, his token's use and his bonuses; a client logs in a few times in a row.</summary>
         public static readonly Cost Logins = new("logins", settings => settings.SpinsPerSecond, AtOnce: 30);

@@ -166,8 +166,8 @@ public sealed class KeptRowsTests : IDisposable
         var (player, playerId) = await GuestAsync(server, Household);
         using var _ = player;
 
-        // Each click sends the whole record twice, as the client does: fifteen clicks in a row, as fast as the link goes.
-        for (var click = 0; click < 15; click++)
+        // Each click sends the whole record twice, as the client does: thirty clicks in a row, as fast as the link goes.
+        for (var click = 0; click < 30; click++)
         {
             var settings = new WireObject { ["A"] = $"{{\"music\":{click}}}" };
             for (var twice = 0; twice < 2; twice++)
@@ -175,7 +175,7 @@ public sealed class KeptRowsTests : IDisposable
         }
 
         await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
-        Assert.Equal(["{\"music\":14}"], Query<string>("SELECT Settings FROM Accounts WHERE Id = $id", ("$id", playerId)));
+        Assert.Equal(["{\"music\":29}"], Query<string>("SELECT Settings FROM Accounts WHERE Id = $id", ("$id", playerId)));
     }
 
     [Theory]
@@ -213,7 +213,7 @@ public sealed class KeptRowsTests : IDisposable
         // What was let in before the cut, and no more.
         Assert.InRange(sent, 30, 200);
         var opinions = Query<string>("SELECT o.Text FROM Opinions o JOIN Accounts a ON a.Id = o.AccountId WHERE a.Username = $name", ("$name", name));
-        Assert.All(opinions, text => Assert.InRange(int.Parse(text[..4], CultureInfo.InvariantCulture), 0, 40));
+        Assert.All(opinions, text => Assert.InRange(int.Parse(text[..4], CultureInfo.InvariantCulture), 0, 70));
     }
 
     private static ExtensionRequest Ask(string code, string value) => new(code, new WireObject { ["A"] = value });

@@ -26,9 +26,7 @@ public sealed class ServerLogTests : IDisposable
     public async Task A_client_that_saves_an_avatar_it_may_not_wear_again_and_again_writes_a_few_lines_a_minute()
     {
         const string Avatar = """{"colorSkin":{"r":1,"g":2,"b":3},"components":[{"type":"hair","id":"999"}]}""";
-
-        // A host who lets a client rewrite its account 100 times a second, so that all sixty saves are let in.
-        await using var server = await StartAsync(("Intake:SpinsPerSecond", "100"));
+        await using var server = await StartAsync();
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         using var player = (await SocketClient.NewGuestAsync(server.GamePort, patience.Token)).Client;
 
