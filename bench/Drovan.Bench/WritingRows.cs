@@ -55,9 +55,9 @@ internal static class WritingRows
     private static readonly Dictionary<string, (string Told, int Connections, int AtOnce, double PerSecond)> Floods = new()
     {
         [Opinions] = ($"{Flooders} guests each sending an opinion of the game of 1,000 characters", Flooders, 0, 55),
-        [PacedOpinions] = ($"{Flooders} guests each sending an opinion of the game of 1,000 characters, 30 at once and then", Flooders, 30, 0.95),
+        [PacedOpinions] = ($"{Flooders} guests each sending an opinion of the game of 1,000 characters, 60 at once and then", Flooders, 60, 0.95),
         [PacedOpinionsOnEveryConnection] = (
-            $"{EveryConnection} guests each sending an opinion of the game of 1,000 characters, 30 at once and then", EveryConnection, 30, 0.95),
+            $"{EveryConnection} guests each sending an opinion of the game of 1,000 characters, 60 at once and then", EveryConnection, 60, 0.95),
         [SocialLogins] = ($"{Flooders} connections that never sign in each asking for a social login with one account's token", Flooders, 0, 90),
         [Reports] = ($"{Flooders} guests each reporting one player with a reason of 200 characters", Flooders, 0, 55),
     };
