@@ -23,6 +23,8 @@ internal static class WritingRows
     public const string FloodSwitch = "--writing-flood";
 
     private const string Opinions = "opinions";
+    private const string PacedOpinions = "opinions-within-their-pace";
+    private const string PacedOpinionsOnEveryConnection = "opinions-within-their-pace-on-every-connection";
     private const string SocialLogins = "social-logins";
     private const string Reports = "reports";
 
@@ -43,15 +45,25 @@ internal static class WritingRows
     /// <summary>The attackers stop when told, or by themselves after this.</summary>
     private static readonly TimeSpan AttackLasts = Minute + TimeSpan.FromSeconds(30);
 
-    /// <summary>Each flood: what is sent, by whom, and how often a second on each connection.</summary>
-    private static readonly Dictionary<string, (string Told, double PerSecond)> Floods = new()
+    /// <summary>What an address may hold, but for a few connections.</summary>
+    private const int EveryConnection = 250;
+
+    /// <summary>
+    /// Each flood: what is sent, by whom, on how many connections, how many at once on each as it starts, and how often a second
+    /// after.
+    /// </summary>
+    private static readonly Dictionary<string, (string Told, int Connections, int AtOnce, double PerSecond)> Floods = new()
     {
-        [Opinions] = ($"{Flooders} guests each sending an opinion of the game of 1,000 characters", 55),
-        [SocialLogins] = ($"{Flooders} connections that never sign in each asking for a social login with one account's token", 90),
-        [Reports] = ($"{Flooders} guests each reporting one player with a reason of 200 characters", 55),
+        [Opinions] = ($"{Flooders} guests each sending an opinion of the game of 1,000 characters", Flooders, 0, 55),
+        [PacedOpinions] = ($"{Flooders} guests each sending an opinion of the game of 1,000 characters, 60 at once and then", Flooders, 60, 0.95),
+        [PacedOpinionsOnEveryConnection] = (
+            $"{EveryConnection} guests each sending an opinion of the game of 1,000 characters, 60 at once and then", EveryConnection, 60, 0.95),
+        [SocialLogins] = ($"{Flooders} connections that never sign in each asking for a social login with one account's token", Flooders, 0, 90),
+        [Reports] = ($"{Flooders} guests each reporting one player with a reason of 200 characters", Flooders, 0, 55),
     };
 
-    public static IEnumerable<Row> Measure() => [Beside(Opinions), Beside(SocialLogins), Beside(Reports)];
+    public static IEnumerable<Row> Measure() =>
+        [Beside(Opinions), Beside(PacedOpinions), Beside(PacedOpinionsOnEveryConnection), Beside(SocialLogins), Beside(Reports)];
 
     /// <summary>
     /// The loop's writes, each as another connection holds the database's write lock for a while, as cutting the log back does:
@@ -116,10 +128,10 @@ internal static class WritingRows
                 await Task.Delay(Quiet);
                 using (await Player.SignUpAsync(endpoint))
                     log.Sample();
-                var (told, perSecond) = Floods[kind];
+                var (told, _, _, perSecond) = Floods[kind];
                 return new Row($"the database's log beside a minute of {kind.Replace('-', ' ')} from one address",
                     $"the log under {LogBudgetMb:0} MB and a few MB once play is quiet; moves 99 % under {RelayBudget:0} ms",
-                    $"{told}, {perSecond:0} a second: {sent} sent, {cut} connections cut; the log {logBeside}, {log.LastMb:0.0} MB "
+                    $"{told}, {perSecond:0.##} a second: {sent} sent, {cut} connections cut; the log {logBeside}, {log.LastMb:0.0} MB "
                     + $"{Quiet.TotalSeconds:0} s after, at a newcomer's account; {tables.Count} matches, moves alone: {quiet.Describe()}; "
                     + $"beside them, a move each {(Minute / MovesBeside).TotalSeconds:0} s: {beside.Describe()}, {quietLost + besideLost} "
                     + $"not relayed; {loop}; server and players in one process, attackers in another",
@@ -154,8 +166,9 @@ internal static class WritingRows
                 stop.Cancel();
             });
             Console.WriteLine(Started);
-            var interval = TimeSpan.FromSeconds(1 / Floods[kind].PerSecond);
-            var flooded = Task.WhenAll(clients.Select(client => FloodAsync(client.Link, client.Request, interval, stop.Token)))
+            var (_, _, atOnce, perSecond) = Floods[kind];
+            var interval = TimeSpan.FromSeconds(1 / perSecond);
+            var flooded = Task.WhenAll(clients.Select(client => FloodAsync(client.Link, client.Request, atOnce, interval, stop.Token)))
                 .GetAwaiter().GetResult();
             Console.WriteLine($"{ConnectionRows.Done}{flooded.Sum(one => one.Sent)} {flooded.Count(one => one.IsCut)}");
         }
@@ -169,7 +182,7 @@ internal static class WritingRows
     private static async Task<List<(SocketClient Link, ExtensionRequest Request)>> Connect(string kind, int port, CancellationToken stop)
     {
         var links = new List<SocketClient>();
-        for (var made = 0; made < Flooders; made++)
+        for (var made = 0; made < Floods[kind].Connections; made++)
         {
             var link = await SocketClient.OpenAsync(Address, port, stop);
             links.Add(link);
@@ -190,7 +203,7 @@ internal static class WritingRows
         foreach (var link in links)
             ids.Add(await SignInGuestAsync(link, stop));
         var reason = new string('r', 200);
-        return [.. links.Select((link, index) => (link, kind == Opinions
+        return [.. links.Select((link, index) => (link, kind is Opinions or PacedOpinions or PacedOpinionsOnEveryConnection
             ? new ExtensionRequest(ExtensionRequestTypes.BAR_RATE_OPINION, new WireObject { ["A"] = new string('o', 1_000) })
             : new ExtensionRequest(ExtensionRequestTypes.REPORT_PLAYER_REQUEST, new WireObject { ["I"] = ids[index == 0 ? 1 : 0], ["R"] = reason })))];
     }
@@ -205,12 +218,13 @@ internal static class WritingRows
         return (string)JsonNode.Parse((string)result["playerData"]!)!["userId"]!;
     }
 
-    /// <summary>Sends the request once an interval, reading what comes back meanwhile, until stopped or cut.</summary>
-    private static async Task<(int Sent, bool IsCut)> FloodAsync(SocketClient link, ExtensionRequest request, TimeSpan interval, CancellationToken stop)
+    /// <summary>Sends the request so many times at once and then once an interval, reading what comes back meanwhile, until stopped or cut.</summary>
+    private static async Task<(int Sent, bool IsCut)> FloodAsync(
+        SocketClient link, ExtensionRequest request, int atOnce, TimeSpan interval, CancellationToken stop)
     {
         var reading = link.UntilAsync(_ => false, stop);
         var clock = Stopwatch.StartNew();
-        var (sent, next) = (0, TimeSpan.Zero);
+        var (sent, next) = (0, -Math.Max(atOnce - 1, 0) * interval);
         try
         {
             while (!stop.IsCancellationRequested && !reading.IsCompleted)

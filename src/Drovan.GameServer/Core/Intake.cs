@@ -26,6 +26,17 @@ internal sealed class Intake
         [Codes.LOGIN_FACEBOOK_REQUEST] = Cost.KeptRows,
         [Codes.BIND_FACEBOOK_ACCOUNT] = Cost.KeptRows,
 
+        // Each rewrites what the account keeps in place, on every ask; a client asks as its player clicks, a few at a time.
+        [Codes.SAVE_SETTINGS_REQUEST] = Cost.WritesInPlace,
+        [Codes.SELECT_SEX_REQUEST] = Cost.WritesInPlace,
+        [Codes.BAR_RATE_OPINION] = Cost.WritesInPlace,
+        [Codes.RATE_ON_ANDROID] = Cost.WritesInPlace,
+        [Codes.RATE_ON_IOS] = Cost.WritesInPlace,
+        [Codes.AVATAR_SAVE_REQUEST] = Cost.WritesInPlace,
+        [Codes.DEFINE_USER_NAME] = Cost.WritesInPlace,
+        [Codes.UPDATE_SORT_PHRASES_REQUEST] = Cost.WritesInPlace,
+        [Codes.UPDATE_ACTIVE_PRODUCT_REQUEST] = Cost.WritesInPlace,
+
         // A match keeps its rows too, but a LAN's players all start theirs at once: only each connection is paced.
         [Codes.LIMBO] = Cost.Matches,
         [Codes.CHALLENGE_CONFIRM_REQUEST] = Cost.Matches,
@@ -74,7 +85,12 @@ internal sealed class Intake
             return;
         }
 
-        var cost = decoded is ExtensionRequest { Command: var code } ? Costs.GetValueOrDefault(code) : null;
+        var cost = decoded switch
+        {
+            ExtensionRequest { Command: var code } => Costs.GetValueOrDefault(code),
+            LoginRequest => Cost.Logins,
+            _ => null,
+        };
         if (cost is not null && !Take(cost))
         {
             if (cost.IsLeftOut)
@@ -100,7 +116,7 @@ internal sealed class Intake
     private bool Take(Cost cost)
     {
         if (!costly.TryGetValue(cost, out var allowance))
-            costly[cost] = allowance = AllowanceOf(cost.PerSecond(budget));
+            costly[cost] = allowance = AllowanceOf(cost.PerSecond(budget), cost.AtOnce);
         return allowance.TryTake(1);
     }
 
@@ -135,16 +151,24 @@ internal sealed class Intake
         loop.Post(refusal);
     }
 
-    /// <summary>
-    /// What a request is counted as, and one of them. One left out past its rate is dropped alone; any other cuts the connection.
-    /// </summary>
-    private sealed record Cost(string What, string One, Func<IntakeSettings, double> PerSecond, bool IsLeftOut = false)
+    /// <summary>What a request is counted as, and one of them. One left out past its rate is dropped alone; any other cuts the connection.</summary>
+    /// <param name="AtOnce">What a quiet connection may send at once, when that is more than the burst of its rate.</param>
+    private sealed record Cost(string What, string One, Func<IntakeSettings, double> PerSecond, bool IsLeftOut = false, double AtOnce = 1)
     {
         /// <summary>A person who types faster than the rate loses a line, not the connection, and nobody else sees the flood.</summary>
         public static readonly Cost ChatLines = new("lines of chat", "line of chat", settings => settings.ChatLinesPerSecond, IsLeftOut: true);
 
         /// <summary>As often as spins, the most that a player does anything the database keeps; the address is paced as well.</summary>
         public static readonly Cost KeptRows = new("requests that the database keeps", "request that the database keeps", settings => settings.SpinsPerSecond);
+
+        /// <summary>
+        /// As often as spins, after as many at once as a player clicks through the settings or the store in a row: each click on
+        /// a setting sends the whole record twice, and a phrase set put away may send the ones in use twice.
+        /// </summary>
+        public static readonly Cost WritesInPlace = new("requests that the database writes", "request that the database writes", settings => settings.SpinsPerSecond, AtOnce: 60);
+
+        /// <summary>A login may note the player's device, his token's use and his bonuses; a client logs in a few times in a row.</summary>
+        public static readonly Cost Logins = new("logins", "login", settings => settings.SpinsPerSecond, AtOnce: 30);
 
         public static readonly Cost Matches = new("matches started", "match started", settings => settings.SpinsPerSecond);
     }

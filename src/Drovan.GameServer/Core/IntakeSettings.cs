@@ -12,7 +12,8 @@ internal sealed class IntakeSettings
 
     /// <summary>
     /// Spins of each slot machine. A client spins a machine again only once its reels have stopped, more than a second after it
-    /// last asked; each spin is a transaction of the database.
+    /// last asked; each spin is a transaction of the database. What else a client may ask again and again that the database keeps
+    /// or rewrites, logins included, is paced by it too.
     /// </summary>
     public double SpinsPerSecond { get; set; } = 1;
 

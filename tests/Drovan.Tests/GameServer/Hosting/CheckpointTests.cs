@@ -49,9 +49,10 @@ public sealed class CheckpointTests : IDisposable
         const int Guests = 12;
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(90));
 
-        // As much as a connection may send, for the guests' opinions of a full length.
+        // As much as a connection may send, for the guests' opinions of a full length: a host who lets them write as often as that.
         var settings = new HostSettings { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 };
-        var intake = new ConfigurationBuilder().AddInMemoryCollection([new("Intake:BytesPerSecond", "262144")]).Build();
+        var intake = new ConfigurationBuilder()
+            .AddInMemoryCollection([new("Intake:BytesPerSecond", "262144"), new("Intake:SpinsPerSecond", "200")]).Build();
         await using var server = await HostedServer.StartAsync(settings, NullLoggerFactory.Instance, intake);
         var guests = new List<SocketClient>();
         try

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Drovan.GameServer.Core;
 using Drovan.GameServer.Hosting;
@@ -14,7 +15,7 @@ namespace Drovan.Tests.GameServer;
 
 /// <summary>
 /// What requests from one address leave in the real database of a server on real sockets: what a player asks again takes the place
-/// of what it kept, and what keeps a row of its own is paced.
+/// of what it kept, and what keeps a row of its own, or rewrites one in place, is paced.
 /// </summary>
 [Collection(RealSockets.Name)]
 public sealed class KeptRowsTests : IDisposable
@@ -157,6 +158,65 @@ public sealed class KeptRowsTests : IDisposable
         Assert.Null(await RedeemAsync(buyer, $"PRETEND.{Guid.NewGuid():N}"));
         Assert.Equal([40], Query<long>("SELECT length(OrderId) FROM Payments"));
     }
+
+    [Fact]
+    public async Task A_player_who_clicks_through_the_settings_is_served_and_the_last_of_them_kept()
+    {
+        await using var server = await StartAsync();
+        var (player, playerId) = await GuestAsync(server, Household);
+        using var _ = player;
+
+        // Each click sends the whole record twice, as the client does: thirty clicks in a row, as fast as the link goes.
+        for (var click = 0; click < 30; click++)
+        {
+            var settings = new WireObject { ["A"] = $"{{\"music\":{click}}}" };
+            for (var twice = 0; twice < 2; twice++)
+                await player.SendAsync(new ExtensionRequest(Codes.SAVE_SETTINGS_REQUEST, settings), patience.Token);
+        }
+
+        await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
+        Assert.Equal(["{\"music\":29}"], Query<string>("SELECT Settings FROM Accounts WHERE Id = $id", ("$id", playerId)));
+    }
+
+    [Theory]
+    [InlineData("opinions")]
+    [InlineData("settings")]
+    [InlineData("sex")]
+    [InlineData("logins on other devices")]
+    public async Task A_connection_that_rewrites_its_account_faster_than_spins_is_cut_before_it_has_written_much(string kind)
+    {
+        await using var server = await StartAsync();
+        var flooder = await SignedOutAsync(server, Household);
+        using var _ = flooder;
+        var (name, token) = await flooder.MakeGuestAsync(patience.Token);
+        await LogInAsync(flooder, name, token);
+
+        ClientFrame Rewrite(int count) => kind switch
+        {
+            "opinions" => Ask(Codes.BAR_RATE_OPINION, $"{count:D4} the game is slow"),
+            "settings" => Ask(Codes.SAVE_SETTINGS_REQUEST, $"{{\"music\":{count}}}"),
+            "sex" => Ask(Codes.SELECT_SEX_REQUEST, count % 2 == 0 ? "man" : "woman"),
+            _ => RawClient.LoginFrame(name, "", token, device: count % 2 == 0 ? "iphone" : "ipad"),
+        };
+
+        var sent = 0;
+        await Assert.ThrowsAnyAsync<Exception>(async () =>
+        {
+            for (; sent < 1_000; sent++)
+            {
+                await flooder.SendAsync(Rewrite(sent), patience.Token);
+                if (sent % 50 == 49)
+                    await flooder.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
+            }
+        });
+
+        // What was let in before the cut, and no more.
+        Assert.InRange(sent, 30, 200);
+        var opinions = Query<string>("SELECT o.Text FROM Opinions o JOIN Accounts a ON a.Id = o.AccountId WHERE a.Username = $name", ("$name", name));
+        Assert.All(opinions, text => Assert.InRange(int.Parse(text[..4], CultureInfo.InvariantCulture), 0, 70));
+    }
+
+    private static ExtensionRequest Ask(string code, string value) => new(code, new WireObject { ["A"] = value });
 
     private async Task<HostedServer> StartAsync() => await HostedServer.StartAsync(
         new HostSettings { DataFolder = folder.FullName, GamePort = 0, HttpPort = 0 }, NullLoggerFactory.Instance, new ConfigurationBuilder().Build());
