@@ -62,6 +62,10 @@ internal static class CrowdRows
             }).ToList();
             foreach (var connection in connections.Take(Total))
                 _ = middleware(connection);
+
+            // What was set up is collected before, so that the arrivals pay for their own collections only.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var clock = Stopwatch.StartNew();
             foreach (var connection in connections.Skip(Total))
                 _ = middleware(connection);
@@ -71,7 +75,7 @@ internal static class CrowdRows
             "as dear beside 9,000 addresses as beside 100",
             $"{Total:N0} connections that nobody signed in on hold the bound, from 100 addresses or from 9,000; each of {Arrivals:N0} "
             + $"more closes one: {costs[0]:0.0} µs an arrival beside 100, {costs[1]:0.0} µs beside 9,000, the gate's whole work on "
-            + "an arrival, most of it outside its lock",
+            + "an arrival, most of it outside its lock, what was set up collected before",
             costs[1] < 2 * costs[0]);
     }
 
