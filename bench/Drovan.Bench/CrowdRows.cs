@@ -143,7 +143,7 @@ internal static class CrowdRows
     });
 
     /// <summary>
-    /// Newcomers one each <see cref="Between"/>, by turns from a block of their own and from an address of their own inside one of the
+    /// Newcomers one each <see cref="Between"/>, by turns each from a block of his own and from an address of his own inside one of the
     /// crowd's blocks; each connects, makes a guest account and signs in with it.
     /// </summary>
     private static async Task<(Timings Own, int OwnFailed, Timings Inside, int InsideFailed)> ByTurnsAsync(
@@ -154,7 +154,7 @@ internal static class CrowdRows
         while (own.Count + ownFailed < Newcomers || inside.Count + insideFailed < Newcomers)
         {
             var isInside = ++newcomer % 2 == 0;
-            var from = isInside ? insideCrowd(newcomer) : new IPAddress([127, 0, 3, (byte)newcomer]);
+            var from = isInside ? insideCrowd(newcomer) : new IPAddress([127, 1, (byte)newcomer, 1]);
             try
             {
                 (isInside ? inside : own).Add(await AccountRows.NewcomerAsync(endpoint, from, new Timings()));
