@@ -62,6 +62,10 @@ internal static class CrowdRows
             }).ToList();
             foreach (var connection in connections.Take(Total))
                 _ = middleware(connection);
+
+            // What was set up is collected before, so that the arrivals pay for their own collections only.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var clock = Stopwatch.StartNew();
             foreach (var connection in connections.Skip(Total))
                 _ = middleware(connection);
@@ -71,7 +75,7 @@ internal static class CrowdRows
             "as dear beside 9,000 addresses as beside 100",
             $"{Total:N0} connections that nobody signed in on hold the bound, from 100 addresses or from 9,000; each of {Arrivals:N0} "
             + $"more closes one: {costs[0]:0.0} µs an arrival beside 100, {costs[1]:0.0} µs beside 9,000, the gate's whole work on "
-            + "an arrival, most of it outside its lock",
+            + "an arrival, most of it outside its lock, what was set up collected before",
             costs[1] < 2 * costs[0]);
     }
 
@@ -139,7 +143,7 @@ internal static class CrowdRows
     });
 
     /// <summary>
-    /// Newcomers one each <see cref="Between"/>, by turns from a block of their own and from an address of their own inside one of the
+    /// Newcomers one each <see cref="Between"/>, by turns each from a block of his own and from an address of his own inside one of the
     /// crowd's blocks; each connects, makes a guest account and signs in with it.
     /// </summary>
     private static async Task<(Timings Own, int OwnFailed, Timings Inside, int InsideFailed)> ByTurnsAsync(
@@ -150,7 +154,7 @@ internal static class CrowdRows
         while (own.Count + ownFailed < Newcomers || inside.Count + insideFailed < Newcomers)
         {
             var isInside = ++newcomer % 2 == 0;
-            var from = isInside ? insideCrowd(newcomer) : new IPAddress([127, 0, 3, (byte)newcomer]);
+            var from = isInside ? insideCrowd(newcomer) : new IPAddress([127, 1, (byte)newcomer, 1]);
             try
             {
                 (isInside ? inside : own).Add(await AccountRows.NewcomerAsync(endpoint, from, new Timings()));

@@ -4,11 +4,13 @@ namespace Drovan.GameServer.Core;
 /// Things that hold a place, each for a party (an address) of a group (the block of addresses around it), of which one gives way
 /// when its place is needed: of the groups that hold the most, then of that group's parties that hold the most, the thing that has
 /// stood the longest. Of groups, and of parties, that hold as much, the one whose longest standing thing has stood longer gives way,
-/// so that a group or a party that holds little stays as long as it does what it came for. A thing stands from when it joins. Each
-/// call costs a few steps of ordered sets, never a walk through every party. Used by one thread at a time.
+/// so that a group or a party that holds little stays as long as it does what it came for; a group or a party may count as standing
+/// longer than its things by a lead of its own, such as what its things gone before have stood. A thing stands from the moment it
+/// joins. Each call costs a few steps of ordered sets, never a walk through every party. Used by one thread at a time.
 /// </summary>
 /// <param name="groupOf">The group of a party.</param>
-internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
+/// <param name="lead">How much longer than its longest standing thing a party counts as standing, read at its own joins and leaves.</param>
+internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf, Func<TKey, long> lead)
     where TKey : notnull
 {
     private readonly Dictionary<TKey, Share> parties = [];
@@ -21,8 +23,11 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     /// <summary>The things that stand, of all parties.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The party's thing stands from now on, behind all that stand; the entry returned lets it leave.</summary>
-    public Entry Join(TKey key, TItem item)
+    /// <summary>
+    /// The party's thing stands from the moment given (a timestamp no earlier than those of the things that joined before it), behind
+    /// all that stand; the entry returned lets it leave.
+    /// </summary>
+    public Entry Join(TKey key, TItem item, long now)
     {
         if (!parties.TryGetValue(key, out var party))
         {
@@ -32,7 +37,7 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
             parties[key] = party = new Share(key, group);
         }
 
-        var entry = new Entry(key, item, ++numbers);
+        var entry = new Entry(key, item, now, ++numbers);
         Detach(party);
         entry.InParty = party.Entries.AddLast(entry);
         entry.InGroup = party.Group!.Entries.AddLast(entry);
@@ -80,13 +85,13 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     private void Attach(Share party)
     {
         var group = party.Group!;
-        party.Stood();
-        group.Stood();
+        party.Stood(lead);
         if (party.Entries.Count > 0)
             group.Parties.Add(party);
         else
             parties.Remove(party.Key);
 
+        group.Stood(group.Parties.Max);
         if (group.Entries.Count > 0)
             held.Add(group);
         else
@@ -94,11 +99,14 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
     }
 
     /// <summary>A thing's place in the line.</summary>
-    public sealed class Entry(TKey key, TItem item, long number)
+    public sealed class Entry(TKey key, TItem item, long since, long number)
     {
         public TKey Key => key;
 
         public TItem Item => item;
+
+        /// <summary>The moment from which it stands.</summary>
+        public long Since => since;
 
         /// <summary>How many had joined before it, and so the order in which they stand.</summary>
         public long Number => number;
@@ -121,15 +129,25 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
         /// <summary>Of a group: its parties that hold anything, the next to give way last.</summary>
         public SortedSet<Share> Parties { get; } = new(ByShare.Instance);
 
-        /// <summary>What orders it, kept while it stands in an ordered set.</summary>
+        /// <summary>What orders it, kept while it stands in an ordered set: how much it holds, from when it counts as standing, and then which came first.</summary>
         public int Held { get; private set; }
+
+        public long Since { get; private set; }
 
         public long Oldest { get; private set; }
 
-        public void Stood() => (Held, Oldest) = (Entries.Count, Entries.First?.Value.Number ?? 0);
+        /// <summary>Of a party: from when its longest standing thing stands, less its lead.</summary>
+        public void Stood(Func<TKey, long> lead)
+        {
+            var oldest = Entries.First?.Value;
+            (Held, Since, Oldest) = (Entries.Count, oldest is null ? 0 : oldest.Since - lead(key), oldest?.Number ?? 0);
+        }
+
+        /// <summary>Of a group: as long as the party of it that gives way next.</summary>
+        public void Stood(Share? next) => (Held, Since, Oldest) = (Entries.Count, next?.Since ?? 0, next?.Oldest ?? 0);
     }
 
-    /// <summary>The fewest held first, then the one whose longest standing thing has stood the least.</summary>
+    /// <summary>The fewest held first, then the one that counts as standing the least.</summary>
     private sealed class ByShare : IComparer<Share>
     {
         public static readonly ByShare Instance = new();
@@ -140,6 +158,8 @@ internal sealed class GiveWayLine<TKey, TItem>(Func<TKey, TKey> groupOf)
                 return 0;
 
             var order = x!.Held.CompareTo(y!.Held);
+            if (order == 0)
+                order = y.Since.CompareTo(x.Since);
             return order != 0 ? order : y.Oldest.CompareTo(x.Oldest);
         }
     }

@@ -12,21 +12,41 @@ namespace Drovan.GameServer.Hosting;
 /// way are those whose client keeps the server waiting: from the moment the server has read all it had and waits for more, until
 /// more comes, whether in the TLS handshake (a socket that has said nothing yet among them) or past it before the client's request.
 /// Of them, the block of addresses and then the address that hold the most give way, so that a crowd of a few blocks pushes out
-/// itself; of those that hold as much, the one that has kept the server waiting the longest. A client that answers when asked is
-/// then never the one while another that says nothing holds as much, whatever its block. If none keeps the server waiting, those
-/// that the server is working on in their handshake, or that wait for its turn, give way by the same rule, and last the links open
-/// at the login screen, whose clients owe the server nothing.
+/// itself; of those that hold as much, the one whose address has kept the server waiting the longest lately: its present wait and
+/// what the address's connections, those gone among them, have kept it waiting in the last seconds. A client that answers when asked
+/// is then never the one while another that says nothing holds as much, whatever its block, nor while a crowd that reopens what is
+/// closed shares his block: its many short waits add up as one long one does. If none keeps the server waiting, those that the
+/// server is working on in their handshake, or that wait for its turn, give way by the same rule, and last the links open at the
+/// login screen, whose clients owe the server nothing.
 /// </summary>
-internal sealed class ConnectionGate(int perAddress, int total)
+internal sealed class ConnectionGate
 {
+    private readonly int perAddress;
+    private readonly int total;
+    private readonly TimeProvider clock;
     private readonly Dictionary<IPAddress, int> byAddress = [];
 
-    /// <summary>The connections that may give way, by address, each line before the next; each stands from when it came into its line.</summary>
-    private readonly GiveWayLine<IPAddress, Place> awaited = new(AddressGroups.Block);
-    private readonly GiveWayLine<IPAddress, Place> unshaken = new(AddressGroups.Block);
-    private readonly GiveWayLine<IPAddress, Place> shaken = new(AddressGroups.Block);
+    /// <summary>What each address has kept the server waiting lately, kept for a few times as many addresses as may be open.</summary>
+    private readonly WaitedLately<IPAddress> waited;
+
+    /// <summary>
+    /// The connections that may give way, by address, each line before the next; each stands from when it came into its line, and
+    /// its address by what it has kept the server waiting lately before that.
+    /// </summary>
+    private readonly GiveWayLine<IPAddress, Place> awaited;
+    private readonly GiveWayLine<IPAddress, Place> unshaken;
+    private readonly GiveWayLine<IPAddress, Place> shaken;
     private readonly Lock counting = new();
     private int open;
+
+    public ConnectionGate(int perAddress, int total, TimeProvider? time = null)
+    {
+        (this.perAddress, this.total, clock) = (perAddress, total, time ?? TimeProvider.System);
+        waited = new(Math.Max(4 * total, 4_096), clock);
+        awaited = new(AddressGroups.Block, Lead);
+        unshaken = new(AddressGroups.Block, Lead);
+        shaken = new(AddressGroups.Block, Lead);
+    }
 
     /// <summary>The connections counted open now, of both ports.</summary>
     internal int Open
@@ -95,7 +115,7 @@ internal sealed class ConnectionGate(int perAddress, int total)
             open++;
             byAddress[place.Address] = byAddress.GetValueOrDefault(place.Address) + 1;
             place.IsCounted = true;
-            place.IsAwaited = true;
+            (place.IsAwaited, place.AwaitedFrom) = (true, clock.GetTimestamp());
             Stand(place);
         }
 
@@ -119,6 +139,8 @@ internal sealed class ConnectionGate(int perAddress, int total)
 
     private void CountOut(Place place)
     {
+        if (place.IsAwaited)
+            Waited(place);
         place.IsCounted = false;
         StopStanding(place);
         open--;
@@ -135,8 +157,14 @@ internal sealed class ConnectionGate(int perAddress, int total)
 
         StopStanding(place);
         if (line is not null)
-            (place.StandsIn, place.Standing) = (line, line.Join(place.Address, place));
+            (place.StandsIn, place.Standing) = (line, line.Join(place.Address, place, clock.GetTimestamp()));
     }
+
+    /// <summary>Under the lock: the server has stopped waiting for the connection's client, and its address owes that wait.</summary>
+    private void Waited(Place place) => waited.Add(place.Address, clock.GetElapsedTime(place.AwaitedFrom));
+
+    /// <summary>How much longer than its present connections an address counts as keeping the server waiting.</summary>
+    private long Lead(IPAddress address) => (long)(waited.Of(address).TotalSeconds * clock.TimestampFrequency);
 
     private static void StopStanding(Place place)
     {
@@ -151,9 +179,16 @@ internal sealed class ConnectionGate(int perAddress, int total)
     {
         lock (counting)
         {
+            var wasAwaited = place.IsAwaited;
             change(place);
-            if (place.IsCounted)
-                Stand(place);
+            if (!place.IsCounted)
+                return;
+
+            if (place.IsAwaited && !wasAwaited)
+                place.AwaitedFrom = clock.GetTimestamp();
+            else if (wasAwaited && !place.IsAwaited)
+                Waited(place);
+            Stand(place);
         }
     }
 
@@ -180,6 +215,9 @@ internal sealed class ConnectionGate(int perAddress, int total)
 
         /// <summary>The server has read all that the client sent and waits for more.</summary>
         public bool IsAwaited { get; set; }
+
+        /// <summary>Under the gate's lock: when the server began to wait, while it does.</summary>
+        public long AwaitedFrom { get; set; }
 
         public bool IsSignedIn { get; set; }
 

@@ -2,6 +2,7 @@ using System.IO.Pipelines;
 using System.Net;
 using Drovan.GameServer.Hosting;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Drovan.Tests.GameServer;
 
@@ -9,13 +10,10 @@ namespace Drovan.Tests.GameServer;
 public sealed class ConnectionGateTests
 {
     private readonly TaskCompletionSource held = new();
-    private readonly ConnectionDelegate middleware;
+    private readonly FakeTimeProvider clock = new();
+    private ConnectionDelegate middleware;
 
-    public ConnectionGateTests() => middleware = new ConnectionGate(perAddress: 10, total: 7).Middleware(connection =>
-    {
-        ((Client)connection).Server = connection.Transport.Input;
-        return held.Task;
-    });
+    public ConnectionGateTests() => middleware = GateOf(total: 7);
 
     [Fact]
     public async Task The_block_that_holds_the_most_gives_way_then_of_equals_the_one_that_has_kept_the_server_waiting_longest_then_one_it_works_on_then_a_link()
@@ -76,7 +74,51 @@ public sealed class ConnectionGateTests
         held.SetResult();
     }
 
+    [Fact]
+    public async Task Of_those_that_hold_as_much_the_address_whose_closed_connections_kept_the_server_waiting_gives_way_before_a_newcomer()
+    {
+        // A crowd of three addresses in one block holds the bound, each reopening a socket that says nothing as the last is closed,
+        // so that none stands more than 30 ms; a newcomer from the same block, waited on between his flights longer than that.
+        middleware = GateOf(total: 3);
+        var crowd = Enumerable.Range(1, 3).Select(slot => $"10.0.1.{slot}").ToList();
+        crowd.ForEach(address => Open(address));
+        var gaveWay = new List<Client>();
+        for (var round = 0; round < 60; round++)
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(10));
+            gaveWay.Add(Arrive(crowd[round % 3], out _));
+        }
+
+        var newcomer = Open("10.0.1.200");
+        for (var flight = 0; flight < 3; flight++)
+        {
+            await newcomer.AnswerAsync();
+            newcomer.Listen();
+            for (var round = 0; round < 10; round++)
+            {
+                clock.Advance(TimeSpan.FromMilliseconds(10));
+                gaveWay.Add(Arrive(crowd[round % 3], out _));
+            }
+        }
+
+        Assert.False(newcomer.IsAborted);
+        Assert.Equal(90, gaveWay.Count);
+
+        // What the crowd's addresses owe fades: a minute after they stopped, their new sockets stand from when they come, and the
+        // newcomer, waited on all that minute, is the one.
+        clock.Advance(TimeSpan.FromMinutes(1));
+        gaveWay = [.. crowd.Select(address => Arrive(address, out _))];
+        Assert.Same(newcomer, gaveWay[^1]);
+        held.SetResult();
+    }
+
     private List<Client> Opened { get; } = [];
+
+    private ConnectionDelegate GateOf(int total) => new ConnectionGate(perAddress: 10, total, clock).Middleware(connection =>
+    {
+        ((Client)connection).Server = connection.Transport.Input;
+        return held.Task;
+    });
 
     /// <summary>A connection from the address; the server has not read from it yet.</summary>
     private Client Open(string address)
@@ -88,11 +130,13 @@ public sealed class ConnectionGateTests
         return client;
     }
 
-    /// <summary>A newcomer that says nothing, from a block of his own; returns the one that gave way.</summary>
-    private Client Arrive(out Client newcomer)
+    /// <summary>A newcomer that says nothing, from a block of his own unless given; returns the one that gave way.</summary>
+    private Client Arrive(out Client newcomer) => Arrive($"10.1.{Opened.Count}.1", out newcomer);
+
+    private Client Arrive(string address, out Client newcomer)
     {
         var before = Opened.Where(open => !open.IsAborted).ToList();
-        newcomer = Open($"10.1.{Opened.Count}.1");
+        newcomer = Open(address);
         var givenWay = before.Where(open => open.IsAborted).ToList();
         Assert.Single(givenWay);
         return givenWay[0];

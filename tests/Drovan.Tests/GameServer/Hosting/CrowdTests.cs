@@ -63,8 +63,16 @@ public sealed class CrowdTests : IDisposable
         }
     }
 
-    [Fact]
-    public async Task At_the_bound_a_crowd_of_addresses_that_reopens_what_is_closed_pushes_out_itself_and_not_a_newcomer()
+    /// <summary>
+    /// The crowd, of two blocks or of an address a block, reopens what is closed at once, so that each of its sockets lives only as
+    /// long as a newcomer's wait between two flights; from inside one of its blocks, the newcomer's block holds one more than another
+    /// whenever he is waited on, and only what the crowd's addresses have kept the server waiting before tells him apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "127.0.0.3")]
+    [InlineData(false, "127.0.1.200")]
+    [InlineData(true, "127.0.12.200")]
+    public async Task At_the_bound_a_crowd_of_addresses_that_reopens_what_is_closed_pushes_out_itself_and_not_a_newcomer(bool blockEach, string newcomerFrom)
     {
         const int Total = 20;
         await using var server = await StartAsync(("Connections:Total", $"{Total}"), ("Connections:SilenceTimeout", "00:01:00"));
@@ -72,7 +80,7 @@ public sealed class CrowdTests : IDisposable
         var opened = 0;
         var crowd = Enumerable.Range(0, Crowd).Select(slot => Task.Run(async () =>
         {
-            var from = IPAddress.Parse($"127.0.{1 + (slot % 2)}.{1 + slot}");
+            var from = IPAddress.Parse(blockEach ? $"127.0.{10 + slot}.1" : $"127.0.{1 + (slot % 2)}.{1 + slot}");
             while (!stop.IsCancellationRequested)
             {
                 try
@@ -89,13 +97,14 @@ public sealed class CrowdTests : IDisposable
         })).ToList();
         try
         {
-            // Each arrival now pushes one out.
+            // Each arrival now pushes one out; a crowd that has done so for a second.
             while (Volatile.Read(ref opened) < 2 * Total)
                 await Task.Delay(10, patience.Token);
+            await Task.Delay(CrowdPause / 2, patience.Token);
 
             for (var count = 0; count < 5; count++)
             {
-                using var newcomer = await SignedOutAsync(server, Newcomer);
+                using var newcomer = await SignedOutAsync(server, IPAddress.Parse(newcomerFrom));
                 var guest = await MakeGuestAsync(newcomer);
                 Assert.NotEqual("", guest.Name);
                 Assert.Equal(guest.Name, (await LogInAsync(newcomer, guest.Name, "", guest.Token)).User.Name);
