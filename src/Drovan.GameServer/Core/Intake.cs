@@ -3,7 +3,8 @@ namespace Drovan.GameServer.Core;
 /// <summary>
 /// Where a client's frames come in, from the one thread that reads its link, as fast as they arrive. Each is paid for out of
 /// the connection's allowance and decoded there, and then waits for its turn on the loop in the connection's line; a connection
-/// that asks for more than it may is cut before its frames cost the loop anything.
+/// that asks for more than it may is cut before its frames cost the loop anything. Rewrites in place beyond their pace wait
+/// instead, the newest of each kind, as a player who clicks through the settings faster than that still means his last click.
 /// </summary>
 internal sealed class Intake
 {
@@ -54,6 +55,12 @@ internal sealed class Intake
     private bool isRefused;
     private bool hasLeftOut;
 
+    /// <summary>Under <see cref="holding"/>: the newest rewrite in place of each kind that waits for its pace, and when it comes.</summary>
+    private readonly Lock holding = new();
+    private readonly Dictionary<string, ExtensionRequest> held = [];
+    private readonly Allowance rewrites;
+    private ITimer? release;
+
     public Intake(Connection connection, IntakeSettings budget, KeptRowsPace keptRows, TimeProvider time, GameLoop loop)
     {
         (this.connection, this.budget, this.keptRows, this.time, this.loop) = (connection, budget, keptRows, time, loop);
@@ -61,6 +68,7 @@ internal sealed class Intake
         // Never less than one frame of the largest size, so that a single one never overdraws it.
         bytes = AllowanceOf(budget.BytesPerSecond, FrameCodec.MaxClientFrameBytes);
         messages = AllowanceOf(budget.MessagesPerSecond);
+        rewrites = AllowanceOf(Cost.WritesInPlace.PerSecond(budget), Cost.WritesInPlace.AtOnce);
     }
 
     public void Receive(byte[] frame)
@@ -85,6 +93,12 @@ internal sealed class Intake
             return;
         }
 
+        if (decoded is ExtensionRequest { Command: var command } rewrite && Costs.GetValueOrDefault(command) == Cost.WritesInPlace)
+        {
+            Rewrite(rewrite);
+            return;
+        }
+
         var cost = decoded switch
         {
             ExtensionRequest { Command: var code } => Costs.GetValueOrDefault(code),
@@ -102,15 +116,69 @@ internal sealed class Intake
         {
             Refuse(() => connection.Cut(Counted.Of(cost.PerSecond(budget), $"{cost.One} from its address", $"{cost.What} from its address")));
         }
-        else if (!connection.Enqueue(decoded))
-            Refuse(connection.CutForWaiting);
+        else
+        {
+            Pass(decoded);
+        }
     }
 
     /// <summary>The link has broken: what still waits is dropped now. Done once the connection's user has been signed out.</summary>
     public Task Close()
     {
+        lock (holding)
+        {
+            release?.Dispose();
+            held.Clear();
+        }
+
         connection.DropWaiting();
         return loop.Run(connection.Close);
+    }
+
+    private void Pass(ClientFrame frame)
+    {
+        if (!connection.Enqueue(frame))
+            Refuse(connection.CutForWaiting);
+    }
+
+    /// <summary>
+    /// A rewrite within its pace goes to the loop; beyond it, it waits, taking the place of any of its kind that waits, and goes
+    /// once the pace allows, so the account ends as the last of each kind says and the database writes no faster than the pace.
+    /// Passed under the lock, so that a newer rewrite never reaches the loop before an older one.
+    /// </summary>
+    private void Rewrite(ExtensionRequest request)
+    {
+        lock (holding)
+        {
+            if (held.Count == 0 && rewrites.TryTake(1))
+            {
+                Pass(request);
+                return;
+            }
+
+            held[request.Command] = request;
+            release ??= time.CreateTimer(_ => Release(), null, TimeSpan.FromSeconds(1 / Cost.WritesInPlace.PerSecond(budget)), Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private void Release()
+    {
+        lock (holding)
+        {
+            release?.Dispose();
+            release = null;
+            foreach (var code in held.Keys.ToList())
+            {
+                if (isRefused || !rewrites.TryTake(1))
+                    break;
+
+                Pass(held[code]);
+                held.Remove(code);
+            }
+
+            if (held.Count > 0 && !isRefused)
+                release = time.CreateTimer(_ => Release(), null, TimeSpan.FromSeconds(1 / Cost.WritesInPlace.PerSecond(budget)), Timeout.InfiniteTimeSpan);
+        }
     }
 
     private bool Take(Cost cost)
@@ -163,7 +231,8 @@ internal sealed class Intake
 
         /// <summary>
         /// As often as spins, after as many at once as a player clicks through the settings or the store in a row: each click on
-        /// a setting sends the whole record twice, and a phrase set put away may send the ones in use twice.
+        /// a setting sends the whole record twice, and a phrase set put away may send the ones in use twice. Beyond that they wait,
+        /// the newest of each kind, and never cut the connection.
         /// </summary>
         public static readonly Cost WritesInPlace = new("requests that the database writes", "request that the database writes", settings => settings.SpinsPerSecond, AtOnce: 60);
 

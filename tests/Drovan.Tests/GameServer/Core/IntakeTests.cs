@@ -181,6 +181,39 @@ public sealed class IntakeTests : ServerTest
         Assert.False(link.IsOpen);
     }
 
+    [Fact]
+    public void Rewrites_of_an_account_beyond_their_pace_wait_the_newest_of_each_kind_and_never_cut_the_connection()
+    {
+        var budget = Server.Get<IntakeSettings>();
+        var sam = NewPlayer("sam");
+        byte[] Rewrite(string code, string value) => FrameCodec.Encode(new ExtensionRequest(code, new WireObject { ["A"] = value }));
+        string Stored() => $"{Server.AccountOf("sam").Settings} {Server.AccountOf("sam").Sex}";
+
+        // Far more clicks than the pace lets through at once, in two kinds: the first ones are written as they come.
+        for (var click = 0; click < 100; click++)
+            sam.Link.Send(Rewrite(Codes.SAVE_SETTINGS_REQUEST, $"{{\"music\":{click}}}"));
+        foreach (var sex in new[] { "man", "woman", "man" })
+            sam.Link.Send(Rewrite(Codes.SELECT_SEX_REQUEST, sex));
+        var commits = Server.Commits;
+        Server.Pump();
+        var atOnce = Server.Commits - commits;
+        Assert.InRange(atOnce, 1, 60);
+        Assert.Contains("\"music\":", Stored(), StringComparison.Ordinal);
+        Assert.DoesNotContain("\"music\":99", Stored(), StringComparison.Ordinal);
+
+        // Then one a pace, the newest of each kind, the older ones dropped: the account ends as the last click says.
+        for (var second = 0; second < 5; second++)
+        {
+            Server.Time.Advance(TimeSpan.FromSeconds(1 / budget.SpinsPerSecond));
+            Server.Pump();
+        }
+
+        Assert.Equal("{\"music\":99} man", Stored());
+        Assert.Equal(2, Server.Commits - commits - atOnce);
+        Assert.True(sam.Link.IsOpen);
+        Assert.Empty(Server.Warnings);
+    }
+
     private static byte[] FrameOf(string kind) => kind switch
     {
         "ping" => FrameCodec.Encode(new PingRequest(1)),

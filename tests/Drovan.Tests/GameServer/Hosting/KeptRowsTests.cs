@@ -182,8 +182,42 @@ public sealed class KeptRowsTests : IDisposable
     [InlineData("opinions")]
     [InlineData("settings")]
     [InlineData("sex")]
-    [InlineData("logins on other devices")]
-    public async Task A_connection_that_rewrites_its_account_faster_than_spins_is_cut_before_it_has_written_much(string kind)
+    public async Task A_connection_that_rewrites_its_account_faster_than_spins_keeps_its_link_and_the_last_rewrite_is_kept(string kind)
+    {
+        await using var server = await StartAsync();
+        var (player, playerId) = await GuestAsync(server, Household);
+        using var _ = player;
+
+        ClientFrame Rewrite(int count) => kind switch
+        {
+            "opinions" => Ask(Codes.BAR_RATE_OPINION, $"{count:D4} the game is slow"),
+            "settings" => Ask(Codes.SAVE_SETTINGS_REQUEST, $"{{\"music\":{count}}}"),
+            _ => Ask(Codes.SELECT_SEX_REQUEST, count % 2 == 0 ? "man" : "woman"),
+        };
+        string? Stored() => (kind switch
+        {
+            "opinions" => Query<string>("SELECT Text FROM Opinions WHERE AccountId = $id", ("$id", playerId)),
+            "settings" => Query<string>("SELECT Settings FROM Accounts WHERE Id = $id", ("$id", playerId)),
+            _ => Query<string>("SELECT Sex FROM Accounts WHERE Id = $id", ("$id", playerId)),
+        }).LastOrDefault();
+
+        // Far beyond the pace, as fast as the link goes: the connection is answered throughout.
+        for (var sent = 0; sent < 150; sent++)
+        {
+            await player.SendAsync(Rewrite(sent), patience.Token);
+            if (sent % 50 == 49)
+                await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
+        }
+
+        // What waited beyond the pace is written once it allows, the newest of it.
+        var last = kind switch { "opinions" => "0149 the game is slow", "settings" => "{\"music\":149}", _ => "woman" };
+        while (Stored() != last)
+            await Task.Delay(100, patience.Token);
+        await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
+    }
+
+    [Fact]
+    public async Task A_connection_that_logs_in_again_and_again_faster_than_spins_is_cut_before_it_has_written_much()
     {
         await using var server = await StartAsync();
         var flooder = await SignedOutAsync(server, Household);
@@ -191,20 +225,12 @@ public sealed class KeptRowsTests : IDisposable
         var (name, token) = await flooder.MakeGuestAsync(patience.Token);
         await LogInAsync(flooder, name, token);
 
-        ClientFrame Rewrite(int count) => kind switch
-        {
-            "opinions" => Ask(Codes.BAR_RATE_OPINION, $"{count:D4} the game is slow"),
-            "settings" => Ask(Codes.SAVE_SETTINGS_REQUEST, $"{{\"music\":{count}}}"),
-            "sex" => Ask(Codes.SELECT_SEX_REQUEST, count % 2 == 0 ? "man" : "woman"),
-            _ => RawClient.LoginFrame(name, "", token, device: count % 2 == 0 ? "iphone" : "ipad"),
-        };
-
         var sent = 0;
         await Assert.ThrowsAnyAsync<Exception>(async () =>
         {
             for (; sent < 1_000; sent++)
             {
-                await flooder.SendAsync(Rewrite(sent), patience.Token);
+                await flooder.SendAsync(RawClient.LoginFrame(name, "", token, device: sent % 2 == 0 ? "iphone" : "ipad"), patience.Token);
                 if (sent % 50 == 49)
                     await flooder.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
             }
@@ -212,8 +238,6 @@ public sealed class KeptRowsTests : IDisposable
 
         // What was let in before the cut, and no more.
         Assert.InRange(sent, 30, 200);
-        var opinions = Query<string>("SELECT o.Text FROM Opinions o JOIN Accounts a ON a.Id = o.AccountId WHERE a.Username = $name", ("$name", name));
-        Assert.All(opinions, text => Assert.InRange(int.Parse(text[..4], CultureInfo.InvariantCulture), 0, 70));
     }
 
     private static ExtensionRequest Ask(string code, string value) => new(code, new WireObject { ["A"] = value });
