@@ -20,10 +20,17 @@ internal sealed class ChallengeHandlers(
     {
         routes.ForAccounts(Codes.CHALLENGE_PLAYER_REQUEST, (SignedInUser user, ChallengePlayerRequest request) =>
             Invite(user, request, Challenge.Default));
-        routes.ForAccounts(Codes.CHALLENGE_CUSTOM_REQUEST, (SignedInUser user, ChallengePlayerRequest request) =>
-            Invite(user, request, Challenge.Custom));
-        routes.ForAccounts<ChallengeRematchRequest>(Codes.CHALLENGE_REMATCH_REQUEST, AskRematch);
-        routes.ForAccounts(Codes.CHALLENGE_CONFIRM_REQUEST, (SignedInUser user, ChallengeConfirmRequest request) => Accept(user, IdOf(request.id)));
+        // A challenge whose match the disk has no room to start is withdrawn, nobody told it is confirmed.
+        routes.ForAccounts(
+            Codes.CHALLENGE_CUSTOM_REQUEST,
+            (SignedInUser user, ChallengePlayerRequest request) => Invite(user, request, Challenge.Custom),
+            whenFull: (user, request) => Withdraw(user, request.id));
+        routes.ForAccounts<ChallengeRematchRequest>(
+            Codes.CHALLENGE_REMATCH_REQUEST, AskRematch, whenFull: (user, request) => Withdraw(user, request.id));
+        routes.ForAccounts(
+            Codes.CHALLENGE_CONFIRM_REQUEST,
+            (SignedInUser user, ChallengeConfirmRequest request) => Accept(user, IdOf(request.id)),
+            whenFull: (user, request) => Withdraw(user, request.id));
         routes.ForAccounts<ChallengeRejectRequest>(Codes.CHALLENGE_REJECTED_REQUEST, Reject);
         routes.ForAccounts(Codes.CHALLENGE_USER_NOT_ACCEPT_REMATCH_REQUEST, DeclineRematch);
         hooks.SignedOut += user => challenges.CancelAllOf(user, ChallengeRejectType.PLAYER_IS_OFFLINE);
@@ -122,10 +129,24 @@ internal sealed class ChallengeHandlers(
             return;
         }
 
-        challenges.Close(challenge);
-        Confirm(challenge.Challenger, id);
-        Confirm(user, id);
-        rooms.Start(challenge.Venue, challenge.Challenger.Account, user.Account);
+        rooms.Start(challenge.Venue, challenge.Challenger.Account, user.Account, kept: () =>
+        {
+            challenges.Close(challenge);
+            Confirm(challenge.Challenger, id);
+            Confirm(user, id);
+        });
+    }
+
+    /// <summary>Ends a challenge that waited for its answer for both players; one whose seat was to be filled, for its sender.</summary>
+    private void Withdraw(ZoneUser user, string? id)
+    {
+        if (user is not SignedInUser player)
+            return;
+
+        if (challenges.Find(player, id) is { } challenge)
+            challenges.Cancel(challenge, ChallengeRejectType.GENERIC);
+        else
+            Challenges.TellRefusal(player, IdOf(id), ChallengeRejectType.GENERIC);
     }
 
     private void Reject(SignedInUser user, ChallengeRejectRequest request)
@@ -169,8 +190,7 @@ internal sealed class ChallengeHandlers(
             return;
         }
 
-        Confirm(user, id);
-        waitingRoom.SeatNow(user, venue);
+        waitingRoom.SeatNow(user, venue, kept: () => Confirm(user, id));
     }
 
     private string? Refuse(VenueRules venue, SignedInUser sender, string? otherId = null)

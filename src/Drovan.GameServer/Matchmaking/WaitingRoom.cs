@@ -28,8 +28,9 @@ internal sealed class WaitingRoom(
     }
 
     /// <summary>Starts a match for an admitted player at once: against whoever waits at the venue, or else a bot.</summary>
-    public void SeatNow(SignedInUser user, VenueRules venue) =>
-        rooms.Start(venue, user.Account, FindWaiter(venue, user)?.Account ?? bots.For(user.Account, venue));
+    /// <param name="kept">What the player hears before the match, once it is kept.</param>
+    public void SeatNow(SignedInUser user, VenueRules venue, Action? kept = null) =>
+        rooms.Start(venue, user.Account, FindWaiter(venue, user)?.Account ?? bots.For(user.Account, venue), kept);
 
     private void Enter(ZoneUser sender, WireObject request)
     {

@@ -39,11 +39,12 @@ internal sealed class MatchRooms(
         });
 
     /// <summary>Routes a room request to its sender's seat, read into the record that client and server share.</summary>
-    public void Route<TRequest>(Routes routes, string code, Action<Seat, TRequest> handler)
-        where TRequest : class, new() => Route(routes, code, (seat, request) => handler(seat, WireRecords.Read<TRequest>(request)));
+    public void Route<TRequest>(Routes routes, string code, Action<Seat, TRequest> handler, Action<Seat>? whenFull = null)
+        where TRequest : class, new() => Route(routes, code, (seat, request) => handler(seat, WireRecords.Read<TRequest>(request)), whenFull);
 
     /// <summary>Takes the bets and puts the players into a new room. Its people must be online, free and able to pay.</summary>
-    public MatchRoom Start(VenueRules venue, Account first, Account second)
+    /// <param name="kept">Runs once the bets are kept and before anyone is seated: what the players hear of a match only if it starts.</param>
+    public MatchRoom Start(VenueRules venue, Account first, Account second, Action? kept = null)
     {
         var room = new MatchRoom(Guid.NewGuid().ToString("N"), ++lastNumber, venue, random.NextSingle());
         foreach (var account in new[] { first, second })
@@ -53,6 +54,7 @@ internal sealed class MatchRooms(
         }
 
         ledger.TakeBets(room);
+        kept?.Invoke();
         open.Add(room);
         room.Seats.ForEach(seat => presence.Sit(seat.AccountId));
         foreach (var seat in room.People)
@@ -101,6 +103,12 @@ internal sealed class MatchRooms(
             ledger.Abandon(room);
         }
     }
+
+    /// <summary>
+    /// Lets a person out of the room without a forfeit, as a lost link does, when the disk has no room to keep one: the seat waits
+    /// for them, played for by the other client, and a match decided while they are away pays them nothing.
+    /// </summary>
+    public static void StepOut(Seat seat) => Exit(seat, SeatState.Away);
 
     /// <summary>The match no longer keeps those who stayed in it from other things.</summary>
     public void StandUp(MatchRoom room)

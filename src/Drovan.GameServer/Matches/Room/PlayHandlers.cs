@@ -23,9 +23,9 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
             (seat, request) => Move(seat, request, isSimulated: true),
             whenFull: seat => seat.User?.Disconnect(DisconnectionTypes.SIMULATE_ACTION_ERROR));
         rooms.Route(routes, Codes.GAME_SERVER_ACTION, (seat, _) => seat.User!.Disconnect(DisconnectionTypes.SERVER_ACTION_ERROR));
-        rooms.Route<MatchResultRequest>(routes, Codes.MATCH_RESULT_REQUEST, Report);
-        rooms.Route(routes, Codes.MATCH_CHEAT_REQUEST, (seat, _) => Expel(seat));
-        rooms.Route(routes, Codes.MATCH_QUIT_PLAYER, (seat, _) => Quit(seat));
+        rooms.Route<MatchResultRequest>(routes, Codes.MATCH_RESULT_REQUEST, Report, whenFull: LetGo);
+        rooms.Route(routes, Codes.MATCH_CHEAT_REQUEST, (seat, _) => Expel(seat), whenFull: LetGo);
+        rooms.Route(routes, Codes.MATCH_QUIT_PLAYER, (seat, _) => Quit(seat), whenFull: LetGo);
         hooks.ObjectMessage += Relay;
     }
 
@@ -106,6 +106,18 @@ internal sealed class PlayHandlers(MatchRooms rooms, Referee referee, MatchLedge
         // A client that leaves during the closing animation has not counted what it was paid.
         if (seat.Room.Outcome is not null)
             records.Refresh(user);
+    }
+
+    /// <summary>
+    /// A player whose forfeit or cheat the disk has no room for goes as if his link were lost, his seat kept as the disk has it; from
+    /// a decided match he goes for good, as its end is kept already.
+    /// </summary>
+    private void LetGo(Seat seat)
+    {
+        if (seat.Room.Outcome is null)
+            MatchRooms.StepOut(seat);
+        else
+            rooms.Leave(seat);
     }
 
     private void Relay(SignedInUser user, WireObject message)

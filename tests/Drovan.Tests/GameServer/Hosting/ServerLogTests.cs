@@ -328,12 +328,8 @@ public sealed class ServerLogTests : IDisposable
         var (first, second) = (ann.Client, bob);
         using var waiting = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
         using var late = (await SocketClient.NewGuestAsync(server.GamePort, stop)).Client;
-        var queue = new ExtensionRequest(Codes.LIMBO, new WireObject { ["venue"] = "Passport" });
-        await first.SendAsync(queue, stop);
-        await first.AskAsync(new PingRequest(0), frame => frame is Pong, stop);
-        await second.SendAsync(queue, stop);
-        var room = ((RoomJoined)await second.UntilAsync(frame => frame is RoomJoined, stop)).RoomId;
-        await first.UntilAsync(frame => frame is RoomJoined, stop);
+        var queue = Queue;
+        var room = await PairAsync(first, second, stop);
 
         // Ann waited first, so she has the first seat.
         var raffles = new List<float>();
@@ -392,6 +388,112 @@ public sealed class ServerLogTests : IDisposable
             frame => frame is ExtensionMessage { Command: Codes.GAME_ACTION } action && action.Parameters.GetInt("I") == id;
     }
 
+    /// <summary>
+    /// A challenge accepted when the disk has no room to start its match is withdrawn for both, as one that ran out, and neither
+    /// is told it is confirmed; so is one whose open seat the waiting room would fill, for its sender. Both keep their links.
+    /// </summary>
+    [Fact]
+    public async Task On_a_full_disk_an_accepted_challenge_is_withdrawn_for_both_and_neither_is_told_it_is_confirmed()
+    {
+        const string Password = "secret123";
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var stop = patience.Token;
+        var players = new List<SocketClient>();
+        foreach (var name in new[] { "ann", "bob" })
+        {
+            using (var registering = await SocketClient.SignedOutAsync(IPAddress.Loopback, server.GamePort, stop))
+            {
+                var account = new WireObject { ["username"] = name, ["email"] = $"{name}@example.com", ["password"] = Password };
+                await registering.AskAsync(new ExtensionRequest(Codes.REGISTER, account), SocketClient.AnswerTo(Codes.REGISTER_RESPONSE), stop);
+            }
+
+            var player = await SocketClient.SignedOutAsync(IPAddress.Loopback, server.GamePort, stop);
+            players.Add(player);
+            await player.LogInAsync(name, Password, stop);
+        }
+
+        using var ann = players[0];
+        using var bob = players[1];
+        var challenge = new WireObject
+        {
+            ["a"] = "c1",
+            ["b"] = new[] { "ann", "bob" },
+            ["c"] = "Passport",
+            ["d"] = new[] { MatchModes.Standard, MatchModes.TwoPlayers },
+        };
+        await ann.SendAsync(new ExtensionRequest(Codes.CHALLENGE_PLAYER_REQUEST, challenge), stop);
+        await bob.UntilAsync(SocketClient.AnswerTo(Codes.CHALLENGE_PLAYER_RESPONSE), stop);
+        await MakeFullAsync(server);
+
+        await bob.SendAsync(new ExtensionRequest(Codes.CHALLENGE_CONFIRM_REQUEST, new WireObject { ["a"] = "c1" }), stop);
+        var told = new List<ServerFrame>();
+        foreach (var player in new[] { bob, ann })
+        {
+            told.Add(await player.UntilAsync(
+                frame => frame is RoomJoined || SocketClient.AnswerTo(Codes.CHALLENGE_CONFIRM_RESPONSE)(frame)
+                    || SocketClient.AnswerTo(Codes.CHALLENGE_REJECTED_RESPONSE)(frame),
+                stop));
+        }
+
+        challenge["a"] = "c2";
+        challenge["b"] = new[] { "ann", "" };
+        challenge["e"] = true;
+        await ann.SendAsync(new ExtensionRequest(Codes.CHALLENGE_CUSTOM_REQUEST, challenge), stop);
+        told.Add(await ann.UntilAsync(
+            frame => frame is RoomJoined || SocketClient.AnswerTo(Codes.CHALLENGE_CONFIRM_RESPONSE)(frame)
+                || SocketClient.AnswerTo(Codes.CHALLENGE_REJECTED_RESPONSE)(frame),
+            stop));
+
+        Assert.All(told, frame => Assert.Equal(Codes.CHALLENGE_REJECTED_RESPONSE, Assert.IsType<ExtensionMessage>(frame).Command));
+        Assert.Equal("c2", ((ExtensionMessage)told[^1]).Parameters.GetText("a"));
+        Assert.Empty(await server.Loop.Ask(() => server.Core.Get<MatchRooms>().Open));
+        foreach (var player in new[] { ann, bob })
+            Assert.IsType<Pong>(await player.AskAsync(new PingRequest(1), frame => frame is Pong, stop));
+        Assert.Equal(1, Lines("The disk that holds the database is full"));
+        Assert.Equal(0, Lines("failed"));
+    }
+
+    /// <summary>
+    /// A player who leaves an undecided match when the disk has no room for his forfeit, or for the cheat that a false result or
+    /// the client's own report marks, goes as if his link were lost: his seat waits away and unforfeited, as the disk has it, the
+    /// other player is told that he left, nobody hears a verdict, and his link is kept. From a decided match he goes for good.
+    /// </summary>
+    [Theory]
+    [InlineData(Codes.MATCH_QUIT_PLAYER, false)]
+    [InlineData(Codes.MATCH_RESULT_REQUEST, false)]
+    [InlineData(Codes.MATCH_CHEAT_REQUEST, false)]
+    [InlineData(Codes.MATCH_CHEAT_REQUEST, true)]
+    public async Task On_a_full_disk_a_player_who_leaves_a_match_goes_as_a_lost_link_and_keeps_his_link(string code, bool isDecided)
+    {
+        await using var server = await StartAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var stop = patience.Token;
+        var ann = await SocketClient.NewGuestAsync(server.GamePort, stop);
+        using var leaver = ann.Client;
+        var bob = await SocketClient.NewGuestAsync(server.GamePort, stop);
+        using var stayer = bob.Client;
+        var room = await PairAsync(leaver, stayer, stop);
+        if (isDecided)
+            await server.Loop.Run(() => server.Core.Get<Referee>().Decide(server.Core.Get<MatchRooms>().Open.Single(), new Outcome(0)));
+        await MakeFullAsync(server);
+
+        var result = new WireObject { ["a"] = new[] { ann.Name }, ["b"] = new[] { bob.Name } };
+        await leaver.SendAsync(new ExtensionRequest(code, result, room), stop);
+        var heard = await leaver.AskAsync(
+            new PingRequest(0), frame => frame is Pong || SocketClient.AnswerTo(Codes.MATCH_CHEAT_RESPONSE)(frame), stop);
+        await stayer.UntilAsync(frame => frame is UserLeft, stop);
+
+        Assert.IsType<Pong>(heard);
+        var seat = await server.Loop.Ask(() => server.Core.Get<MatchRooms>().SeatOf(ann.Id) is { } away
+            ? (away.State, away.HasForfeited)
+            : ((SeatState, bool)?)null);
+        Assert.Equal(isDecided ? null : (SeatState.Away, false), seat);
+        Assert.IsType<Pong>(await stayer.AskAsync(new PingRequest(1), frame => frame is Pong, stop));
+        Assert.Equal(1, Lines("The disk that holds the database is full"));
+        Assert.Equal(0, Lines("failed"));
+    }
+
     /// <summary>To SQLite, a disk with no room at all: every change to any table needs pages that the database may not have.</summary>
     private static Task MakeFullAsync(HostedServer server) => server.Loop.Run(() =>
     {
@@ -409,6 +511,19 @@ public sealed class ServerLogTests : IDisposable
 
         database.Execute("PRAGMA max_page_count = 1");
     });
+
+    /// <summary>Pairs the two in the waiting room of a venue, the first waiting first; gives their room.</summary>
+    private static async Task<int> PairAsync(SocketClient first, SocketClient second, CancellationToken stop)
+    {
+        await first.SendAsync(Queue, stop);
+        await first.AskAsync(new PingRequest(0), frame => frame is Pong, stop);
+        await second.SendAsync(Queue, stop);
+        var room = ((RoomJoined)await second.UntilAsync(frame => frame is RoomJoined, stop)).RoomId;
+        await first.UntilAsync(frame => frame is RoomJoined, stop);
+        return room;
+    }
+
+    private static ExtensionRequest Queue => new(Codes.LIMBO, new WireObject { ["venue"] = "Passport" });
 
     private static ExtensionRequest NewGuest => new("Rguestr", new WireObject { ["username"] = "", ["sex"] = "undefined" });
 
