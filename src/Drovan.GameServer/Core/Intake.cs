@@ -8,6 +8,12 @@ namespace Drovan.GameServer.Core;
 /// </summary>
 internal sealed class Intake
 {
+    /// <summary>
+    /// How fast rewrites may go on coming to wait beyond their pace: a player clicks some ten times a second at the most, and a
+    /// click on a setting sends its record twice. Faster than that for longer than a burst is no player, and is cut.
+    /// </summary>
+    private const double WaitingRewritesPerSecond = 20;
+
     /// <summary>The requests that cost the server more than others, and what each is counted as.</summary>
     private static readonly Dictionary<string, Cost> Costs = new()
     {
@@ -59,6 +65,7 @@ internal sealed class Intake
     private readonly Lock holding = new();
     private readonly Dictionary<string, ExtensionRequest> held = [];
     private readonly Allowance rewrites;
+    private readonly Allowance waitingRewrites;
     private ITimer? release;
 
     public Intake(Connection connection, IntakeSettings budget, KeptRowsPace keptRows, TimeProvider time, GameLoop loop)
@@ -69,6 +76,7 @@ internal sealed class Intake
         bytes = AllowanceOf(budget.BytesPerSecond, FrameCodec.MaxClientFrameBytes);
         messages = AllowanceOf(budget.MessagesPerSecond);
         rewrites = AllowanceOf(Cost.WritesInPlace.PerSecond(budget), Cost.WritesInPlace.AtOnce);
+        waitingRewrites = AllowanceOf(WaitingRewritesPerSecond);
     }
 
     public void Receive(byte[] frame)
@@ -143,7 +151,8 @@ internal sealed class Intake
 
     /// <summary>
     /// A rewrite within its pace goes to the loop; beyond it, it waits, taking the place of any of its kind that waits, and goes
-    /// once the pace allows, so the account ends as the last of each kind says and the database writes no faster than the pace.
+    /// once the pace allows, so the account ends as the last of each kind says and the database writes no faster than the pace;
+    /// a connection whose rewrites go on coming faster than anyone clicks is cut.
     /// Passed under the lock, so that a newer rewrite never reaches the loop before an older one.
     /// </summary>
     private void Rewrite(ExtensionRequest request)
@@ -153,6 +162,13 @@ internal sealed class Intake
             if (held.Count == 0 && rewrites.TryTake(1))
             {
                 Pass(request);
+                return;
+            }
+
+            if (!waitingRewrites.TryTake(1))
+            {
+                var cost = Cost.WritesInPlace;
+                Refuse(() => connection.Cut(Counted.Of(WaitingRewritesPerSecond, cost.One, cost.What)));
                 return;
             }
 

@@ -212,6 +212,14 @@ public sealed class IntakeTests : ServerTest
         Assert.Equal(2, Server.Commits - commits - atOnce);
         Assert.True(sam.Link.IsOpen);
         Assert.Empty(Server.Warnings);
+
+        // Faster than anyone clicks, for longer than a burst, is no player: cut, with what was let in and no more.
+        for (var flood = 0; flood < 200; flood++)
+            sam.Link.Send(Rewrite(Codes.BAR_RATE_OPINION, $"{flood:D3} the game is slow"));
+        Server.Pump();
+        Assert.False(sam.Link.IsOpen);
+        Assert.Equal(["Cut"], Server.Warnings.Select(line => line.Split(' ')[0]));
+        Assert.EndsWith("for asking more than 20 requests that the database writes a second", Server.Warnings[0], StringComparison.Ordinal);
     }
 
     private static byte[] FrameOf(string kind) => kind switch

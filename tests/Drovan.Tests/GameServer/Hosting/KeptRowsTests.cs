@@ -201,16 +201,16 @@ public sealed class KeptRowsTests : IDisposable
             _ => Query<string>("SELECT Sex FROM Accounts WHERE Id = $id", ("$id", playerId)),
         }).LastOrDefault();
 
-        // Far beyond the pace, as fast as the link goes: the connection is answered throughout.
-        for (var sent = 0; sent < 150; sent++)
+        // Far beyond the pace, as fast as the link goes, as many as a player clicks: the connection is answered throughout.
+        for (var sent = 0; sent < 120; sent++)
         {
             await player.SendAsync(Rewrite(sent), patience.Token);
-            if (sent % 50 == 49)
+            if (sent % 40 == 39)
                 await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
         }
 
         // What waited beyond the pace is written once it allows, the newest of it.
-        var last = kind switch { "opinions" => "0149 the game is slow", "settings" => "{\"music\":149}", _ => "woman" };
+        var last = kind switch { "opinions" => "0119 the game is slow", "settings" => "{\"music\":119}", _ => "woman" };
         while (Stored() != last)
             await Task.Delay(100, patience.Token);
         await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
