@@ -10,7 +10,7 @@ internal sealed class Intake
 {
     /// <summary>
     /// How fast rewrites may go on coming to wait beyond their pace: a player clicks some ten times a second at the most, and a
-    /// click on a setting sends its record twice. Faster than that for longer than a burst is no player, and is cut.
+    /// click on a setting sends its record twice. Faster than that for longer than a second is no player, and is cut.
     /// </summary>
     private const double WaitingRewritesPerSecond = 20;
 
@@ -76,7 +76,7 @@ internal sealed class Intake
         bytes = AllowanceOf(budget.BytesPerSecond, FrameCodec.MaxClientFrameBytes);
         messages = AllowanceOf(budget.MessagesPerSecond);
         rewrites = AllowanceOf(Cost.WritesInPlace.PerSecond(budget), Cost.WritesInPlace.AtOnce);
-        waitingRewrites = AllowanceOf(WaitingRewritesPerSecond);
+        waitingRewrites = new Allowance(WaitingRewritesPerSecond, WaitingRewritesPerSecond, time);
     }
 
     public void Receive(byte[] frame)

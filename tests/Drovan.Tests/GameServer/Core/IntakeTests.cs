@@ -189,8 +189,8 @@ public sealed class IntakeTests : ServerTest
         byte[] Rewrite(string code, string value) => FrameCodec.Encode(new ExtensionRequest(code, new WireObject { ["A"] = value }));
         string Stored() => $"{Server.AccountOf("sam").Settings} {Server.AccountOf("sam").Sex}";
 
-        // Far more clicks than the pace lets through at once, in two kinds: the first ones are written as they come.
-        for (var click = 0; click < 100; click++)
+        // More clicks than the pace lets through at once, in two kinds: the first ones are written as they come.
+        for (var click = 0; click < 75; click++)
             sam.Link.Send(Rewrite(Codes.SAVE_SETTINGS_REQUEST, $"{{\"music\":{click}}}"));
         foreach (var sex in new[] { "man", "woman", "man" })
             sam.Link.Send(Rewrite(Codes.SELECT_SEX_REQUEST, sex));
@@ -199,7 +199,7 @@ public sealed class IntakeTests : ServerTest
         var atOnce = Server.Commits - commits;
         Assert.InRange(atOnce, 1, 60);
         Assert.Contains("\"music\":", Stored(), StringComparison.Ordinal);
-        Assert.DoesNotContain("\"music\":99", Stored(), StringComparison.Ordinal);
+        Assert.DoesNotContain("\"music\":74", Stored(), StringComparison.Ordinal);
 
         // Then one a pace, the newest of each kind, the older ones dropped: the account ends as the last click says.
         for (var second = 0; second < 5; second++)
@@ -208,12 +208,12 @@ public sealed class IntakeTests : ServerTest
             Server.Pump();
         }
 
-        Assert.Equal("{\"music\":99} man", Stored());
+        Assert.Equal("{\"music\":74} man", Stored());
         Assert.Equal(2, Server.Commits - commits - atOnce);
         Assert.True(sam.Link.IsOpen);
         Assert.Empty(Server.Warnings);
 
-        // Faster than anyone clicks, for longer than a burst, is no player: cut, with what was let in and no more.
+        // Faster than anyone clicks, for longer than a second, is no player: cut, with what was let in and no more.
         for (var flood = 0; flood < 200; flood++)
             sam.Link.Send(Rewrite(Codes.BAR_RATE_OPINION, $"{flood:D3} the game is slow"));
         Server.Pump();

@@ -202,15 +202,15 @@ public sealed class KeptRowsTests : IDisposable
         }).LastOrDefault();
 
         // Far beyond the pace, as fast as the link goes, as many as a player clicks: the connection is answered throughout.
-        for (var sent = 0; sent < 120; sent++)
+        for (var sent = 0; sent < 77; sent++)
         {
             await player.SendAsync(Rewrite(sent), patience.Token);
-            if (sent % 40 == 39)
+            if (sent % 25 == 24)
                 await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
         }
 
         // What waited beyond the pace is written once it allows, the newest of it.
-        var last = kind switch { "opinions" => "0119 the game is slow", "settings" => "{\"music\":119}", _ => "woman" };
+        var last = kind switch { "opinions" => "0076 the game is slow", "settings" => "{\"music\":76}", _ => "man" };
         while (Stored() != last)
             await Task.Delay(100, patience.Token);
         await player.AskAsync(new PingRequest(1), frame => frame is Pong, patience.Token);
