@@ -58,6 +58,13 @@ internal sealed class ConnectionGate
         }
     }
 
+    /// <summary>What the address's connections, those gone among them, have kept the server waiting lately, their present waits not counted.</summary>
+    public TimeSpan Owed(IPAddress address)
+    {
+        lock (counting)
+            return waited.Of(address);
+    }
+
     public Func<ConnectionDelegate, ConnectionDelegate> Middleware => next => async connection =>
     {
         var place = new Place(this, connection, AddressGroups.Of(connection.RemoteEndPoint));

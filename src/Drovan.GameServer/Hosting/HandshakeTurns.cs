@@ -11,13 +11,16 @@ namespace Drovan.GameServer.Hosting;
 /// reads and nothing whole is waiting, the turn is given up, and when the next whole record has come, the connection asks for one
 /// again. So a socket that says nothing, sends its hello in pieces, or sends records that draw no answer holds nothing that others
 /// need, however it pauses. A free turn goes first to a client's later flights (anything after the server's first answer: a second
-/// hello after a retry request, a key exchange, its Finished), so that a handshake under way ends before new ones start, and then to
-/// first hellos; in each line, to the block of addresses and then the address with the fewest turns under way, of equals the one
-/// that has had the fewest lately, and one address holds at most half of the turns. Waiting for a turn is the server being slow and
+/// hello after a retry request, a key exchange, its Finished), so that a handshake under way ends before new ones start, then to
+/// first hellos of addresses that have kept the server waiting little lately, and last to those of addresses that owe it much, so
+/// that a newcomer who answers when asked is not served behind a crowd that stalls in his block; in each line, to the block of
+/// addresses and then the address with the fewest turns under way, of equals the one that has had the fewest lately, and one
+/// address holds at most half of the turns. Waiting for a turn is the server being slow and
 /// never ends a connection; the bounds on connections bound how many wait. What a handshake may take of the client's own time, from
 /// its connecting to its end, is as long as it may stay silent: the time the server waits for the client's next record.
 /// </summary>
-internal sealed class HandshakeTurns(TimeSpan patience)
+/// <param name="owes">What an address's connections have kept the server waiting lately, read once as each first hello joins its line.</param>
+internal sealed class HandshakeTurns(TimeSpan patience, Func<IPAddress, TimeSpan>? owes = null)
 {
     private const int RecordHeaderBytes = 5;
     private const byte HandshakeRecord = 22;
@@ -31,10 +34,20 @@ internal sealed class HandshakeTurns(TimeSpan patience)
     /// <summary>How many handshakes the server works on at once.</summary>
     internal static readonly int Turns = Math.Max(2, Environment.ProcessorCount / 4);
 
+    /// <summary>
+    /// What an address may have kept the server waiting lately and still owe it little: a tenth of what fading keeps of one that
+    /// keeps it waiting all the time, as many prompt handshakes over a slow link do, far below a crowd's stalled hellos.
+    /// </summary>
+    internal static readonly TimeSpan OwesLittle = WaitedLately<IPAddress>.Fades / 10;
+
     private static readonly int TurnsEachAddress = Math.Max(1, Turns / 2);
 
-    /// <summary>The connections that wait for a turn, and the turns held, by address: later flights, which go first, and first hellos.</summary>
+    /// <summary>
+    /// The connections that wait for a turn, and the turns held, by address, each line served before the next: later flights,
+    /// first hellos of addresses that owe the server little, and those of addresses that owe it much.
+    /// </summary>
     private readonly FairLine<IPAddress, Waiter> laterFlights = new(AddressGroups.Block, TurnsEachAddress);
+    private readonly FairLine<IPAddress, Waiter> promptHellos = new(AddressGroups.Block, TurnsEachAddress);
     private readonly FairLine<IPAddress, Waiter> firstHellos = new(AddressGroups.Block, TurnsEachAddress);
     private readonly Lock sharing = new();
     private int free = Turns;
@@ -90,14 +103,15 @@ internal sealed class HandshakeTurns(TimeSpan patience)
         get
         {
             lock (sharing)
-                return laterFlights.Waiting + firstHellos.Waiting;
+                return laterFlights.Waiting + promptHellos.Waiting + firstHellos.Waiting;
         }
     }
 
     /// <summary>Null if the client went or the handshake was given up while it waited.</summary>
     private async Task<Turn?> TakeTurnAsync(IPAddress address, bool isLater, CancellationToken cancellation)
     {
-        var waiter = new Waiter(address, isLater ? laterFlights : firstHellos);
+        var line = isLater ? laterFlights : owes is null || owes(address) < OwesLittle ? promptHellos : firstHellos;
+        var waiter = new Waiter(address, line);
         lock (sharing)
         {
             waiter.Place = waiter.Line.Join(address, waiter);
@@ -110,21 +124,26 @@ internal sealed class HandshakeTurns(TimeSpan patience)
             return await waiter.Turn.Task;
     }
 
-    /// <summary>Under the lock: free turns go to the connections whose turn it is, later flights first.</summary>
+    /// <summary>Under the lock: free turns go to the connections whose turn it is, each line before the next.</summary>
     private void GrantFree()
     {
         while (free > 0)
         {
             var line = laterFlights;
-            if (!line.TryStart(out var address, out var waiter))
+            if (!line.TryStart(out var address, out var waiter)
+                && !(line = promptHellos).TryStart(out address, out waiter)
+                && !(line = firstHellos).TryStart(out address, out waiter))
             {
-                line = firstHellos;
-                if (!line.TryStart(out address, out waiter))
-                    return;
+                return;
             }
 
-            // A turn counts against its address in both lines, so that one address holds at most its share in all.
-            (line == laterFlights ? firstHellos : laterFlights).Started(address);
+            // A turn counts against its address in every line, so that one address holds at most its share in all.
+            foreach (var other in (ReadOnlySpan<FairLine<IPAddress, Waiter>>)[laterFlights, promptHellos, firstHellos])
+            {
+                if (other != line)
+                    other.Started(address);
+            }
+
             free--;
             granted++;
             waiter.Place = null;
@@ -138,6 +157,7 @@ internal sealed class HandshakeTurns(TimeSpan patience)
         {
             free++;
             laterFlights.Done(address);
+            promptHellos.Done(address);
             firstHellos.Done(address);
             GrantFree();
         }

@@ -167,7 +167,7 @@ internal sealed class HostedServer : IAsyncDisposable
         var heap = Heap = new NativeHeap();
         resources.Push(heap);
         var answered = Answered = new AnsweredHandshakes(heap);
-        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout);
+        var handshakes = Handshakes = new HandshakeTurns(connections.SilenceTimeout, gate.Owed);
         // The handshake's turns count the client's own time against its patience, so that waiting for a turn never ends it; the
         // TLS layer's own limit would count the server's time too, and is left as far off as it goes.
         var tls = new HttpsConnectionAdapterOptions { ServerCertificate = certificate, HandshakeTimeout = HandshakeTurns.NoLimit };

@@ -65,6 +65,47 @@ public sealed class HandshakeTurnsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_first_hello_of_an_address_that_owes_the_server_little_goes_before_those_of_addresses_that_owe_it_much()
+    {
+        // A crowd that stalls its hellos owes the server seconds; a newcomer inside its block has kept it waiting for nothing.
+        var owing = new HashSet<IPAddress> { IPAddress.Parse("198.18.0.1"), IPAddress.Parse("203.0.113.1") };
+        var turns = new HandshakeTurns(TimeSpan.FromMinutes(1), address => owing.Contains(address) ? TimeSpan.FromSeconds(5) : TimeSpan.Zero);
+        await using var crowd = new Layer(turns, "198.18.0.1", workedOn);
+        await crowd.SendAsync(Record);
+        Assert.Same(crowd, await workedOn.Reader.ReadAsync(patience.Token));
+        crowd.Answer();
+        await UntilAsync(() => turns.Held == 0);
+
+        await using var owes = new Layer(turns, "203.0.113.1", workedOn);
+        await using var newcomer = new Layer(turns, "198.18.0.9", workedOn);
+        var busy = Enumerable.Range(0, HandshakeTurns.Turns).Select(count => new Layer(turns, $"198.51.{count}.1", workedOn)).ToList();
+        try
+        {
+            foreach (var layer in busy)
+            {
+                await layer.SendAsync(Record);
+                Assert.Same(layer, await workedOn.Reader.ReadAsync(patience.Token));
+            }
+
+            // First in line, one that owes much from a block never served; then the newcomer, from the block just served.
+            await owes.SendAsync(Record);
+            await UntilAsync(() => turns.InLine == 1);
+            await newcomer.SendAsync(Record);
+            await UntilAsync(() => turns.InLine == 2);
+
+            busy[0].ReadOn();
+            Assert.Same(newcomer, await workedOn.Reader.ReadAsync(patience.Token));
+            busy[1].ReadOn();
+            Assert.Same(owes, await workedOn.Reader.ReadAsync(patience.Token));
+        }
+        finally
+        {
+            foreach (var layer in busy)
+                await layer.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task Waiting_for_a_turn_far_longer_than_a_client_may_be_silent_neither_counts_against_it_nor_ends_it()
     {
         var turns = new HandshakeTurns(TimeSpan.FromMilliseconds(300));
