@@ -39,12 +39,25 @@ public sealed partial class HostedServerTests
         return written.ToArray();
     }
 
-    /// <summary>Gives every thread of the pool, and every one that it adds meanwhile, work that blocks it for so long.</summary>
+    /// <summary>
+    /// Gives every thread of the pool, and every one that it adds meanwhile, work that blocks it until so long from now: work that a
+    /// thread takes up late, on a machine that adds threads slowly, ends then too, so no thread is kept busy longer.
+    /// </summary>
     private static void BlockThreads(TimeSpan lasting)
     {
+        var until = TimeProvider.System.GetTimestamp() + (long)(lasting.TotalSeconds * TimeProvider.System.TimestampFrequency);
         var blocked = ThreadPool.ThreadCount + (int)(4 * lasting.TotalSeconds) + Environment.ProcessorCount;
         for (var count = 0; count < blocked; count++)
-            ThreadPool.UnsafeQueueUserWorkItem(_ => Thread.Sleep(lasting), null);
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    var left = until - TimeProvider.System.GetTimestamp();
+                    if (left > 0)
+                        Thread.Sleep(TimeSpan.FromSeconds((double)left / TimeProvider.System.TimestampFrequency));
+                },
+                null);
+        }
     }
 
     private static int ReceiveOrEnd(Socket socket, byte[] into)
