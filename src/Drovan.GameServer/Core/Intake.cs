@@ -14,6 +14,12 @@ internal sealed class Intake
     /// </summary>
     private const double WaitingRewritesPerSecond = 20;
 
+    /// <summary>
+    /// What the rewrites that wait may hold of a connection's memory together: a player's settings, opinion, phrases and goods in
+    /// use take a few kilobytes; more is no player's, and is cut.
+    /// </summary>
+    private const int MostWaitingBytes = 8 * 1024;
+
     /// <summary>The requests that cost the server more than others, and what each is counted as.</summary>
     private static readonly Dictionary<string, Cost> Costs = new()
     {
@@ -63,7 +69,8 @@ internal sealed class Intake
 
     /// <summary>Under <see cref="holding"/>: the newest rewrite in place of each kind that waits for its pace, and when it comes.</summary>
     private readonly Lock holding = new();
-    private readonly Dictionary<string, ExtensionRequest> held = [];
+    private readonly Dictionary<string, (ExtensionRequest Request, int Bytes)> held = [];
+    private int heldBytes;
     private readonly Allowance rewrites;
     private readonly Allowance waitingRewrites;
     private ITimer? release;
@@ -103,7 +110,7 @@ internal sealed class Intake
 
         if (decoded is ExtensionRequest { Command: var command } rewrite && Costs.GetValueOrDefault(command) == Cost.WritesInPlace)
         {
-            Rewrite(rewrite);
+            Rewrite(rewrite, frame.Length);
             return;
         }
 
@@ -137,6 +144,7 @@ internal sealed class Intake
         {
             release?.Dispose();
             held.Clear();
+            heldBytes = 0;
         }
 
         connection.DropWaiting();
@@ -155,7 +163,7 @@ internal sealed class Intake
     /// a connection whose rewrites go on coming faster than anyone clicks is cut.
     /// Passed under the lock, so that a newer rewrite never reaches the loop before an older one.
     /// </summary>
-    private void Rewrite(ExtensionRequest request)
+    private void Rewrite(ExtensionRequest request, int bytes)
     {
         lock (holding)
         {
@@ -165,14 +173,16 @@ internal sealed class Intake
                 return;
             }
 
-            if (!waitingRewrites.TryTake(1))
+            var replaced = held.GetValueOrDefault(request.Command).Bytes;
+            if (!waitingRewrites.TryTake(1) || heldBytes - replaced + bytes > MostWaitingBytes)
             {
                 var cost = Cost.WritesInPlace;
                 Refuse(() => connection.Cut(Counted.Of(WaitingRewritesPerSecond, cost.One, cost.What)));
                 return;
             }
 
-            held[request.Command] = request;
+            held[request.Command] = (request, bytes);
+            heldBytes += bytes - replaced;
             release ??= time.CreateTimer(_ => Release(), null, TimeSpan.FromSeconds(1 / Cost.WritesInPlace.PerSecond(budget)), Timeout.InfiniteTimeSpan);
         }
     }
@@ -188,7 +198,8 @@ internal sealed class Intake
                 if (isRefused || !rewrites.TryTake(1))
                     break;
 
-                Pass(held[code]);
+                Pass(held[code].Request);
+                heldBytes -= held[code].Bytes;
                 held.Remove(code);
             }
 

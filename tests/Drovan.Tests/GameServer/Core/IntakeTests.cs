@@ -222,6 +222,27 @@ public sealed class IntakeTests : ServerTest
         Assert.EndsWith("for asking more than 20 requests that the database writes a second", Server.Warnings[0], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Rewrites_that_wait_may_hold_a_few_kilobytes_of_a_connection_and_more_is_cut()
+    {
+        var sam = NewPlayer("sam");
+        byte[] Rewrite(string code, int length) => FrameCodec.Encode(new ExtensionRequest(code, new WireObject { ["A"] = new string('x', length) }));
+
+        // Past the pace, each kind waits; a handful of kilobytes is a player's, large rewrites of every kind are not.
+        for (var click = 0; click < 60; click++)
+            sam.Link.Send(Rewrite(Codes.BAR_RATE_OPINION, 10));
+        sam.Link.Send(Rewrite(Codes.BAR_RATE_OPINION, 1_000));
+        sam.Link.Send(FrameCodec.Encode(new ExtensionRequest(Codes.SAVE_SETTINGS_REQUEST, new WireObject { ["A"] = "{\"music\":1}" })));
+        Server.Pump();
+        Assert.True(sam.Link.IsOpen);
+
+        foreach (var code in new[] { Codes.AVATAR_SAVE_REQUEST, Codes.UPDATE_SORT_PHRASES_REQUEST, Codes.DEFINE_USER_NAME, Codes.UPDATE_ACTIVE_PRODUCT_REQUEST })
+            sam.Link.Send(Rewrite(code, 2_500));
+        Server.Pump();
+        Assert.False(sam.Link.IsOpen);
+        Assert.Equal(["Cut"], Server.Warnings.Select(line => line.Split(' ')[0]));
+    }
+
     private static byte[] FrameOf(string kind) => kind switch
     {
         "ping" => FrameCodec.Encode(new PingRequest(1)),
